@@ -1,0 +1,111 @@
+using System.Collections;
+using IdleBrevolta.Platform.Routines;
+
+namespace IdleBrevolta.Platform;
+
+/// <summary>
+/// A component on a <see cref="Node"/>. Lifecycle, in order: <see cref="Awake"/> (once, when its node is first
+/// active), <see cref="OnEnable"/> (each time it becomes active and enabled), <see cref="Start"/> (once, before its
+/// first update), <see cref="Update"/> (every frame), <see cref="OnDisable"/>, <see cref="OnDestroy"/>.
+/// Timed routines belong to the behaviour and stop when its node is deactivated or destroyed.
+/// </summary>
+public abstract class Behaviour
+{
+    private bool enabled = true;
+    private bool awoken;
+    private bool started;
+    private bool destroyed;
+    internal int RoutineCount;
+
+    /// <summary>True between OnEnable and OnDisable.</summary>
+    internal bool IsLive { get; private set; }
+
+    public Node Node { get; internal set; } = null!;
+    public World World => Node.World;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (value) RunAwakeAndEnable();
+            else if (IsLive) RunDisable();
+        }
+    }
+
+    public bool IsActiveAndEnabled => IsLive;
+    public bool IsDestroyed => destroyed;
+    internal bool HasStarted => started;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+
+    public void StopRoutine(RoutineHandle handle) => World.Routines.Stop(handle);
+
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    internal void RunAwakeAndEnable()
+    {
+        if (destroyed || !Node.ActiveInHierarchy) return;
+        if (!awoken)
+        {
+            awoken = true;
+            Awake();
+            if (destroyed || !Node.ActiveInHierarchy) return;
+        }
+        if (!enabled || IsLive || Node.DestroyQueued) return;
+        IsLive = true;
+        World.OnBehaviourEnabled(this);
+        OnEnable();
+    }
+
+    internal void OnHierarchyDeactivated()
+    {
+        if (IsLive) RunDisable();
+        if (RoutineCount > 0) World.Routines.StopAll(this);
+    }
+
+    private void RunDisable()
+    {
+        IsLive = false;
+        World.OnBehaviourDisabled(this);
+        OnDisable();
+    }
+
+    internal void RunStart()
+    {
+        started = true;
+        Start();
+    }
+
+    internal void RunDestroy()
+    {
+        if (destroyed) return;
+        if (IsLive) RunDisable();
+        if (RoutineCount > 0) World.Routines.StopAll(this);
+        destroyed = true;
+        if (awoken) OnDestroy();
+        World.UnregisterComponent(this);
+        Node.Detach(this);
+    }
+
+    /// <summary>Resets the lifecycle flags of a fresh copy made by cloning.</summary>
+    internal void ResetForClone()
+    {
+        awoken = false;
+        started = false;
+        destroyed = false;
+        IsLive = false;
+        RoutineCount = 0;
+    }
+
+    internal Behaviour ShallowCopy() => (Behaviour)MemberwiseClone();
+}

@@ -1,0 +1,40 @@
+namespace IdleBrevolta.Platform;
+
+/// <summary>
+/// A manager that exists once. A second copy destroys its own node during Awake; derived classes check
+/// <see cref="IsDuplicate"/> after calling base.Awake(). A manager that survives scene changes moves to the
+/// persistent root.
+/// </summary>
+public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
+{
+    private static T? instance;
+
+    static SingleInstance()
+    {
+        StaticState.OnReset(() => instance = null);
+    }
+
+    public static T? Instance => instance;
+
+    /// <summary>True when this copy found another instance and is destroying itself.</summary>
+    protected bool IsDuplicate { get; private set; }
+
+    protected virtual bool SurvivesSceneChange => false;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            IsDuplicate = true;
+            Node.Destroy();
+            return;
+        }
+        instance = (T)this;
+        if (SurvivesSceneChange) Node.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Collections.Concurrent;
+using IdleBrevolta.Platform.Input;
+using IdleBrevolta.Platform.Rendering;
+using IdleBrevolta.Platform.Routines;
+using IdleBrevolta.Platform.Services;
+
+namespace IdleBrevolta.Platform;
+
+/// <summary>
+/// The game world: the object tree (a scene root and a persistent root), the frame loop, timed routines, scenes,
+/// input routing and the services. All game code runs on the thread that calls <see cref="Step"/>; other threads
+/// hand work over with <see cref="Post"/>.
+/// </summary>
+public sealed class World : IDisposable
+{
+    public const float CanvasWidth = 1080f;
+    public const float CanvasHeight = 1920f;
+
+    private static World? current;
+
+    private readonly List<Behaviour> live = new();
+    private readonly List<Behaviour> updateBuffer = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<Behaviour> startBuffer = new();
+    private readonly List<Node> destroyQueue = new();
+    private readonly ConcurrentQueue<Action> mainThreadQueue = new();
+    private static readonly Dictionary<Type, bool> overridesUpdate = new();
+
+    /// <summary>The world most recently created and not yet disposed.</summary>
+    public static World? Current => current;
+
+    public GameServices Services { get; }
+    public FrameClock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public PictureLibrary Pictures { get; }
+    public Node SceneRoot { get; }
+    public Node PersistentRoot { get; }
+    public DrawList DrawList { get; }
+    internal PointerRouter Pointer { get; }
+    internal List<Collider2D> Colliders { get; } = new();
+
+    public World(GameServices? services = null, PictureLibrary? pictures = null)
+    {
+        StaticState.Reset();
+        Services = services ?? GameServices.Silent();
+        Pictures = pictures ?? new PictureLibrary();
+        Routines = new RoutineScheduler(() => Clock.FrameCount);
+        Scenes = new SceneManager(this);
+        var canvas = new RectF(0, 0, CanvasWidth, CanvasHeight);
+        SceneRoot = new Node(this, "Scene", true) { Rect = canvas };
+        PersistentRoot = new Node(this, "Persistent", true) { Rect = canvas };
+        DrawList = new DrawList(this);
+        Pointer = new PointerRouter(this);
+        current = this;
+    }
+
+    /// <summary>Queues an action to run on the main thread at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action action) => mainThreadQueue.Enqueue(action);
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        Clock.Advance(deltaTime);
+        while (mainThreadQueue.TryDequeue(out var action)) action();
+        Scenes.ProcessPendingLoad();
+        RunPendingStarts();
+        Pointer.Route(Input);
+        RunUpdates();
+        Routines.Step(deltaTime);
+        ProcessDestroyQueue();
+        DrawList.Rebuild();
+        Input.EndFrame();
+    }
+
+    /// <summary>Creates a node directly under the scene root.</summary>
+    public Node CreateNode(string name, RectF rect = default) => SceneRoot.AddChild(name, rect);
+
+    internal void MarkTreeChanged() => DrawList.MarkDirty();
+
+    internal void RegisterComponent(Behaviour b)
+    {
+        pendingStart.Add(b);
+    }
+
+    internal void UnregisterComponent(Behaviour b)
+    {
+        pendingStart.Remove(b);
+    }
+
+    internal void OnBehaviourEnabled(Behaviour b)
+    {
+        if (OverridesUpdate(b.GetType())) live.Add(b);
+        if (b is Collider2D c) Colliders.Add(c);
+    }
+
+    internal void OnBehaviourDisabled(Behaviour b)
+    {
+        live.Remove(b);
+        if (b is Collider2D c) Colliders.Remove(c);
+    }
+
+    internal void QueueDestroy(Node node) => destroyQueue.Add(node);
+
+    private void RunPendingStarts()
+    {
+        if (pendingStart.Count == 0) return;
+        startBuffer.Clear();
+        startBuffer.AddRange(pendingStart);
+        foreach (var b in startBuffer)
+        {
+            if (b.HasStarted || b.IsDestroyed || !b.IsActiveAndEnabled) continue;
+            pendingStart.Remove(b);
+            b.RunStart();
+        }
+    }
+
+    private void RunUpdates()
+    {
+        updateBuffer.Clear();
+        updateBuffer.AddRange(live);
+        foreach (var b in updateBuffer)
+        {
+            // A behaviour disabled earlier in this frame, or not yet started, is skipped.
+            if (b.IsActiveAndEnabled && b.HasStarted) b.Update();
+        }
+    }
+
+    private void ProcessDestroyQueue()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++) destroyQueue[i].DestroyNow();
+        destroyQueue.Clear();
+    }
+
+    private static bool OverridesUpdate(Type type)
+    {
+        lock (overridesUpdate)
+        {
+            if (!overridesUpdate.TryGetValue(type, out var result))
+            {
+                var method = type.GetMethod("Update",
+                    System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
+                    System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+                result = method != null && method.DeclaringType != typeof(Behaviour);
+                overridesUpdate[type] = result;
+            }
+            return result;
+        }
+    }
+
+    /// <summary>Destroys every object, stops every routine and clears the static state the game left behind.</summary>
+    public void Dispose()
+    {
+        Routines.StopEverything();
+        for (int i = SceneRoot.Children.Count - 1; i >= 0; i--) SceneRoot.Children[i].DestroyNow();
+        for (int i = PersistentRoot.Children.Count - 1; i >= 0; i--) PersistentRoot.Children[i].DestroyNow();
+        if (current == this) current = null;
+        StaticState.Reset();
+    }
+}

@@ -1,0 +1,102 @@
+namespace IdleBrevolta.Platform.Services;
+
+/// <summary>Files in the game's private data folder. Names are plain file names, never paths.</summary>
+public interface IFileStore
+{
+    bool Exists(string name);
+    byte[] ReadAllBytes(string name);
+
+    /// <summary>Replaces the file as a whole: a crash at any moment leaves the old content or the new one.</summary>
+    void WriteAtomically(string name, ReadOnlySpan<byte> data);
+
+    void Delete(string name);
+}
+
+/// <summary>The device: its language, the app's version, and the browser.</summary>
+public interface ISystemInfo
+{
+    /// <summary>The system language as a tag such as "pt-BR" or "en-US".</summary>
+    string LanguageCode { get; }
+    string AppVersion { get; }
+    void OpenUrl(string url);
+}
+
+/// <summary>A sound channel: one clip at a time, with volume and pitch.</summary>
+public interface ISoundChannel
+{
+    float Volume { get; set; }
+    float Pitch { get; set; }
+    void Play(string clip, bool loop = false);
+    void Stop();
+    bool IsPlaying { get; }
+}
+
+/// <summary>Sound output on numbered channels.</summary>
+public interface ISoundOutput
+{
+    ISoundChannel Channel(int index);
+}
+
+/// <summary>Rewarded videos: the player watches one to the end for a reward, or skips it.</summary>
+public interface IRewardedVideo
+{
+    void GrantConsent(bool granted);
+    bool IsReady { get; }
+    void Show();
+    event Action? Completed;
+    event Action? Skipped;
+}
+
+public readonly record struct ScheduledNotification(int Id, string Title, string Body, string Category, DateTime FireAt, bool Daily);
+
+/// <summary>Local notifications shown by the system while the game is away.</summary>
+public interface ILocalNotifications
+{
+    void CancelAll();
+    IReadOnlyList<ScheduledNotification> Pending();
+    void Cancel(int id);
+    int Schedule(string title, string body, string category, TimeSpan delay, bool daily);
+}
+
+/// <summary>Sign-in and achievement reports of the game-services platform.</summary>
+public interface IGameServices
+{
+    void SignIn(Action<bool> done);
+    bool IsSignedIn { get; }
+    void ReportAchievement(string key);
+}
+
+/// <summary>Analytics events with typed parameters.</summary>
+public interface IAnalyticsSink
+{
+    void SetScreen(string screenName);
+    void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters);
+}
+
+/// <summary>The social SDK's app events: a name, a value to sum, parameters.</summary>
+public interface ISocialAppEvents
+{
+    void LogAppEvent(string name, double valueToSum, IReadOnlyList<KeyValuePair<string, object>> parameters);
+}
+
+/// <summary>Install attribution, started once with the developer key and the app identifier.</summary>
+public interface IAttribution
+{
+    void Start(string developerKey, string appId);
+}
+
+/// <summary>Random draws: integers with an exclusive upper bound, floats with inclusive bounds.</summary>
+public interface IRandomSource
+{
+    /// <summary>Uniform in [min, max); min when both are equal.</summary>
+    int Range(int minInclusive, int maxExclusive);
+
+    /// <summary>Uniform in [min, max].</summary>
+    float Range(float minInclusive, float maxInclusive);
+}
+
+/// <summary>The developer log: one line per event.</summary>
+public interface ILog
+{
+    void Write(string line);
+}
