@@ -46,6 +46,12 @@ public abstract class Behaviour
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>The application is closing.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
     public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
     public void StopRoutine(RoutineHandle handle) => World.Routines.Stop(handle);

@@ -19,6 +19,8 @@ public sealed class World : IDisposable
     private static World? current;
 
     private readonly List<Behaviour> live = new();
+    private readonly List<Behaviour> enabled = new();
+    private readonly List<Behaviour> broadcastBuffer = new();
     private readonly List<Behaviour> updateBuffer = new();
     private readonly List<Behaviour> pendingStart = new();
     private readonly List<Behaviour> startBuffer = new();
@@ -74,6 +76,24 @@ public sealed class World : IDisposable
         Input.EndFrame();
     }
 
+    /// <summary>Tells every enabled behaviour that the application went to the background or came back.</summary>
+    public void NotifyApplicationPause(bool paused)
+    {
+        broadcastBuffer.Clear();
+        broadcastBuffer.AddRange(enabled);
+        foreach (var b in broadcastBuffer)
+            if (b.IsActiveAndEnabled) b.OnApplicationPause(paused);
+    }
+
+    /// <summary>Tells every enabled behaviour that the application is closing.</summary>
+    public void NotifyApplicationQuit()
+    {
+        broadcastBuffer.Clear();
+        broadcastBuffer.AddRange(enabled);
+        foreach (var b in broadcastBuffer)
+            if (b.IsActiveAndEnabled) b.OnApplicationQuit();
+    }
+
     /// <summary>Creates a node directly under the scene root.</summary>
     public Node CreateNode(string name, RectF rect = default) => SceneRoot.AddChild(name, rect);
 
@@ -91,12 +111,14 @@ public sealed class World : IDisposable
 
     internal void OnBehaviourEnabled(Behaviour b)
     {
+        enabled.Add(b);
         if (OverridesUpdate(b.GetType())) live.Add(b);
         if (b is Collider2D c) Colliders.Add(c);
     }
 
     internal void OnBehaviourDisabled(Behaviour b)
     {
+        enabled.Remove(b);
         live.Remove(b);
         if (b is Collider2D c) Colliders.Remove(c);
     }

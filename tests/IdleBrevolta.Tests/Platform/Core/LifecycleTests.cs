@@ -1,0 +1,182 @@
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
+
+namespace IdleBrevolta.Tests.Platform.Core;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class Recorder : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected override void Awake() => Calls.Add("Awake");
+        protected override void OnEnable() => Calls.Add("OnEnable");
+        protected override void Start() => Calls.Add("Start");
+        protected internal override void Update() => Calls.Add("Update");
+        protected override void OnDisable() => Calls.Add("OnDisable");
+        protected override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    [Fact]
+    public void Callbacks_run_in_lifecycle_order()
+    {
+        var node = host.World.CreateNode("n");
+        var r = node.AddComponent<Recorder>();
+        Assert.Equal(["Awake", "OnEnable"], r.Calls);
+
+        host.RunFrames(2);
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "Update"], r.Calls);
+
+        node.SetActive(false);
+        node.SetActive(true);
+        host.Step();
+        node.Destroy();
+        Assert.Equal("Update", r.Calls[^1]); // destruction waits for the end of the frame
+        host.Step();
+
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "Update", "OnDisable", "OnEnable", "Update",
+            "Update", "OnDisable", "OnDestroy"], r.Calls);
+        Assert.True(node.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_component_under_an_inactive_parent_wakes_only_when_the_parent_activates()
+    {
+        var parent = host.World.CreateNode("parent");
+        parent.SetActive(false);
+        var child = parent.AddChild("child");
+        var r = child.AddComponent<Recorder>();
+        host.RunFrames(2);
+        Assert.Empty(r.Calls);
+
+        parent.SetActive(true);
+        host.Step();
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update"], r.Calls);
+    }
+
+    [Fact]
+    public void Disabling_the_component_stops_updates_but_keeps_it_alive()
+    {
+        var r = host.World.CreateNode("n").AddComponent<Recorder>();
+        host.Step();
+        r.Enabled = false;
+        host.RunFrames(3);
+        r.Enabled = true;
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "OnDisable", "OnEnable"], r.Calls);
+    }
+
+    private static event Action? Ping;
+
+    private sealed class Subscriber : Behaviour
+    {
+        public int Heard;
+        private void OnPing() => Heard++;
+        protected override void OnEnable() => Ping += OnPing;
+        protected override void OnDisable() => Ping -= OnPing;
+    }
+
+    [Fact]
+    public void Subscriptions_follow_activation_of_an_ancestor()
+    {
+        var grandParent = host.World.CreateNode("gp");
+        var parent = grandParent.AddChild("p");
+        var s = parent.AddChild("c").AddComponent<Subscriber>();
+
+        Ping?.Invoke();
+        grandParent.SetActive(false);
+        Ping?.Invoke();
+        parent.SetActive(false);
+        grandParent.SetActive(true); // the parent itself is still inactive
+        Ping?.Invoke();
+        parent.SetActive(true);
+        Ping?.Invoke();
+
+        Assert.Equal(2, s.Heard);
+        Assert.Single(Ping!.GetInvocationList());
+    }
+
+    [Fact]
+    public void A_new_world_clears_static_events_and_single_instances()
+    {
+        StaticState.RegisterAssembly(typeof(LifecycleTests).Assembly);
+        host.World.CreateNode("s").AddComponent<Subscriber>();
+        host.World.CreateNode("m").AddComponent<Manager>();
+        Assert.NotNull(Ping);
+        Assert.NotNull(Manager.Instance);
+
+        using var fresh = new HeadlessHost();
+
+        Assert.Null(Ping);
+        Assert.Null(Manager.Instance);
+    }
+
+    private sealed class Manager : SingleInstance<Manager>
+    {
+        public bool Woke;
+        protected override bool SurvivesSceneChange => true;
+        protected override void Awake()
+        {
+            base.Awake();
+            if (IsDuplicate) return;
+            Woke = true;
+        }
+    }
+
+    [Fact]
+    public void A_second_single_instance_destroys_itself_and_the_first_survives_scene_loads()
+    {
+        host.World.Scenes.Register("a", root => root.AddChild("scene-a-object"));
+        host.World.Scenes.Register("b", root => root.AddChild("scene-b-object"));
+        host.World.Scenes.Load("a");
+        host.Step();
+        var first = host.World.CreateNode("m1").AddComponent<Manager>();
+        var second = host.World.CreateNode("m2").AddComponent<Manager>();
+        host.Step();
+
+        Assert.Same(first, Manager.Instance);
+        Assert.True(second.Node.IsDestroyed);
+        Assert.False(second.Woke);
+        Assert.True(first.Node.IsPersistent);
+
+        host.World.Scenes.Load("b");
+        host.Step();
+        Assert.False(first.Node.IsDestroyed);
+        Assert.Equal("b", host.World.Scenes.CurrentName);
+        Assert.Equal(["scene-b-object"], host.World.SceneRoot.Children.Select(c => c.Name));
+    }
+
+    private sealed class Holder : Behaviour
+    {
+        public Node? Target;
+        public Holder? Peer;
+        public List<Node> Items = new();
+        public Node? Outside;
+    }
+
+    [Fact]
+    public void Cloning_redirects_references_inside_the_template_and_keeps_outside_ones()
+    {
+        var outside = host.World.CreateNode("outside");
+        var template = host.World.CreateNode("template");
+        var inner = template.AddChild("inner");
+        var holder = template.AddComponent<Holder>();
+        var innerHolder = inner.AddComponent<Holder>();
+        holder.Target = inner;
+        holder.Peer = innerHolder;
+        holder.Items.Add(inner);
+        holder.Outside = outside;
+
+        var copy = Node.Instantiate(template, outside);
+        var copyHolder = copy.GetComponent<Holder>()!;
+
+        Assert.NotSame(inner, copyHolder.Target);
+        Assert.Same(copy.FindChild("inner"), copyHolder.Target);
+        Assert.Same(copy.FindChild("inner")!.GetComponent<Holder>(), copyHolder.Peer);
+        Assert.NotSame(holder.Items, copyHolder.Items);
+        Assert.Same(copyHolder.Target, copyHolder.Items.Single());
+        Assert.Same(outside, copyHolder.Outside);
+    }
+}
