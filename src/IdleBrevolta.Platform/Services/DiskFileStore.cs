@@ -1,6 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace IdleBrevolta.Platform.Services;
 
-/// <summary>Files in a folder on disk. Writes go to a temporary file that is flushed and then renamed over the old one.</summary>
+/// <summary>
+/// Files in a folder on disk. Writes go to a temporary file that is flushed and then renamed over the old one;
+/// the folder is flushed too, so that the rename itself survives a power cut.
+/// </summary>
 public sealed class DiskFileStore : IFileStore
 {
     private readonly string folder;
@@ -17,6 +22,8 @@ public sealed class DiskFileStore : IFileStore
 
     public byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
 
+    public long Length(string name) => new FileInfo(PathOf(name)).Length;
+
     public void WriteAtomically(string name, ReadOnlySpan<byte> data)
     {
         var target = PathOf(name);
@@ -26,7 +33,20 @@ public sealed class DiskFileStore : IFileStore
             stream.Write(data);
             stream.Flush(flushToDisk: true);
         }
-        File.Move(temp, target, overwrite: true);
+        Replace(temp, target);
+    }
+
+    public void Copy(string source, string target)
+    {
+        var to = PathOf(target);
+        var temp = to + ".tmp";
+        using (var input = new FileStream(PathOf(source), FileMode.Open, FileAccess.Read, FileShare.Read))
+        using (var output = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            input.CopyTo(output);
+            output.Flush(flushToDisk: true);
+        }
+        Replace(temp, to);
     }
 
     public void Delete(string name)
@@ -35,7 +55,37 @@ public sealed class DiskFileStore : IFileStore
         if (File.Exists(path)) File.Delete(path);
     }
 
+    private void Replace(string temp, string target)
+    {
+        File.Move(temp, target, overwrite: true);
+        FolderSync.Flush(folder);
+    }
+
     private string PathOf(string name) => Path.Combine(folder, FileNames.Checked(name));
+}
+
+/// <summary>Flushes a folder's entries to disk on Unix systems (.NET opens no handle on a folder itself).</summary>
+internal static class FolderSync
+{
+    private const int ReadOnly = 0;
+
+    public static void Flush(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        int fd = Open(folder, ReadOnly);
+        if (fd < 0) return; // The file itself is already on disk; only the rename's durability is at stake.
+        Fsync(fd);
+        Close(fd);
+    }
+
+    [DllImport("libc", EntryPoint = "open")]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync")]
+    private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
 }
 
 /// <summary>Validation of the plain file names the file stores accept.</summary>

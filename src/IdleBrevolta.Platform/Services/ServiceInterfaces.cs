@@ -10,6 +10,15 @@ public interface IFileStore
     void WriteAtomically(string name, ReadOnlySpan<byte> data);
 
     void Delete(string name);
+
+    /// <summary>Where the files live, for log lines.</summary>
+    string Folder => "memory";
+
+    /// <summary>The file's size in bytes, known without reading it.</summary>
+    long Length(string name) => ReadAllBytes(name).LongLength;
+
+    /// <summary>Replaces <paramref name="target"/> with a byte-for-byte copy of <paramref name="source"/>.</summary>
+    void Copy(string source, string target) => WriteAtomically(target, ReadAllBytes(source));
 }
 
 /// <summary>The device: its language, the app's version, and the browser.</summary>

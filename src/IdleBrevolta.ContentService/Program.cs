@@ -1,0 +1,31 @@
+using IdleBrevolta.ContentService;
+
+ContentServerOptions options;
+try
+{
+    options = ContentServerOptions.Parse(args);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(ContentServerOptions.Usage);
+    return 2;
+}
+
+try
+{
+    await using var server = await ContentServer.StartAsync(options);
+    Console.WriteLine($"Content service on {string.Join(", ", server.Addresses)} serving {server.ContentFolder}; clock {server.Clock.Answer()}");
+    await server.WaitForShutdownAsync();
+    return 0;
+}
+catch (DirectoryNotFoundException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+catch (IOException e)
+{
+    Console.Error.WriteLine($"Cannot bind {options.Urls}: {e.Message}");
+    return 1;
+}

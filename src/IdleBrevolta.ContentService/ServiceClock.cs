@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace IdleBrevolta.ContentService;
+
+/// <summary>
+/// The time service's clock: the machine's local time, or a time set at start that runs on from there, shifted by
+/// an offset. Testers use it to visit any date (a seasonal event, a day change) without touching the machine clock.
+/// </summary>
+public sealed class ServiceClock
+{
+    /// <summary>The answer format of the time service: month-day-year, a slash, then the 24-hour time.</summary>
+    public const string AnswerFormat = "MM-dd-yyyy/HH:mm:ss";
+
+    private readonly TimeProvider time;
+    private readonly DateTime? setAt;
+    private readonly long startTimestamp;
+    private readonly TimeSpan offset;
+
+    public ServiceClock(TimeProvider time, DateTime? now, TimeSpan offset)
+    {
+        this.time = time;
+        setAt = now;
+        this.offset = offset;
+        startTimestamp = time.GetTimestamp();
+    }
+
+    /// <summary>The clock's current local date and time.</summary>
+    public DateTime Now
+    {
+        get
+        {
+            var baseTime = setAt is { } set ? set + time.GetElapsedTime(startTimestamp) : time.GetLocalNow().DateTime;
+            return baseTime + offset;
+        }
+    }
+
+    /// <summary>The body of a time-service answer for the current time.</summary>
+    public string Answer() => Now.ToString(AnswerFormat, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,82 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace IdleBrevolta.Desktop.Art;
+
+/// <summary>
+/// PNG rasters of the art kept in the data folder between runs, named by a hash of the SVG text and the raster
+/// size, so a changed picture or size is rasterised again. Entries no run asks for any more are pruned.
+/// </summary>
+public sealed class RasterCache
+{
+    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private readonly string folder;
+
+    public RasterCache(string folder)
+    {
+        this.folder = folder;
+        Directory.CreateDirectory(folder);
+    }
+
+    public static string KeyOf(string svgText, int width, int height)
+    {
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(svgText));
+        return $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{width}x{height}";
+    }
+
+    public byte[]? TryRead(string key)
+    {
+        var path = PathOf(key);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            return bytes.AsSpan().StartsWith(PngSignature) ? bytes : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Stores the raster; a failure to write only costs the next start some time.</summary>
+    public void TryWrite(string key, byte[] png)
+    {
+        var path = PathOf(key);
+        var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            File.WriteAllBytes(temp, png);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+        }
+    }
+
+    /// <summary>Deletes every cached raster whose key is not in <paramref name="keep"/>.</summary>
+    public void Prune(IReadOnlySet<string> keep)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder))
+        {
+            var name = Path.GetFileName(file);
+            bool wanted = name.EndsWith(".png", StringComparison.Ordinal) && keep.Contains(name[..^4]);
+            if (!wanted) TryDelete(file);
+        }
+    }
+
+    private string PathOf(string key) => Path.Combine(folder, key + ".png");
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next prune.
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+using IdleBrevolta.Platform.Services;
+using Raylib_cs;
+
+namespace IdleBrevolta.Desktop.Audio;
+
+/// <summary>
+/// Sound channels on raylib's audio device. Each clip is synthesised once; each channel plays its own alias of
+/// it, so channels never cut each other. Without a sound device every call is accepted and nothing is heard.
+/// </summary>
+public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
+{
+    private readonly Dictionary<int, SoundChannel> channels = new();
+    private readonly Dictionary<string, Sound?> clips = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ILog log;
+
+    public RaylibSoundOutput(ILog log)
+    {
+        this.log = log;
+        Raylib.InitAudioDevice();
+        IsAudible = Raylib.IsAudioDeviceReady();
+        log.Write(IsAudible ? "[Desktop] Sound device ready" : "[Desktop] No sound device; the game runs silently");
+    }
+
+    /// <summary>False when there is no sound device: the game runs silently.</summary>
+    public bool IsAudible { get; private set; }
+
+    public ISoundChannel Channel(int index)
+    {
+        if (!channels.TryGetValue(index, out var channel))
+        {
+            channel = new SoundChannel(this);
+            channels[index] = channel;
+        }
+        return channel;
+    }
+
+    /// <summary>Restarts looping clips that reached their end; called once per frame.</summary>
+    public void Update()
+    {
+        if (!IsAudible) return;
+        foreach (var channel in channels.Values) channel.KeepLooping();
+    }
+
+    private Sound? Clip(string name)
+    {
+        if (clips.TryGetValue(name, out var known)) return known;
+        Sound? sound = null;
+        var pcm = ClipSynth.Render(name);
+        if (pcm == null) log.Write($"[Desktop] No sound named '{name}'; it plays as silence.");
+        else sound = Load(pcm);
+        clips[name] = sound;
+        return sound;
+    }
+
+    /// <summary>Builds a sound from PCM; raylib copies the wave's data, so the native buffer is freed at once.</summary>
+    private static Sound Load(short[] pcm)
+    {
+        var bytes = (nuint)(pcm.Length * sizeof(short));
+        void* data = NativeMemory.Alloc(bytes);
+        try
+        {
+            fixed (short* source = pcm) Buffer.MemoryCopy(source, data, (long)bytes, (long)bytes);
+            var wave = new Wave
+            {
+                SampleCount = (uint)pcm.Length,
+                SampleRate = ClipSynth.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+            return Raylib.LoadSoundFromWave(wave);
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsAudible) return;
+        foreach (var channel in channels.Values) channel.Unload();
+        foreach (var sound in clips.Values)
+            if (sound is { } s) Raylib.UnloadSound(s);
+        clips.Clear();
+        Raylib.CloseAudioDevice();
+        IsAudible = false;
+    }
+
+    private sealed class SoundChannel(RaylibSoundOutput output) : ISoundChannel
+    {
+        private readonly Dictionary<string, Sound> aliases = new(StringComparer.OrdinalIgnoreCase);
+        private Sound? current;
+        private bool looping;
+        private float volume = 1f;
+        private float pitch = 1f;
+
+        public float Volume
+        {
+            get => volume;
+            set
+            {
+                volume = Math.Clamp(value, 0f, 1f);
+                if (current is { } s) Raylib.SetSoundVolume(s, volume);
+            }
+        }
+
+        public float Pitch
+        {
+            get => pitch;
+            set
+            {
+                pitch = MathF.Max(0.01f, value);
+                if (current is { } s) Raylib.SetSoundPitch(s, pitch);
+            }
+        }
+
+        public bool IsPlaying => current is { } s && (looping || Raylib.IsSoundPlaying(s));
+
+        public void Play(string clip, bool loop = false)
+        {
+            Stop();
+            if (!output.IsAudible) return;
+            if (!aliases.TryGetValue(clip, out var alias))
+            {
+                if (output.Clip(clip) is not { } sound) return;
+                alias = Raylib.LoadSoundAlias(sound);
+                aliases[clip] = alias;
+            }
+            current = alias;
+            looping = loop;
+            Raylib.SetSoundVolume(alias, volume);
+            Raylib.SetSoundPitch(alias, pitch);
+            Raylib.PlaySound(alias);
+        }
+
+        public void Stop()
+        {
+            if (current is { } s && output.IsAudible) Raylib.StopSound(s);
+            current = null;
+            looping = false;
+        }
+
+        internal void KeepLooping()
+        {
+            if (looping && current is { } s && !Raylib.IsSoundPlaying(s)) Raylib.PlaySound(s);
+        }
+
+        internal void Unload()
+        {
+            Stop();
+            foreach (var alias in aliases.Values) Raylib.UnloadSoundAlias(alias);
+            aliases.Clear();
+        }
+    }
+}

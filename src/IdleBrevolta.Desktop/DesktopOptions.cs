@@ -1,0 +1,117 @@
+using System.Globalization;
+using IdleBrevolta.ContentService;
+
+namespace IdleBrevolta.Desktop;
+
+/// <summary>The command line of the desktop game.</summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        """
+        Usage: IdleBrevolta.Desktop [options]
+
+          --scene NAME           open the named scene instead of the first screen (e.g. gallery)
+          --screenshot FILE      write a PNG of the window to FILE, then quit
+          --after SECONDS        how long to run before the screenshot (default 2)
+          --data-dir DIR         folder for the saved game, logs and caches
+                                 (default $XDG_DATA_HOME/IdleBrevolta, else ~/.local/share/IdleBrevolta)
+          --content-url URL      use this content service instead of starting one inside the game
+          --now TIME             start the embedded content service's clock at TIME (e.g. 2019-10-31T20:00:00)
+          --clock-offset SPAN    shift the embedded content service's clock (e.g. -3d, 2h, 90m, 1.02:00:00)
+          --help                 show this text
+        """;
+
+    public string? Scene { get; private set; }
+    public string? ScreenshotFile { get; private set; }
+    public double ScreenshotAfterSeconds { get; private set; } = 2;
+    public string? DataDir { get; private set; }
+    public string? ContentUrl { get; private set; }
+    public DateTime? Now { get; private set; }
+    public TimeSpan? ClockOffset { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Parses the arguments; on a bad command line returns null and says why in <paramref name="error"/>.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new DesktopOptions();
+        bool afterGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            if (flag == "--help" || flag == "-h")
+            {
+                options.Help = true;
+                continue;
+            }
+            if (!TakesValue(flag))
+            {
+                error = $"Unknown option '{flag}'.";
+                return null;
+            }
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                error = $"Option '{flag}' needs a value.";
+                return null;
+            }
+            var value = args[++i];
+            switch (flag)
+            {
+                case "--scene": options.Scene = value; break;
+                case "--screenshot": options.ScreenshotFile = value; break;
+                case "--data-dir": options.DataDir = value; break;
+                case "--now":
+                    if (!ClockOptionParser.TryParseNow(value, out var now))
+                    {
+                        error = $"'{value}' is not a date-time like 2019-10-31T20:00:00.";
+                        return null;
+                    }
+                    options.Now = now;
+                    break;
+                case "--clock-offset":
+                    if (!ClockOptionParser.TryParseOffset(value, out var offset))
+                    {
+                        error = $"'{value}' is not a time span like -3d, 2h, 90m or 1.02:00:00.";
+                        return null;
+                    }
+                    options.ClockOffset = offset;
+                    break;
+                case "--content-url":
+                    if (!IsHttpUrl(value))
+                    {
+                        error = $"'{value}' is not an http or https URL.";
+                        return null;
+                    }
+                    options.ContentUrl = value.TrimEnd('/');
+                    break;
+                case "--after":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ||
+                        !double.IsFinite(seconds) || seconds < 0)
+                    {
+                        error = $"'{value}' is not a number of seconds.";
+                        return null;
+                    }
+                    options.ScreenshotAfterSeconds = seconds;
+                    afterGiven = true;
+                    break;
+            }
+        }
+        if (afterGiven && options.ScreenshotFile == null)
+        {
+            error = "Option '--after' goes with '--screenshot FILE'.";
+            return null;
+        }
+        if (options.ContentUrl != null && (options.Now != null || options.ClockOffset != null))
+        {
+            error = "Options '--now' and '--clock-offset' set the embedded content service; they do not apply with '--content-url'.";
+            return null;
+        }
+        error = null;
+        return options;
+    }
+
+    private static bool TakesValue(string flag) => flag is
+        "--scene" or "--screenshot" or "--after" or "--data-dir" or "--content-url" or "--now" or "--clock-offset";
+
+    private static bool IsHttpUrl(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+}

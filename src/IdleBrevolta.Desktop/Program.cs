@@ -1,0 +1,16 @@
+using IdleBrevolta.Desktop;
+using IdleBrevolta.Desktop.Host;
+
+var options = DesktopOptions.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(DesktopOptions.Usage);
+    return DesktopHost.UsageExitCode;
+}
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.Usage);
+    return 0;
+}
+return new DesktopHost(options).Run();

@@ -1,0 +1,57 @@
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Services;
+
+namespace IdleBrevolta.Desktop.Services;
+
+/// <summary>
+/// The desktop form of a rewarded video: a "sponsored break" overlay over the whole canvas that counts down and
+/// then raises <see cref="Completed"/>, or raises <see cref="Skipped"/> when the player presses Skip.
+/// </summary>
+public sealed class SponsoredBreak : IRewardedVideo
+{
+    /// <summary>Drawing layer of the overlay, above every screen and popup.</summary>
+    public const int OverlayLayer = 1_000_000;
+
+    public const float DefaultSeconds = 5f;
+
+    private readonly ILog log;
+    private readonly float seconds;
+    private World? world;
+    private Node? overlay;
+
+    public SponsoredBreak(ILog log, float seconds = DefaultSeconds)
+    {
+        this.log = log;
+        this.seconds = seconds;
+    }
+
+    public event Action? Completed;
+    public event Action? Skipped;
+
+    /// <summary>True while no break is showing.</summary>
+    public bool IsReady => world != null && (overlay == null || overlay.IsDestroyed);
+
+    /// <summary>Binds the service to the world the overlay is shown in.</summary>
+    public void Attach(World target) => world = target;
+
+    public void GrantConsent(bool granted) =>
+        log.Write($"[Desktop] Sponsored breaks: consent {(granted ? "granted" : "refused")}");
+
+    public void Show()
+    {
+        if (!IsReady || world == null) return;
+        overlay = world.PersistentRoot.AddChild("SponsoredBreak", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
+        overlay.Layer = OverlayLayer;
+        overlay.AddComponent<SponsoredBreakOverlay>().Begin(this, seconds);
+        log.Write("[Desktop] Sponsored break shown");
+    }
+
+    internal void Finish(bool watched)
+    {
+        overlay?.Destroy();
+        overlay = null;
+        log.Write(watched ? "[Desktop] Sponsored break watched to the end" : "[Desktop] Sponsored break skipped");
+        if (watched) Completed?.Invoke();
+        else Skipped?.Invoke();
+    }
+}

@@ -1,0 +1,235 @@
+using System.Collections;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Routines;
+using IdleBrevolta.Platform.Services;
+
+namespace IdleBrevolta.Game.Data;
+
+/// <summary>
+/// The data store: every content table as an array of records, and the indexes derived from them. When it starts it
+/// reads the two packaged tables, then downloads the nine content tables one after another and raises
+/// <see cref="DataRead"/> when the last is in. A download that fails or does not parse starts the whole reading over,
+/// without limit, after a growing pause. A packaged table that does not parse stops the reading with
+/// <see cref="FatalError"/>, since reading the same text again cannot help.
+/// </summary>
+public sealed class DAO : SingleInstance<DAO>
+{
+    public Recipe[] recipes = [];
+    public Restaurant[] allRestaurants = [];
+    /// <summary>No table fills it.</summary>
+    public Tool[] tools = [];
+    public Chef[] chefs = [];
+    public BoostDescription[] boostDescriptions = [];
+    public Upgrade[] upgrades = [];
+    public ShopItem[] shopItems = [];
+    public Achievement[] achievements = [];
+    public Specialization[] specializations = [];
+    public Mission[] missions = [];
+    public RecipeBonus[] recipeBonuses = [];
+    /// <summary>One list per <see cref="ERarity"/>, rows in table order.</summary>
+    public List<List<Chef>> chefsByRarity = new();
+    /// <summary>One list per <see cref="ERarity"/>, rows in table order.</summary>
+    public List<List<Mission>> missionsByRarity = new();
+    /// <summary>One list per recipe index 0..9, rows in table order.</summary>
+    public List<List<RecipeBonus>> bonusesByRecipe = new();
+
+    /// <summary>Recipe and specialization icons.</summary>
+    public readonly PictureAtlas recipeIconsAtlas = new("recipes");
+    /// <summary>Chef portraits, by <see cref="Chef.iconName"/> or <see cref="Chef.name"/>.</summary>
+    public readonly PictureAtlas chefIconAtlas = new("chefs");
+    /// <summary>Shop item pictures, by <see cref="ShopItem.itemIconName"/>.</summary>
+    public readonly PictureAtlas shopItemsAtlas = new("shop");
+    /// <summary>Achievement icons, by <see cref="Achievement.iconName"/>.</summary>
+    public readonly PictureAtlas achievementsIconAtlas = new("achievements");
+
+    private RoutineHandle downloadRoutine;
+    private readonly RetryPause retryPause = new();
+    private readonly DownloadStep[] steps;
+
+    /// <summary>Raised once per complete reading, after the last table is parsed.</summary>
+    public static event Action? DataRead;
+
+    /// <summary>Raised after the boost descriptions are parsed.</summary>
+    public static event Action? BoostsRead;
+
+    public DAO()
+    {
+        steps =
+        [
+            new("missions", ReadMissions),
+            new("recipes", ReadRecipes),
+            new("recipebonuses", ReadRecipeBonuses),
+            new("chefs", ReadChefs),
+            new("boostdescriptions", ReadBoostDescriptions),
+            new("upgrades", ReadUpgrades),
+            new("shopitems", ReadShopItems),
+            new("achievements", ReadAchievements),
+            new("specializations", ReadSpecializations),
+        ];
+    }
+
+    /// <summary>The content host, such as "http://127.0.0.1:8080"; the table paths are added to it.</summary>
+    public string ContentBaseUrl { get; set; } = "";
+
+    /// <summary>Where the packaged tables come from; by default "content/packaged" found above the game's folder.</summary>
+    public IPackagedText? PackagedText { get; set; }
+
+    /// <summary>Why the reading stopped for good (a packaged table that does not parse); null while all is well.</summary>
+    public string? FatalError { get; private set; }
+
+    protected override bool SurvivesSceneChange => true;
+
+    protected override void Start() => ReadData();
+
+    /// <summary>Reads the packaged tables and starts the downloads, stopping a download already running.</summary>
+    public void ReadData()
+    {
+        StopRoutine(downloadRoutine);
+        FatalError = null;
+        PackagedText ??= PackagedTextFolder.FindFromApp();
+        if (PackagedText == null)
+        {
+            Fail($"The packaged tables were not found (no {PackagedTextFolder.Relative} folder above {AppContext.BaseDirectory}).");
+            return;
+        }
+        if (ReadPackaged<Recipe>("recipes", trim: true) is not { } packagedRecipes) return;
+        recipes = packagedRecipes;
+        if (ReadPackaged<Restaurant>("restaurants", trim: false) is not { } restaurants) return;
+        allRestaurants = restaurants;
+        downloadRoutine = StartRoutine(ReadDataFromServer());
+    }
+
+    public void SplitChefsByRarity() =>
+        TableIndexes.Fill(chefsByRarity, TableIndexes.RaritySlots, chefs, c => (int)c.rarity, "chefs", "rarity", Log);
+
+    public void SplitMissionsByRarity() =>
+        TableIndexes.Fill(missionsByRarity, TableIndexes.RaritySlots, missions, m => (int)m.rarity, "missions", "rarity", Log);
+
+    public void BuildBonusesByRecipes() =>
+        TableIndexes.Fill(bonusesByRecipe, TableIndexes.RecipeSlots, recipeBonuses, b => (int)b.recipe, "recipebonuses", "recipe", Log);
+
+    private ILog Log => World.Services.Log;
+
+    private IEnumerator ReadDataFromServer()
+    {
+        var baseUrl = ContentBaseUrl.TrimEnd('/');
+        foreach (var step in steps)
+        {
+            var request = World.Services.Web.Get(baseUrl + TablePath(step.Table));
+            yield return request;
+            string? problem = request.Succeeded ? null : request.Error;
+            if (problem == null && !step.Read(request.Text ?? "", out problem)) problem ??= "it does not parse";
+            if (problem != null)
+            {
+                float pause = retryPause.Next();
+                Log.Write($"[Data] {step.Table} could not be read ({problem}); reading everything again in {pause:0.#} s");
+                yield return new WaitForSeconds(pause);
+                ReadData();
+                yield break;
+            }
+        }
+        retryPause.Reset();
+        DataRead?.Invoke();
+    }
+
+    /// <summary>The path of a content table on the content host.</summary>
+    public static string TablePath(string table) => $"/json/live/{table}.php";
+
+    private T[]? ReadPackaged<T>(string name, bool trim)
+    {
+        var text = PackagedText!.Read(name);
+        if (text == null)
+        {
+            Fail($"The packaged table \"{name}\" is missing.");
+            return null;
+        }
+        var rows = JsonHelper.getJsonArray<T>(trim ? text.Trim() : text, out var error);
+        if (rows == null) Fail($"The packaged table \"{name}\" could not be read: {error}");
+        return rows;
+    }
+
+    private void Fail(string message)
+    {
+        FatalError = message;
+        Log.Write("[Data] " + message);
+    }
+
+    private bool ReadMissions(string text, out string? error)
+    {
+        if (Parse<Mission>(TableText.ParseEnumsToInt(text), out error) is not { } rows) return false;
+        missions = rows;
+        SplitMissionsByRarity();
+        return true;
+    }
+
+    private bool ReadRecipes(string text, out string? error)
+    {
+        if (Parse<Recipe>(text.Trim(), out error) is not { } rows) return false;
+        recipes = rows;
+        return true;
+    }
+
+    private bool ReadRecipeBonuses(string text, out string? error)
+    {
+        if (Parse<RecipeBonus>(TableText.ParseEnumsToInt(text.Trim()), out error) is not { } rows) return false;
+        recipeBonuses = rows;
+        BuildBonusesByRecipes();
+        return true;
+    }
+
+    private bool ReadChefs(string text, out string? error)
+    {
+        if (Parse<Chef>(TableText.ParseEnumsToInt(text), out error) is not { } rows) return false;
+        chefs = rows;
+        SplitChefsByRarity();
+        return true;
+    }
+
+    private bool ReadBoostDescriptions(string text, out string? error)
+    {
+        if (Parse<BoostDescription>(text, out error) is not { } rows) return false;
+        boostDescriptions = rows;
+        BoostsRead?.Invoke();
+        return true;
+    }
+
+    private bool ReadUpgrades(string text, out string? error)
+    {
+        if (Parse<Upgrade>(TableText.ParseEnumsToInt(TableText.UnquoteUpgradeCosts(text)), out error) is not { } rows) return false;
+        upgrades = rows;
+        return true;
+    }
+
+    private bool ReadShopItems(string text, out string? error)
+    {
+        if (Parse<ShopItem>(TableText.ParseEnumsToInt(text), out error) is not { } rows) return false;
+        shopItems = rows;
+        return true;
+    }
+
+    private bool ReadAchievements(string text, out string? error)
+    {
+        if (Parse<Achievement>(TableText.ParseEnumsToInt(TableText.UnquoteMoneyMilestones(text)), out error) is not { } rows) return false;
+        achievements = rows;
+        return true;
+    }
+
+    private bool ReadSpecializations(string text, out string? error)
+    {
+        if (Parse<Specialization>(TableText.ParseEnumsToInt(TableText.UnquoteBaseCosts(text)), out error) is not { } rows) return false;
+        specializations = rows;
+        return true;
+    }
+
+    private static T[]? Parse<T>(string text, out string? error)
+    {
+        var rows = JsonHelper.getJsonArray<T>(text, out var reason);
+        error = rows == null ? reason : null;
+        return rows;
+    }
+
+    private delegate bool TableReader(string text, out string? error);
+
+    /// <summary>One download: the table's name (which gives its path) and what to do with its text.</summary>
+    private readonly record struct DownloadStep(string Table, TableReader Read);
+}

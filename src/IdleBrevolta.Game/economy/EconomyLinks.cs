@@ -1,0 +1,64 @@
+using System.Diagnostics.CodeAnalysis;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Economy;
+
+/// <summary>
+/// Where the economy reads the state and reaches the objects that other subsystems keep. Every link starts at its
+/// neutral value (factors 1, bonuses 0, empty lists, calls without effect); each owner sets its link when it is
+/// created. A new world puts every link back to neutral, so links are set after the world exists.
+/// </summary>
+public static class EconomyLinks
+{
+    static EconomyLinks()
+    {
+        ResetToNeutral();
+        StaticState.OnReset(ResetToNeutral);
+    }
+
+    /// <summary>Specialization table, per-recipe factors, global profit factor, tier thresholds.</summary>
+    public static IBonusTables Bonuses { get; set; }
+
+    /// <summary>The factors of the two permanent shop boosts.</summary>
+    public static IItemMultipliers Items { get; set; }
+
+    /// <summary>The level of each milestone, one per bonus row of a recipe.</summary>
+    public static IReadOnlyList<double> Milestones { get; set; }
+
+    /// <summary>The milestone bonus rows of each recipe, index = recipe index.</summary>
+    public static IReadOnlyList<IReadOnlyList<RecipeBonus>> BonusesByRecipe { get; set; }
+
+    /// <summary>The recipe table: ten tiers per recipe, recipe r at tier t at index r × 10 + t.</summary>
+    public static IReadOnlyList<Recipe> RecipeTable { get; set; }
+
+    public static IKitchenRoster Kitchen { get; set; }
+
+    public static IChefSlotsFactory ChefSlots { get; set; }
+
+    public static ISoundEffects Sounds { get; set; }
+
+    /// <summary>The screens and popups the back button closes.</summary>
+    public static IBackButtonScreens Screens { get; set; }
+
+    public static IAchievementList Achievements { get; set; }
+
+    /// <summary>N: the number of milestone bonus rows of recipe 0, which every recipe has.</summary>
+    public static int MilestonesPerRecipe => BonusesByRecipe.Count > 0 ? BonusesByRecipe[0].Count : 0;
+
+    [MemberNotNull(nameof(Bonuses), nameof(Items), nameof(Milestones), nameof(BonusesByRecipe), nameof(RecipeTable),
+        nameof(Kitchen), nameof(ChefSlots), nameof(Sounds), nameof(Screens), nameof(Achievements))]
+    private static void ResetToNeutral()
+    {
+        Bonuses = IBonusTables.Neutral;
+        Items = IItemMultipliers.Neutral;
+        Milestones = [];
+        BonusesByRecipe = [];
+        RecipeTable = [];
+        Kitchen = IKitchenRoster.Neutral;
+        ChefSlots = IChefSlotsFactory.NoChefs;
+        Sounds = ISoundEffects.Silent;
+        Screens = IBackButtonScreens.None;
+        Achievements = IAchievementList.None;
+    }
+}

@@ -1,0 +1,71 @@
+namespace IdleBrevolta.Game.Persistence;
+
+/// <summary>
+/// All of the player's progress, in the order the file stores it. A new record holds the values of a new game.
+/// Dates before 2019 count as never set.
+/// </summary>
+public sealed class SaveGame
+{
+    public const int RecipeCount = 10;
+    public const int RarityCount = 6;
+
+    /// <summary>Language code chosen; empty means not chosen.</summary>
+    public string currentLanguage = "";
+    public float sfxVolume = 0.5f;
+    public float musicVolume = 0.5f;
+    public double money = 5;
+    public double diamonds;
+    /// <summary>Level of each recipe, by recipe index.</summary>
+    public double[] recipeLevels = new double[RecipeCount];
+    public int[] recipeTiers = new int[RecipeCount];
+    /// <summary>Seconds already spent on each recipe's dish in progress.</summary>
+    public float[] recipeTimes = new float[RecipeCount];
+    /// <summary>One entry per tutorial, in tutorial order.</summary>
+    public List<bool> tutorialsCleared = new();
+    /// <summary>Upgrades bought, as whole records.</summary>
+    public List<SavedUpgrade> upgrades = new();
+    public float timeSpentResearching;
+    /// <summary>Recipe being researched, -1 for none.</summary>
+    public int researchingRecipeIndex = -1;
+    /// <summary>The owned chefs, in roster order; the four lists after it and <see cref="onMissionChefState"/> run parallel.</summary>
+    public List<SavedChef> chefs = new();
+    public List<int> chefsRecipeAllocated = new();
+    public List<int> chefsSlotAllocated = new();
+    public List<int> chefsLevel = new();
+    public List<int> chefsExp = new();
+    public List<SavedAchievement> achievements = new();
+    /// <summary>Server time of the last save.</summary>
+    public DateTime lastAccess;
+    /// <summary>Server time when the daily reward was last claimed.</summary>
+    public DateTime lastLoginBonusDate;
+    public int dailyLoginStreak;
+    public DateTime lastAdChestCollectedTimestamp;
+    public int totalDaysLoggedIn;
+    public int adsWatched;
+    public double reputation;
+    /// <summary>Money earned over all franchises.</summary>
+    public double allTimeMoney;
+    public int speedBoostItemLevel;
+    public int productionBoostItemLevel;
+    /// <summary>Specializations in table order with their levels.</summary>
+    public List<SavedSpecialization> savedSpecializations = new();
+    /// <summary>Franchises opened.</summary>
+    public int resetCounter;
+    public double currentFranchiseMoney;
+    public double currentFranchiseOriginalRep;
+    public int roachesKilled;
+    public int cartsStopped;
+    /// <summary>The current missions; <see cref="elapsedMissionTimes"/> and <see cref="missionsGeneratedTimestamp"/> run parallel.</summary>
+    public List<SavedMission> generatedMissions = new();
+    public List<double> elapsedMissionTimes = new();
+    /// <summary>Per owned chef: the mission it is on, -1 for none.</summary>
+    public List<int> onMissionChefState = new();
+    public List<DateTime> missionsGeneratedTimestamp = new();
+    public DateTime lastLegendaryMissionTimestamp;
+    /// <summary>Missions completed per rarity.</summary>
+    public int[] missionCompleteCounters = new int[RarityCount];
+    public DateTime lastFranchiseOpenedAt;
+    public int specializationTierUnlocked;
+    /// <summary>Halloween candy.</summary>
+    public double halloweenPoints;
+}

@@ -1,0 +1,102 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace IdleBrevolta.Game.Persistence;
+
+/// <summary>
+/// The bytes of "savegame.dat": one JSON object {"format":N,"sha256":"…","payload":{…}} whose payload is the
+/// record and whose checksum covers the format number and the payload's exact bytes. Reading fails as a whole
+/// on any damage, and on a format newer than this game knows.
+/// </summary>
+public sealed class SaveGameCodec
+{
+    public static readonly SaveGameCodec Game = new(SaveMigrations.Game);
+
+    private static readonly JsonEncodedText FormatKey = JsonEncodedText.Encode("format");
+    private static readonly JsonEncodedText ChecksumKey = JsonEncodedText.Encode("sha256");
+    private static readonly JsonEncodedText PayloadKey = JsonEncodedText.Encode("payload");
+
+    private readonly SaveMigrations migrations;
+
+    public SaveGameCodec(SaveMigrations migrations) => this.migrations = migrations;
+
+    /// <summary>The format this codec writes.</summary>
+    public int FormatVersion => migrations.LatestVersion;
+
+    public byte[] Encode(SaveGame save)
+    {
+        var payload = JsonSerializer.SerializeToUtf8Bytes(save, SaveGameJsonContext.Default.SaveGame);
+        var buffer = new ArrayBufferWriter<byte>(payload.Length + 128);
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber(FormatKey, FormatVersion);
+            writer.WriteString(ChecksumKey, Checksum(FormatVersion, payload));
+            writer.WritePropertyName(PayloadKey);
+            writer.WriteRawValue(payload, skipInputValidation: true);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Reads a whole file; on failure <paramref name="failure"/> says why, for the log.</summary>
+    public bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out SaveGame? save, [NotNullWhen(false)] out string? failure)
+    {
+        save = null;
+        if (!SaveEnvelope.TryRead(file, out var envelope, out failure)) return false;
+        if (envelope.Format > FormatVersion)
+        {
+            failure = $"it was written by a newer version of the game (format {envelope.Format}; this version reads up to {FormatVersion})";
+            return false;
+        }
+        if (envelope.Format < 1)
+        {
+            failure = $"its format {envelope.Format} does not exist";
+            return false;
+        }
+        if (!string.Equals(envelope.Checksum, Checksum(envelope.Format, envelope.Payload), StringComparison.Ordinal))
+        {
+            failure = "its content does not match its checksum";
+            return false;
+        }
+        try
+        {
+            save = envelope.Format == FormatVersion
+                ? JsonSerializer.Deserialize(envelope.Payload, SaveGameJsonContext.Default.SaveGame)
+                : Migrate(envelope.Payload, envelope.Format);
+        }
+        catch (JsonException e)
+        {
+            failure = "its content does not read as a saved game: " + e.Message;
+            return false;
+        }
+        if (save == null)
+        {
+            failure = "its content is empty";
+            return false;
+        }
+        failure = SaveGameShape.FindProblem(save);
+        if (failure == null) return true;
+        save = null;
+        return false;
+    }
+
+    private SaveGame? Migrate(ReadOnlySpan<byte> payload, int format)
+    {
+        var node = JsonNode.Parse(payload)?.AsObject() ?? throw new JsonException("the payload is not an object");
+        migrations.Upgrade(node, format);
+        return node.Deserialize(SaveGameJsonContext.Default.SaveGame);
+    }
+
+    private static string Checksum(int format, ReadOnlySpan<byte> payload)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(Encoding.ASCII.GetBytes(format.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n"));
+        sha.AppendData(payload);
+        return Convert.ToHexStringLower(sha.GetHashAndReset());
+    }
+}

@@ -1,0 +1,87 @@
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Persistence;
+
+/// <summary>
+/// Keeps the player's progress: loads "savegame.dat" at start-up, pushes the saved values into the game's
+/// managers once they all exist, collects them back and writes the file when the game saves.
+/// </summary>
+public sealed class SaveGameManager : SingleInstance<SaveGameManager>
+{
+    /// <summary>The record; the values of a new game until a file is loaded.</summary>
+    public SaveGame savedGame = new();
+
+    /// <summary>True once the saved values have been pushed into the game; saving does nothing before.</summary>
+    public bool objectsPopulated;
+
+    /// <summary>The managers the record is pushed into and collected from, by step.</summary>
+    public readonly SaveSteps steps = new();
+
+    /// <summary>Set when loading has finished; the game saves on going to the background only after that.</summary>
+    public ILoginProcess loginProcess = new LoginProcessFlag();
+
+    private SaveGameFile? file;
+
+    /// <summary>Raised when loading has finished, whether a save was found or not.</summary>
+    public static event Action? LoadCompleted;
+
+    /// <summary>Raised when the saved values have been pushed into the game.</summary>
+    public static event Action? PopulatedObjects;
+
+    protected override bool SurvivesSceneChange => true;
+
+    private SaveGameFile File => file ??= new SaveGameFile(World.Services.Files, World.Services.Log);
+
+    /// <summary>Loads the file into <see cref="savedGame"/> when there is a readable one; raises LoadCompleted in every case.</summary>
+    public void LoadDataFromCache()
+    {
+        var loaded = File.Read();
+        if (loaded != null) savedGame = loaded;
+        loginProcess.WentThroughLoginProcess = true;
+        LoadCompleted?.Invoke();
+    }
+
+    /// <summary>Pushes the record into the game in the fixed order; a record never saved is replaced by a new game.</summary>
+    public void PopulateObjectsWithSavedData()
+    {
+        if (!ServerDate.IsSet(savedGame.lastAccess))
+        {
+            Log("[Save] Save does not exist. Creating a new one");
+            savedGame = new SaveGame();
+        }
+        steps.Apply(savedGame, SaveStep.PushFirst);
+        Log("[Save] Populated objects with saved data");
+        steps.Apply(savedGame, SaveStep.PushThen);
+        objectsPopulated = true;
+        steps.Apply(savedGame, SaveStep.PushLast);
+        PopulatedObjects?.Invoke();
+    }
+
+    /// <summary>Collects the game's values into the record; the last access becomes the server time when the clock is set.</summary>
+    public void UpdateSavedGame()
+    {
+        steps.Collect(savedGame, SaveStep.CollectFirst);
+        // An unset clock would stamp the record as never saved, which the next start would throw away.
+        var clock = TimeManager.Instance;
+        if (clock != null && ServerDate.IsSet(clock.dateTime)) savedGame.lastAccess = clock.dateTime;
+        steps.Collect(savedGame, SaveStep.CollectThen);
+    }
+
+    /// <summary>Collects and writes the record; does nothing before the game has its saved values or without a wallet.</summary>
+    public void Save()
+    {
+        if (!objectsPopulated || !steps.IsPresent(SaveStep.Wallet)) return;
+        UpdateSavedGame();
+        File.Write(savedGame);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && loginProcess.WentThroughLoginProcess) Save();
+    }
+
+    protected override void OnApplicationQuit() => Save();
+
+    private void Log(string line) => World.Services.Log.Write(line);
+}

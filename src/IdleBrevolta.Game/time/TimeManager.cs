@@ -1,0 +1,242 @@
+using System.Collections;
+using System.Globalization;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Routines;
+
+namespace IdleBrevolta.Game.Clock;
+
+/// <summary>
+/// The game's notion of now. It asks the time service for the date and time and then advances that value by
+/// itself once a second; it never reads the machine's clock. It raises the day events of the daily login and,
+/// when the game comes back from the background, measures the time spent away.
+/// </summary>
+public sealed class TimeManager : SingleInstance<TimeManager>
+{
+    public const string TimePath = "/docs/gettime.php";
+
+    /// <summary>Seconds between asks while the time service gives no usable answer.</summary>
+    public const float RetrySeconds = 3f;
+
+    /// <summary>An absence longer than this opens the offline-earnings window on return.</summary>
+    public const double OfflineWindowSeconds = 120;
+
+    /// <summary>Debug setting: every whole minute since the last claim counts as a day.</summary>
+    public bool debugDaysInMinutes;
+
+    /// <summary>Address of the time service; <see cref="SetStudioHost"/> points it at a host.</summary>
+    public string _url = "http://127.0.0.1" + TimePath;
+
+    /// <summary>The last answer rebuilt as year/month/day and time.</summary>
+    public string _timeData = "";
+    public string _currentTime = "";
+    public string _currentDate = "";
+
+    /// <summary>The current server time; year 1 until the first answer.</summary>
+    public DateTime dateTime;
+
+    /// <summary>Seconds added to the minute counter per tick.</summary>
+    public int loopDeltaTime = 1;
+
+    /// <summary>Set when a day change was detected; the daily login clears it.</summary>
+    public bool atLeastADayPassed;
+
+    /// <summary>Set when a tick raised a day event; cleared when the daily reward is claimed.</summary>
+    public bool detectedDateChange;
+
+    /// <summary>Seconds ticked since the last return from the background began asking for the time.</summary>
+    public int timeSpentConnecting;
+
+    /// <summary>The daily login, told after every check of the day.</summary>
+    public IDailyStreakMarker? dailyLogin;
+
+    /// <summary>Offline rewards, research and missions, which take the time spent away on a return.</summary>
+    public IReturnCatchUp? returnCatchUp;
+
+    private readonly SecondTicker ticker = new();
+
+    public static event Action? OneDayPassed;
+    public static event Action? MultipleDaysPassed;
+    public static event Action? TimeSynced;
+    public static event Action? TimeUpdated;
+    public static event Action? OnMinutePassed;
+
+    protected override bool SurvivesSceneChange => true;
+
+    /// <summary>Points the clock at the studio host, given as its base address such as "http://127.0.0.1:5000".</summary>
+    public void SetStudioHost(string baseUrl) => _url = baseUrl.TrimEnd('/') + TimePath;
+
+    public DateTime GetCurrentDateTime() => dateTime;
+
+    public string getCurrentDateNow() => _currentDate;
+
+    public string getCurrentTimeNow() => _currentTime;
+
+    /// <summary>Asks the time service once (until a first answer arrives, again every few seconds).</summary>
+    public void SyncClock() => StartRoutine(GetTime());
+
+    /// <summary>Called on a return from the background: once the studio host answers, measures the time away.</summary>
+    public void TryToConnectOnUnpause() => StartRoutine(ProbeThenUpdatePausedTime());
+
+    public void FakeADayHasPassed() => OneDayPassed?.Invoke();
+
+    public void FakeMultipleDaysPassed() => MultipleDaysPassed?.Invoke();
+
+    protected override void Start()
+    {
+        TimeSynced += StartTicking;
+        SyncClock();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) SyncClock();
+    }
+
+    protected override void OnDestroy()
+    {
+        TimeSynced -= StartTicking;
+        base.OnDestroy();
+    }
+
+    private IEnumerator GetTime()
+    {
+        // Before the first answer the game cannot start, so a failure asks again; afterwards the clock ticks on.
+        var fetch = new TimeFetch(this, retryWhenSet: false);
+        yield return fetch.Run();
+        if (!fetch.Answered) yield break;
+        CheckDaysAfterAnswer();
+        TimeSynced?.Invoke();
+        TimeUpdated?.Invoke();
+        dailyLogin?.MarkCheckedStreak();
+    }
+
+    private void StartTicking() => StartRoutine(UpdateTimeLocallyEverySecond());
+
+    private IEnumerator UpdateTimeLocallyEverySecond()
+    {
+        TimeSynced -= StartTicking;
+        int minuteCounter = 0;
+        Log("Time was synced");
+        while (true)
+        {
+            dateTime = dateTime.AddSeconds(1);
+            timeSpentConnecting++;
+            TimeUpdated?.Invoke();
+            CheckDaysOnTick();
+            minuteCounter += loopDeltaTime;
+            if (minuteCounter >= 60)
+            {
+                OnMinutePassed?.Invoke();
+                minuteCounter = 0;
+            }
+            dailyLogin?.MarkCheckedStreak();
+            yield return ticker;
+        }
+    }
+
+    private IEnumerator ProbeThenUpdatePausedTime()
+    {
+        var root = Uri.TryCreate(_url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) + "/" : _url;
+        while (true)
+        {
+            var probe = World.Services.Web.Get(root);
+            yield return probe;
+            if (!probe.IsTransportError) break;
+        }
+        yield return UpdatePausedTime();
+    }
+
+    private IEnumerator UpdatePausedTime()
+    {
+        timeSpentConnecting = 0;
+        var timeBeforePause = SavedGame.lastAccess;
+        Log("timeBeforePause: " + Format(timeBeforePause));
+        // The time away is only known from an answer, so a return keeps asking until one comes.
+        var fetch = new TimeFetch(this, retryWhenSet: true);
+        yield return fetch.Run();
+        CheckDaysAfterAnswer();
+        Log("timeAfterPause: " + Format(dateTime));
+        Log("timeSpentConnecting: " + timeSpentConnecting);
+        double idle = IdleTime.Seconds(timeBeforePause, dateTime, timeSpentConnecting);
+        returnCatchUp?.SetTimeSpentIdle(idle);
+        TimeSynced?.Invoke();
+        TimeUpdated?.Invoke();
+        returnCatchUp?.CreditOfflineEarnings(idle > OfflineWindowSeconds);
+        returnCatchUp?.AddIdleTimeToResearch(idle);
+        returnCatchUp?.AddIdleTimeToMissions(idle);
+        dailyLogin?.MarkCheckedStreak();
+    }
+
+    private void CheckDaysAfterAnswer()
+    {
+        var save = SavedGame;
+        if (!ServerDate.IsSet(save.lastAccess)) return;
+        int days = DayCounter.DaysSince(save.lastLoginBonusDate, dateTime, debugDaysInMinutes);
+        if (days == 1) OneDayPassed?.Invoke();
+        else if (days > 1) MultipleDaysPassed?.Invoke();
+        else return;
+        atLeastADayPassed = true;
+        Log("[Daily]" + FormatDate(save.lastAccess) + " saved/current " + FormatDate(dateTime));
+    }
+
+    /// <summary>A day change seen while running raises OneDayPassed once; missed days raise MultipleDaysPassed every tick.</summary>
+    private void CheckDaysOnTick()
+    {
+        var save = SavedGame;
+        if (!ServerDate.IsSet(save.lastAccess)) return;
+        int days = DayCounter.DaysSince(save.lastLoginBonusDate, dateTime, debugDaysInMinutes);
+        if (days == 1)
+        {
+            if (detectedDateChange) return;
+            OneDayPassed?.Invoke();
+        }
+        else if (days > 1) MultipleDaysPassed?.Invoke();
+        else return;
+        detectedDateChange = true;
+        atLeastADayPassed = true;
+    }
+
+    private void TakeAnswer(in ServerTimeAnswer answer)
+    {
+        _timeData = answer.TimeData;
+        dateTime = answer.DateTime;
+        _currentDate = answer.CurrentDate;
+        _currentTime = answer.CurrentTime;
+    }
+
+    private static SaveGame SavedGame => SaveGameManager.Instance?.savedGame ?? NoSave;
+
+    private static readonly SaveGame NoSave = new();
+
+    private void Log(string line) => World.Services.Log.Write(line);
+
+    private static string Format(DateTime value) => value.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    private static string FormatDate(DateTime value) => value.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>One ask for the time, repeated every few seconds while no usable answer comes and one is still wanted.</summary>
+    private sealed class TimeFetch(TimeManager clock, bool retryWhenSet)
+    {
+        public bool Answered { get; private set; }
+
+        public IEnumerator Run()
+        {
+            while (true)
+            {
+                var request = clock.World.Services.Web.Get(clock._url);
+                yield return request;
+                if (ServerTimeAnswer.TryRead(request.Text, out var answer))
+                {
+                    clock.TakeAnswer(answer);
+                    Answered = true;
+                    yield break;
+                }
+                if (!retryWhenSet && ServerDate.IsSet(clock.dateTime)) yield break;
+                clock.Log("No usable answer from the time service (" + (request.Error ?? "unexpected text") +
+                          "); asking again in " + RetrySeconds.ToString(CultureInfo.InvariantCulture) + " s");
+                yield return new WaitForSeconds(RetrySeconds);
+            }
+        }
+    }
+}

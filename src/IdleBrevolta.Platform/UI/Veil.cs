@@ -1,0 +1,32 @@
+using IdleBrevolta.Platform.Rendering;
+
+namespace IdleBrevolta.Platform.UI;
+
+/// <summary>
+/// The dimming veil behind a popup: a translucent colour over the whole canvas that catches every press, so the
+/// screens below cannot be used while the popup is open. It keeps its node stretched over the canvas.
+/// </summary>
+public sealed class Veil : Graphic
+{
+    public Color Color = new(30, 18, 10, 150);
+
+    protected override void Awake() => BlocksPointer = true;
+
+    protected override void OnEnable() => CoverCanvas();
+
+    protected internal override void Update() => CoverCanvas();
+
+    public override void Draw(IDrawContext context, in RectF rect, float alpha) =>
+        context.FillRect(new RectF(0, 0, World.CanvasWidth, World.CanvasHeight), Color.WithAlpha(alpha));
+
+    /// <summary>Places the node, in its parent's units, over the whole canvas.</summary>
+    private void CoverCanvas()
+    {
+        var parent = Node.Parent;
+        if (parent == null) return;
+        float scale = parent.WorldScale > 0 ? parent.WorldScale : 1f;
+        var origin = parent.WorldRect;
+        Node.Rect = new RectF(-origin.X / scale, -origin.Y / scale, World.CanvasWidth / scale, World.CanvasHeight / scale);
+        Node.Offset = default;
+    }
+}
