@@ -28,7 +28,7 @@ RESEARCH_SECONDS = 1800.0  # the research screen's duration for a first research
 TAP_DELAY = 0.5  # seconds the player needs per recipe without a chef to start its next dish
 VISITOR_TAPPED = 0.8  # share of the visitors that the player catches (5 diamonds each, no video)
 FRAME = 1 / 60
-QUICK_PAYBACK = 1200.0
+QUICK_PAYBACK = 1800.0
 
 
 def load(name, folder="live"):
@@ -153,8 +153,9 @@ class Kitchen:
         return offers
 
     def choose(self):
-        """The purchase that pays for itself soonest counting the wait for it; while waiting for it, anything
-        affordable that pays for itself within QUICK_PAYBACK seconds."""
+        """The purchase that pays for itself soonest counting the wait for it; while waiting for it, a new recipe
+        as soon as it is affordable (players always buy those), else anything affordable that pays for itself
+        within QUICK_PAYBACK seconds."""
         rate = max(self.total_income(), 1e-9)
         best = quick = None
         for cost, gain, action in self.candidates():
@@ -163,8 +164,9 @@ class Kitchen:
             score = cost / gain + max(0.0, cost - self.money) / rate
             if best is None or score < best[0]:
                 best = (score, cost, action)
-            if cost <= self.money and cost / gain <= QUICK_PAYBACK and (quick is None or cost / gain < quick[0]):
-                quick = (cost / gain, cost, action)
+            payback = 0.0 if action[0] == "level" and self.level[action[1]] == 0 else cost / gain
+            if cost <= self.money and payback <= QUICK_PAYBACK and (quick is None or payback < quick[0]):
+                quick = (payback, cost, action)
         return best if best is None or best[1] <= self.money or quick is None else quick
 
     def buy(self, cost, action):

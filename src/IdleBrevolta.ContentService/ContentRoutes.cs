@@ -33,7 +33,7 @@ public static class ContentRoutes
     ];
 
     public const string LocalizationFile = "localization.csv";
-    public const string VersionFile = "version.txt";
+    public const string VersionFile = "version.json";
 
     public static readonly FrozenDictionary<string, ContentRoute> ByPath = Build();
 

@@ -42,13 +42,11 @@ public sealed class ContentServer : IAsyncDisposable
         if (!Directory.Exists(folder)) throw new DirectoryNotFoundException($"Content folder {folder} does not exist.");
 
         var clock = new ServiceClock(options.TimeProvider, options.Now, options.ClockOffset);
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
-        {
-            Args = [],
-            ContentRootPath = folder,
-        });
+        // An empty host: Kestrel and our one handler, without configuration files, watchers or environment settings.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { Args = [], ContentRootPath = folder });
+        builder.WebHost.UseKestrelCore();
         builder.WebHost.UseUrls(options.Urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
-        builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        if (options.LogToConsole) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
 
         var app = builder.Build();
         var handler = new ContentRequestHandler(folder, clock);

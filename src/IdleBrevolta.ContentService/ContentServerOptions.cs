@@ -23,6 +23,9 @@ public sealed record ContentServerOptions
 
     public TimeSpan ClockOffset { get; init; }
 
+    /// <summary>Writes the server's warnings and errors to the console (when it runs on its own).</summary>
+    public bool LogToConsole { get; init; }
+
     /// <summary>The source of real time; tests replace it.</summary>
     public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
 
@@ -36,6 +39,7 @@ public sealed record ContentServerOptions
         for (int i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name is not ("--urls" or "--content" or "--now" or "--clock-offset")) throw new ArgumentException($"Unknown option {name}.");
             if (i + 1 >= args.Count) throw new ArgumentException($"Option {name} needs a value.");
             var value = args[++i];
             switch (name)
@@ -55,8 +59,6 @@ public sealed record ContentServerOptions
                     if (!ClockOptionParser.TryParseOffset(value, out offset))
                         throw new ArgumentException($"--clock-offset: \"{value}\" is not a span like -3d, 2h, 90m or 1.02:00:00.");
                     break;
-                default:
-                    throw new ArgumentException($"Unknown option {name}.");
             }
         }
         return new ContentServerOptions { Urls = urls, ContentFolder = content, Now = now, ClockOffset = offset };

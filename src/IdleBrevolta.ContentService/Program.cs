@@ -3,7 +3,7 @@ using IdleBrevolta.ContentService;
 ContentServerOptions options;
 try
 {
-    options = ContentServerOptions.Parse(args);
+    options = ContentServerOptions.Parse(args) with { LogToConsole = true };
 }
 catch (ArgumentException e)
 {

@@ -9,8 +9,8 @@ inside a pot or bowl, and the hands drawn last so they hold what they touch.
 import math
 from dataclasses import dataclass, field
 
-from svgkit import (Doc, OUTLINE, WHITE, circle, darken, ellipse, group, highlight, lighten, line, n,
-                    outlined_stroke, path, poly, rect, rotate, shine_arc, stroke_path, wavy_ellipse_path)
+from svgkit import (Doc, OUTLINE, WHITE, circle, darken, ellipse, group, lighten, line, n, outlined_stroke, path,
+                    poly, rect, rotate, shine_arc, stroke_path, wavy_ellipse_path)
 
 import icons
 
@@ -308,18 +308,25 @@ def _chop(doc, frame):
     return Station((56, 148), (90, blade_top - 10), back, tool, [])
 
 
+# Each working motion: how to draw its station for a frame, and what the cook is seen doing.
 ACTIONS = {
-    "pour_lemonade": lambda doc, f: _pour(doc, f, "#ffd23f", "glass", _glass_pitcher),
-    "pour_coffee": lambda doc, f: _pour(doc, f, "#6b3a22", "cup", _coffee_pot),
-    "flip": _flip,
-    "stir_icing": lambda doc, f: _stir(doc, f, "#ff8ab8", pot=False, utensil="whisk"),
-    "stir_pot": lambda doc, f: _stir(doc, f, "#e7a24a", pot=True, utensil="ladle"),
-    "roll": _roll,
-    "scoop": _scoop,
-    "pipe": _pipe,
-    "fry": _fry,
-    "chop": _chop,
+    "pour_lemonade": (lambda doc, f: _pour(doc, f, "#ffd23f", "glass", _glass_pitcher),
+                      "pours lemonade from a jug into a glass"),
+    "pour_coffee": (lambda doc, f: _pour(doc, f, "#6b3a22", "cup", _coffee_pot), "pours coffee from a pot into a cup"),
+    "flip": (_flip, "flips a patty on a pan with a spatula"),
+    "stir_icing": (lambda doc, f: _stir(doc, f, "#ff8ab8", pot=False, utensil="whisk"), "whisks pink icing in a bowl"),
+    "stir_pot": (lambda doc, f: _stir(doc, f, "#e7a24a", pot=True, utensil="ladle"),
+                 "stirs a steaming pot of broth with a ladle"),
+    "roll": (_roll, "rolls out pizza dough with a rolling pin"),
+    "scoop": (_scoop, "scoops ice cream from a tub, a cone in the other hand"),
+    "pipe": (_pipe, "pipes frosting onto a cupcake"),
+    "fry": (_fry, "lifts and dips a fry basket in hot oil"),
+    "chop": (_chop, "slices a sushi roll with a knife"),
 }
+
+
+def motion(cook):
+    return ACTIONS[cook.action][1]
 
 
 # ---------------------------------------------------------------- frames
@@ -327,7 +334,7 @@ ACTIONS = {
 def cook_frame(cook, working, frame):
     doc = Doc(W, H)
     dy = (0, 1, 0, 1)[frame] if working else BREATH[frame]
-    station = ACTIONS[cook.action](doc, frame) if working else _idle(frame)
+    station = ACTIONS[cook.action][0](doc, frame) if working else _idle(frame)
     upper = _hair_back(doc, cook) + _torso(doc, cook) + _head(doc, cook, blink=not working and frame == 2,
                                                                focused=working) + _hat(doc, cook)
     doc.add(*_legs(), group(upper, transform=f"translate(0 {dy})" if dy else None),

@@ -8,8 +8,10 @@ files. Pictures that no module produces any more are removed so the folder alway
 import json
 import os
 import sys
+import xml.etree.ElementTree as ElementTree
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+# The art modules are imported from this folder; keep it free of bytecode caches.
+sys.dont_write_bytecode = True
 
 import cooks  # noqa: E402
 import icons  # noqa: E402
@@ -32,16 +34,16 @@ def collect():
     return files
 
 
-def _names(files, set_name, skip=()):
+def _names(files, set_name):
     names = sorted(name[len(set_name) + 1:-4] for name in files
                    if name.startswith(set_name + "/") and name.endswith(".svg"))
-    return ", ".join(f"`{name}`" for name in names if not any(name.startswith(prefix) for prefix in skip))
+    return ", ".join(f"`{name}`" for name in names)
 
 
 def readme(files):
     recipe_ids = ", ".join(f"`{recipe_id}`" for recipe_id, _, _ in recipes.RECIPES)
     cooks_text = "\n".join(f"  - cook {i} ({recipes.RECIPES[i][0]}): sequences {2 * i} and {2 * i + 1}"
-                            f" ({cook.action.replace('_', ' ')})" for i, cook in enumerate(cooks.COOKS))
+                            f": {cooks.motion(cook)}" for i, cook in enumerate(cooks.COOKS))
     borders = ", ".join(f"`{name}` {border}" for name, border in sorted(ui.SLICES.items()))
     return f"""# The game's art
 
@@ -85,10 +87,11 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
 def check(files):
     for name, text in files.items():
         if name.endswith(".svg"):
-            if "<text" in text:
+            root = ElementTree.fromstring(text)
+            if root.tag != "{http://www.w3.org/2000/svg}svg":
+                raise ValueError(f"{name}: not an svg document")
+            if any(element.tag.endswith("}text") for element in root.iter()):
                 raise ValueError(f"{name}: pictures must not contain text elements")
-            if not text.startswith("<svg ") or not text.rstrip().endswith("</svg>"):
-                raise ValueError(f"{name}: not a single svg element")
     missing = [name for name in ui.SLICES if f"ui/{name}.svg" not in files]
     if missing:
         raise ValueError(f"slices.json names pictures that do not exist: {missing}")

@@ -6,8 +6,7 @@ Shapes are chunky with a heavy outline so they still read when drawn the height 
 import math
 
 from svgkit import (Doc, GOLD, GOLD_DARK, GOLD_LIGHT, OUTLINE, WHITE, circle, darken, ellipse, group, highlight,
-                    lighten, line, n, outlined_stroke, path, poly, rect, rotate, shine_arc, smooth_closed_path,
-                    star_points, stroke_path, wavy_ellipse_path)
+                    line, n, outlined_stroke, path, poly, rect, shine_arc, star_points, stroke_path, wavy_ellipse_path)
 
 SIZE = 64
 SW = 3

@@ -5,8 +5,8 @@ twice down its 1920, and nothing crosses an edge. Floor and counter repeat acros
 scroll or widen them.
 """
 
-from svgkit import (Doc, GOLD, OUTLINE, WHITE, circle, darken, ellipse, group, highlight, lighten, line, path,
-                    poly, rect, rotate, shine_arc, stroke_path, wavy_ellipse_path)
+from svgkit import (Doc, OUTLINE, WHITE, circle, darken, ellipse, group, lighten, line, path, poly, rect, rotate,
+                    shine_arc, stroke_path)
 
 W = 1080
 SW = 5
@@ -98,7 +98,7 @@ def _rail_band(doc, top):
              line(0, rail_y - 6, W, rail_y - 6, sw=4), line(0, rail_y + 6, W, rail_y + 6, sw=4)]
     for x in (60, 540, 1020):
         parts.append(rect(x - 12, rail_y - 16, 24, 32, "#6c7a86", rx=6, sw=4))
-    tools = ((150, _ladle), (250, _spatula), (340, _whisk), (880, _pan), (990, _ladle))
+    tools = ((150, _ladle), (250, _spatula), (340, _whisk), (860, _pan), (990, _ladle))
     for x, draw in tools:
         parts.append(stroke_path(f"M{x},{rail_y - 4} q-12,12 0,22", sw=5))
         parts += draw(doc, x, rail_y + 18)

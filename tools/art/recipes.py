@@ -10,7 +10,7 @@ import math
 
 from svgkit import (Doc, GOLD, GOLD_DARK, GOLD_LIGHT, OUTLINE, WHITE, circle, darken, ellipse, ellipse_path,
                     group, highlight, lighten, line, n, outlined_stroke, path, poly, rect, rotate, scale_about,
-                    shine_arc, smooth_closed_path, sparkle_path, star_points, stroke_path, wavy_ellipse_path)
+                    shine_arc, sparkle_path, stroke_path, wavy_ellipse_path)
 
 SIZE = 128
 SW = 3
@@ -313,7 +313,7 @@ def pizza(doc, tier):
         for x, y, a in ((58, 76, -20), (82, 71, 25), (44, 92, 10)):
             parts.append(leaf(x, y, 11, a, "#3fa34d"))
     if tier >= 4:
-        for x, y in ((52, 63, ), (96, 86), (66, 96), (30, 74)):
+        for x, y in ((52, 63), (96, 86), (66, 96), (30, 74)):
             parts.append(ellipse(x, y, 3.6, 2.4, "#2d2a2e", stroke=None))
             parts.append(ellipse(x, y, 1.3, 0.9, "#8a7f86", stroke=None))
     if tier >= 5:

@@ -123,16 +123,8 @@ def scale_about(factor, cx, cy):
 
 # ---------------------------------------------------------------- path builders
 
-def rounded_rect_path(x, y, w, h, r_top, r_bottom=None):
-    """A rectangle path whose top and bottom corners can round differently."""
-    rb = r_top if r_bottom is None else r_bottom
-    return (f"M{n(x + r_top)},{n(y)} H{n(x + w - r_top)} Q{n(x + w)},{n(y)} {n(x + w)},{n(y + r_top)} "
-            f"V{n(y + h - rb)} Q{n(x + w)},{n(y + h)} {n(x + w - rb)},{n(y + h)} H{n(x + rb)} "
-            f"Q{n(x)},{n(y + h)} {n(x)},{n(y + h - rb)} V{n(y + r_top)} Q{n(x)},{n(y)} {n(x + r_top)},{n(y)} Z")
-
-
 def arc_rect_path(x, y, w, h, r_top, r_bottom=None):
-    """Like rounded_rect_path but with true circular corners (used by 9-slice chrome)."""
+    """A rectangle path with circular corners; top and bottom corners can round differently (0: square)."""
     rb = r_top if r_bottom is None else r_bottom
     d = f"M{n(x + r_top)},{n(y)} H{n(x + w - r_top)} "
     d += f"A{n(r_top)},{n(r_top)} 0 0 1 {n(x + w)},{n(y + r_top)} " if r_top else ""

@@ -5,7 +5,7 @@ leaves only plain colour (or a gradient along one axis) in the parts that stretc
 in view-box units; 0 means the picture is stretched whole.
 """
 
-from svgkit import (Doc, GOLD, OUTLINE, WHITE, arc_rect_path, circle, darken, group, highlight, lighten,
+from svgkit import (Doc, GOLD, WHITE, arc_rect_path, circle, darken, group, highlight, lighten,
                     path, stroke_path)
 
 BORDER = 24

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.Services;
@@ -6,9 +7,9 @@ using Raylib_cs;
 namespace IdleBrevolta.Desktop.Art;
 
 /// <summary>
-/// Turns the SVG art into textures at start-up: rasterised (or read from the raster cache) on worker threads,
-/// then uploaded on the main thread, which owns the GL context. Each picture gets its view-box size, its
-/// nine-slice border and its texture.
+/// Turns the SVG art into textures at start-up. Worker threads rasterise each picture (or read it from the
+/// raster cache) and build its mipmaps; the main thread, which owns the GL context, uploads each one as soon
+/// as it is ready. Each picture gets its view-box size, its nine-slice border and its texture.
 /// </summary>
 public sealed class ArtLoader : IDisposable
 {
@@ -17,7 +18,7 @@ public sealed class ArtLoader : IDisposable
 
     public ArtLoader(ILog log) => this.log = log;
 
-    private sealed record Raster(string Set, string Name, ViewBox Box, string Key, byte[]? Png, bool FromCache, string? Problem);
+    private sealed record Raster(string Set, string Name, ViewBox Box, string Key, MipChain? Mips, bool FromCache, string? Problem);
 
     public void Load(PictureLibrary pictures, string artFolder, RasterCache cache)
     {
@@ -28,12 +29,22 @@ public sealed class ArtLoader : IDisposable
             .SelectMany(set => Directory.GetFiles(set, "*.svg"))
             .OrderBy(f => f, StringComparer.Ordinal)
             .ToArray();
-        var rasters = new Raster[files.Length];
-        Parallel.For(0, files.Length, i => rasters[i] = Rasterise(files[i], cache));
+        using var ready = new BlockingCollection<Raster>();
+        var workers = Task.Run(() =>
+        {
+            try
+            {
+                Parallel.ForEach(files, file => ready.Add(Rasterise(file, cache)));
+            }
+            finally
+            {
+                ready.CompleteAdding();
+            }
+        });
 
         int uploaded = 0, cached = 0;
         var keys = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var raster in rasters)
+        foreach (var raster in ready.GetConsumingEnumerable())
         {
             var picture = pictures.Get(raster.Set, raster.Name);
             if (raster.Problem != null)
@@ -42,9 +53,10 @@ public sealed class ArtLoader : IDisposable
                 continue;
             }
             keys.Add(raster.Key);
-            if (!TryUpload(raster.Png!, out var texture))
+            var texture = Upload(raster.Mips!);
+            if (texture.Id == 0)
             {
-                log.Write($"[Desktop] Art {raster.Set}/{raster.Name}: the raster did not load; drawn as a placeholder.");
+                log.Write($"[Desktop] Art {raster.Set}/{raster.Name}: the texture could not be made; drawn as a placeholder.");
                 continue;
             }
             textures.Add(texture);
@@ -55,8 +67,9 @@ public sealed class ArtLoader : IDisposable
             uploaded++;
             if (raster.FromCache) cached++;
         }
+        workers.GetAwaiter().GetResult();
         cache.Prune(keys);
-        log.Write($"[Desktop] Art: {uploaded} of {files.Length} pictures ready ({cached} from the raster cache) in {clock.ElapsedMilliseconds} ms.");
+        log.Write($"[Desktop] Art: {uploaded} of {files.Length} pictures ready ({cached} from the raster cache) in {clock.ElapsedMilliseconds} ms");
     }
 
     private static Raster Rasterise(string file, RasterCache cache)
@@ -76,37 +89,42 @@ public sealed class ArtLoader : IDisposable
             return new Raster(set, name, default, "", null, false, "has no view box or size");
         var (width, height) = box.RasterSize();
         var key = RasterCache.KeyOf(text, width, height);
-        var png = cache.TryRead(key);
-        if (png != null) return new Raster(set, name, box, key, png, true, null);
+        if (cache.TryRead(key) is { } png && SvgRasterizer.DecodePng(png, width, height) is { } stored)
+            return new Raster(set, name, box, key, MipChain.Build(stored), true, null);
+        RasterImage? image;
         try
         {
-            png = SvgRasterizer.RenderPng(text, width, height);
+            image = SvgRasterizer.Render(text, width, height);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             return new Raster(set, name, box, key, null, false, $"does not render ({e.GetType().Name}: {e.Message})");
         }
-        if (png == null) return new Raster(set, name, box, key, null, false, "draws nothing");
-        cache.TryWrite(key, png);
-        return new Raster(set, name, box, key, png, false, null);
+        if (image == null) return new Raster(set, name, box, key, null, false, "draws nothing");
+        if (SvgRasterizer.EncodePng(image) is { } encoded) cache.TryWrite(key, encoded);
+        return new Raster(set, name, box, key, MipChain.Build(image), false, null);
     }
 
-    private static bool TryUpload(byte[] png, out Texture2D texture)
+    /// <summary>Uploads every level at once; the pixels stay ours (raylib copies them), so no UnloadImage.</summary>
+    private static unsafe Texture2D Upload(MipChain mips)
     {
-        texture = default;
-        var image = Raylib.LoadImageFromMemory(".png", png);
-        unsafe
+        Texture2D texture;
+        fixed (byte* data = mips.Data)
         {
-            // Raylib signals a failed decode by an image without data, not by an error.
-            if (image.Data == null) return false;
+            var image = new Image
+            {
+                Data = data,
+                Width = mips.Width,
+                Height = mips.Height,
+                Mipmaps = mips.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
         }
-        texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        if (texture.Id == 0) return false;
-        Raylib.GenTextureMipmaps(ref texture);
+        if (texture.Id == 0) return texture;
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return true;
+        return texture;
     }
 
     public void Dispose()

@@ -120,6 +120,7 @@ public sealed class DesktopHost
         var input = new InputMapper();
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
         var running = Stopwatch.StartNew();
+        long frames = 0;
         bool inBackground = false;
         while (!Raylib.WindowShouldClose())
         {
@@ -158,6 +159,7 @@ public sealed class DesktopHost
             world.DrawList.Draw(draw);
             draw.EndFrame();
             Raylib.EndDrawing();
+            frames++;
 
             if (screenshot != null && screenshot.IsDue(running.Elapsed))
             {
@@ -165,6 +167,8 @@ public sealed class DesktopHost
                 break;
             }
         }
+        double seconds = running.Elapsed.TotalSeconds;
+        log.Write($"[Desktop] {frames} frames in {seconds:F1} s ({(seconds > 0 ? frames / seconds : 0):F0} per second)");
     }
 
     private static bool HasDisplay(out string why)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Economy;
 
@@ -95,6 +97,18 @@ public static class IdleUtils
 
     /// <summary>The diamond price of skipping <paramref name="timeLeft"/> seconds; callers round it up.</summary>
     public static double ConvertTimeToDiamondCost(float timeLeft) => timeLeft * Constants.priceOfASecondInDiamonds;
+
+    /// <summary>The colour of a chef rarity; black for a value outside the six rarities.</summary>
+    public static Color GetColorFromRarity(ERarity rarity) => rarity switch
+    {
+        ERarity.COMMON => new Color(176, 176, 176),
+        ERarity.UNCOMMON => new Color(63, 222, 95),
+        ERarity.RARE => new Color(62, 80, 223),
+        ERarity.EPIC => new Color(196, 62, 223),
+        ERarity.MYTHIC => new Color(230, 221, 54),
+        ERarity.LEGENDARY => new Color(223, 62, 83),
+        _ => Color.Black,
+    };
 
     /// <summary>Multiplies by 10^d, rounds halves to the even neighbour and divides back; -0 becomes 0.</summary>
     private static double RoundHalfEven(double value, int decimals)

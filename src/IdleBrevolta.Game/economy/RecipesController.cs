@@ -64,10 +64,6 @@ public sealed class RecipesController : Behaviour
 
     private RoutineHandle timerRoutine;
     private long lastSaleFrame = -1;
-    private readonly MilestoneBoosts milestones;
-
-    public RecipesController() => milestones = new MilestoneBoosts(this);
-
     protected override void Awake()
     {
         playerRef = MainCharacter.Instance;
@@ -240,17 +236,17 @@ public sealed class RecipesController : Behaviour
 
     // ---- Milestones and boosts ----
 
-    public void CheckMilestones() => milestones.CheckMilestones();
+    public void CheckMilestones() => MilestoneBoosts.CheckMilestones(this);
 
-    public void ApplyNewSpeedBonus() => milestones.ApplyNewSpeedBonus();
+    public void ApplyNewSpeedBonus() => MilestoneBoosts.ApplyNewSpeedBonus(this);
 
-    public void ApplyNewProductionBonus() => milestones.ApplyNewProductionBonus();
+    public void ApplyNewProductionBonus() => MilestoneBoosts.ApplyNewProductionBonus(this);
 
-    public double GetNextMilestone() => milestones.GetNextMilestone();
+    public double GetNextMilestone() => MilestoneBoosts.GetNextMilestone(this);
 
-    public double GetCurrentMilestone() => milestones.GetCurrentMilestone();
+    public double GetCurrentMilestone() => MilestoneBoosts.GetCurrentMilestone(this);
 
-    public void UpdateBoostsUnlocked() => milestones.UpdateBoostsUnlocked();
+    public void UpdateBoostsUnlocked() => MilestoneBoosts.UpdateBoostsUnlocked(this);
 
     /// <summary>Multiplies the milestone factors into the two boosts.</summary>
     public void UpdateBonus()

@@ -47,8 +47,9 @@ internal readonly ref struct SaveEnvelope
             }
             if (reader.TokenType != JsonTokenType.EndObject || reader.Read()) return Fail("it does not end where it should", out failure);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a string that is not valid UTF-8.
             return Fail("it is not valid JSON: " + e.Message, out failure);
         }
         if (format == null || checksum == null || !hasPayload) return Fail("it lacks its format, checksum or content", out failure);

@@ -173,7 +173,12 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         var save = SavedGame;
         if (!ServerDate.IsSet(save.lastAccess)) return;
         int days = DayCounter.DaysSince(save.lastLoginBonusDate, dateTime, debugDaysInMinutes);
-        if (days == 1) OneDayPassed?.Invoke();
+        if (days == 1)
+        {
+            OneDayPassed?.Invoke();
+            // Seen once is enough: the tick that follows must not announce the same day again.
+            detectedDateChange = true;
+        }
         else if (days > 1) MultipleDaysPassed?.Invoke();
         else return;
         atLeastADayPassed = true;

@@ -55,13 +55,6 @@ public sealed class Mover : Behaviour
 
     public void Resume() => IsPaused = false;
 
-    /// <summary>Stops where the node is, without arriving.</summary>
-    public void Stop()
-    {
-        IsMoving = false;
-        IsPaused = false;
-    }
-
     protected internal override void Update()
     {
         if (!IsMoving || IsPaused) return;

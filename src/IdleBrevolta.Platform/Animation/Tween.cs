@@ -9,7 +9,7 @@ public enum ETweenLoop { Once, Restart, PingPong }
 /// What a tween does to a node: scale, opacity and offset, each from a value (or the node's current value when
 /// left unset) to a value, over a duration with an easing curve. A property without a target is left alone.
 /// </summary>
-public sealed record TweenSpec
+public sealed record TweenSettings
 {
     public float Duration { get; init; } = 0.25f;
     public EEase Ease { get; init; } = EEase.OutCubic;
@@ -26,19 +26,18 @@ public sealed record TweenSpec
 public struct Tween
 {
     private Node? node;
-    private TweenSpec? spec;
+    private TweenSettings? settings;
     private float elapsed;
     private float scaleFrom, alphaFrom;
     private Vector2 offsetFrom;
 
     public readonly bool IsPlaying => node != null;
-    public readonly TweenSpec? Spec => spec;
 
     /// <summary>Starts the tween and applies its first state at once.</summary>
-    public void Play(Node target, TweenSpec tween)
+    public void Play(Node target, TweenSettings tween)
     {
         node = target;
-        spec = tween;
+        settings = tween;
         elapsed = 0;
         scaleFrom = tween.ScaleFrom ?? target.Scale;
         alphaFrom = tween.AlphaFrom ?? target.Alpha;
@@ -49,16 +48,16 @@ public struct Tween
     /// <summary>Advances by <paramref name="deltaTime"/>; returns true on the frame the tween ends.</summary>
     public bool Advance(float deltaTime)
     {
-        if (node == null || spec == null) return false;
+        if (node == null || settings == null) return false;
         elapsed += deltaTime;
-        float duration = spec.Duration;
-        if (duration <= 0f || (spec.Loop == ETweenLoop.Once && elapsed >= duration))
+        float duration = settings.Duration;
+        if (duration <= 0f || (settings.Loop == ETweenLoop.Once && elapsed >= duration))
         {
             Finish();
             return true;
         }
         float cycle = elapsed / duration;
-        float t = spec.Loop switch
+        float t = settings.Loop switch
         {
             ETweenLoop.Restart => cycle - MathF.Floor(cycle),
             ETweenLoop.PingPong => PingPong(cycle),
@@ -80,7 +79,7 @@ public struct Tween
     public void Stop()
     {
         node = null;
-        spec = null;
+        settings = null;
     }
 
     private static float PingPong(float cycle)
@@ -92,7 +91,7 @@ public struct Tween
     private readonly void Apply(float t)
     {
         var target = node!;
-        var s = spec!;
+        var s = settings!;
         float k = Easing.Apply(s.Ease, t);
         if (s.ScaleTo is { } scaleTo) target.Scale = scaleFrom + (scaleTo - scaleFrom) * k;
         if (s.AlphaTo is { } alphaTo) target.Alpha = Math.Clamp(alphaFrom + (alphaTo - alphaFrom) * k, 0f, 1f);

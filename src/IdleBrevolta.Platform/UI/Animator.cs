@@ -14,12 +14,12 @@ public sealed class Animator : Behaviour
     public const string ShowChef = "ShowChef";
     public const string Claim = "Claim";
 
-    private readonly List<(string Name, TweenSpec Spec)> triggers = new()
+    private readonly List<(string Name, TweenSettings Settings)> triggers = new()
     {
-        (Animate, new TweenSpec { Duration = 0.25f, Ease = EEase.OutBack, ScaleFrom = 0.8f, ScaleTo = 1f, AlphaFrom = 0f, AlphaTo = 1f }),
-        (Reverse, new TweenSpec { Duration = 0.2f, Ease = EEase.InQuad, ScaleTo = 0.8f, AlphaTo = 0f }),
-        (ShowChef, new TweenSpec { Duration = 0.45f, Ease = EEase.OutBack, ScaleFrom = 0f, ScaleTo = 1f, AlphaFrom = 0f, AlphaTo = 1f }),
-        (Claim, new TweenSpec { Duration = 0.3f, Ease = EEase.OutBack, ScaleFrom = 1.25f, ScaleTo = 1f }),
+        (Animate, new TweenSettings { Duration = 0.25f, Ease = EEase.OutBack, ScaleFrom = 0.8f, ScaleTo = 1f, AlphaFrom = 0f, AlphaTo = 1f }),
+        (Reverse, new TweenSettings { Duration = 0.2f, Ease = EEase.InQuad, ScaleTo = 0.8f, AlphaTo = 0f }),
+        (ShowChef, new TweenSettings { Duration = 0.45f, Ease = EEase.OutBack, ScaleFrom = 0f, ScaleTo = 1f, AlphaFrom = 0f, AlphaTo = 1f }),
+        (Claim, new TweenSettings { Duration = 0.3f, Ease = EEase.OutBack, ScaleFrom = 1.25f, ScaleTo = 1f }),
     };
 
     private Tween tween;
@@ -30,14 +30,12 @@ public sealed class Animator : Behaviour
     public bool IsPlaying => tween.IsPlaying;
 
     /// <summary>Adds a trigger, or replaces the one of that name.</summary>
-    public void Register(string name, TweenSpec spec)
+    public void Register(string name, TweenSettings settings)
     {
         int index = IndexOf(name);
-        if (index >= 0) triggers[index] = (name, spec);
-        else triggers.Add((name, spec));
+        if (index >= 0) triggers[index] = (name, settings);
+        else triggers.Add((name, settings));
     }
-
-    public bool Has(string name) => IndexOf(name) >= 0;
 
     /// <summary>Plays the named trigger from its start.</summary>
     public void SetTrigger(string name)
@@ -45,14 +43,7 @@ public sealed class Animator : Behaviour
         int index = IndexOf(name);
         if (index < 0) return;
         Playing = name;
-        tween.Play(Node, triggers[index].Spec);
-    }
-
-    /// <summary>Jumps the playing trigger to its end state.</summary>
-    public void Finish()
-    {
-        tween.Finish();
-        Playing = null;
+        tween.Play(Node, triggers[index].Settings);
     }
 
     protected internal override void Update()

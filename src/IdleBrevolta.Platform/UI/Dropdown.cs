@@ -29,6 +29,12 @@ public sealed class Dropdown : Graphic, IPointerHandler
     public Color HighlightColor = new(255, 222, 170);
     public float CornerRadius = 14f;
 
+    /// <summary>Pictures for the box, the open list, the chosen option's highlight and the arrow; colours are drawn where they are unset.</summary>
+    public Picture? BackgroundPicture;
+    public Picture? ListPicture;
+    public Picture? HighlightPicture;
+    public Picture? ArrowPicture;
+
     public bool IsOpen => list is { Node.ActiveSelf: true };
 
     /// <summary>Index of the chosen option; setting it runs <see cref="OnValueChanged"/> when it changes.</summary>
@@ -121,11 +127,24 @@ public sealed class Dropdown : Graphic, IPointerHandler
     public override void Draw(IDrawContext context, in RectF rect, float alpha)
     {
         float scale = Node.WorldScale;
-        context.FillRect(rect, BackgroundColor.WithAlpha(alpha), CornerRadius * scale);
-        context.StrokeRect(rect, EdgeColor.WithAlpha(alpha), 3f * scale, CornerRadius * scale);
-        // A chevron pointing down (up while open) at the right end.
+        if (BackgroundPicture != null)
+        {
+            PictureDrawing.Draw(context, BackgroundPicture, rect, Color.White.WithAlpha(alpha));
+        }
+        else
+        {
+            context.FillRect(rect, BackgroundColor.WithAlpha(alpha), CornerRadius * scale);
+            context.StrokeRect(rect, EdgeColor.WithAlpha(alpha), 3f * scale, CornerRadius * scale);
+        }
         float size = rect.Height * 0.16f;
         var c = new Vector2(rect.Right - rect.Height * 0.5f, rect.Center.Y);
+        if (ArrowPicture != null)
+        {
+            // The arrow points down while closed and is turned over while open.
+            var arrow = new RectF(c.X - size * 2, c.Y - size * 2, size * 4, size * 4);
+            PictureDrawing.Draw(context, ArrowPicture, arrow, Color.White.WithAlpha(alpha), IsOpen ? 180f : 0f);
+            return;
+        }
         float dy = IsOpen ? -size * 0.5f : size * 0.5f;
         var chevron = TextColor.WithAlpha(alpha);
         context.DrawLine(new Vector2(c.X - size, c.Y - dy), new Vector2(c.X, c.Y + dy), 4f * scale, chevron);

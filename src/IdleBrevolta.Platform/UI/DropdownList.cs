@@ -32,7 +32,8 @@ internal sealed class DropdownList : Behaviour
     public void Show(Dropdown owner)
     {
         Owner = owner;
-        panelImage.Tint = owner.ListColor;
+        panelImage.Tint = owner.ListPicture == null ? owner.ListColor : Color.White;
+        panelImage.Picture = owner.ListPicture;
         panelImage.CornerRadius = owner.CornerRadius;
         while (items.Count < owner.Options.Count)
         {
@@ -125,6 +126,12 @@ internal sealed class DropdownItem : Graphic, IPointerHandler
     {
         var owner = List.Owner;
         if (!held && owner.Value != Index) return;
+        if (owner.HighlightPicture != null)
+        {
+            var tint = held ? Color.White.Darken(0.85f) : Color.White;
+            PictureDrawing.Draw(context, owner.HighlightPicture, rect, tint.WithAlpha(alpha));
+            return;
+        }
         var color = held ? owner.HighlightColor.Darken(0.92f) : owner.HighlightColor;
         context.FillRect(rect, color.WithAlpha(alpha), owner.CornerRadius * 0.6f);
     }

@@ -12,7 +12,7 @@ public sealed class Image : Graphic
     public Color Tint = Color.White;
 
     /// <summary>A second tint multiplied in by the button that drives this image (normal, pressed, disabled).</summary>
-    public Color StateTint = Color.White;
+    public Color StateTint { get; internal set; } = Color.White;
 
     public bool PreserveAspect;
 

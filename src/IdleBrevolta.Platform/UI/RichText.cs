@@ -81,7 +81,7 @@ public static class RichText
         public void Icon(string name)
         {
             Flush();
-            runs.Add(new TextRun(ERunKind.Icon, name, Colors.Count > 0 ? Colors[^1] : null));
+            runs.Add(new TextRun(ERunKind.Icon, name));
         }
     }
 

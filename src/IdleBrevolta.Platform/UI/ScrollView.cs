@@ -24,15 +24,6 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
 
     public float MaxOffset => MathF.Max(0f, Content.Rect.Height - Node.Rect.Height);
 
-    /// <summary>The scroll position as a fraction, 0 at the top and 1 at the bottom.</summary>
-    public float NormalizedPosition
-    {
-        get => MaxOffset > 0 ? offset / MaxOffset : 0f;
-        set => ScrollTo(Math.Clamp(value, 0f, 1f) * MaxOffset);
-    }
-
-    public bool IsDragging { get; private set; }
-
     /// <summary>Scrolls to <paramref name="position"/> units from the top, clamped to the content.</summary>
     public void ScrollTo(float position)
     {
@@ -63,7 +54,6 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
 
     public void OnBeginDrag(in PointerEvent e)
     {
-        IsDragging = true;
         dragStartOffset = offset;
         // Measured from the press, so the content stays under the finger from the first move.
         dragStartY = e.PressPosition.Y;
@@ -75,9 +65,5 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
         ScrollTo(dragStartOffset - (e.Position.Y - dragStartY) / scale);
     }
 
-    public void OnEndDrag(in PointerEvent e)
-    {
-        OnDrag(e);
-        IsDragging = false;
-    }
+    public void OnEndDrag(in PointerEvent e) => OnDrag(e);
 }

@@ -22,6 +22,11 @@ public sealed class Slider : Graphic, IPointerHandler, IDragHandler
     public Color HandleColor = Color.White;
     public Color HandleEdgeColor = new(200, 100, 40);
 
+    /// <summary>Pictures for the track, its filled part and the handle; colours are drawn where they are unset.</summary>
+    public Picture? TrackPicture;
+    public Picture? FillPicture;
+    public Picture? HandlePicture;
+
     public readonly List<Action<float>> OnValueChanged = new();
 
     public float MinValue
@@ -98,10 +103,19 @@ public sealed class Slider : Graphic, IPointerHandler, IDragHandler
         float radius = HandleRadius(rect);
         float barHeight = rect.Height * 0.36f;
         var bar = new RectF(rect.X + radius * 0.5f, rect.Center.Y - barHeight * 0.5f, rect.Width - radius, barHeight);
-        context.FillRect(bar, TrackColor.WithAlpha(alpha), barHeight * 0.5f);
         float handleX = rect.X + radius + Normalized * (rect.Width - 2 * radius);
-        context.FillRect(bar with { Width = handleX - bar.X }, FillColor.WithAlpha(alpha), barHeight * 0.5f);
+        var fill = bar with { Width = handleX - bar.X };
+        var tint = Color.White.WithAlpha(alpha);
+        if (TrackPicture != null) PictureDrawing.Draw(context, TrackPicture, bar, tint);
+        else context.FillRect(bar, TrackColor.WithAlpha(alpha), barHeight * 0.5f);
+        if (FillPicture != null) PictureDrawing.Draw(context, FillPicture, fill, tint);
+        else context.FillRect(fill, FillColor.WithAlpha(alpha), barHeight * 0.5f);
         var centre = new Vector2(handleX, rect.Center.Y);
+        if (HandlePicture != null)
+        {
+            PictureDrawing.Draw(context, HandlePicture, new RectF(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius), tint);
+            return;
+        }
         context.FillCircle(centre, radius, HandleEdgeColor.WithAlpha(alpha));
         context.FillCircle(centre, radius * 0.78f, HandleColor.WithAlpha(alpha));
     }

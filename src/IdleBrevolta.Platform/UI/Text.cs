@@ -3,6 +3,10 @@ using IdleBrevolta.Platform.Rendering;
 
 namespace IdleBrevolta.Platform.UI;
 
+public enum ETextAlign { Left, Center, Right }
+
+public enum EVerticalAlign { Top, Middle, Bottom }
+
 /// <summary>
 /// Rich text inside the node's rectangle: inline icons, line breaks, colour and bold spans, wrapping at the node's
 /// width, alignment, and optional shrinking until the text fits. The text is parsed when it changes and laid out
@@ -75,8 +79,6 @@ public sealed class Text : Graphic
 
     /// <summary>Height of the laid-out lines in the node's units, as of the last layout.</summary>
     public float LaidOutHeight => layout.Height;
-
-    public IReadOnlyList<TextRun> Runs => runs;
 
     /// <summary>Lays the text out now if anything it depends on changed since the last layout.</summary>
     public void EnsureLayout(ITextMeasurer measurer)

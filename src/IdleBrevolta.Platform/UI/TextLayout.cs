@@ -2,10 +2,6 @@ using IdleBrevolta.Platform.Rendering;
 
 namespace IdleBrevolta.Platform.UI;
 
-public enum ETextAlign { Left, Center, Right }
-
-public enum EVerticalAlign { Top, Middle, Bottom }
-
 /// <summary>
 /// Lines of rich text placed in a box of a given width: words wrap at spaces, icons are squares of the line height,
 /// lines are aligned. Positions are relative to the box's top-left corner in unscaled units. The item list is reused,

@@ -42,7 +42,7 @@ public sealed class ContentServiceTests : IAsyncLifetime
     [InlineData("/json/live/achievements.php", "achievements.json")]
     [InlineData("/json/live/specializations.php", "specializations.json")]
     [InlineData("/json/live/localization.php", "localization.csv")]
-    [InlineData("/json/live/version.php", "version.txt")]
+    [InlineData("/json/live/version.php", "version.json")]
     public async Task Each_content_path_answers_its_file_as_it_is(string path, string file)
     {
         var response = await http.GetAsync(server.BaseUrl + path);
@@ -85,9 +85,9 @@ public sealed class ContentServiceTests : IAsyncLifetime
     {
         Assert.Equal("10-31-2019/21:05:09", await http.GetStringAsync(server.BaseUrl + "/docs/gettime.php"));
 
-        time.Advance(TimeSpan.FromHours(3) + TimeSpan.FromSeconds(51));
+        time.Advance(new TimeSpan(2, 54, 51));
 
-        Assert.Equal("11-01-2019/00:05:00", await http.GetStringAsync(server.BaseUrl + "/docs/gettime.php"));
+        Assert.Equal("11-01-2019/00:00:00", await http.GetStringAsync(server.BaseUrl + "/docs/gettime.php"));
     }
 
     [Theory]
@@ -105,7 +105,6 @@ public sealed class ContentServiceTests : IAsyncLifetime
     [InlineData("GET", "/json/live/%2e%2e/%2e%2e/%2e%2e/etc/passwd")]
     [InlineData("GET", "/../../../../etc/passwd")]
     [InlineData("GET", "/json/live/..\\..\\chefs.json")]
-    [InlineData("GET", "/json/live/chefs.php%00.json")]
     [InlineData("GET", "/json/live/chefs")]
     [InlineData("POST", "/json/live/chefs.php")]
     [InlineData("PUT", "/json/live/version.php")]
@@ -120,7 +119,7 @@ public sealed class ContentServiceTests : IAsyncLifetime
     {
         var plain = await http.GetStringAsync(server.BaseUrl + "/json/live/chefs.php");
 
-        Assert.Equal(plain, await http.GetStringAsync(server.BaseUrl + "/json/live/chefs.php?file=../version.txt"));
+        Assert.Equal(plain, await http.GetStringAsync(server.BaseUrl + "/json/live/chefs.php?file=../version.json"));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class DaoHttpTests
         Assert.Equal("Not RARE at all", dao.missions[0].name);
         Assert.Equal((ECurrency.DIAMOND, EShopCategory.CHEFS), (dao.shopItems[0].currency, dao.shopItems[0].category));
         // Recipe 4 has three bonuses and recipe 7 none.
-        Assert.Equal([1, 0, 0, 0, 3, 0, 0, 0, 0, 0], dao.bonusesByRecipe.Select(l => l.Count));
+        Assert.Equal([2, 0, 0, 0, 3, 0, 0, 0, 0, 0], dao.bonusesByRecipe.Select(l => l.Count));
     }
 
     [Fact]

@@ -59,6 +59,24 @@ public sealed class DaoReadingTests : IDisposable
         Assert.Equal(["restaurant_0", "restaurant_1"], dao.allRestaurants.Select(r => r.id));
     }
 
+    [Fact]
+    public void The_store_exists_once_and_keeps_reading_across_a_scene_change()
+    {
+        var dao = StartStore();
+        var second = StartStore();
+        host.World.Scenes.Register("next", _ => { });
+
+        host.World.Scenes.Load("next");
+        Assert.True(host.RunUntil(() => dataRead > 0, 100, Frame));
+        host.RunFrames(20, Frame);
+
+        Assert.Same(dao, DAO.Instance);
+        Assert.False(dao.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+        Assert.Equal(1, dataRead);
+        Assert.Equal(DataFixtures.Tables, server.Requests.Select(r => r.Table));
+    }
+
     public static TheoryData<int, string> Failures => new()
     {
         { 500, "[]" },
@@ -135,7 +153,8 @@ public sealed class DaoReadingTests : IDisposable
         Assert.Equal(1, dataRead);
         Assert.Equal(1, server.Count("specializations"));
         Assert.Equal(2, server.Count("missions"));
-        Assert.Equal(Rows("chefs"), dao.chefsByRarity.Sum(l => l.Count));
+        Assert.Equal(Rows("missions"), dao.missionsByRarity.Sum(l => l.Count));
+        Assert.Equal(Rows("recipebonuses"), dao.bonusesByRecipe.Sum(l => l.Count));
     }
 
     private sealed class PackagedTexts(Dictionary<string, string> texts) : IPackagedText

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace IdleBrevolta.Tests.Data;
@@ -38,10 +39,17 @@ internal static class DataFixtures
         return counts;
     }
 
-    private static string FindRepoRoot()
+    /// <summary>Above the test binaries, or, when they are built elsewhere, above this source file.</summary>
+    private static string FindRepoRoot() =>
+        FindAbove(AppContext.BaseDirectory) ?? FindAbove(Path.GetDirectoryName(SourceFile())!)
+        ?? throw new DirectoryNotFoundException("IdleBrevolta.slnx not found above " + AppContext.BaseDirectory);
+
+    private static string? FindAbove(string start)
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "IdleBrevolta.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("IdleBrevolta.slnx not found above " + AppContext.BaseDirectory);
+        return null;
     }
+
+    private static string SourceFile([CallerFilePath] string path = "") => path;
 }

@@ -154,8 +154,6 @@ public sealed class SaveGameCodecTests
         { "missionCompleteCounters", s => s.missionCompleteCounters = new int[5] },
         { "chefs", s => s.chefs = [null!] },
         { "chefsOnMission", s => s.generatedMissions = [new SavedMission { chefsOnMission = [null!] }] },
-        { "currentLanguage", s => s.currentLanguage = null! },
-        { "achievements", s => s.achievements = null! },
     };
 
     [Theory]
@@ -166,6 +164,19 @@ public sealed class SaveGameCodecTests
         spoil(save);
         var failure = FailureOf(Codec.Encode(save));
         Assert.NotNull(failure);
+        Assert.Contains(field, failure);
+    }
+
+    [Theory]
+    [InlineData("currentLanguage")]
+    [InlineData("achievements")]
+    [InlineData("recipeLevels")]
+    [InlineData("lastAccess")]
+    public void A_payload_with_a_null_where_the_record_holds_none_fails(string field)
+    {
+        // A migration is the one writer that could leave such a payload behind a good checksum.
+        var reader = new SaveGameCodec(new SaveMigrations([new SaveMigration(1, p => p[field] = null)]));
+        Assert.False(reader.TryDecode(Codec.Encode(SaveGames.Rich()), out _, out var failure));
         Assert.Contains(field, failure);
     }
 

@@ -8,7 +8,8 @@ namespace IdleBrevolta.Tests.Platform.UI;
 
 public sealed class AnimationTests : IDisposable
 {
-    private const float Frame = 0.05f;
+    // A power of two, so that summed frame durations are exact and the frame a move ends on is known.
+    private const float Frame = 1f / 16f;
     private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
@@ -48,11 +49,11 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal(0.8f, node.Scale);
         Assert.Equal(0f, node.Alpha);
 
-        animator.Register("Slide", new TweenSpec { Duration = 1f, Ease = EEase.Linear, OffsetFrom = new Vector2(0, 100), OffsetTo = Vector2.Zero });
+        animator.Register("Slide", new TweenSettings { Duration = 1f, Ease = EEase.Linear, OffsetFrom = new Vector2(0, 100), OffsetTo = Vector2.Zero });
         animator.SetTrigger("Slide");
-        host.RunFrames(10, Frame);
+        host.RunFrames(8, Frame);
         Assert.Equal(50f, node.Offset.Y, 3);
-        host.RunFrames(10, Frame);
+        host.RunFrames(8, Frame);
         Assert.Equal(Vector2.Zero, node.Offset);
 
         animator.SetTrigger("NoSuchTrigger");
@@ -64,14 +65,14 @@ public sealed class AnimationTests : IDisposable
     {
         var node = AddNode();
         var animator = node.AddComponent<Animator>();
-        animator.Register("Pulse", new TweenSpec { Duration = 0.5f, Ease = EEase.Linear, Loop = ETweenLoop.PingPong, ScaleFrom = 1f, ScaleTo = 2f });
+        animator.Register("Pulse", new TweenSettings { Duration = 0.5f, Ease = EEase.Linear, Loop = ETweenLoop.PingPong, ScaleFrom = 1f, ScaleTo = 2f });
         animator.SetTrigger("Pulse");
 
-        host.RunFrames(10, Frame);
+        host.RunFrames(8, Frame);
         Assert.Equal(2f, node.Scale, 3);
-        host.RunFrames(5, Frame);
+        host.RunFrames(4, Frame);
         Assert.Equal(1.5f, node.Scale, 3);
-        host.RunFrames(105, Frame);
+        host.RunFrames(84, Frame);
         Assert.Equal(1f, node.Scale, 3);
         Assert.True(animator.IsPlaying);
     }
@@ -86,15 +87,17 @@ public sealed class AnimationTests : IDisposable
 
         // 100 units right then 300 down: after a quarter of the time the node turns the corner.
         mover.Move(new[] { new Vector2(0, 0), new Vector2(100, 0), new Vector2(100, 300) }, 2f);
-        host.RunFrames(5, Frame);
+        host.RunFrames(8, Frame);
         Assert.Equal(new Vector2(100, 0), mover.Node.Rect.Center, Tolerance);
         Assert.Equal(0f, mover.Node.Rotation, 3);
-        host.RunFrames(10, Frame);
+        host.RunFrames(8, Frame);
         Assert.Equal(new Vector2(100, 100), mover.Node.Rect.Center, Tolerance);
         Assert.Equal(90f, mover.Node.Rotation, 3);
-        Assert.True(mover.IsMoving);
 
-        host.RunFrames(30, Frame);
+        host.RunFrames(15, Frame);
+        Assert.True(mover.IsMoving);
+        Assert.Equal(0, arrivals);
+        host.RunFrames(5, Frame);
         Assert.Equal(new Vector2(100, 300), mover.Node.Rect.Center, Tolerance);
         Assert.False(mover.IsMoving);
         Assert.Equal(1, arrivals);
@@ -107,17 +110,17 @@ public sealed class AnimationTests : IDisposable
         var arrivals = 0;
         mover.OnArrived.Add(() => arrivals++);
         mover.Move(new[] { new Vector2(0, 0), new Vector2(200, 0) }, 1f);
-        host.RunFrames(5, Frame);
+        host.RunFrames(4, Frame);
 
         mover.Pause();
         var held = mover.Node.Rect.Center;
         host.RunFrames(40, Frame);
         Assert.Equal(held, mover.Node.Rect.Center);
-        Assert.Equal(100f, held.X, 3);
+        Assert.Equal(50f, held.X, 3);
         Assert.Equal(0, arrivals);
 
         mover.Resume();
-        host.RunFrames(9, Frame);
+        host.RunFrames(11, Frame);
         Assert.Equal(0, arrivals);
         host.RunFrames(1, Frame);
         Assert.Equal(1, arrivals);
@@ -133,7 +136,7 @@ public sealed class AnimationTests : IDisposable
 
         player.SetSequence(2);
         Assert.Equal(3, player.FrameCount);
-        host.RunFrames(5, Frame);
+        host.RunFrames(4, Frame);
         Assert.Equal(2, player.Frame);
         host.RunFrames(2, Frame);
         Assert.Equal(0, player.Frame);
@@ -151,9 +154,9 @@ public sealed class AnimationTests : IDisposable
         burst.MinLife = 0.5f;
 
         burst.Play();
-        host.RunFrames(9, Frame);
+        host.RunFrames(7, Frame);
         Assert.True(burst.IsPlaying);
-        host.RunFrames(2, Frame);
+        host.RunFrames(1, Frame);
         Assert.False(burst.IsPlaying);
 
         burst.Restart();

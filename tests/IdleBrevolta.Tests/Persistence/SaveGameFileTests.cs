@@ -1,0 +1,144 @@
+using System.Text;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
+
+namespace IdleBrevolta.Tests.Persistence;
+
+/// <summary>Loading at start-up through the manager: a good save, no save, and damaged saves one by one.</summary>
+public sealed class SaveGameFileTests : IDisposable
+{
+    private readonly MemoryFileStore files = new();
+    private readonly HeadlessHost host;
+    private readonly SaveGameManager manager;
+    private int loadCompleted;
+
+    public SaveGameFileTests()
+    {
+        host = new HeadlessHost(new HeadlessServices { Files = files });
+        manager = host.World.CreateNode("save").AddComponent<SaveGameManager>();
+        SaveGameManager.LoadCompleted += () => loadCompleted++;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private List<string> Log => host.Fakes.Log.Lines;
+
+    private static byte[] Good() => SaveGameCodec.Game.Encode(SaveGames.Rich());
+
+    public static TheoryData<string, Func<byte[]>, string> DamagedFiles => new()
+    {
+        { "truncated", () => Good()[..(Good().Length / 2)], "not valid JSON" },
+        { "one flipped bit in the content", () => Flip(Good(), Good().Length - 40), "checksum" },
+        { "random bytes", () => RandomBytes(5000), "it is not" },
+        { "a newer version", () => new SaveGameCodec(new SaveMigrations([new SaveMigration(1, _ => { })])).Encode(SaveGames.Rich()), "newer version" },
+        { "huge", () => new byte[SaveGameFile.MaxBytes + 1], "more than a saved game can be" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_kept_as_backup_and_the_game_starts_new(string damage, Func<byte[]> make, string reason)
+    {
+        var bytes = make();
+        files.Files[SaveGameFile.FileName] = bytes;
+        files.Files[SaveGameFile.BackupFileName] = Encoding.UTF8.GetBytes("an older backup");
+
+        manager.LoadDataFromCache();
+
+        Assert.True(files.Files[SaveGameFile.BackupFileName].AsSpan().SequenceEqual(bytes), damage);
+        Assert.True(files.Files[SaveGameFile.FileName].AsSpan().SequenceEqual(bytes));
+        Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
+        Assert.Contains(Log, l => l.StartsWith("[Save] savegame.dat could not be loaded (", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));
+        Assert.Equal("[Save] Loaded save game data from cache", Log[^1]);
+        Assert.True(manager.loginProcess.WentThroughLoginProcess);
+        Assert.Equal(1, loadCompleted);
+    }
+
+    [Fact]
+    public void A_good_file_replaces_the_record()
+    {
+        files.Files[SaveGameFile.FileName] = Good();
+
+        manager.LoadDataFromCache();
+
+        Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), manager.savedGame));
+        Assert.False(files.Files.ContainsKey(SaveGameFile.BackupFileName));
+        Assert.Equal(["[Save] Loaded save game data from cache"], Log);
+        Assert.Equal(1, loadCompleted);
+    }
+
+    [Theory]
+    [InlineData(false, "[Save] memory/savegame.dat does not exist")]
+    [InlineData(true, null)]
+    public void A_missing_or_empty_file_starts_a_new_game_without_backup(bool emptyFileThere, string? logLine)
+    {
+        if (emptyFileThere) files.Files[SaveGameFile.FileName] = [];
+
+        manager.LoadDataFromCache();
+
+        Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
+        Assert.False(files.Files.ContainsKey(SaveGameFile.BackupFileName));
+        string[] expectedLog = logLine == null ? [] : [logLine];
+        Assert.Equal(expectedLog, Log);
+        Assert.True(manager.loginProcess.WentThroughLoginProcess);
+        Assert.Equal(1, loadCompleted);
+    }
+
+    [Fact]
+    public void After_a_damaged_load_the_next_save_writes_a_good_file()
+    {
+        files.Files[SaveGameFile.FileName] = RandomBytes(300);
+        manager.LoadDataFromCache();
+        manager.steps.Register(SaveStep.Wallet, new Present());
+        manager.objectsPopulated = true;
+        manager.savedGame.money = 77;
+
+        manager.Save();
+
+        Assert.True(SaveGameCodec.Game.TryDecode(files.Files[SaveGameFile.FileName], out var written, out _));
+        Assert.Equal(77, written.money);
+        Assert.Equal(300, files.Files[SaveGameFile.BackupFileName].Length);
+    }
+
+    [Fact]
+    public void On_disk_a_huge_file_is_copied_whole_to_the_backup_and_a_save_replaces_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("ib-save-").FullName;
+        try
+        {
+            var store = new DiskFileStore(folder);
+            var path = Path.Combine(folder, SaveGameFile.FileName);
+            using (var huge = File.Create(path)) huge.SetLength(SaveGameFile.MaxBytes * 2);
+            var file = new SaveGameFile(store, host.Fakes.Log);
+
+            Assert.Null(file.Read());
+            Assert.Equal(SaveGameFile.MaxBytes * 2, new FileInfo(Path.Combine(folder, SaveGameFile.BackupFileName)).Length);
+
+            Assert.True(file.Write(SaveGames.Rich()));
+            Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), file.Read()!));
+            Assert.Equal([SaveGameFile.FileName, SaveGameFile.BackupFileName], Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static byte[] Flip(byte[] bytes, int index)
+    {
+        bytes[index] ^= 0x04;
+        return bytes;
+    }
+
+    private static byte[] RandomBytes(int length)
+    {
+        var bytes = new byte[length];
+        new Random(length).NextBytes(bytes);
+        return bytes;
+    }
+
+    private sealed class Present : ISaveParticipant
+    {
+        public bool IsPresent => true;
+    }
+}

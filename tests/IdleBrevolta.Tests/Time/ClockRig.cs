@@ -1,0 +1,71 @@
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
+
+namespace IdleBrevolta.Tests.Clock;
+
+/// <summary>A headless world with the saved game and the clock, recording the clock's events and what it hands over on a return.</summary>
+internal sealed class ClockRig : IDisposable
+{
+    public const string StudioHost = "http://studio.test";
+    public const string TimeUrl = StudioHost + TimeManager.TimePath;
+
+    /// <summary>A quarter second is exact in binary, so tick counts are exact too.</summary>
+    public const float Frame = 0.25f;
+
+    public ClockRig(IWebClient web, string studioHost = StudioHost)
+    {
+        Host = new HeadlessHost(new HeadlessServices { Web = web });
+        Save = Host.World.CreateNode("save").AddComponent<SaveGameManager>();
+        Clock = Host.World.CreateNode("clock").AddComponent<TimeManager>();
+        Clock.SetStudioHost(studioHost);
+        Clock.returnCatchUp = CatchUp;
+        TimeManager.TimeSynced += () => Events.Add("TimeSynced");
+        TimeManager.TimeUpdated += () => TimeUpdates++;
+        TimeManager.OneDayPassed += () => Events.Add("OneDayPassed");
+        TimeManager.MultipleDaysPassed += () => Events.Add("MultipleDaysPassed");
+        TimeManager.OnMinutePassed += () => Events.Add("OnMinutePassed");
+        CatchUp.Events = Events;
+    }
+
+    public HeadlessHost Host { get; }
+    public SaveGameManager Save { get; }
+    public TimeManager Clock { get; }
+    public List<string> Events { get; } = new();
+    public int TimeUpdates { get; private set; }
+    public RecordingCatchUp CatchUp { get; } = new();
+    public List<string> Log => Host.Fakes.Log.Lines;
+
+    public int Count(string name) => Events.Count(e => e == name);
+
+    public void RunSeconds(double seconds) => Host.RunSeconds(seconds, Frame);
+
+    public bool RunUntil(Func<bool> condition, int maxFrames = 400) => Host.RunUntil(condition, maxFrames, Frame);
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>Records, in order with the clock's events, what the clock hands over on a return.</summary>
+    internal sealed class RecordingCatchUp : IReturnCatchUp
+    {
+        public List<string> Events { get; set; } = new();
+        public double? Idle { get; private set; }
+        public bool? OpenWindow { get; private set; }
+
+        public void SetTimeSpentIdle(double seconds)
+        {
+            Idle = seconds;
+            Events.Add("idle " + seconds);
+        }
+
+        public void CreditOfflineEarnings(bool openWindow)
+        {
+            OpenWindow = openWindow;
+            Events.Add("credit window=" + openWindow);
+        }
+
+        public void AddIdleTimeToResearch(double seconds) => Events.Add("research " + seconds);
+
+        public void AddIdleTimeToMissions(double seconds) => Events.Add("missions " + seconds);
+    }
+}
