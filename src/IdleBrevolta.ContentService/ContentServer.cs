@@ -51,7 +51,15 @@ public sealed class ContentServer : IAsyncDisposable
         var app = builder.Build();
         var handler = new ContentRequestHandler(folder, clock);
         app.Run(handler.HandleAsync);
-        await app.StartAsync(cancel);
+        try
+        {
+            await app.StartAsync(cancel);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
 
         // With port 0 the real port is known only now, from the server's address list.
         var feature = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>();

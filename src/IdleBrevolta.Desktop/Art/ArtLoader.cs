@@ -69,7 +69,7 @@ public sealed class ArtLoader : IDisposable
         }
         workers.GetAwaiter().GetResult();
         cache.Prune(keys);
-        log.Write($"[Desktop] Art: {uploaded} of {files.Length} pictures ready ({cached} from the raster cache) in {clock.ElapsedMilliseconds} ms");
+        log.Write($"[Desktop] Art: {uploaded} of {files.Length} pictures ready ({cached} from the raster cache) in {clock.ElapsedMilliseconds} ms, from {artFolder}");
     }
 
     private static Raster Rasterise(string file, RasterCache cache)

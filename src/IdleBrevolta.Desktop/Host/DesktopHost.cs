@@ -40,7 +40,7 @@ public sealed class DesktopHost
 
     public int Run()
     {
-        if (!HasDisplay(out var why))
+        if (OperatingSystem.IsLinux() && !DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable, out var why))
         {
             Console.Error.WriteLine($"Idle Brevolta needs a graphical display: {why} " +
                                     "Start it from a desktop session, or under a virtual display such as xvfb-run.");
@@ -122,6 +122,7 @@ public sealed class DesktopHost
         var running = Stopwatch.StartNew();
         long frames = 0;
         bool inBackground = false;
+        bool focused = true;
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsWindowMinimized())
@@ -145,7 +146,12 @@ public sealed class DesktopHost
                 pacer.Restart();
             }
 
-            float frame = pacer.NextFrame(Raylib.IsWindowFocused());
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                log.Write(focused ? "[Desktop] Window focused" : "[Desktop] Window lost the focus: fewer frames per second");
+            }
+            float frame = pacer.NextFrame(focused);
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Map(world.Input, box);
             world.Step(frame);
@@ -169,18 +175,5 @@ public sealed class DesktopHost
         }
         double seconds = running.Elapsed.TotalSeconds;
         log.Write($"[Desktop] {frames} frames in {seconds:F1} s ({(seconds > 0 ? frames / seconds : 0):F0} per second)");
-    }
-
-    private static bool HasDisplay(out string why)
-    {
-        var x11 = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (string.IsNullOrEmpty(x11) && string.IsNullOrEmpty(wayland) && OperatingSystem.IsLinux())
-        {
-            why = "neither DISPLAY nor WAYLAND_DISPLAY is set.";
-            return false;
-        }
-        why = "";
-        return true;
     }
 }

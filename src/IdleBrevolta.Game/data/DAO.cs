@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.Services;
@@ -86,6 +87,11 @@ public sealed class DAO : SingleInstance<DAO>
     {
         StopRoutine(downloadRoutine);
         FatalError = null;
+        if (ContentBaseUrl.Length == 0)
+        {
+            Fail("No content address is set.");
+            return;
+        }
         PackagedText ??= PackagedTextFolder.FindFromApp();
         if (PackagedText == null)
         {
@@ -117,12 +123,12 @@ public sealed class DAO : SingleInstance<DAO>
         {
             var request = World.Services.Web.Get(baseUrl + TablePath(step.Table));
             yield return request;
-            string? problem = request.Succeeded ? null : request.Error;
-            if (problem == null && !step.Read(request.Text ?? "", out problem)) problem ??= "it does not parse";
+            var problem = request.Succeeded ? step.Read(request.Text ?? "") : request.Error;
             if (problem != null)
             {
                 float pause = retryPause.Next();
-                Log.Write($"[Data] {step.Table} could not be read ({problem}); reading everything again in {pause:0.#} s");
+                Log.Write($"[Data] {step.Table} could not be read ({problem}); reading everything again in " +
+                    pause.ToString("0.#", CultureInfo.InvariantCulture) + " s");
                 yield return new WaitForSeconds(pause);
                 ReadData();
                 yield break;
@@ -154,82 +160,76 @@ public sealed class DAO : SingleInstance<DAO>
         Log.Write("[Data] " + message);
     }
 
-    private bool ReadMissions(string text, out string? error)
+    private string? ReadMissions(string text)
     {
-        if (Parse<Mission>(TableText.ParseEnumsToInt(text), out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<Mission>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
         missions = rows;
         SplitMissionsByRarity();
-        return true;
+        return null;
     }
 
-    private bool ReadRecipes(string text, out string? error)
+    private string? ReadRecipes(string text)
     {
-        if (Parse<Recipe>(text.Trim(), out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<Recipe>(text.Trim(), out var error) is not { } rows) return error;
         recipes = rows;
-        return true;
+        return null;
     }
 
-    private bool ReadRecipeBonuses(string text, out string? error)
+    private string? ReadRecipeBonuses(string text)
     {
-        if (Parse<RecipeBonus>(TableText.ParseEnumsToInt(text.Trim()), out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<RecipeBonus>(TableText.ParseEnumsToInt(text.Trim()), out var error) is not { } rows) return error;
         recipeBonuses = rows;
         BuildBonusesByRecipes();
-        return true;
+        return null;
     }
 
-    private bool ReadChefs(string text, out string? error)
+    private string? ReadChefs(string text)
     {
-        if (Parse<Chef>(TableText.ParseEnumsToInt(text), out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<Chef>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
         chefs = rows;
         SplitChefsByRarity();
-        return true;
+        return null;
     }
 
-    private bool ReadBoostDescriptions(string text, out string? error)
+    private string? ReadBoostDescriptions(string text)
     {
-        if (Parse<BoostDescription>(text, out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<BoostDescription>(text, out var error) is not { } rows) return error;
         boostDescriptions = rows;
         BoostsRead?.Invoke();
-        return true;
+        return null;
     }
 
-    private bool ReadUpgrades(string text, out string? error)
+    private string? ReadUpgrades(string text)
     {
-        if (Parse<Upgrade>(TableText.ParseEnumsToInt(TableText.UnquoteUpgradeCosts(text)), out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<Upgrade>(TableText.ParseEnumsToInt(TableText.UnquoteUpgradeCosts(text)), out var error) is not { } rows) return error;
         upgrades = rows;
-        return true;
+        return null;
     }
 
-    private bool ReadShopItems(string text, out string? error)
+    private string? ReadShopItems(string text)
     {
-        if (Parse<ShopItem>(TableText.ParseEnumsToInt(text), out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<ShopItem>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
         shopItems = rows;
-        return true;
+        return null;
     }
 
-    private bool ReadAchievements(string text, out string? error)
+    private string? ReadAchievements(string text)
     {
-        if (Parse<Achievement>(TableText.ParseEnumsToInt(TableText.UnquoteMoneyMilestones(text)), out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<Achievement>(TableText.ParseEnumsToInt(TableText.UnquoteMoneyMilestones(text)), out var error) is not { } rows) return error;
         achievements = rows;
-        return true;
+        return null;
     }
 
-    private bool ReadSpecializations(string text, out string? error)
+    private string? ReadSpecializations(string text)
     {
-        if (Parse<Specialization>(TableText.ParseEnumsToInt(TableText.UnquoteBaseCosts(text)), out error) is not { } rows) return false;
+        if (JsonHelper.getJsonArray<Specialization>(TableText.ParseEnumsToInt(TableText.UnquoteBaseCosts(text)), out var error) is not { } rows) return error;
         specializations = rows;
-        return true;
+        return null;
     }
 
-    private static T[]? Parse<T>(string text, out string? error)
-    {
-        var rows = JsonHelper.getJsonArray<T>(text, out var reason);
-        error = rows == null ? reason : null;
-        return rows;
-    }
-
-    private delegate bool TableReader(string text, out string? error);
-
-    /// <summary>One download: the table's name (which gives its path) and what to do with its text.</summary>
-    private readonly record struct DownloadStep(string Table, TableReader Read);
+    /// <summary>
+    /// One download: the table's name (which gives its path) and what parses its text into the store, giving the
+    /// reason when it does not parse, else null.
+    /// </summary>
+    private readonly record struct DownloadStep(string Table, Func<string, string?> Read);
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using IdleBrevolta.Game.Data;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Economy;
@@ -26,12 +25,6 @@ public static class EconomyLinks
     /// <summary>The level of each milestone, one per bonus row of a recipe.</summary>
     public static IReadOnlyList<double> Milestones { get; set; }
 
-    /// <summary>The milestone bonus rows of each recipe, index = recipe index.</summary>
-    public static IReadOnlyList<IReadOnlyList<RecipeBonus>> BonusesByRecipe { get; set; }
-
-    /// <summary>The recipe table: ten tiers per recipe, recipe r at tier t at index r × 10 + t.</summary>
-    public static IReadOnlyList<Recipe> RecipeTable { get; set; }
-
     public static IKitchenRoster Kitchen { get; set; }
 
     public static IChefSlotsFactory ChefSlots { get; set; }
@@ -43,18 +36,13 @@ public static class EconomyLinks
 
     public static IAchievementList Achievements { get; set; }
 
-    /// <summary>N: the number of milestone bonus rows of recipe 0, which every recipe has.</summary>
-    public static int MilestonesPerRecipe => BonusesByRecipe.Count > 0 ? BonusesByRecipe[0].Count : 0;
-
-    [MemberNotNull(nameof(Bonuses), nameof(Items), nameof(Milestones), nameof(BonusesByRecipe), nameof(RecipeTable),
+    [MemberNotNull(nameof(Bonuses), nameof(Items), nameof(Milestones), 
         nameof(Kitchen), nameof(ChefSlots), nameof(Sounds), nameof(Screens), nameof(Achievements))]
     private static void ResetToNeutral()
     {
         Bonuses = IBonusTables.Neutral;
         Items = IItemMultipliers.Neutral;
         Milestones = [];
-        BonusesByRecipe = [];
-        RecipeTable = [];
         Kitchen = IKitchenRoster.Neutral;
         ChefSlots = IChefSlotsFactory.NoChefs;
         Sounds = ISoundEffects.Silent;

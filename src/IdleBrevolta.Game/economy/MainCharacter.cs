@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 
@@ -20,10 +21,6 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 
     /// <summary>The diamond counter changes this long before the flying diamonds arrive.</summary>
     private const float counterLead = 0.3f;
-
-    public const string coinIcon = "<sprite=\"CoinAsset\" index=0>";
-    public const string diamondIcon = "<sprite=\"DiamondAsset\" index=0>";
-    public const string reputationIcon = "<sprite=\"ReputationAsset\" index=0>";
 
     public static event Action? MoneyUpdated;
     public static event Action? DiamondUpdated;
@@ -57,7 +54,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     public Node? clickParticle;
     public string moneySpentSFX = "moneySpent";
 
-    private readonly char[] displayBuffer = new char[diamondIcon.Length + IdleUtils.MaxFormattedLength];
+    private readonly char[] displayBuffer = new char[InlineIcons.MaxLength + IdleUtils.MaxFormattedLength];
 
     protected override bool SurvivesSceneChange => true;
 
@@ -65,7 +62,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     {
         MoneyUpdated += UpdateMoneyDisplay;
         DiamondUpdated += UpdateDiamondDisplay;
-        ExternalEvents.PopulatedObjects += UpdateSpecializationTier;
+        SaveGameManager.PopulatedObjects += UpdateSpecializationTier;
         ExternalEvents.SpecializationMilestonesCreated += UpdateSpecializationTier;
     }
 
@@ -73,7 +70,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     {
         MoneyUpdated -= UpdateMoneyDisplay;
         DiamondUpdated -= UpdateDiamondDisplay;
-        ExternalEvents.PopulatedObjects -= UpdateSpecializationTier;
+        SaveGameManager.PopulatedObjects -= UpdateSpecializationTier;
         ExternalEvents.SpecializationMilestonesCreated -= UpdateSpecializationTier;
     }
 
@@ -83,7 +80,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         UpdateDiamondDisplay();
     }
 
-    protected override void Update() => TapHandler.HandleFrame(this);
+    protected override void Update() => PlayerInput.HandleFrame(this);
 
     /// <summary>The player's money, never above 1e308.</summary>
     public double GetMoney() => Math.Min(maxMoney, money);
@@ -178,10 +175,10 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     public static void RaiseFranchiseOpened() => FranchiseOpened?.Invoke();
 
     /// <summary>The money counter: the coin icon and the money in short notation with 3 decimals.</summary>
-    public void UpdateMoneyDisplay() => ShowAmount(moneyDisplay, coinIcon, GetMoney());
+    public void UpdateMoneyDisplay() => ShowAmount(moneyDisplay, InlineIcons.coin, GetMoney());
 
     /// <summary>The diamond counter: the diamond icon and the diamonds in short notation with 3 decimals.</summary>
-    public void UpdateDiamondDisplay() => ShowAmount(diamondsDisplay, diamondIcon, diamonds);
+    public void UpdateDiamondDisplay() => ShowAmount(diamondsDisplay, InlineIcons.diamond, diamonds);
 
     /// <summary>Closes the innermost open layer, else returns to the recipes screen.</summary>
     public void HandleBackButton() => BackButton.Handle(EconomyLinks.Screens);

@@ -17,11 +17,21 @@ internal static class MilestoneBoosts
     /// <summary>The milestone level when no milestone levels are known.</summary>
     private const double firstMilestone = 10;
 
-    /// <summary>The bonus rows of the owner's recipe.</summary>
+    /// <summary>The bonus rows of the owner's recipe; none before the tables are read.</summary>
     private static IReadOnlyList<RecipeBonus> Rows(RecipesController owner)
     {
-        var rows = EconomyLinks.BonusesByRecipe;
-        return owner.recipeIndex < rows.Count ? rows[owner.recipeIndex] : [];
+        var rows = DAO.Instance?.bonusesByRecipe;
+        return rows != null && owner.recipeIndex < rows.Count ? rows[owner.recipeIndex] : [];
+    }
+
+    /// <summary>N: the number of bonus rows of recipe 0, which every recipe has.</summary>
+    private static int MilestonesPerRecipe
+    {
+        get
+        {
+            var rows = DAO.Instance?.bonusesByRecipe;
+            return rows is { Count: > 0 } ? rows[0].Count : 0;
+        }
     }
 
     /// <summary>The level of the next milestone: from the milestone list, then every hundred levels.</summary>
@@ -69,7 +79,7 @@ internal static class MilestoneBoosts
     public static void ApplyNewProductionBonus(RecipesController owner)
     {
         int m = owner.currentMilestoneReached;
-        if (m < EconomyLinks.MilestonesPerRecipe)
+        if (m < MilestonesPerRecipe)
         {
             owner.productionBonusMultipliers.Add(Rows(owner)[m].boostAmount);
             owner.currentMilestoneReached++;
@@ -88,14 +98,14 @@ internal static class MilestoneBoosts
     /// <summary>Sets the kitchen's flag of every milestone of this recipe from the milestones reached.</summary>
     public static void UpdateBoostsUnlocked(RecipesController owner)
     {
-        int n = EconomyLinks.MilestonesPerRecipe;
+        int n = MilestonesPerRecipe;
         for (int k = 0; k < n; k++)
             EconomyLinks.Kitchen.SetBoostUnlocked(owner.recipeIndex * n + k, owner.currentMilestoneReached >= k + 1);
     }
 
     private static void FlagReached(RecipesController owner) =>
         EconomyLinks.Kitchen.SetBoostUnlocked(
-            owner.currentMilestoneReached + owner.recipeIndex * EconomyLinks.MilestonesPerRecipe - 1, true);
+            owner.currentMilestoneReached + owner.recipeIndex * MilestonesPerRecipe - 1, true);
 
     private static void PlaySound(RecipesController owner) => EconomyLinks.Sounds.PlaySingle(owner.boostUnlockedSFX);
 

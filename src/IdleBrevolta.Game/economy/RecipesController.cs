@@ -1,5 +1,6 @@
 using System.Collections;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.Routines;
@@ -64,6 +65,7 @@ public sealed class RecipesController : Behaviour
 
     private RoutineHandle timerRoutine;
     private long lastSaleFrame = -1;
+
     protected override void Awake()
     {
         playerRef = MainCharacter.Instance;
@@ -73,13 +75,13 @@ public sealed class RecipesController : Behaviour
     protected override void OnEnable()
     {
         chefSlots.InitializeChefsList();
-        ExternalEvents.PopulatedObjects += EnableParticles;
+        SaveGameManager.PopulatedObjects += EnableParticles;
         SingleRecipeUpdated += UpdateRecipePrice;
     }
 
     protected override void OnDisable()
     {
-        ExternalEvents.PopulatedObjects -= EnableParticles;
+        SaveGameManager.PopulatedObjects -= EnableParticles;
         SingleRecipeUpdated -= UpdateRecipePrice;
     }
 
@@ -220,7 +222,7 @@ public sealed class RecipesController : Behaviour
     }
 
     /// <summary>The recipe table's record of the current tier.</summary>
-    public Recipe GetRecipeByTier() => EconomyLinks.RecipeTable[recipeIndex * 10 + recipe.tier];
+    public Recipe GetRecipeByTier() => DAO.Instance!.recipes[recipeIndex * 10 + recipe.tier];
 
     /// <summary>The picture of the current tier: recipeId, "_" and the tier counted from 1.</summary>
     public Picture GetIcon() => World.Pictures.Get(recipeIconSet, recipe.recipeId + "_" + (recipe.tier + 1));

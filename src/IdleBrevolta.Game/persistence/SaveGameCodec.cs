@@ -88,7 +88,15 @@ public sealed class SaveGameCodec
     private SaveGame? Migrate(ReadOnlySpan<byte> payload, int format)
     {
         var node = JsonNode.Parse(payload)?.AsObject() ?? throw new JsonException("the payload is not an object");
-        migrations.Upgrade(node, format);
+        try
+        {
+            migrations.Upgrade(node, format);
+        }
+        catch (Exception e)
+        {
+            // Whatever a migration trips over in an old file, that file cannot be read: it goes to the backup, the game goes on.
+            throw new JsonException($"format {format} could not be brought up to date ({e.Message})", e);
+        }
         return node.Deserialize(SaveGameJsonContext.Default.SaveGame);
     }
 

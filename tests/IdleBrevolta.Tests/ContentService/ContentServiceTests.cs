@@ -123,6 +123,14 @@ public sealed class ContentServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task An_address_in_use_makes_the_start_fail()
+    {
+        var taken = new ContentServerOptions { ContentFolder = DataFixtures.Live, Urls = server.BaseUrl };
+
+        await Assert.ThrowsAnyAsync<IOException>(() => ContentServer.StartAsync(taken));
+    }
+
+    [Fact]
     public async Task Without_a_content_folder_it_does_not_start()
     {
         var missing = Path.Combine(Path.GetTempPath(), "ib-no-such-folder-" + Guid.NewGuid().ToString("N"));

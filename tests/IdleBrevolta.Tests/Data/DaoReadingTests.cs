@@ -187,6 +187,19 @@ public sealed class DaoReadingTests : IDisposable
         Assert.Contains(host.Fakes.Log.Lines, l => l == "[Data] " + dao.FatalError);
     }
 
+    [Fact]
+    public void Without_a_content_address_the_reading_stops_with_an_error()
+    {
+        var dao = StartStore();
+        dao.ContentBaseUrl = "";
+
+        host.RunSeconds(5, Frame);
+
+        Assert.NotNull(dao.FatalError);
+        Assert.Empty(server.Requests);
+        Assert.Equal(0, dataRead);
+    }
+
     [Theory]
     [InlineData("chefs", """[{"name":"a","rarity":0},{"name":"b","rarity":6},{"name":"c","rarity":5}]""", "chefs row 1: rarity 6", "a c")]
     [InlineData("chefs", """[{"name":"a","rarity":-1},{"name":"b","rarity":2},{"name":"c","rarity":2}]""", "chefs row 0: rarity -1", "b c")]

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Economy;
+using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform.Headless;
 
 namespace IdleBrevolta.Tests.Economy;
@@ -21,11 +22,14 @@ internal sealed class EconomyHost : IDisposable
     public RecordingKitchen UseKitchen() => Use(new RecordingKitchen(), k => EconomyLinks.Kitchen = k);
     public RecordingSounds UseSounds() => Use(new RecordingSounds(), s => EconomyLinks.Sounds = s);
 
+    /// <summary>The data store, without content until a test gives it some.</summary>
+    public DAO Data => DAO.Instance ?? host.World.SceneRoot.AddChild("Data").AddComponent<DAO>();
+
     /// <summary>Milestone levels 10, 25, 50, 100, 200, … and, for every recipe, one bonus row per milestone.</summary>
     public void UseMilestones(params RecipeBonus[] rows)
     {
         EconomyLinks.Milestones = Enumerable.Range(0, rows.Length).Select(k => k < 3 ? Constants.boostMilestones[k] : 100.0 * k - 200).ToList();
-        EconomyLinks.BonusesByRecipe = Enumerable.Range(0, 10).Select(_ => (IReadOnlyList<RecipeBonus>)rows).ToList();
+        Data.bonusesByRecipe = Enumerable.Range(0, 10).Select(_ => rows.ToList()).ToList();
     }
 
     public static RecipeBonus Profit(double amount) => new() { boostAmount = amount };
@@ -54,6 +58,13 @@ internal sealed class EconomyHost : IDisposable
         controller.actualLevel = level + (chefs?.levelBonus ?? 0);
         controller.UpdateRecipePrice();
         return controller;
+    }
+
+    /// <summary>Applies a new game's saved values, which raises the saved-game manager's PopulatedObjects.</summary>
+    public void ApplySavedGame()
+    {
+        var saves = SaveGameManager.Instance ?? host.World.SceneRoot.AddChild("Saves").AddComponent<SaveGameManager>();
+        saves.PopulateObjectsWithSavedData();
     }
 
     private static T Use<T>(T fake, Action<T> link)

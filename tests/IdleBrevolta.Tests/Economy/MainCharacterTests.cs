@@ -181,7 +181,7 @@ public class MainCharacterTests
         game.UseBonuses().thresholds.AddRange([10, 20, 30]);
         game.player.reputation = 25;
         Action raise = notification == "populated"
-            ? ExternalEvents.RaisePopulatedObjects
+            ? game.ApplySavedGame
             : ExternalEvents.RaiseSpecializationMilestonesCreated;
 
         raise();

@@ -149,12 +149,12 @@ public class RecipeDisplayTests
         Assert.Equal(1, slots.initializations);
 
         recipe.Node.SetActive(false);
-        ExternalEvents.RaisePopulatedObjects();
+        game.ApplySavedGame();
         Assert.False(recipe.particlesEnabled);
 
         recipe.Node.SetActive(true);
         Assert.Equal(2, slots.initializations);
-        ExternalEvents.RaisePopulatedObjects();
+        game.ApplySavedGame();
         Assert.True(recipe.particlesEnabled);
     }
 
@@ -180,7 +180,7 @@ public class RecipeDisplayTests
     public void Updating_the_recipe_takes_the_name_and_picture_of_its_tier()
     {
         using var game = new EconomyHost();
-        EconomyLinks.RecipeTable = Enumerable.Range(0, 20).Select(i => new Recipe { name = "Row " + i }).ToList();
+        game.Data.recipes = Enumerable.Range(0, 20).Select(i => new Recipe { name = "Row " + i }).ToArray();
         var recipe = game.AddRecipe(index: 1, tier: 2);
         recipe.recipe.recipeId = "burger";
 

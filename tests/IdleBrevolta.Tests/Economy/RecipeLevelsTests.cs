@@ -236,7 +236,7 @@ public class RecipeLevelsTests
         recipe.RecalculateBonuses();
         Assert.Equal(0, row.particleRestarts);
 
-        ExternalEvents.RaisePopulatedObjects();
+        game.ApplySavedGame();
         recipe.RecalculateBonuses();
         Assert.Equal(2, row.particleRestarts);
     }

@@ -181,10 +181,11 @@ public class RecipeUtilsTests
     }
 
     [Fact]
-    public void Researching_tier_zero_of_a_unit_recipe_costs_about_1_899e10()
+    public void Researching_tier_zero_of_a_unit_recipe_costs_about_1_899e10_with_the_growth_in_single_precision()
     {
+        // 1.1 in double precision would give 1.89905e10; the single-precision growth gives 1.89906e10.
         double cost = new Recipe { unlockCost = 1 }.GetNextResearchCost();
-        Assert.InRange(cost, 1.8985e10, 1.8995e10);
+        Assert.InRange(cost, 1.89906e10, 1.89907e10);
     }
 
     private static (double Cost, double Levels) StepThroughLevels(double unlockCost, double level, double money)

@@ -47,4 +47,20 @@ public sealed class SaveMigrationTests
     {
         Assert.Throws<ArgumentException>(() => new SaveMigrations(steps));
     }
+
+    public static TheoryData<string, Action<System.Text.Json.Nodes.JsonObject>> FailingMigrations => new()
+    {
+        { "reads a number as text", p => p["money"] = p["money"]!.GetValue<string>() + "0" },
+        { "reads a field that is not there", p => p["renamed"] = p["noSuchField"]!.GetValue<int>() },
+        { "writes the wrong kind", p => p["chefs"] = "none" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingMigrations))]
+    public void A_migration_that_cannot_bring_a_file_up_to_date_fails_the_read_not_the_game(string fault, Action<System.Text.Json.Nodes.JsonObject> migrate)
+    {
+        var reader = new SaveGameCodec(new SaveMigrations([new SaveMigration(1, migrate)]));
+        Assert.False(reader.TryDecode(Samples.Read(FormatOneSample), out _, out var failure), fault);
+        Assert.StartsWith("its content does not read as a saved game", failure);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
 
@@ -48,6 +50,25 @@ public sealed class TimeManagerTests : IDisposable
         Assert.Equal(("03-07-2020", "23:59:58", "2020/03/07 23:59:58"), (rig.Clock.getCurrentDateNow(), rig.Clock.getCurrentTimeNow(), rig.Clock._timeData));
         Assert.Equal(["TimeSynced"], rig.Events);
         Assert.Contains("Time was synced", rig.Log);
+    }
+
+    [Fact]
+    public void The_clock_and_the_saved_game_outlive_a_scene_change_and_a_second_copy_removes_itself()
+    {
+        SyncAt("03-07-2020/12:00:00");
+        rig.Host.World.Scenes.Register("IdleDev", root =>
+        {
+            root.AddChild("second clock").AddComponent<TimeManager>();
+            root.AddChild("second save").AddComponent<SaveGameManager>();
+        });
+
+        rig.Host.World.Scenes.Load("IdleDev");
+        rig.RunSeconds(10);
+
+        Assert.Same(rig.Clock, TimeManager.Instance);
+        Assert.Same(rig.Save, SaveGameManager.Instance);
+        Assert.Equal(At("2020-03-07 12:00:11"), rig.Clock.dateTime);
+        Assert.Single(TimeRequests);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ namespace IdleBrevolta.Game.Economy;
 /// The game-wide input of each frame: taps on the restaurant floor reach the tapped object, and without touches the
 /// S key sorts the achievements and the back key runs the back button.
 /// </summary>
-internal static class TapHandler
+internal static class PlayerInput
 {
     public const string clickableTag = "Clickable";
 

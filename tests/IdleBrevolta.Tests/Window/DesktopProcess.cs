@@ -1,0 +1,155 @@
+using System.Diagnostics;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// The real desktop game started as a process, built in the same configuration as the tests. Its output is
+/// collected line by line so a test can wait for what the game logs.
+/// </summary>
+internal sealed class DesktopProcess : IDisposable
+{
+#if DEBUG
+    private const string Configuration = "Debug";
+#else
+    private const string Configuration = "Release";
+#endif
+
+    private readonly Process process;
+    private readonly List<string> stdout = new();
+    private readonly List<string> stderr = new();
+    private readonly object gate = new();
+
+    private DesktopProcess(Process process)
+    {
+        this.process = process;
+        process.OutputDataReceived += (_, e) => Add(stdout, e.Data);
+        process.ErrorDataReceived += (_, e) => Add(stderr, e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public string Output
+    {
+        get { lock (gate) return string.Join('\n', stdout); }
+    }
+
+    public string Errors
+    {
+        get { lock (gate) return string.Join('\n', stderr); }
+    }
+
+    public int ExitCode => process.ExitCode;
+
+    /// <summary>
+    /// Starts the game with the arguments. <paramref name="environment"/> sets variables (a null value removes one);
+    /// the working directory is a fresh temporary folder, so the game uses the art copied beside it.
+    /// </summary>
+    public static DesktopProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            WorkingDirectory = Directory.CreateTempSubdirectory("ib-window-cwd-").FullName,
+        };
+        info.ArgumentList.Add(DesktopDll());
+        foreach (var argument in arguments) info.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) info.Environment.Remove(name);
+            else info.Environment[name] = value;
+        }
+        return new DesktopProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."));
+    }
+
+    /// <summary>Runs the game to its end; fails the test when it takes longer than the timeout.</summary>
+    public static DesktopProcess Run(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 30)
+    {
+        var game = Start(arguments, environment);
+        game.WaitForExit(timeoutSeconds);
+        return game;
+    }
+
+    public void WaitForExit(int timeoutSeconds)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+        {
+            Kill();
+            Assert.Fail($"The game did not finish within {timeoutSeconds} s.\nOutput:\n{Output}\nErrors:\n{Errors}");
+        }
+        process.WaitForExit();
+    }
+
+    /// <summary>Waits until the game logs a line containing <paramref name="text"/>; fails the test after the timeout.</summary>
+    public void WaitForLine(string text, int timeoutSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (Output.Contains(text, StringComparison.Ordinal)) return;
+            if (process.HasExited)
+            {
+                process.WaitForExit();
+                if (Output.Contains(text, StringComparison.Ordinal)) return;
+                Assert.Fail($"The game ended (code {process.ExitCode}) without logging \"{text}\".\nOutput:\n{Output}\nErrors:\n{Errors}");
+            }
+            Thread.Sleep(50);
+        }
+        Assert.Fail($"The game did not log \"{text}\" within {timeoutSeconds} s.\nOutput:\n{Output}");
+    }
+
+    /// <summary>A private data folder for one run.</summary>
+    public static string NewDataFolder() => Directory.CreateTempSubdirectory("ib-window-data-").FullName;
+
+    /// <summary>
+    /// The desktop build: IB_DESKTOP_DLL when set; else beside the tests in an artifacts layout
+    /// (bin/IdleBrevolta.Tests/debug next to bin/IdleBrevolta.Desktop/debug); else the project's own bin folder.
+    /// </summary>
+    private static string DesktopDll()
+    {
+        var given = Environment.GetEnvironmentVariable("IB_DESKTOP_DLL");
+        if (!string.IsNullOrEmpty(given)) return given;
+        var testsFolder = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        if (testsFolder.Parent?.Name == "IdleBrevolta.Tests" && testsFolder.Parent.Parent is { } bin)
+        {
+            var sibling = Path.Combine(bin.FullName, "IdleBrevolta.Desktop", testsFolder.Name, "IdleBrevolta.Desktop.dll");
+            if (File.Exists(sibling)) return sibling;
+        }
+        var built = Path.Combine(RepositoryRoot(), "src", "IdleBrevolta.Desktop", "bin", Configuration, "net10.0", "IdleBrevolta.Desktop.dll");
+        if (!File.Exists(built)) Assert.Fail($"The desktop build is missing: {built}. Build the solution (or set IB_DESKTOP_DLL).");
+        return built;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "IdleBrevolta.slnx"))) return dir.FullName;
+        throw new InvalidOperationException($"No IdleBrevolta.slnx above {AppContext.BaseDirectory}.");
+    }
+
+    private void Add(List<string> lines, string? line)
+    {
+        if (line == null) return;
+        lock (gate) lines.Add(line);
+    }
+
+    private void Kill()
+    {
+        try
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+}

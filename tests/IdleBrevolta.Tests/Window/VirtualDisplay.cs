@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// A private X display from Xvfb (1280 x 1024, 24-bit), optionally with the openbox window manager, and
+/// xdotool to act on windows in it. Missing tools fail the test with the package to install.
+/// </summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly Process server;
+    private Process? windowManager;
+
+    private VirtualDisplay(Process server, string name)
+    {
+        this.server = server;
+        Name = name;
+    }
+
+    /// <summary>The DISPLAY value, such as ":99".</summary>
+    public string Name { get; }
+
+    public Dictionary<string, string?> Environment => new() { ["DISPLAY"] = Name, ["WAYLAND_DISPLAY"] = null };
+
+    public static VirtualDisplay Start(bool withWindowManager = false)
+    {
+        var xvfb = Require("Xvfb", "xvfb");
+        // -displayfd makes the server pick a free display and print its number once it accepts clients.
+        var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
+        {
+            server.Kill();
+            Assert.Fail("Xvfb did not report a display number within 10 s.");
+        }
+        var display = new VirtualDisplay(server, ":" + line.Result!.Trim());
+        if (withWindowManager) display.StartWindowManager();
+        return display;
+    }
+
+    /// <summary>Polls until a window with exactly this title exists; returns its id.</summary>
+    public string FindWindow(string title, int timeoutSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            var (code, output) = Xdotool("search", "--name", $"^{title}$");
+            var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+            if (code == 0 && id != null) return id;
+            Thread.Sleep(100);
+        }
+        Assert.Fail($"No window titled \"{title}\" appeared on {Name} within {timeoutSeconds} s.");
+        return "";
+    }
+
+    /// <summary>Runs xdotool with the arguments on this display; fails the test when it fails.</summary>
+    public string Run(params string[] arguments)
+    {
+        var (code, output) = Xdotool(arguments);
+        if (code != 0) Assert.Fail($"xdotool {string.Join(' ', arguments)} failed ({code}): {output}");
+        return output;
+    }
+
+    /// <summary>A click that lasts long enough to be seen by a frame (a plain "click 1" is lost).</summary>
+    public void Click(string window, int x, int y) =>
+        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+
+    private (int Code, string Output) Xdotool(params string[] arguments)
+    {
+        var info = new ProcessStartInfo(Require("xdotool", "xdotool"))
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.Environment["DISPLAY"] = Name;
+        foreach (var a in arguments) info.ArgumentList.Add(a);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            process.Kill();
+            return (-1, "timed out");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    private void StartWindowManager()
+    {
+        var info = new ProcessStartInfo(Require("openbox", "openbox")) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add("--sm-disable");
+        info.Environment["DISPLAY"] = Name;
+        windowManager = Process.Start(info);
+        windowManager?.BeginErrorReadLine();
+        windowManager?.BeginOutputReadLine();
+        // openbox takes the screen within a moment; windows mapped before that are not managed.
+        Thread.Sleep(500);
+    }
+
+    private static string Require(string program, string package)
+    {
+        foreach (var dir in (System.Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var path = Path.Combine(dir, program);
+            if (File.Exists(path)) return path;
+        }
+        Assert.Fail($"The window tests need {program}: install the Debian package '{package}' (CI installs it).");
+        return "";
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in new[] { windowManager, server })
+        {
+            if (p == null) continue;
+            try
+            {
+                if (!p.HasExited) p.Kill();
+                p.WaitForExit(5000);
+            }
+            catch (InvalidOperationException)
+            {
+                // Already gone.
+            }
+            p.Dispose();
+        }
+    }
+}
