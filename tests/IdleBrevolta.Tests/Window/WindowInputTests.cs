@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>Mouse and keys sent to the real window with xdotool reach the game through the letterbox.</summary>
+public sealed class WindowInputTests
+{
+    private static readonly (byte R, byte G, byte B) PopupPanel = (255, 252, 245);
+
+    [Fact]
+    public void ClickInAResizedWindowPressesTheButtonUnderThePointer()
+    {
+        const int width = 900, height = 800;
+        using var display = VirtualDisplay.Start();
+        var file = Path.Combine(DesktopProcess.NewDataFolder(), "clicked.png");
+        using var game = DesktopProcess.Start(
+            ["--scene", "gallery", "--screenshot", file, "--after", "5", "--data-dir", DesktopProcess.NewDataFolder()],
+            display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle);
+        game.WaitForLine("[Desktop] Scene 'gallery' opening");
+        display.Run("windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(700);
+
+        // The gallery's "Normal" button opens its popup; the click lands on it only if the letterbox is undone.
+        var button = Canvas.InWindow(GalleryLayout.CanvasRect("Buttons", "Normal"), width, height);
+        display.Click(window, (int)(button.X + button.Width / 2), (int)(button.Y + button.Height / 2));
+        game.WaitForExit(30);
+
+        Assert.Equal(0, game.ExitCode);
+        var image = PngImage.Load(file);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        var canvas = Canvas.InWindow(new(0, 0, 1080, 1920), width, height);
+        var leftBar = PixelRegion.Of(image, 0, 0, canvas.X - 1, height);
+        var rightBar = PixelRegion.Of(image, canvas.Right + 1, 0, width - canvas.Right - 1, height);
+        Assert.True(leftBar.Width > 100 && rightBar.Width > 100, "the canvas does not keep its shape in a wide window");
+        Assert.Equal(1f, leftBar.Share(p => PixelRegion.Luma(p) < 30));
+        Assert.Equal(1f, rightBar.Share(p => PixelRegion.Luma(p) < 30));
+
+        var panel = Canvas.InWindow(GalleryLayout.CanvasRect("Popup", "Panel"), width, height);
+        float shown = PixelRegion.Of(image, panel.X, panel.Y, panel.Width, panel.Height).Share(PixelRegion.Near(PopupPanel, 6));
+        Assert.True(shown > 0.6f, $"the popup panel covers only {shown:P0} of its place: the click did not open it");
+    }
+
+    [Fact]
+    public void EscapeIsTheGamesBackKeyAndDoesNotCloseTheWindow()
+    {
+        using var display = VirtualDisplay.Start();
+        var file = Path.Combine(DesktopProcess.NewDataFolder(), "after-escape.png");
+        using var game = DesktopProcess.Start(
+            ["--scene", "gallery", "--screenshot", file, "--after", "3", "--data-dir", DesktopProcess.NewDataFolder()],
+            display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle);
+        game.WaitForLine("[Desktop] Scene 'gallery' opening");
+        display.Run("key", "--window", window, "--delay", "60", "Escape", "Escape");
+        game.WaitForExit(30);
+
+        // Raylib's own exit key is Escape; had it stayed on, the window would have closed before the screenshot.
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("Screenshot written", game.Output);
+        Assert.True(File.Exists(file));
+    }
+}
