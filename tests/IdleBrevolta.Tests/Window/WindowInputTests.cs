@@ -21,6 +21,10 @@ public sealed class WindowInputTests
         display.Run("windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(700);
 
+        // The gallery opens with its dropdown open, which takes the first press anywhere to close itself.
+        var title = Canvas.InWindow(GalleryLayout.CanvasRect("Title"), width, height);
+        display.Click(window, (int)(title.X + title.Width / 2), (int)(title.Y + title.Height / 2));
+        Thread.Sleep(300);
         // The gallery's "Normal" button opens its popup; the click lands on it only if the letterbox is undone.
         var button = Canvas.InWindow(GalleryLayout.CanvasRect("Buttons", "Normal"), width, height);
         display.Click(window, (int)(button.X + button.Width / 2), (int)(button.Y + button.Height / 2));
