@@ -48,8 +48,9 @@ def milestones(count):
 
 
 class Kitchen:
-    def __init__(self, rng):
+    def __init__(self, rng, cheapest=False):
         self.rng = rng
+        self.cheapest = cheapest
         self.recipes = load("recipes")
         bonuses = load("recipebonuses")
         self.bonus_rows = [[row for row in bonuses if row["recipe"] == name] for name in RECIPES]
@@ -151,6 +152,14 @@ class Kitchen:
             gain = self.income(r, factor=self.upgrade_factor[r] * upgrade["upgradeBonus"]) - self.income(r)
             offers.append((upgrade["cost"], gain, ("upgrade", i, 0)))
         return offers
+
+    def choose_cheapest(self):
+        """A plain player: the cheapest thing on offer that adds anything."""
+        offers = [(cost, action) for cost, gain, action in self.candidates() if gain > 0]
+        if not offers:
+            return None
+        cost, action = min(offers, key=lambda offer: offer[0])
+        return (0.0, cost, action)
 
     def choose(self):
         """The purchase that pays for itself soonest counting the wait for it; while waiting for it, a new recipe
@@ -259,7 +268,7 @@ class Kitchen:
             bought = True
             while bought:
                 bought = False
-                choice = self.choose()
+                choice = self.choose_cheapest() if self.cheapest else self.choose()
                 if choice is not None and choice[1] <= self.money:
                     self.buy(choice[1], choice[2])
                     self.place_chefs()

@@ -54,7 +54,7 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
-        // Without a usable display InitWindow returns quietly and the next raylib call would crash.
+        // InitWindow fails without an error when, say, no GL context can be made; any raylib call after that would crash.
         if (!Raylib.IsWindowReady())
         {
             log.Write("[Desktop] The window could not be opened.");
@@ -80,7 +80,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
 
-        var font = FontLoader.Load(log);
+        using var font = FontLoader.Load(log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
         var draw = new RaylibDrawContext(font);
         using var sound = new RaylibSoundOutput(log);
@@ -94,7 +94,6 @@ public sealed class DesktopHost
         using var world = new World(services.Services, pictures);
         services.Bind(world);
         SceneCatalog.RegisterAll(world);
-        world.Scenes.Register("dev", IdleBrevolta.Desktop.Dev.DevScene.Build);
         var scene = options.Scene ?? SceneCatalog.Default;
         if (!world.Scenes.Has(scene))
         {

@@ -16,6 +16,8 @@ public sealed class Screenshot(string file, double afterSeconds)
         var folder = Path.GetDirectoryName(File);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromScreen();
+        // The frame buffer's alpha is whatever blending left in it; a picture of a window is opaque.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool written = Raylib.ExportImage(image, File);
         Raylib.UnloadImage(image);
         log.Write(written ? $"[Desktop] Screenshot written to {File}" : $"[Desktop] Could not write the screenshot {File}");

@@ -8,7 +8,7 @@ namespace IdleBrevolta.Desktop.Rendering;
 /// The loaded text font with a table of glyph advances per codepoint, so that measuring and drawing a line
 /// need no native call per glyph and no allocation. Codepoints the font lacks draw as "?" and are logged once.
 /// </summary>
-public sealed unsafe class FontFace : ITextMeasurer
+public sealed unsafe class FontFace : ITextMeasurer, IDisposable
 {
     private const int Missing = -1;
     private readonly float[] advances;
@@ -16,9 +16,13 @@ public sealed unsafe class FontFace : ITextMeasurer
     private readonly HashSet<int> reportedMissing = new();
     private readonly ILog log;
 
-    public FontFace(Font font, string description, float spacingPerUnit, ILog log)
+    private readonly bool ownsFont;
+
+    /// <param name="ownsFont">True for a font this face loaded and unloads; false for raylib's built-in one.</param>
+    public FontFace(Font font, string description, float spacingPerUnit, bool ownsFont, ILog log)
     {
         Font = font;
+        this.ownsFont = ownsFont;
         Description = description;
         SpacingPerUnit = spacingPerUnit;
         this.log = log;
@@ -95,5 +99,10 @@ public sealed unsafe class FontFace : ITextMeasurer
     {
         if (reportedMissing.Add(codepoint))
             log.Write($"[Desktop] The font has no glyph for U+{codepoint:X4}; it is drawn as '?'.");
+    }
+
+    public void Dispose()
+    {
+        if (ownsFont) Raylib.UnloadFont(Font);
     }
 }

@@ -36,7 +36,7 @@ public static class FontLoader
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new FontFace(font, path, 0f, log);
+                return new FontFace(font, path, 0f, ownsFont: true, log);
             }
             log.Write($"[Desktop] Could not load the font {path}; using raylib's own font.");
         }
@@ -45,7 +45,7 @@ public static class FontLoader
             log.Write($"[Desktop] fc-match found no '{FamilyName}' font file; using raylib's own font (no accented letters).");
         }
         var fallback = Raylib.GetFontDefault();
-        return new FontFace(fallback, "raylib's default font", 0.1f, log);
+        return new FontFace(fallback, "raylib's default font", 0.1f, ownsFont: false, log);
     }
 
     private static string? FindFontFile(string family)

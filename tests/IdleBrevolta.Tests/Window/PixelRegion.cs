@@ -27,6 +27,16 @@ internal readonly record struct PixelRegion(PngImage Image, int X, int Y, int Wi
         return hits / (float)(Width * Height);
     }
 
+    public float MeanLuma()
+    {
+        if (Width == 0 || Height == 0) return 0;
+        double sum = 0;
+        for (int y = Y; y < Y + Height; y++)
+            for (int x = X; x < X + Width; x++)
+                sum += Luma(Image.Pixel(x, y));
+        return (float)(sum / (Width * Height));
+    }
+
     public int DistinctColours()
     {
         var colours = new HashSet<int>();
@@ -38,7 +48,4 @@ internal readonly record struct PixelRegion(PngImage Image, int X, int Y, int Wi
             }
         return colours.Count;
     }
-
-    public static Func<(byte R, byte G, byte B), bool> Near((byte R, byte G, byte B) colour, int tolerance) =>
-        p => Math.Abs(p.R - colour.R) <= tolerance && Math.Abs(p.G - colour.G) <= tolerance && Math.Abs(p.B - colour.B) <= tolerance;
 }

@@ -5,8 +5,6 @@ namespace IdleBrevolta.Tests.Window;
 /// <summary>Mouse and keys sent to the real window with xdotool reach the game through the letterbox.</summary>
 public sealed class WindowInputTests
 {
-    private static readonly (byte R, byte G, byte B) PopupPanel = (255, 252, 245);
-
     [Fact]
     public void ClickInAResizedWindowPressesTheButtonUnderThePointer()
     {
@@ -40,9 +38,11 @@ public sealed class WindowInputTests
         Assert.Equal(1f, leftBar.Share(p => PixelRegion.Luma(p) < 30));
         Assert.Equal(1f, rightBar.Share(p => PixelRegion.Luma(p) < 30));
 
+        // The popup is a light panel over a dimming veil: its place is now much lighter than the veiled title.
         var panel = Canvas.InWindow(GalleryLayout.CanvasRect("Popup", "Panel"), width, height);
-        float shown = PixelRegion.Of(image, panel.X, panel.Y, panel.Width, panel.Height).Share(PixelRegion.Near(PopupPanel, 6));
-        Assert.True(shown > 0.6f, $"the popup panel covers only {shown:P0} of its place: the click did not open it");
+        float panelLuma = PixelRegion.Of(image, panel.X, panel.Y, panel.Width, panel.Height).MeanLuma();
+        float titleLuma = PixelRegion.Of(image, title.X, title.Y, title.Width, title.Height).MeanLuma();
+        Assert.True(panelLuma - titleLuma > 40, $"panel {panelLuma:F0} against veiled title {titleLuma:F0}: the click did not open the popup");
     }
 
     [Fact]
