@@ -161,6 +161,16 @@ class Kitchen:
         cost, action = min(offers, key=lambda offer: offer[0])
         return (0.0, cost, action)
 
+    def choose_affordable(self):
+        """A sensible player who does not plan ahead: the best deal that is affordable now."""
+        best = None
+        for cost, gain, action in self.candidates():
+            if gain > 0 and cost <= self.money:
+                payback = 0.0 if action[0] == "level" and self.level[action[1]] == 0 else cost / gain
+                if payback <= QUICK_PAYBACK and (best is None or payback < best[0]):
+                    best = (payback, cost, action)
+        return best
+
     def choose(self):
         """The purchase that pays for itself soonest counting the wait for it; while waiting for it, a new recipe
         as soon as it is affordable (players always buy those), else anything affordable that pays for itself
@@ -271,7 +281,6 @@ class Kitchen:
                 choice = self.choose_cheapest() if self.cheapest else self.choose()
                 if choice is not None and choice[1] <= self.money:
                     self.buy(choice[1], choice[2])
-                    self.place_chefs()
                     bought = True
             self.step(1.0 if self.time > 60 else 0.25)
         return self

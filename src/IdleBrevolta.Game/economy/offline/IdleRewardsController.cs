@@ -1,6 +1,7 @@
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Economy.Roster;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Services;
@@ -25,9 +26,6 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
 
     /// <summary>The offline-earnings window of the game screen; it attaches itself when the screen is built.</summary>
     public OfflineEarningsWindow? idleRewardsCanvas;
-
-    /// <summary>What the recipes made while the player was away.</summary>
-    public IIdleEarnings kitchen = IIdleEarnings.None;
 
     public ITextLookup texts = ITextLookup.English;
 
@@ -71,7 +69,7 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>Computes the earnings of <see cref="timeSpentIdle"/>, advancing the cooking, and shows them in the window.</summary>
     public void UpdateAccumulatedRewards()
     {
-        double r = kitchen.GetTotalIdleRewardsAndAddRecipeTime(timeSpentIdle);
+        double r = RestaurantsManager.Instance?.GetTotalIdleRewardsAndAddRecipeTime(timeSpentIdle) ?? 0;
         if (!(r > 0)) r = 0;
         r *= 1 + EconomyLinks.Bonuses.GetSpecializationBonus(ESpecializationType.OFFLINE);
         accumulatedRewards = r;

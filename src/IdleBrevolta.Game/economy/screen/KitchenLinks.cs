@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using IdleBrevolta.Game.Economy.Offline;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Economy.Screen;
@@ -16,7 +17,7 @@ public static class KitchenLinks
         StaticState.OnReset(ResetToNeutral);
     }
 
-    public static ILocalizedTexts Texts { get; set; }
+    public static ITextLookup Texts { get; set; }
 
     public static IChefBonuses Chefs { get; set; }
 
@@ -32,7 +33,7 @@ public static class KitchenLinks
     [MemberNotNull(nameof(Texts), nameof(Chefs), nameof(HalloweenEnded))]
     private static void ResetToNeutral()
     {
-        Texts = ILocalizedTexts.Keys;
+        Texts = ITextLookup.English;
         Chefs = IChefBonuses.None;
         HalloweenEnded = static () => true;
     }

@@ -1,0 +1,40 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Economy;
+using IdleBrevolta.Game.Economy.Items;
+using IdleBrevolta.Game.Economy.Roster;
+using IdleBrevolta.Game.Economy.Screen;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Startup;
+
+/// <summary>
+/// The managers that live from the loading screen to the end of the run: the data store and the wallet, and the
+/// links of the economy to the shop boosts and the sound channels.
+/// </summary>
+public static class GameManagers
+{
+    /// <summary>Creates what does not exist yet; the managers move to the persistent root themselves.</summary>
+    public static void EnsureCreated(Node root, GameOptions options)
+    {
+        if (DAO.Instance == null)
+        {
+            var data = root.AddChild("Data").AddComponent<DAO>();
+            data.ContentBaseUrl = options.ContentBaseUrl;
+            if (options.PackagedTextFolder != null) data.PackagedText = new PackagedTextFolder(options.PackagedTextFolder);
+        }
+        if (MainCharacter.Instance == null)
+        {
+            var player = root.AddChild("Player");
+            player.Tag = RestaurantsManager.playerTag;
+            player.AddComponent<MainCharacter>();
+        }
+        EconomyLinks.Items = BoostItemMultipliers.Instance;
+        EconomyLinks.Sounds = new KitchenSounds(root.World.Services.Sound);
+    }
+
+    /// <summary>True when the tables the kitchen is built from have been read.</summary>
+    public static bool KitchenDataRead =>
+        DAO.Instance is { FatalError: null } data && data.recipes.Length >= Constants.NumberOfRecipes * 10 &&
+        data.allRestaurants.Length >= Constants.NumberOfRecipes && RestaurantsManager.GetMilestonesPerRecipe() > 0 &&
+        data.specializations.Length > 0;
+}

@@ -1,0 +1,11 @@
+namespace IdleBrevolta.Game.Startup;
+
+/// <summary>What the host tells the game when it starts it.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The content and time services' address, such as "http://127.0.0.1:40123"; empty when there is none.</summary>
+    public string ContentBaseUrl { get; init; } = "";
+
+    /// <summary>The folder of the packaged tables; null finds "content/packaged" above the game's folder.</summary>
+    public string? PackagedTextFolder { get; init; }
+}
