@@ -137,7 +137,7 @@ class Kitchen:
                 continue
             actual = level + self.chef_bonus(r, self.placed[r])[0]
             target = next((m for m in self.milestones if m > actual), None)
-            counts = {1, target - actual} if target is not None and target - actual <= 25 else {1}
+            counts = {1, 10, 25, 100, target - actual} if target is not None else {1, 10, 25, 100}
             for count in counts:
                 cost = sum(level_price(record["unlockCost"], level + i) for i in range(count))
                 offers.append((cost, self.income(r, level=level + count) - self.income(r), ("level", r, count)))
@@ -222,19 +222,23 @@ class Kitchen:
         else:
             self.owned[record["name"]] = [record, 1]
         self.log.append((self.time, "chef", rarity, record["bonusCategory"], self.box_price))
-        self.place_chefs()
+        if record["name"] not in self.placed:
+            self.place_chef(record["name"])
 
-    def place_chefs(self):
-        """One chef slot per recipe at tier 0: the best chef goes where it adds the most income."""
-        self.placed = [None] * 10
-        free = set(self.owned)
-        order = sorted((r for r in range(10) if self.level[r] > 0), key=self.income, reverse=True)
-        for r in order:
-            if not free:
-                break
-            chef = max(free, key=lambda name: self.income(r, chef=name))
-            self.placed[r] = chef
-            free.discard(chef)
+    def place_chef(self, chef):
+        """A new chef goes into the one slot (tier 0) of the recipe where it adds the most income; a chef it
+        replaces moves to the best recipe still without a chef. Chefs stay where they are after that."""
+        def gain(r, name):
+            return self.income(r, chef=name) - self.income(r)
+
+        bought = [r for r in range(10) if self.level[r] > 0]
+        target = max(bought, key=lambda r: gain(r, chef))
+        if gain(target, chef) <= 0:
+            return
+        replaced, self.placed[target] = self.placed[target], chef
+        empty = [r for r in bought if self.placed[r] is None]
+        if replaced is not None and empty:
+            self.placed[max(empty, key=lambda r: gain(r, replaced))] = replaced
 
     def check_achievements(self):
         chefs_amount = sum(level + 1 for _, level in self.owned.values())

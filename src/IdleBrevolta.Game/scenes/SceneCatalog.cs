@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Scenes;
@@ -6,12 +7,21 @@ namespace IdleBrevolta.Game.Scenes;
 public static class SceneCatalog
 {
     public const string Gallery = "gallery";
+    public const string Loading = "LoadingScene";
+    public const string IdleDev = "IdleDev";
 
     /// <summary>The scene a plain start opens.</summary>
-    public static string Default => Gallery;
+    public static string Default => Loading;
 
-    public static void RegisterAll(World world)
+    /// <summary>
+    /// Registers every scene. Without <paramref name="options"/> the game has no content address, and the loading
+    /// screen says so.
+    /// </summary>
+    public static void RegisterAll(World world, GameOptions? options = null)
     {
+        var game = options ?? new GameOptions();
         world.Scenes.Register(Gallery, GalleryScene.Build);
+        world.Scenes.Register(Loading, root => LoadingScene.Build(root, game));
+        world.Scenes.Register(IdleDev, IdleDevScene.Build);
     }
 }

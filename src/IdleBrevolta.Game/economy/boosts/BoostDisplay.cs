@@ -24,9 +24,13 @@ public sealed class BoostDisplay : Behaviour
     public Picture? unlockedSelectedBackground;
     public Button? button;
     public BoostScreenController? owner;
+    /// <summary>Builds the cell's pictures and texts on each copy of the cell template; set on the template.</summary>
+    public Action<BoostDisplay>? buildWidgets;
 
     private bool shown = true;
     private bool selected;
+
+    protected override void Awake() => buildWidgets?.Invoke(this);
 
     protected override void Start() => button?.OnClick.Add(SelectDisplay);
 

@@ -140,6 +140,9 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>A return from the background, with <see cref="timeSpentIdle"/> already measured by the clock.</summary>
     public void CreditEarningsOnReturn(bool openWindow)
     {
+        // Before the saved game is applied the time away is still counted from the save, and the start-up step
+        // credits it; crediting it here too would pay it twice.
+        if (SaveGameManager.Instance is not { objectsPopulated: true }) return;
         CreditAccumulatedRewards();
         if (openWindow) OpenWindow();
     }

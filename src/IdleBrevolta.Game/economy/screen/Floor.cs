@@ -13,6 +13,6 @@ public sealed class Floor : Behaviour
 
     protected override void Start()
     {
-        if (floor != null) floor.Picture = KitchenLinks.HalloweenEnded() ? regularFloor : halloweenFloor;
+        if (floor != null) floor.Picture = KitchenLinks.Halloween.HalloweenEnded() ? regularFloor : halloweenFloor;
     }
 }

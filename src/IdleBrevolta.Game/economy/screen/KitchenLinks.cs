@@ -21,8 +21,7 @@ public static class KitchenLinks
 
     public static IChefBonuses Chefs { get; set; }
 
-    /// <summary>True when the Halloween event is not running.</summary>
-    public static Func<bool> HalloweenEnded { get; set; }
+    public static IHalloweenCalendar Halloween { get; set; }
 
     /// <summary>A chef was placed in a slot; the chef panels write their effects again.</summary>
     public static event Action? ChefAllocated;
@@ -30,11 +29,11 @@ public static class KitchenLinks
     /// <summary>Called by the chef roster whenever it places a chef.</summary>
     public static void RaiseChefAllocated() => ChefAllocated?.Invoke();
 
-    [MemberNotNull(nameof(Texts), nameof(Chefs), nameof(HalloweenEnded))]
+    [MemberNotNull(nameof(Texts), nameof(Chefs), nameof(Halloween))]
     private static void ResetToNeutral()
     {
         Texts = ITextLookup.English;
         Chefs = IChefBonuses.None;
-        HalloweenEnded = static () => true;
+        Halloween = IHalloweenCalendar.Never;
     }
 }

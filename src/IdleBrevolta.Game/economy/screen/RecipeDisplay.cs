@@ -32,6 +32,14 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     public ProgressBar? progressSlider;
     public ProgressBar? upgradeSlider;
     public ParticleBurst? boostUnlockedParticles;
+    /// <summary>
+    /// Builds the row's pictures, texts and buttons on each copy of the row template and assigns them to the fields
+    /// above; set on the template, so that every row owns widgets of its own.
+    /// </summary>
+    public Action<RecipeDisplay>? buildWidgets;
+    /// <summary>The buy button's picture while it can buy and while it cannot.</summary>
+    public Picture? upgradeEnabledPicture;
+    public Picture? upgradeDisabledPicture;
 
     // Made in Awake, so that every copy of the row template has its own.
     private char[] buffer = null!;
@@ -43,6 +51,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
 
     protected override void Awake()
     {
+        buildWidgets?.Invoke(this);
         buffer = new char[AmountWriter.MaxLength];
         quote = new UpgradeQuote();
         levelText = Wrap(level);
@@ -148,15 +157,9 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         upgradeSlider.Value = (float)((controller.actualLevel - current) / (controller.GetNextMilestone() - current));
     }
 
-    public void TurnOnUpgradeButton()
-    {
-        if (upgradeButton != null) upgradeButton.Interactable = true;
-    }
+    public void TurnOnUpgradeButton() => SetUpgradeButton(true, upgradeEnabledPicture);
 
-    public void TurnOffUpgradeButton()
-    {
-        if (upgradeButton != null) upgradeButton.Interactable = false;
-    }
+    public void TurnOffUpgradeButton() => SetUpgradeButton(false, upgradeDisabledPicture);
 
     /// <summary>The start button: cooks one dish of a bought recipe that is not cooking.</summary>
     public void HandleRecipeStart()
@@ -192,6 +195,13 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
 
     private void WriteLevels(double count) =>
         levelsText?.SetText(buffer.AsSpan(0, AmountWriter.Times(buffer, count)));
+
+    private void SetUpgradeButton(bool interactable, Picture? picture)
+    {
+        if (upgradeButton == null) return;
+        upgradeButton.Interactable = interactable;
+        if (picture != null && upgradeButton.Target is { } image) image.Picture = picture;
+    }
 
     private static SpanText? Wrap(Text? text) => text == null ? null : new SpanText(text);
 }

@@ -8,6 +8,7 @@ public static class SaveParticipants
         steps.Register(SaveStep.Wallet, new WalletParticipant());
         steps.Register(SaveStep.Recipes, new RecipesParticipant());
         steps.Register(SaveStep.Franchise, new FranchiseParticipant());
+        steps.Register(SaveStep.BoostItems, new BoostItemsParticipant());
         steps.Register(SaveStep.ResetCounter, new ResetCounterParticipant());
         steps.Register(SaveStep.FranchiseStart, new FranchiseStartParticipant());
         steps.Register(SaveStep.OfflineEarnings, new OfflineEarningsParticipant());
