@@ -91,7 +91,7 @@ SOCIAL = [
 
 def diamonds(position):
     """Diamond bonus by position in its group: early goals pay for the first chef box, later ones more."""
-    return [5, 5, 5, 10, 10, 20, 20, 30, 40, 50][position] if position < 10 else 60
+    return [5, 5, 10, 15, 20, 30, 40, 50, 60, 80][position] if position < 10 else 100
 
 
 def achievement_rows():

@@ -28,7 +28,7 @@ RESEARCH_SECONDS = 1800.0  # the research screen's duration for a first research
 TAP_DELAY = 0.5  # seconds the player needs per recipe without a chef to start its next dish
 VISITOR_TAPPED = 0.8  # share of the visitors that the player catches (5 diamonds each, no video)
 FRAME = 1 / 60
-QUICK_PAYBACK = 1800.0
+QUICK_PAYBACK = 7200.0
 
 
 def load(name, folder="live"):

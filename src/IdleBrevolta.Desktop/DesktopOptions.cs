@@ -18,6 +18,8 @@ public sealed class DesktopOptions
           --content-url URL      use this content service instead of starting one inside the game
           --now TIME             start the embedded content service's clock at TIME (e.g. 2019-10-31T20:00:00)
           --clock-offset SPAN    shift the embedded content service's clock (e.g. -3d, 2h, 90m, 1.02:00:00)
+          --bench-render SECONDS measure the frames of the scene for SECONDS (after a warm-up), then quit
+          --bench-out FILE       where --bench-render writes its figures (JSON)
           --help                 show this text
         """;
 
@@ -28,6 +30,8 @@ public sealed class DesktopOptions
     public string? ContentUrl { get; private set; }
     public DateTime? Now { get; private set; }
     public TimeSpan? ClockOffset { get; private set; }
+    public double? BenchRenderSeconds { get; private set; }
+    public string? BenchOut { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; on a bad command line returns null and says why in <paramref name="error"/>.</summary>
@@ -84,8 +88,7 @@ public sealed class DesktopOptions
                     options.ContentUrl = value.TrimEnd('/');
                     break;
                 case "--after":
-                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ||
-                        !double.IsFinite(seconds) || seconds < 0)
+                    if (!TryParseSeconds(value, out var seconds))
                     {
                         error = $"'{value}' is not a number of seconds.";
                         return null;
@@ -93,11 +96,30 @@ public sealed class DesktopOptions
                     options.ScreenshotAfterSeconds = seconds;
                     afterGiven = true;
                     break;
+                case "--bench-render":
+                    if (!TryParseSeconds(value, out var measured) || measured <= 0)
+                    {
+                        error = $"'{value}' is not a positive number of seconds.";
+                        return null;
+                    }
+                    options.BenchRenderSeconds = measured;
+                    break;
+                case "--bench-out": options.BenchOut = value; break;
             }
         }
         if (afterGiven && options.ScreenshotFile == null)
         {
             error = "Option '--after' goes with '--screenshot FILE'.";
+            return null;
+        }
+        if ((options.BenchRenderSeconds == null) != (options.BenchOut == null))
+        {
+            error = "Options '--bench-render SECONDS' and '--bench-out FILE' go together.";
+            return null;
+        }
+        if (options.BenchRenderSeconds != null && options.ScreenshotFile != null)
+        {
+            error = "Options '--bench-render' and '--screenshot' each end the run; give one of them.";
             return null;
         }
         if (options.ContentUrl != null && (options.Now != null || options.ClockOffset != null))
@@ -110,7 +132,11 @@ public sealed class DesktopOptions
     }
 
     private static bool TakesValue(string flag) => flag is
-        "--scene" or "--screenshot" or "--after" or "--data-dir" or "--content-url" or "--now" or "--clock-offset";
+        "--scene" or "--screenshot" or "--after" or "--data-dir" or "--content-url" or "--now" or "--clock-offset" or
+        "--bench-render" or "--bench-out";
+
+    private static bool TryParseSeconds(string value, out double seconds) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0;
 
     private static bool IsHttpUrl(string value) =>
         Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);

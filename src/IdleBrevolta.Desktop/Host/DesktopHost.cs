@@ -118,6 +118,7 @@ public sealed class DesktopHost
         var pacer = new FramePacer();
         var input = new InputMapper();
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
+        var bench = options.BenchRenderSeconds is { } benchSeconds ? new Bench.RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds) : null;
         var running = Stopwatch.StartNew();
         long frames = 0;
         bool inBackground = false;
@@ -150,12 +151,14 @@ public sealed class DesktopHost
                 focused = !focused;
                 log.Write(focused ? "[Desktop] Window focused" : "[Desktop] Window lost the focus: fewer frames per second");
             }
+            bench?.BeginFrame();
             float frame = pacer.NextFrame(focused);
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Map(world.Input, box);
             world.Step(frame);
             sound.Update();
 
+            bench?.BeginDrawPass();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(BarColor);
             var canvas = box.CanvasInWindow;
@@ -163,8 +166,18 @@ public sealed class DesktopHost
             draw.BeginFrame(box);
             world.DrawList.Draw(draw);
             draw.EndFrame();
+            bench?.EndDrawPass();
             Raylib.EndDrawing();
             frames++;
+            if (bench != null)
+            {
+                bench.EndFrame(world.Scenes.CurrentName, default);
+                if (bench.Finished)
+                {
+                    bench.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Write(options.BenchOut!);
+                    break;
+                }
+            }
 
             if (screenshot != null && screenshot.IsDue(running.Elapsed))
             {

@@ -38,13 +38,13 @@ internal sealed class KitchenGame : IDisposable
     public static KitchenGame FromFolder() =>
         new(new HeadlessHost(new HeadlessServices { Web = new FolderWebClient(LiveFolder, FileOf) }, ArtFolder), folderContentUrl);
 
-    /// <summary>A game whose content comes over HTTP from the given web client and base URL.</summary>
-    public static KitchenGame Over(Func<HeadlessHost, IWebClient> client, string contentUrl)
+    /// <summary>A game whose content comes over real HTTP from the content service at <paramref name="contentUrl"/>.</summary>
+    public static KitchenGame OverHttp(string contentUrl, out HttpWebClient client)
     {
         HeadlessHost? host = null;
-        var services = new HeadlessServices();
-        host = new HeadlessHost(services, ArtFolder);
-        services.Web = client(host);
+        // The client hands its answers to the world's main-thread queue; the world exists once the host is built.
+        client = new HttpWebClient(answer => host!.World.Post(answer));
+        host = new HeadlessHost(new HeadlessServices { Web = client }, ArtFolder);
         return new KitchenGame(host, contentUrl);
     }
 

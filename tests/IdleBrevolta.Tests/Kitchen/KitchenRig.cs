@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Economy.Roster;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Tests.Economy;
 
 namespace IdleBrevolta.Tests.Kitchen;
 
@@ -20,7 +21,8 @@ internal sealed class KitchenRig : IDisposable
 
     /// <param name="milestoneRows">The bonus rows every recipe has; four profit rows of 2 when not given.</param>
     /// <param name="savedLevels">The recipe levels of the saved game the kitchen starts from.</param>
-    public KitchenRig(double money = 0, RecipeBonus[]? milestoneRows = null, double[]? savedLevels = null, Node? rowTemplate = null)
+    /// <param name="rowTemplate">Builds the template of the recipes' rows; without it the recipes have no rows.</param>
+    public KitchenRig(double money = 0, RecipeBonus[]? milestoneRows = null, double[]? savedLevels = null, Func<Node, Node>? rowTemplate = null)
     {
         var root = host.World.SceneRoot;
         var player = root.AddChild("Player");
@@ -46,10 +48,19 @@ internal sealed class KitchenRig : IDisposable
 
         var template = root.AddChild("Controller template");
         template.SetActive(false);
-        template.AddComponent<RecipesController>().displayTemplate = rowTemplate;
+        template.AddComponent<RecipesController>().displayTemplate = rowTemplate?.Invoke(root);
         kitchen = root.AddChild("Kitchen").AddComponent<RestaurantsManager>();
         kitchen.recipeControllerTemplate = template;
         kitchen.recipesScrollContainer = root.AddChild("Recipes list");
+    }
+
+    /// <summary>A row template whose rows only record what they are told.</summary>
+    public static Node FakeRows(Node root)
+    {
+        var template = root.AddChild("Row template");
+        template.SetActive(false);
+        template.AddComponent<FakeRecipeRow>();
+        return template;
     }
 
     public static RecipeBonus Profit(double amount) => new() { boostAmount = amount };

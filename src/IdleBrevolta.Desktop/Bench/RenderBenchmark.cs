@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using IdleBrevolta.Desktop.Rendering;
+
+namespace IdleBrevolta.Desktop.Bench;
+
+/// <summary>
+/// The render benchmark of the desktop host: once the asked scene is open and has run a warm-up, every frame's
+/// CPU time is measured for the asked number of seconds, split into logic, draw pass and presentation, with what
+/// the renderer counted. CPU time is the whole process's (raylib's software rasteriser works on its own threads).
+/// </summary>
+public sealed class RenderBenchmark
+{
+    public const double WarmUpSeconds = 2;
+
+    /// <summary>How long the benchmark waits for its scene to open (the game screen first reads its data).</summary>
+    public const double SceneTimeoutSeconds = 60;
+
+    private enum EPhase { WaitingForScene, WarmingUp, Measuring, Done }
+
+    private readonly string scene;
+    private readonly double seconds;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly FrameSamples logic, draw, present, frame, frameWall;
+    private readonly FrameSamples commands, replayed, pixelsRedrawn, pixelsFilled, textureSwitches, scissorChanges;
+    private EPhase phase;
+    private double phaseStart;
+    private double frameStartCpu, drawStartCpu, drawEndCpu, frameStartWall;
+    private Environment.ProcessCpuUsage runStart, runEnd;
+    private double runSeconds;
+    private int framesRedrawn, framesPresented;
+
+    public RenderBenchmark(string scene, double seconds)
+    {
+        this.scene = scene;
+        this.seconds = seconds;
+        int expected = (int)(seconds * 70) + 64;
+        logic = new(expected); draw = new(expected); present = new(expected); frame = new(expected); frameWall = new(expected);
+        commands = new(expected); replayed = new(expected); pixelsRedrawn = new(expected); pixelsFilled = new(expected);
+        textureSwitches = new(expected); scissorChanges = new(expected);
+    }
+
+    /// <summary>True once the measured time is over.</summary>
+    public bool Finished => phase == EPhase.Done;
+
+    /// <summary>True when the scene never opened within <see cref="SceneTimeoutSeconds"/>.</summary>
+    public bool TimedOut => phase == EPhase.WaitingForScene && clock.Elapsed.TotalSeconds > SceneTimeoutSeconds;
+
+    public void BeginFrame()
+    {
+        frameStartWall = clock.Elapsed.TotalMilliseconds;
+        frameStartCpu = CpuMilliseconds();
+    }
+
+    public void BeginDrawPass() => drawStartCpu = CpuMilliseconds();
+
+    public void EndDrawPass() => drawEndCpu = CpuMilliseconds();
+
+    /// <summary>Ends the frame (after the presentation, before the wait for the next frame).</summary>
+    public void EndFrame(string? currentScene, in FrameCounters counters)
+    {
+        double endCpu = CpuMilliseconds();
+        double now = clock.Elapsed.TotalSeconds;
+        switch (phase)
+        {
+            case EPhase.WaitingForScene when currentScene == scene:
+                Enter(EPhase.WarmingUp, now);
+                break;
+            case EPhase.WarmingUp when now - phaseStart >= WarmUpSeconds:
+                Enter(EPhase.Measuring, now);
+                runStart = Environment.CpuUsage;
+                break;
+            case EPhase.Measuring:
+                Record(endCpu, counters);
+                if (now - phaseStart >= seconds)
+                {
+                    runSeconds = now - phaseStart;
+                    runEnd = Environment.CpuUsage;
+                    Enter(EPhase.Done, now);
+                }
+                break;
+        }
+    }
+
+    private void Record(double endCpu, in FrameCounters counters)
+    {
+        logic.Add(drawStartCpu - frameStartCpu);
+        draw.Add(drawEndCpu - drawStartCpu);
+        present.Add(endCpu - drawEndCpu);
+        frame.Add(endCpu - frameStartCpu);
+        frameWall.Add(clock.Elapsed.TotalMilliseconds - frameStartWall);
+        commands.Add(counters.Commands);
+        replayed.Add(counters.CommandsReplayed);
+        pixelsRedrawn.Add(counters.PixelsRedrawn);
+        pixelsFilled.Add(counters.PixelsFilled);
+        textureSwitches.Add(counters.TextureSwitches);
+        scissorChanges.Add(counters.ScissorChanges);
+        if (counters.PixelsRedrawn > 0) framesRedrawn++;
+        if (counters.Presented) framesPresented++;
+    }
+
+    private void Enter(EPhase next, double now)
+    {
+        phase = next;
+        phaseStart = now;
+    }
+
+    /// <summary>The figures of the measured run (call once <see cref="Finished"/>).</summary>
+    public RenderReport Report(int windowWidth, int windowHeight) => new()
+    {
+        Scene = scene,
+        WindowWidth = windowWidth,
+        WindowHeight = windowHeight,
+        RasteriserThreads = Environment.GetEnvironmentVariable("LP_NUM_THREADS"),
+        Seconds = runSeconds,
+        Frames = frame.Count,
+        FramesRedrawn = framesRedrawn,
+        FramesPresented = framesPresented,
+        ProcessCpuSeconds = (runEnd.TotalTime - runStart.TotalTime).TotalSeconds,
+        ProcessUserSeconds = (runEnd.UserTime - runStart.UserTime).TotalSeconds,
+        ProcessSystemSeconds = (runEnd.PrivilegedTime - runStart.PrivilegedTime).TotalSeconds,
+        LogicCpuMs = RenderReport.Stats.Of(logic),
+        DrawPassCpuMs = RenderReport.Stats.Of(draw),
+        PresentCpuMs = RenderReport.Stats.Of(present),
+        FrameCpuMs = RenderReport.Stats.Of(frame),
+        FrameWallMs = RenderReport.Stats.Of(frameWall),
+        CommandsPerFrame = commands.Mean(),
+        CommandsReplayedPerFrame = replayed.Mean(),
+        PixelsRedrawnPerFrame = pixelsRedrawn.Mean(),
+        PixelsFilledPerFrame = pixelsFilled.Mean(),
+        TextureSwitchesPerFrame = textureSwitches.Mean(),
+        ScissorChangesPerFrame = scissorChanges.Mean(),
+    };
+
+    private static double CpuMilliseconds() => Environment.CpuUsage.TotalTime.TotalMilliseconds;
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace IdleBrevolta.Desktop.Bench;
+
+/// <summary>The figures of one render benchmark run, written as JSON.</summary>
+public sealed record RenderReport
+{
+    /// <summary>Mean, median and 95th percentile of a per-frame figure.</summary>
+    public sealed record Stats(double Mean, double Median, double P95)
+    {
+        public static Stats Of(FrameSamples samples) =>
+            new(Math.Round(samples.Mean(), 4), Math.Round(samples.Percentile(0.5), 4), Math.Round(samples.Percentile(0.95), 4));
+    }
+
+    public string Scene { get; init; } = "";
+    public int WindowWidth { get; init; }
+    public int WindowHeight { get; init; }
+
+    /// <summary>LP_NUM_THREADS as the run saw it (llvmpipe's rasteriser threads), or null when unset.</summary>
+    public string? RasteriserThreads { get; init; }
+
+    public double Seconds { get; init; }
+    public int Frames { get; init; }
+
+    /// <summary>Frames in which some part of the canvas was drawn again.</summary>
+    public int FramesRedrawn { get; init; }
+
+    /// <summary>Frames shown in the window (the others equalled the frame already shown).</summary>
+    public int FramesPresented { get; init; }
+
+    public double ProcessCpuSeconds { get; init; }
+    public double ProcessUserSeconds { get; init; }
+    public double ProcessSystemSeconds { get; init; }
+
+    /// <summary>Process CPU time over wall time: how many cores the game kept busy.</summary>
+    public double Cores => Seconds > 0 ? Math.Round(ProcessCpuSeconds / Seconds, 3) : 0;
+
+    public Stats LogicCpuMs { get; init; } = new(0, 0, 0);
+    public Stats DrawPassCpuMs { get; init; } = new(0, 0, 0);
+    public Stats PresentCpuMs { get; init; } = new(0, 0, 0);
+    public Stats FrameCpuMs { get; init; } = new(0, 0, 0);
+    public Stats FrameWallMs { get; init; } = new(0, 0, 0);
+
+    public double CommandsPerFrame { get; init; }
+    public double CommandsReplayedPerFrame { get; init; }
+    public double PixelsRedrawnPerFrame { get; init; }
+    public double PixelsFilledPerFrame { get; init; }
+    public double TextureSwitchesPerFrame { get; init; }
+    public double ScissorChangesPerFrame { get; init; }
+
+    public void Write(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        File.WriteAllText(file, JsonSerializer.Serialize(this, RenderReportJson.Default.RenderReport));
+    }
+}
+
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, WriteIndented = true)]
+[JsonSerializable(typeof(RenderReport))]
+internal sealed partial class RenderReportJson : JsonSerializerContext;
