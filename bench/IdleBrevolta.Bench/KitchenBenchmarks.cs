@@ -1,6 +1,11 @@
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Economy;
+using IdleBrevolta.Game.Economy.Roster;
+using IdleBrevolta.Game.Economy.Screen;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform.Headless;
 
 namespace IdleBrevolta.Bench;
@@ -71,5 +76,67 @@ public class KitchenBenchmarks
         public bool HasAnyChef => true;
         public double GetTotalLevelBonus() => 5;
         public double GetTotalProductionBonus() => 3;
+    }
+}
+
+/// <summary>
+/// One frame of the game screen "IdleDev" at full speed, built from the real content: ten recipes bought, staffed and
+/// cooking faster than the frame, each selling a dish every frame, with every row and the money counter refreshing
+/// on every sale. The buy mode decides how much a refresh has to price: a fixed count is priced once per level, as
+/// many as affordable again whenever the money changes.
+/// </summary>
+[MemoryDiagnoser]
+public class FullKitchenSceneBenchmarks
+{
+    private const float frame = 1f / 60f;
+    private HeadlessHost host = null!;
+
+    [Params("x1", "MAX")]
+    public string BuyMode { get; set; } = "x1";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var repository = RepositoryRoot();
+        var live = Path.Combine(repository, "content", "live");
+        var web = new FolderWebClient(live, path => path.StartsWith("/json/live/", StringComparison.Ordinal) ? Path.GetFileNameWithoutExtension(path) + ".json" : null);
+        host = new HeadlessHost(new HeadlessServices { Web = web }, Path.Combine(repository, "assets", "art"));
+        SceneCatalog.RegisterAll(host.World, new GameOptions
+        {
+            ContentBaseUrl = "http://127.0.0.1:9",
+            PackagedTextFolder = Path.Combine(repository, "content", "packaged"),
+        });
+        host.World.Scenes.Load(SceneCatalog.FullKitchen);
+        if (!host.RunUntil(() => RestaurantsManager.Instance?.recipesControllers.Count == 10 && host.World.Scenes.CurrentName == SceneCatalog.FullKitchen, 600, frame))
+            throw new InvalidOperationException("The full kitchen did not open.");
+        if (BuyMode == "MAX")
+        {
+            var amount = host.World.SceneRoot.GetComponentInChildren<MultipleLevelButton>()!;
+            while (MultipleLevelButton.currentMultiplier != MultipleLevelButton.affordableLevels) amount.NextMultiplier();
+        }
+        // Spend the money down to an amount whose every change shows, then let the kitchen settle.
+        MainCharacter.Instance!.SetMoney(1e9);
+        host.RunFrames(600, frame);
+
+        var recipes = RestaurantsManager.Instance!.recipesControllers;
+        double before = MainCharacter.Instance.money;
+        host.Step(frame);
+        if (MainCharacter.Instance.money - before != recipes.Sum(r => r.currentPrice))
+            throw new InvalidOperationException("The full kitchen does not sell one dish of every recipe per frame.");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark(Description = "IdleDev frame, ten recipes selling every frame")]
+    public void Frame() => host.Step(frame);
+
+    /// <summary>Above the working directory, else above this source file (the benchmark runs in a folder of its own).</summary>
+    private static string RepositoryRoot([CallerFilePath] string source = "")
+    {
+        foreach (var start in new[] { Directory.GetCurrentDirectory(), Path.GetDirectoryName(source) ?? "" })
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "IdleBrevolta.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("IdleBrevolta.slnx was found neither above the working directory nor above " + source);
     }
 }

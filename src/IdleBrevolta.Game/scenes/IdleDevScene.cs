@@ -28,12 +28,19 @@ public static class IdleDevScene
     public const string milestoneClip = "milestone";
     public const string purchaseClip = "purchase";
 
-    public static void Build(Node root)
+    public static void Build(Node root) => TryBuild(root, SceneCatalog.IdleDev);
+
+    /// <summary>
+    /// Builds the game screen; before the game data is read it opens the loading screen instead, which comes back to
+    /// <paramref name="scene"/>, and answers false.
+    /// </summary>
+    public static bool TryBuild(Node root, string scene)
     {
         if (!GameManagers.KitchenDataRead || MainCharacter.Instance == null)
         {
+            LoadingScene.target = scene;
             root.World.Scenes.Load(SceneCatalog.Loading);
-            return;
+            return false;
         }
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
         background.Tint = Cream;
@@ -50,6 +57,7 @@ public static class IdleDevScene
         kitchen.recipeControllerTemplate = BuildControllerTemplate(root, list);
         kitchen.recipesScrollContainer = list;
         kitchen.chefsRoot = chefsRoot;
+        return true;
     }
 
     private static void BuildTopBar(Node root, MainCharacter wallet)

@@ -11,6 +11,11 @@ namespace IdleBrevolta.Game.Scenes;
 /// </summary>
 public static class LoadingScene
 {
+    /// <summary>The scene the loading screen opens once the data is read; the game screen unless a scene asked otherwise.</summary>
+    public static string target = SceneCatalog.IdleDev;
+
+    static LoadingScene() => StaticState.OnReset(() => target = SceneCatalog.IdleDev);
+
     public static void Build(Node root, GameOptions options)
     {
         GameManagers.EnsureCreated(root, options);
@@ -26,7 +31,7 @@ public static class LoadingScene
         ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get("recipes", "burger_4"), keepAspect: true);
 
         var controller = root.AddChild("Loading").AddComponent<LoadingController>();
-        controller.gameScene = SceneCatalog.IdleDev;
+        controller.gameScene = target;
         var status = card.Node.AddChild("Status", new RectF(50, 400, 800, 100)).AddComponent<Text>();
         status.Color = SoftInk;
         status.FontSize = 48;

@@ -10,6 +10,9 @@ public static class SceneCatalog
     public const string Loading = "LoadingScene";
     public const string IdleDev = "IdleDev";
 
+    /// <summary>The game screen with every recipe bought, staffed and selling every frame.</summary>
+    public const string FullKitchen = "FullKitchen";
+
     /// <summary>The scene a plain start opens.</summary>
     public static string Default => Loading;
 
@@ -23,5 +26,6 @@ public static class SceneCatalog
         world.Scenes.Register(Gallery, GalleryScene.Build);
         world.Scenes.Register(Loading, root => LoadingScene.Build(root, game));
         world.Scenes.Register(IdleDev, IdleDevScene.Build);
+        world.Scenes.Register(FullKitchen, FullKitchenScene.Build);
     }
 }
