@@ -91,7 +91,7 @@ SOCIAL = [
 
 def diamonds(position):
     """Diamond bonus by position in its group: early goals pay for the first chef box, later ones more."""
-    return [3, 3, 5, 10, 15, 25, 35, 50, 60, 80][position] if position < 10 else 100
+    return [3, 3, 5, 10, 20, 40, 60, 80, 100, 120][position] if position < 10 else 150
 
 
 def achievement_rows():
@@ -106,7 +106,7 @@ def achievement_rows():
         rows.append(achievement((f"{en} on the Menu", f"{pt} no Cardápio"),
                                 (f"Buy the {en} recipe.", f"Compre a receita de {pt}."),
                                 (f"You put {en} on the menu!", f"Você colocou {pt} no cardápio!"),
-                                r, "Tier", 0, 3))
+                                r, "Tier", 0, 3 if r < 3 else 10 * (r - 2)))
         rows.append(achievement((f"{en} Explorer", f"Explorador de {pt}"),
                                 (f"Research a new version of {en}.", f"Pesquise uma nova versão de {pt}."),
                                 (f"You researched a new version of {en}!", f"Você pesquisou uma nova versão de {pt}!"),

@@ -2,9 +2,11 @@
 
 Usage: python3 content/tools/pacing.py [runs]
 
-The player buys whatever pays for itself soonest (recipe levels up to the next milestone, new recipes, upgrades and
-the first research), keeps tapping the recipes that have no chef, collects every achievement, taps most visitors and
-buys a chef box whenever the diamonds allow. It stops at 1e12 money, where the franchise opens.
+The player buys a new recipe as soon as it is affordable and otherwise whatever affordable purchase pays for itself
+soonest (recipe levels in the amounts of the buy button or up to the next milestone, upgrades, the first research),
+keeps tapping the recipes that have no chef, collects every achievement, catches most visitors and buys a chef box
+whenever the diamonds allow, placing each new chef where it adds the most. It stops at 1e12 money, where the
+franchise opens.
 """
 
 import json
@@ -28,7 +30,7 @@ RESEARCH_SECONDS = 1800.0  # the research screen's duration for a first research
 TAP_DELAY = 0.5  # seconds the player needs per recipe without a chef to start its next dish
 VISITOR_TAPPED = 0.8  # share of the visitors that the player catches (5 diamonds each, no video)
 FRAME = 1 / 60
-QUICK_PAYBACK = 7200.0
+PAYBACK_LIMIT = 7200.0  # a purchase that takes longer than this to pay for itself is not worth it
 
 
 def load(name, folder="live"):
@@ -48,9 +50,8 @@ def milestones(count):
 
 
 class Kitchen:
-    def __init__(self, rng, cheapest=False):
+    def __init__(self, rng):
         self.rng = rng
-        self.cheapest = cheapest
         self.recipes = load("recipes")
         bonuses = load("recipebonuses")
         self.bonus_rows = [[row for row in bonuses if row["recipe"] == name] for name in RECIPES]
@@ -153,40 +154,16 @@ class Kitchen:
             offers.append((upgrade["cost"], gain, ("upgrade", i, 0)))
         return offers
 
-    def choose_cheapest(self):
-        """A plain player: the cheapest thing on offer that adds anything."""
-        offers = [(cost, action) for cost, gain, action in self.candidates() if gain > 0]
-        if not offers:
-            return None
-        cost, action = min(offers, key=lambda offer: offer[0])
-        return (0.0, cost, action)
-
-    def choose_affordable(self):
-        """A sensible player who does not plan ahead: the best deal that is affordable now."""
+    def choose(self):
+        """The best deal affordable now: a new recipe at once (players always take those), otherwise the purchase
+        that pays for itself soonest, provided it does so within PAYBACK_LIMIT seconds."""
         best = None
         for cost, gain, action in self.candidates():
             if gain > 0 and cost <= self.money:
                 payback = 0.0 if action[0] == "level" and self.level[action[1]] == 0 else cost / gain
-                if payback <= QUICK_PAYBACK and (best is None or payback < best[0]):
+                if payback <= PAYBACK_LIMIT and (best is None or payback < best[0]):
                     best = (payback, cost, action)
         return best
-
-    def choose(self):
-        """The purchase that pays for itself soonest counting the wait for it; while waiting for it, a new recipe
-        as soon as it is affordable (players always buy those), else anything affordable that pays for itself
-        within QUICK_PAYBACK seconds."""
-        rate = max(self.total_income(), 1e-9)
-        best = quick = None
-        for cost, gain, action in self.candidates():
-            if gain <= 0:
-                continue
-            score = cost / gain + max(0.0, cost - self.money) / rate
-            if best is None or score < best[0]:
-                best = (score, cost, action)
-            payback = 0.0 if action[0] == "level" and self.level[action[1]] == 0 else cost / gain
-            if cost <= self.money and payback <= QUICK_PAYBACK and (quick is None or payback < quick[0]):
-                quick = (payback, cost, action)
-        return best if best is None or best[1] <= self.money or quick is None else quick
 
     def buy(self, cost, action):
         kind, index, count = action
@@ -282,8 +259,8 @@ class Kitchen:
             bought = True
             while bought:
                 bought = False
-                choice = self.choose_cheapest() if self.cheapest else self.choose()
-                if choice is not None and choice[1] <= self.money:
+                choice = self.choose()
+                if choice is not None:
                     self.buy(choice[1], choice[2])
                     bought = True
             self.step(1.0 if self.time > 60 else 0.25)
@@ -291,40 +268,43 @@ class Kitchen:
 
 
 def report(kitchens):
-    def median(values):
-        return statistics.median(values) if values else float("nan")
-
     def first(kitchen, predicate):
-        return next((t for t, *rest in kitchen.log if predicate(rest)), float("nan"))
+        return next((t for t, *event in kitchen.log if predicate(event)), float("nan"))
+
+    def purchases(kitchen):
+        return [t for t, kind, *_ in kitchen.log if kind in ("level", "upgrade", "research")]
+
+    def busy_minutes(kitchen, start, end):
+        """Share of the two-minute windows between start and end seconds in which something was bought."""
+        times = purchases(kitchen)
+        windows = range(int(start // 120), int(min(end, kitchen.time) // 120))
+        return sum(1 for w in windows if any(w * 120 <= t < (w + 1) * 120 for t in times)) / max(len(windows), 1)
 
     rows = [
         ("first purchase (s)", [first(k, lambda e: e[0] == "level" and e[1] == 0) for k in kitchens]),
         ("second recipe bought (s)", [first(k, lambda e: e[0] == "level" and e[1] == 1) for k in kitchens]),
-        ("first chef (s)", [first(k, lambda e: e[0] == "chef") for k in kitchens]),
-        ("first upgrade (s)", [first(k, lambda e: e[0] == "upgrade") for k in kitchens]),
+        ("first chef (min)", [first(k, lambda e: e[0] == "chef") / 60 for k in kitchens]),
+        ("first upgrade (min)", [first(k, lambda e: e[0] == "upgrade") / 60 for k in kitchens]),
+        ("fifth recipe bought (min)", [first(k, lambda e: e[0] == "level" and e[1] == 4) / 60 for k in kitchens]),
         ("tenth recipe bought (min)", [first(k, lambda e: e[0] == "level" and e[1] == 9) / 60 for k in kitchens]),
         ("first research started (min)", [first(k, lambda e: e[0] == "research") / 60 for k in kitchens]),
         ("1e12 money (h)", [k.time / 3600 for k in kitchens]),
+        ("chefs owned at 1e12", [len(k.owned) for k in kitchens]),
+        ("2-min windows with a buy, 1st h", [busy_minutes(k, 0, 3600) * 100 for k in kitchens]),
+        ("2-min windows with a buy, after", [busy_minutes(k, 3600, k.time) * 100 for k in kitchens]),
+        ("wait for 1e12 after last buy (min)", [(k.time - purchases(k)[-1]) / 60 for k in kitchens]),
     ]
+    print(f"{len(kitchens)} simulated first franchises")
     for label, values in rows:
-        print(f"{label:32s} median {median(values):9.1f}   range {min(values):9.1f} .. {max(values):9.1f}")
-    gaps = []
-    for k in kitchens:
-        times = [t for t, kind, *_ in k.log if kind in ("level", "upgrade", "research")]
-        gaps.append(max(b - a for a, b in zip(times, times[1:])))
-    print(f"{'longest wait between buys (s)':32s} median {median(gaps):9.1f}   range {min(gaps):9.1f} .. {max(gaps):9.1f}")
-    k = kitchens[0]
-    print("\nfirst run, seed 0: purchases per half hour, levels at the end")
-    for half in range(int(k.time // 1800) + 1):
-        count = sum(1 for t, kind, *_ in k.log if kind in ("level", "upgrade", "research") and half * 1800 <= t
-                    < (half + 1) * 1800)
-        print(f"  {half * 30:4d}-{half * 30 + 30:<4d} min: {count} purchases")
-    print("  levels:", k.level, " tiers:", k.tier, " upgrades:", sum(u["bought"] for u in k.upgrades),
-          " chefs:", len(k.owned))
+        known = [v for v in values if v == v]
+        text = f"median {statistics.median(known):8.1f}   range {min(known):8.1f} .. {max(known):8.1f}" if known \
+            else "never"
+        missing = f"   ({len(values) - len(known)} runs never)" if len(known) < len(values) else ""
+        print(f"  {label:36s} {text}{missing}")
 
 
 def main():
-    runs = int(sys.argv[1]) if len(sys.argv) > 1 else 20
+    runs = int(sys.argv[1]) if len(sys.argv) > 1 else 12
     report([Kitchen(random.Random(seed)).play() for seed in range(runs)])
 
 

@@ -109,8 +109,8 @@ RECIPE_UPGRADES = [
 ]
 
 # Price of upgrade j of a recipe: its unlock cost times 1.1 to these powers, the price of about that recipe level.
-UPGRADE_LEVELS = [45, 90, 135, 180, 230, 280]
-UPGRADE_BONUS = [3, 3, 3, 3, 5, 5]
+UPGRADE_LEVELS = [15, 40, 65, 95, 125, 160, 200, 240]
+UPGRADE_BONUS = [1.5, 1.5, 1.5, 2, 2, 2, 2, 3]
 
 # Upgrades of every recipe at once, shown from the first franchise on: (English, Portuguese, cost, bonus).
 GLOBAL_UPGRADES = [

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using IdleBrevolta.Desktop.Art;
+using IdleBrevolta.Desktop.Bench;
 using IdleBrevolta.Desktop.Audio;
 using IdleBrevolta.Desktop.Content;
 using IdleBrevolta.Desktop.Rendering;
@@ -28,8 +29,8 @@ public sealed class DesktopHost
     /// <summary>Exit code for a bad command line (also an unknown scene).</summary>
     public const int UsageExitCode = 2;
 
-    private static readonly Raylib_cs.Color BarColor = new(10, 9, 14, 255);
-    private static readonly Raylib_cs.Color CanvasColor = new(30, 26, 36, 255);
+    /// <summary>Exit code when the render benchmark's scene never opened.</summary>
+    public const int BenchFailedExitCode = 4;
 
     private readonly DesktopOptions options;
 
@@ -82,7 +83,7 @@ public sealed class DesktopHost
 
         using var font = FontLoader.Load(log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
-        var draw = new RaylibDrawContext(font);
+        using var renderer = new WindowRenderer(font);
         using var sound = new RaylibSoundOutput(log);
         using var services = new DesktopServices(dataFolder, log, sound);
         using var art = new ArtLoader(log);
@@ -106,23 +107,25 @@ public sealed class DesktopHost
         ContentBaseUrl = content.GetAwaiter().GetResult().BaseUrl;
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        RunLoop(world, draw, sound, log);
+        int code = RunLoop(world, renderer, sound, log);
 
         world.NotifyApplicationQuit();
         log.Write("[Desktop] Quit");
-        return 0;
+        return code;
     }
 
-    private void RunLoop(World world, RaylibDrawContext draw, RaylibSoundOutput sound, DesktopLog log)
+    private int RunLoop(World world, WindowRenderer renderer, RaylibSoundOutput sound, DesktopLog log)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
-        var bench = options.BenchRenderSeconds is { } benchSeconds ? new Bench.RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds) : null;
+        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds) : null;
         var running = Stopwatch.StartNew();
-        long frames = 0;
+        long frames = 0, shown = 0;
         bool inBackground = false;
         bool focused = true;
+        // The window is shown a new picture only when it changed, and whenever the window itself changed state.
+        bool showNext = true;
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsWindowMinimized())
@@ -144,48 +147,57 @@ public sealed class DesktopHost
                 log.Write("[Desktop] Restored: the game returns");
                 world.NotifyApplicationPause(false);
                 pacer.Restart();
+                showNext = true;
             }
 
             if (Raylib.IsWindowFocused() != focused)
             {
                 focused = !focused;
                 log.Write(focused ? "[Desktop] Window focused" : "[Desktop] Window lost the focus: fewer frames per second");
+                showNext = true;
             }
-            bench?.BeginFrame();
             float frame = pacer.NextFrame(focused);
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bench?.BeginFrame();
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            var box = Letterbox.Fit(width, height);
             input.Map(world.Input, box);
             world.Step(frame);
             sound.Update();
 
             bench?.BeginDrawPass();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(BarColor);
-            var canvas = box.CanvasInWindow;
-            Raylib.DrawRectangleRec(new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height), CanvasColor);
-            draw.BeginFrame(box);
-            world.DrawList.Draw(draw);
-            draw.EndFrame();
+            var counters = renderer.Draw(world.DrawList, box, width, height);
             bench?.EndDrawPass();
-            Raylib.EndDrawing();
+            // The screenshot reads the window's buffer after the frame is shown, so that frame is always shown.
+            bool capture = screenshot != null && screenshot.IsDue(running.Elapsed);
+            renderer.Show(ref counters, showNext || capture);
+            showNext = false;
             frames++;
+            if (counters.Presented) shown++;
+
+            if (capture)
+            {
+                screenshot!.Capture(log);
+                break;
+            }
             if (bench != null)
             {
-                bench.EndFrame(world.Scenes.CurrentName, default);
+                bench.EndFrame(world.Scenes.CurrentName, counters);
                 if (bench.Finished)
                 {
-                    bench.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Write(options.BenchOut!);
+                    var report = bench.Report(width, height);
+                    report.Write(options.BenchOut!);
+                    log.Write($"[Desktop] Render benchmark of '{report.Scene}': {report.Frames} frames, {report.Cores:F2} cores; figures in {Path.GetFullPath(options.BenchOut!)}");
                     break;
                 }
-            }
-
-            if (screenshot != null && screenshot.IsDue(running.Elapsed))
-            {
-                screenshot.Capture(log);
-                break;
+                if (bench.TimedOut)
+                {
+                    log.Write($"[Desktop] The render benchmark's scene '{options.Scene ?? SceneCatalog.Default}' did not open within {RenderBenchmark.SceneTimeoutSeconds} s.");
+                    return BenchFailedExitCode;
+                }
             }
         }
         double seconds = running.Elapsed.TotalSeconds;
-        log.Write($"[Desktop] {frames} frames in {seconds:F1} s ({(seconds > 0 ? frames / seconds : 0):F0} per second)");
+        log.Write($"[Desktop] {frames} frames in {seconds:F1} s ({(seconds > 0 ? frames / seconds : 0):F0} per second), {shown} shown");
+        return 0;
     }
 }

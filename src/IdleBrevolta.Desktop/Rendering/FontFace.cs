@@ -53,12 +53,11 @@ public sealed unsafe class FontFace : ITextMeasurer, IDisposable
     public bool HasGlyph(int codepoint) => codepoint >= 0 && codepoint < advances.Length && advances[codepoint] != Missing;
 
     /// <summary>
-    /// Writes the codepoints of one line of text into <paramref name="buffer"/>, growing it when needed. Control
-    /// characters are left out; codepoints without a glyph become "?".
+    /// Writes the codepoints of one line of text into <paramref name="destination"/> (at least as long as the text)
+    /// and returns how many. Control characters are left out; codepoints without a glyph become "?".
     /// </summary>
-    public int Encode(ReadOnlySpan<char> text, ref int[] buffer)
+    public int Encode(ReadOnlySpan<char> text, Span<int> destination)
     {
-        if (buffer.Length < text.Length) buffer = new int[Math.Max(text.Length, buffer.Length * 2)];
         int count = 0;
         for (int i = 0; i < text.Length; i++)
         {
@@ -71,7 +70,7 @@ public sealed unsafe class FontFace : ITextMeasurer, IDisposable
                 ReportMissing(cp);
                 cp = '?';
             }
-            buffer[count++] = cp;
+            destination[count++] = cp;
         }
         return count;
     }

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Economy.Screen;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -22,7 +23,7 @@ public static class LoadingScene
 
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
         background.Tint = Cream;
-        var wall = root.AddChild("Wall", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Economy.Screen.AnimateTiles>();
+        var wall = root.AddChild("Wall", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<AnimateTiles>();
         wall.picture = root.World.Pictures.Get(KitchenSet, "background");
         wall.scrollSpeed = 0.02f;
 

@@ -11,6 +11,9 @@ public sealed class KitchenWindowTests
 {
     private const string entered = "[Loading] Game data read; entering IdleDev";
 
+    /// <summary>The share of a counter's pixels that one changed digit changes, with a margin: about 1 % of the money pill.</summary>
+    private const float digitChange = 0.004f;
+
     [Fact]
     public void A_normal_start_opens_the_kitchen_with_its_recipe_list()
     {
@@ -36,12 +39,13 @@ public sealed class KitchenWindowTests
         var before = Screenshot(display, click: false);
         var after = Screenshot(display, click: true, layout.FirstBuyButton);
 
-        // The money counter changed (5 coins, then 1 after the purchase and 2 after the first sale).
+        // The diamonds did not change, and their counter looks the same in both runs; the money counter's digit did
+        // change (5 coins, then 1 after the purchase and 2 after the first sale), as did the level badge's (0, then 1).
+        Assert.Equal(0, Difference(before, after, layout.DiamondCounter));
         var money = Difference(before, after, layout.MoneyCounter);
-        Assert.True(money > 0.02f, $"the money counter did not change ({money:P2} of it)");
-        // The level badge changed from 0 to 1.
+        Assert.True(money > digitChange, $"the money counter did not change ({money:P2} of it)");
         var level = Difference(before, after, layout.FirstLevel);
-        Assert.True(level > 0.02f, $"the level did not change ({level:P2} of it)");
+        Assert.True(level > digitChange, $"the level did not change ({level:P2} of it)");
         // Too little money is left for the next level: the buy button turned grey; and the burger's row appeared.
         Assert.True(Region(after, layout.FirstBuyButton).Share(Green) < 0.1f, "the buy button did not turn grey");
         Assert.True(Region(after, layout.SecondRow).DistinctColours() > 200, "the next recipe's row did not appear");
@@ -91,20 +95,20 @@ public sealed class KitchenWindowTests
     private static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
 
     /// <summary>Canvas rectangles of the game screen, read from "IdleDev" built on the headless host.</summary>
-    private sealed record KitchenLayout(RectF FirstRow, RectF FirstBuyButton, RectF FirstLevel, RectF SecondRow, RectF MoneyCounter, RectF Kitchen)
+    private sealed record KitchenLayout(RectF FirstRow, RectF FirstBuyButton, RectF FirstLevel, RectF SecondRow, RectF MoneyCounter, RectF DiamondCounter, RectF Kitchen)
     {
         public static KitchenLayout Read()
         {
             using var game = KitchenGame.FromFolder().EnterKitchen();
             var first = game.Row(0);
-            var top = game.World.SceneRoot.FindChild("Top bar")!.FindChild("Money pill")!;
+            var bar = game.World.SceneRoot.FindChild("Top bar")!;
             var kitchen = game.World.SceneRoot.FindChild("Kitchen")!;
             var firstRow = first.Node.WorldRect;
             // The second row takes the next place in the list once the first recipe is bought.
             game.Tap(first.upgradeButton!);
             game.Host.RunFrames(2);
             return new KitchenLayout(firstRow, first.upgradeButton!.Node.WorldRect, first.level!.Node.WorldRect,
-                game.Row(1).Node.WorldRect, top.WorldRect, kitchen.WorldRect);
+                game.Row(1).Node.WorldRect, bar.FindChild("Money pill")!.WorldRect, bar.FindChild("Diamonds pill")!.WorldRect, kitchen.WorldRect);
         }
     }
 }

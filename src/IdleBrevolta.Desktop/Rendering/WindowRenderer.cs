@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using IdleBrevolta.Desktop.Host;
+using IdleBrevolta.Platform.Rendering;
+using Raylib_cs;
+
+namespace IdleBrevolta.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world into the window: the widgets' primitives are recorded, the cached canvas is brought up to date
+/// where they changed, and the window is shown a new picture only when there is one, or when asked.
+/// </summary>
+public sealed class WindowRenderer : IDisposable
+{
+    /// <summary>
+    /// An unchanged picture is still shown this often: without a compositor, a window that was covered has lost
+    /// those pixels, and raylib does not pass on the request to paint them again.
+    /// </summary>
+    public static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(0.25);
+
+    private readonly CommandRecorder recorder;
+    private readonly CanvasCache cache;
+    private readonly Stopwatch sinceShown = new();
+
+    public WindowRenderer(FontFace font)
+    {
+        recorder = new CommandRecorder(font);
+        cache = new CanvasCache(font);
+    }
+
+    /// <summary>Records the frame and redraws the cached canvas where it changed.</summary>
+    public FrameCounters Draw(DrawList drawList, in Letterbox box, int windowWidth, int windowHeight)
+    {
+        recorder.Begin(cache.Next, box);
+        drawList.Draw(recorder);
+        return cache.Update(box, windowWidth, windowHeight);
+    }
+
+    /// <summary>
+    /// Shows the canvas when it changed, when <paramref name="force"/> is set or when the refresh is due; otherwise
+    /// only reads the window's events (which showing a frame does as well).
+    /// </summary>
+    public void Show(ref FrameCounters counters, bool force)
+    {
+        if (counters.PixelsRedrawn > 0 || force || !sinceShown.IsRunning || sinceShown.Elapsed >= RefreshInterval)
+        {
+            cache.Present();
+            sinceShown.Restart();
+            counters.Presented = true;
+            return;
+        }
+        Raylib.PollInputEvents();
+    }
+
+    public void Dispose() => cache.Dispose();
+}
