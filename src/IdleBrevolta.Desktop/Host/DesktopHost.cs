@@ -6,6 +6,7 @@ using IdleBrevolta.Desktop.Content;
 using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
 using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using Raylib_cs;
@@ -94,7 +95,8 @@ public sealed class DesktopHost
 
         using var world = new World(services.Services, pictures);
         services.Bind(world);
-        SceneCatalog.RegisterAll(world);
+        ContentBaseUrl = content.GetAwaiter().GetResult().BaseUrl;
+        SceneCatalog.RegisterAll(world, new GameOptions { ContentBaseUrl = ContentBaseUrl });
         var scene = options.Scene ?? SceneCatalog.Default;
         if (!world.Scenes.Has(scene))
         {
@@ -104,7 +106,6 @@ public sealed class DesktopHost
             return UsageExitCode;
         }
 
-        ContentBaseUrl = content.GetAwaiter().GetResult().BaseUrl;
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
         int code = RunLoop(world, renderer, sound, log);
