@@ -5,20 +5,20 @@ RECIPE_IDS = ["lemonade", "burger", "donuts", "pizza", "icecream", "coffee", "la
 
 # (base selling price, base preparation seconds, unlock cost). Unlock costs grow 14-fold per recipe; the selling
 # price is set by the payback of a level bought without chefs (cost / money per second): 4 s for Lemonade, then
-# 12 s, 40 s, 200 s, 700 s, 2200 s, 6000 s, 15000 s, 35000 s and 80000 s, so that the later recipes live on their chefs.
+# 12 s, 40 s, 250 s, 1400 s, 4400 s, 12000 s, 30000 s, 70000 s and 160000 s, so that the later recipes live on their chefs.
 # Every tier row repeats its recipe's numbers: the live record keeps the tier 0 values and each researched tier
 # multiplies the dish price by 3 on its own.
 ECONOMY = [
     (1, 1.0, 4),
     (14, 3.0, 56),
     (120, 6.0, 780),
-    (660, 12.0, 11000),
-    (5100, 24.0, 150000),
-    (48000, 48.0, 2.2e6),
-    (480000, 96.0, 3e7),
-    (5.4e6, 192.0, 4.2e8),
-    (6.5e7, 384.0, 5.9e9),
-    (8e8, 768.0, 8.3e10),
+    (530, 12.0, 11000),
+    (2600, 24.0, 150000),
+    (24000, 48.0, 2.2e6),
+    (240000, 96.0, 3e7),
+    (2.7e6, 192.0, 4.2e8),
+    (3.2e7, 384.0, 5.9e9),
+    (4e8, 768.0, 8.3e10),
 ]
 
 # Ten tier names per recipe, (English, Brazilian Portuguese); each tier a fancier dish than the one before.

@@ -20,6 +20,7 @@ public sealed class DesktopOptions
           --clock-offset SPAN    shift the embedded content service's clock (e.g. -3d, 2h, 90m, 1.02:00:00)
           --bench-render SECONDS measure the frames of the scene for SECONDS (after a warm-up), then quit
           --bench-out FILE       where --bench-render writes its figures (JSON)
+          --bench-full-redraw    with --bench-render: draw every frame whole (the worst case)
           --help                 show this text
         """;
 
@@ -32,6 +33,7 @@ public sealed class DesktopOptions
     public TimeSpan? ClockOffset { get; private set; }
     public double? BenchRenderSeconds { get; private set; }
     public string? BenchOut { get; private set; }
+    public bool BenchFullRedraw { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; on a bad command line returns null and says why in <paramref name="error"/>.</summary>
@@ -45,6 +47,11 @@ public sealed class DesktopOptions
             if (flag == "--help" || flag == "-h")
             {
                 options.Help = true;
+                continue;
+            }
+            if (flag == "--bench-full-redraw")
+            {
+                options.BenchFullRedraw = true;
                 continue;
             }
             if (!TakesValue(flag))
@@ -115,6 +122,11 @@ public sealed class DesktopOptions
         if ((options.BenchRenderSeconds == null) != (options.BenchOut == null))
         {
             error = "Options '--bench-render SECONDS' and '--bench-out FILE' go together.";
+            return null;
+        }
+        if (options.BenchFullRedraw && options.BenchRenderSeconds == null)
+        {
+            error = "Option '--bench-full-redraw' goes with '--bench-render SECONDS'.";
             return null;
         }
         if (options.BenchRenderSeconds != null && options.ScreenshotFile != null)

@@ -19,6 +19,7 @@ public sealed class RenderBenchmark
 
     private readonly string scene;
     private readonly double seconds;
+    private readonly bool fullRedraw;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameSamples logic, draw, present, frame, frameWall;
     private readonly FrameSamples commands, replayed, pixelsRedrawn, pixelsFilled, textureSwitches, scissorChanges;
@@ -29,10 +30,12 @@ public sealed class RenderBenchmark
     private double runSeconds;
     private int framesRedrawn, framesPresented;
 
-    public RenderBenchmark(string scene, double seconds)
+    /// <param name="fullRedraw">True when the renderer draws every frame whole (noted in the report).</param>
+    public RenderBenchmark(string scene, double seconds, bool fullRedraw)
     {
         this.scene = scene;
         this.seconds = seconds;
+        this.fullRedraw = fullRedraw;
         int expected = (int)(seconds * 70) + 64;
         logic = new(expected); draw = new(expected); present = new(expected); frame = new(expected); frameWall = new(expected);
         commands = new(expected); replayed = new(expected); pixelsRedrawn = new(expected); pixelsFilled = new(expected);
@@ -108,6 +111,7 @@ public sealed class RenderBenchmark
     public RenderReport Report(int windowWidth, int windowHeight) => new()
     {
         Scene = scene,
+        FullRedraw = fullRedraw,
         WindowWidth = windowWidth,
         WindowHeight = windowHeight,
         RasteriserThreads = Environment.GetEnvironmentVariable("LP_NUM_THREADS"),

@@ -14,6 +14,10 @@ public sealed record RenderReport
     }
 
     public string Scene { get; init; } = "";
+
+    /// <summary>True when every frame was drawn whole rather than only where it changed.</summary>
+    public bool FullRedraw { get; init; }
+
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
 

@@ -84,7 +84,7 @@ public sealed class DesktopHost
 
         using var font = FontLoader.Load(log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
-        using var renderer = new WindowRenderer(font);
+        using var renderer = new WindowRenderer(font) { FullRedraw = options.BenchFullRedraw };
         using var sound = new RaylibSoundOutput(log);
         using var services = new DesktopServices(dataFolder, log, sound);
         using var art = new ArtLoader(log);
@@ -120,7 +120,7 @@ public sealed class DesktopHost
         var pacer = new FramePacer();
         var input = new InputMapper();
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
-        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds) : null;
+        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds, options.BenchFullRedraw) : null;
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
         bool inBackground = false;

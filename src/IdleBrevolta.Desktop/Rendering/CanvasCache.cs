@@ -30,6 +30,9 @@ public sealed partial class CanvasCache : IDisposable
 
     public CanvasCache(FontFace font) => player = new CommandPlayer(font);
 
+    /// <summary>Draws every frame whole, as a screen that changes everywhere would (the render benchmark's worst case).</summary>
+    public bool FullRedraw { get; set; }
+
     /// <summary>The record to fill with this frame's commands before <see cref="Update"/>.</summary>
     public FrameRecord Next => next;
 
@@ -42,9 +45,14 @@ public sealed partial class CanvasCache : IDisposable
         player.Counters = new FrameCounters { Commands = next.Count };
         damage.Clear();
         var window = new PixelRect(0, 0, Math.Max(1, windowWidth), Math.Max(1, windowHeight));
-        if (target.Id == 0 || target.Texture.Width != window.Width || target.Texture.Height != window.Height || box != targetBox)
+        bool whole = FullRedraw || box != targetBox;
+        if (target.Id == 0 || target.Texture.Width != window.Width || target.Texture.Height != window.Height)
         {
             Resize(window);
+            whole = true;
+        }
+        if (whole)
+        {
             targetBox = box;
             damage.Add(window);
         }

@@ -27,6 +27,13 @@ public sealed class WindowRenderer : IDisposable
         cache = new CanvasCache(font);
     }
 
+    /// <summary>Draws every frame whole instead of only where it changed (for the render benchmark).</summary>
+    public bool FullRedraw
+    {
+        get => cache.FullRedraw;
+        set => cache.FullRedraw = value;
+    }
+
     /// <summary>Records the frame and redraws the cached canvas where it changed.</summary>
     public FrameCounters Draw(DrawList drawList, in Letterbox box, int windowWidth, int windowHeight)
     {

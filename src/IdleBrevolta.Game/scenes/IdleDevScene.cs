@@ -1,7 +1,10 @@
 using IdleBrevolta.Game.Economy;
 using IdleBrevolta.Game.Economy.Boosts;
+using IdleBrevolta.Game.Economy.Offline;
 using IdleBrevolta.Game.Economy.Roster;
 using IdleBrevolta.Game.Economy.Screen;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Persistence.Participants;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -11,8 +14,9 @@ namespace IdleBrevolta.Game.Scenes;
 
 /// <summary>
 /// The game screen: the money and diamond counters on top, the kitchen with its cooks, the buy-amount button, the
-/// scrolling list of recipe rows, and the menu bar at the bottom with the boosts button. Opened before the game
-/// data is read, it goes to the loading screen instead.
+/// scrolling list of recipe rows, the menu bar at the bottom with the boosts button, and the offline-earnings window.
+/// Once the kitchen has its controllers the saved game is pushed into it. Opened before the game data is read, it
+/// goes to the loading screen instead.
 /// </summary>
 public static class IdleDevScene
 {
@@ -52,7 +56,9 @@ public static class IdleDevScene
         var boosts = BoostsPanel.Build(root);
         BuildMenuBar(root, boosts);
 
-        root.AddChild("New game").AddComponent<NewGameStart>();
+        OfflineEarningsWindowBuilder.Build(root, ITextLookup.English);
+        // The gate listens before the kitchen creates its controllers on its first frame.
+        GameScreenSignals.AttachTo(root.AddChild("Saved game gate").AddComponent<DataLoader>());
         var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
         kitchen.recipeControllerTemplate = BuildControllerTemplate(root, list);
         kitchen.recipesScrollContainer = list;

@@ -1,15 +1,19 @@
+using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Economy;
 using IdleBrevolta.Game.Economy.Items;
+using IdleBrevolta.Game.Economy.Offline;
 using IdleBrevolta.Game.Economy.Roster;
 using IdleBrevolta.Game.Economy.Screen;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Persistence.Participants;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The managers that live from the loading screen to the end of the run: the data store and the wallet, and the
-/// links of the economy to the shop boosts and the sound channels.
+/// The managers that live from the loading screen to the end of the run: the data store, the wallet, the saved game,
+/// the clock and offline earnings, and the links of the economy to the shop boosts and the sound channels.
 /// </summary>
 public static class GameManagers
 {
@@ -28,6 +32,19 @@ public static class GameManagers
             player.Tag = RestaurantsManager.playerTag;
             player.AddComponent<MainCharacter>();
         }
+        if (SaveGameManager.Instance == null)
+        {
+            var saves = root.AddChild("Saved game");
+            SaveParticipants.RegisterAll(saves.AddComponent<SaveGameManager>().steps);
+            saves.AddComponent<SavedGameLoading>();
+        }
+        if (TimeManager.Instance == null)
+        {
+            var clock = root.AddChild("Clock").AddComponent<TimeManager>();
+            clock.SetStudioHost(options.ContentBaseUrl);
+            clock.returnCatchUp = new OfflineReturnCatchUp();
+        }
+        if (IdleRewardsController.Instance == null) root.AddChild("Offline earnings").AddComponent<IdleRewardsController>();
         EconomyLinks.Items = BoostItemMultipliers.Instance;
         EconomyLinks.Sounds = new KitchenSounds(root.World.Services.Sound);
     }

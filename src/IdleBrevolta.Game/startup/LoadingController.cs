@@ -1,5 +1,7 @@
 using System.Collections;
+using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.UI;
@@ -8,7 +10,8 @@ namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
 /// The loading screen: shows how far the game data has come, or why it cannot be read, and enters the game screen
-/// 0.5 seconds after the data store has read every table, once.
+/// once, 0.5 seconds after the last of these: the data store has read every table, the clock is set, the saved game
+/// is loaded.
 /// </summary>
 public sealed class LoadingController : Behaviour
 {
@@ -18,6 +21,8 @@ public sealed class LoadingController : Behaviour
     public const string loadingText = "Loading…";
 
     public bool DAORead;
+    public bool timeSet;
+    public bool loadCompleted;
     public Text? status;
     public ProgressBar? progress;
 
@@ -26,13 +31,26 @@ public sealed class LoadingController : Behaviour
 
     private bool entering;
 
-    protected override void OnEnable() => DAO.DataRead += OnDAODataRead;
+    protected override void OnEnable()
+    {
+        DAO.DataRead += OnDAODataRead;
+        TimeManager.TimeSynced += OnTimeSet;
+        SaveGameManager.LoadCompleted += OnLoadCompleted;
+    }
 
-    protected override void OnDisable() => DAO.DataRead -= OnDAODataRead;
+    protected override void OnDisable()
+    {
+        DAO.DataRead -= OnDAODataRead;
+        TimeManager.TimeSynced -= OnTimeSet;
+        SaveGameManager.LoadCompleted -= OnLoadCompleted;
+    }
 
     protected override void Start()
     {
         if (status != null) status.Value = loadingText;
+        // Back on the loading screen later in the run, the clock and the saved game are already there.
+        timeSet |= TimeManager.Instance is { } clock && ServerDate.IsSet(clock.dateTime);
+        loadCompleted |= SaveGameManager.Instance?.loginProcess.WentThroughLoginProcess == true;
     }
 
     protected override void Update()
@@ -49,9 +67,21 @@ public sealed class LoadingController : Behaviour
         TryLoadScene();
     }
 
+    public void OnTimeSet()
+    {
+        timeSet = true;
+        TryLoadScene();
+    }
+
+    public void OnLoadCompleted()
+    {
+        loadCompleted = true;
+        TryLoadScene();
+    }
+
     public void TryLoadScene()
     {
-        if (!DAORead || entering) return;
+        if (!DAORead || !timeSet || !loadCompleted || entering) return;
         entering = true;
         World.Services.Log.Write("[Loading] Game data read; entering " + gameScene);
         StartRoutine(EnterGame());

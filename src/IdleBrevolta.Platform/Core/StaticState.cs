@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace IdleBrevolta.Platform;
 
 /// <summary>
-/// Clears the process-wide state a game world leaves behind: static event fields of registered assemblies and
+/// Clears the process-wide state a game world leaves behind: the static events of registered assemblies and
 /// whatever single instances and caches registered a reset action. A new <see cref="World"/> calls it so that
 /// each test starts clean.
 /// </summary>
@@ -12,7 +12,7 @@ public static class StaticState
 {
     private static readonly List<Action> resetActions = new();
     private static readonly HashSet<Assembly> assemblies = new();
-    private static readonly List<FieldInfo> delegateFields = new();
+    private static readonly List<FieldInfo> eventFields = new();
     private static readonly object gate = new();
 
     public static void OnReset(Action reset)
@@ -20,7 +20,7 @@ public static class StaticState
         lock (gate) resetActions.Add(reset);
     }
 
-    /// <summary>Registers an assembly whose static delegate fields (static events) are cleared on reset.</summary>
+    /// <summary>Registers an assembly whose static events lose their subscribers on reset.</summary>
     public static void RegisterAssembly(Assembly assembly)
     {
         lock (gate)
@@ -30,10 +30,11 @@ public static class StaticState
             {
                 if (type.IsGenericTypeDefinition || type.IsDefined(typeof(CompilerGeneratedAttribute), false)) continue;
                 const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-                foreach (var field in type.GetFields(flags))
+                // Only the backing fields of static events: other static delegates are settings, not subscribers.
+                foreach (var e in type.GetEvents(flags))
                 {
-                    if (field.IsInitOnly || field.IsLiteral) continue;
-                    if (typeof(Delegate).IsAssignableFrom(field.FieldType)) delegateFields.Add(field);
+                    var field = type.GetField(e.Name, flags);
+                    if (field != null && typeof(Delegate).IsAssignableFrom(field.FieldType)) eventFields.Add(field);
                 }
             }
         }
@@ -46,7 +47,7 @@ public static class StaticState
         lock (gate)
         {
             actions = resetActions.ToArray();
-            fields = delegateFields.ToArray();
+            fields = eventFields.ToArray();
         }
         foreach (var field in fields) field.SetValue(null, null);
         foreach (var action in actions) action();

@@ -15,7 +15,7 @@ public enum EVerticalAlign { Top, Middle, Bottom }
 public sealed class Text : Graphic
 {
     private readonly List<TextRun> runs = new();
-    private readonly TextLayout layout = new();
+    private TextLayout layout = new();
     private string text = "";
     private float fontSize = 40f;
     private float minFontSize = 18f;
@@ -99,6 +99,13 @@ public sealed class Text : Graphic
             if (!autoShrink || fits || size <= minFontSize) break;
             size = MathF.Max(minFontSize, size - MathF.Max(1f, size * 0.06f));
         }
+    }
+
+    /// <summary>A copy made from a template starts with a layout of its own.</summary>
+    protected override void Awake()
+    {
+        layout = new TextLayout();
+        layoutValid = false;
     }
 
     public override void Draw(IDrawContext context, in RectF rect, float alpha)

@@ -8,6 +8,7 @@ using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
 using IdleBrevolta.Tests.Data;
+using IdleBrevolta.Tests.Offline;
 
 namespace IdleBrevolta.Tests.Kitchen;
 
@@ -34,9 +35,9 @@ internal sealed class KitchenGame : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
 
-    /// <summary>A game whose content comes from the content/live folder.</summary>
+    /// <summary>A game whose content comes from the content/live folder, with the time service answering a fixed time.</summary>
     public static KitchenGame FromFolder() =>
-        new(new HeadlessHost(new HeadlessServices { Web = new FolderWebClient(LiveFolder, FileOf) }, ArtFolder), folderContentUrl);
+        new(new HeadlessHost(new HeadlessServices { Web = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf)) }, ArtFolder), folderContentUrl);
 
     /// <summary>A game whose content comes over real HTTP from the content service at <paramref name="contentUrl"/>.</summary>
     public static KitchenGame OverHttp(string contentUrl, out HttpWebClient client)

@@ -70,6 +70,9 @@ public sealed class LifecycleTests : IDisposable
 
     private static event Action? Ping;
 
+    // A static delegate that is a setting, not an event: a reset must leave it alone.
+    private static Func<int> answerSource = () => 42;
+
     private sealed class Subscriber : Behaviour
     {
         public int Heard;
@@ -111,6 +114,7 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Null(Ping);
         Assert.Null(Manager.Instance);
+        Assert.Equal(42, answerSource());
     }
 
     private sealed class Manager : SingleInstance<Manager>
