@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
+using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Economy;
 using IdleBrevolta.Game.Economy.Roster;
@@ -7,6 +8,7 @@ using IdleBrevolta.Game.Economy.Screen;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
 
 namespace IdleBrevolta.Bench;
 
@@ -99,7 +101,7 @@ public class FullKitchenSceneBenchmarks
     {
         var repository = RepositoryRoot();
         var live = Path.Combine(repository, "content", "live");
-        var web = new FolderWebClient(live, path => path.StartsWith("/json/live/", StringComparison.Ordinal) ? Path.GetFileNameWithoutExtension(path) + ".json" : null);
+        var web = new ClockedContent(new FolderWebClient(live, path => path.StartsWith("/json/live/", StringComparison.Ordinal) ? Path.GetFileNameWithoutExtension(path) + ".json" : null));
         host = new HeadlessHost(new HeadlessServices { Web = web }, Path.Combine(repository, "assets", "art"));
         SceneCatalog.RegisterAll(host.World, new GameOptions
         {
@@ -130,6 +132,18 @@ public class FullKitchenSceneBenchmarks
 
     [Benchmark(Description = "IdleDev frame, ten recipes selling every frame")]
     public void Frame() => host.Step(frame);
+
+    /// <summary>The content folder, with the time service answering a fixed time so that the loading screen can finish.</summary>
+    private sealed class ClockedContent(IWebClient content) : IWebClient
+    {
+        public WebRequest Get(string url)
+        {
+            if (!url.EndsWith(TimeManager.TimePath, StringComparison.Ordinal)) return content.Get(url);
+            var request = new WebRequest(url);
+            request.Complete(200, "03-07-2020/12:00:00");
+            return request;
+        }
+    }
 
     /// <summary>Above the working directory, else above this source file (the benchmark runs in a folder of its own).</summary>
     private static string RepositoryRoot([CallerFilePath] string source = "")

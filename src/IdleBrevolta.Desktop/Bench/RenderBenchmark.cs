@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using IdleBrevolta.Desktop.Host;
 using IdleBrevolta.Desktop.Rendering;
 
 namespace IdleBrevolta.Desktop.Bench;
@@ -114,7 +115,7 @@ public sealed class RenderBenchmark
         FullRedraw = fullRedraw,
         WindowWidth = windowWidth,
         WindowHeight = windowHeight,
-        RasteriserThreads = Environment.GetEnvironmentVariable("LP_NUM_THREADS"),
+        RasteriserThreads = SoftwareRasteriser.Threads,
         Seconds = runSeconds,
         Frames = frame.Count,
         FramesRedrawn = framesRedrawn,

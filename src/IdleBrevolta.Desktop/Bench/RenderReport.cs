@@ -21,7 +21,7 @@ public sealed record RenderReport
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
 
-    /// <summary>LP_NUM_THREADS as the run saw it (llvmpipe's rasteriser threads), or null when unset.</summary>
+    /// <summary>The LP_NUM_THREADS the run's GL context got (llvmpipe's rasteriser threads).</summary>
     public string? RasteriserThreads { get; init; }
 
     public double Seconds { get; init; }

@@ -53,6 +53,7 @@ public sealed class DesktopHost
         using var log = new DesktopLog(dataFolder, Console.Out);
         log.Write($"[Desktop] Data folder: {dataFolder}");
 
+        SoftwareRasteriser.LimitThreads();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);

@@ -53,14 +53,15 @@ public sealed partial class CanvasCache : IDisposable
         }
         if (whole)
         {
+            // The bars are cleared once; the canvas is a region like any other, which its background may cover.
             targetBox = box;
-            damage.Add(window);
+            damage.Add(PixelRect.Covering(box.CanvasInWindow).Intersect(window));
         }
         else
         {
             FrameDiff.Collect(shown, next, damage);
         }
-        if (damage.Count > 0) Redraw(box);
+        if (damage.Count > 0) Redraw(box, whole);
         (shown, next) = (next, shown);
         return player.Counters;
     }
@@ -78,33 +79,71 @@ public sealed partial class CanvasCache : IDisposable
         Raylib.EndDrawing();
     }
 
-    private void Redraw(in Letterbox box)
+    private void Redraw(in Letterbox box, bool whole)
     {
         var canvas = box.CanvasInWindow;
         var canvasRect = new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height);
         Raylib.BeginTextureMode(target);
+        if (whole)
+        {
+            Raylib.ClearBackground(BarColor);
+            player.Counters.PixelsRedrawn += (long)target.Texture.Width * target.Texture.Height;
+        }
         player.Begin(box);
         for (int d = 0; d < damage.Count; d++)
         {
             var region = damage[d];
-            player.SetScissor(region);
-            // The clear is not batched: what is queued for the previous region goes first.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.ClearBackground(BarColor);
-            Raylib.DrawRectangleRec(canvasRect, CanvasColor);
-            for (int i = 0; i < next.Count; i++)
+            int first = LastCovering(region);
+            if (first < 0)
+            {
+                player.SetScissor(region);
+                // The clear is not batched: what is queued for the previous region goes first.
+                Rlgl.DrawRenderBatchActive();
+                Raylib.ClearBackground(BarColor);
+                Raylib.DrawRectangleRec(canvasRect, CanvasColor);
+                first = 0;
+            }
+            for (int i = first; i < next.Count; i++)
             {
                 if (next.AreaOf(i).Overlaps(region)) player.Play(next, i, region);
             }
-            player.Counters.PixelsRedrawn += region.Area;
+            if (!whole) player.Counters.PixelsRedrawn += region.Area;
         }
         player.End();
         Raylib.EndTextureMode();
     }
 
-    private void Resize(in PixelRect window)
+    /// <summary>The last command that paints all of <paramref name="region"/> opaque (nothing before it shows there), or -1.</summary>
+    private int LastCovering(in PixelRect region)
+    {
+        for (int i = next.Count - 1; i >= 0; i--)
+        {
+            if (next.CoverOf(i).Contains(region)) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>
+    /// A render texture of the window's size without an alpha channel, as the window has none: blending then
+    /// writes three channels, not four, which software GL does measurably faster. No depth buffer is needed.
+    /// A driver that cannot draw into such a texture gets raylib's usual one.
+    /// </summary>
+    private unsafe void Resize(in PixelRect window)
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
+        target.Id = Rlgl.LoadFramebuffer();
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, window.Width, window.Height, PixelFormat.UncompressedR8G8B8, 1),
+            Width = window.Width,
+            Height = window.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (Rlgl.FramebufferComplete(target.Id)) return;
+        Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(window.Width, window.Height);
     }
 

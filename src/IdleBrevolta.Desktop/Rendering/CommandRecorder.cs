@@ -45,8 +45,12 @@ public sealed class CommandRecorder : IDrawContext
     public void FillRect(in RectF rect, Color color, float cornerRadius = 0)
     {
         if (color.A == 0 || rect.Width <= 0 || rect.Height <= 0) return;
-        var kind = cornerRadius * box.Scale < 0.5f ? EDrawKind.Rect : EDrawKind.RoundedRect;
-        Add(new DrawCommand { Kind = kind, Geometry = rect, Color = ToRaylib(color), Size = cornerRadius }, rect);
+        float radius = cornerRadius * box.Scale;
+        var kind = radius < 0.5f ? EDrawKind.Rect : EDrawKind.RoundedRect;
+        var command = new DrawCommand { Kind = kind, Geometry = rect, Color = ToRaylib(color), Size = cornerRadius };
+        // An opaque fill hides what is below it, except near rounded corners.
+        var cover = color.A == 255 ? PixelRect.Inside(Inset(box.ToWindow(rect), kind == EDrawKind.Rect ? 0 : radius)).Intersect(clipPixels) : PixelRect.Empty;
+        Add(command, rect, cover);
     }
 
     public void StrokeRect(in RectF rect, Color color, float thickness, float cornerRadius = 0)
@@ -132,13 +136,16 @@ public sealed class CommandRecorder : IDrawContext
         clipPixels = PixelRect.Covering(box.ToWindow(clips[clipCount - 1]));
     }
 
-    private void Add(DrawCommand command, in RectF bounds)
+    private void Add(DrawCommand command, in RectF bounds, in PixelRect cover = default)
     {
         var area = AreaOf(bounds);
         if (area.IsEmpty) return;
         command.Clip = clips[clipCount - 1];
-        record.Add(command, area);
+        record.Add(command, area, cover);
     }
+
+    private static RectF Inset(in RectF rect, float amount) =>
+        new(rect.X + amount, rect.Y + amount, rect.Width - 2 * amount, rect.Height - 2 * amount);
 
     /// <summary>The window pixels a shape within <paramref name="bounds"/> can touch: one pixel more all round, clipped.</summary>
     private PixelRect AreaOf(in RectF bounds) => PixelRect.Covering(box.ToWindow(bounds)).Grow(1).Intersect(clipPixels);

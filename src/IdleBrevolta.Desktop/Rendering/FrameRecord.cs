@@ -9,6 +9,7 @@ public sealed class FrameRecord
 {
     private DrawCommand[] commands = new DrawCommand[256];
     private PixelRect[] areas = new PixelRect[256];
+    private PixelRect[] covers = new PixelRect[256];
     private (int Start, int Length)[] texts = new (int, int)[256];
     private int[] codepoints = new int[4096];
     private int codepointCount;
@@ -20,6 +21,12 @@ public sealed class FrameRecord
     /// <summary>The window pixels the command can change, its clip applied; never empty.</summary>
     public PixelRect AreaOf(int index) => areas[index];
 
+    /// <summary>
+    /// The window pixels the command paints over with an opaque colour, hiding whatever was drawn there before
+    /// (empty for translucent or textured commands).
+    /// </summary>
+    public PixelRect CoverOf(int index) => covers[index];
+
     /// <summary>The codepoints of a text command (empty for other kinds).</summary>
     public ReadOnlySpan<int> TextOf(int index) => codepoints.AsSpan(texts[index].Start, texts[index].Length);
 
@@ -29,12 +36,12 @@ public sealed class FrameRecord
         codepointCount = 0;
     }
 
-    public void Add(in DrawCommand command, in PixelRect area) => Append(command, area, 0, 0);
+    public void Add(in DrawCommand command, in PixelRect area, in PixelRect cover) => Append(command, area, cover, 0, 0);
 
     /// <summary>Adds a text command; its codepoints are the span returned by <see cref="ReserveText"/>, of which <paramref name="length"/> were written.</summary>
     public void AddText(in DrawCommand command, in PixelRect area, int length)
     {
-        Append(command, area, codepointCount, length);
+        Append(command, area, PixelRect.Empty, codepointCount, length);
         codepointCount += length;
     }
 
@@ -54,17 +61,19 @@ public sealed class FrameRecord
         return mine.SequenceEqual(theirs) && TextOf(index).SequenceEqual(other.TextOf(otherIndex));
     }
 
-    private void Append(in DrawCommand command, in PixelRect area, int textStart, int textLength)
+    private void Append(in DrawCommand command, in PixelRect area, in PixelRect cover, int textStart, int textLength)
     {
         if (Count == commands.Length)
         {
             int size = commands.Length * 2;
             Array.Resize(ref commands, size);
             Array.Resize(ref areas, size);
+            Array.Resize(ref covers, size);
             Array.Resize(ref texts, size);
         }
         commands[Count] = command;
         areas[Count] = area;
+        covers[Count] = cover;
         texts[Count] = (textStart, textLength);
         Count++;
     }

@@ -17,6 +17,14 @@ public readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)
         (int)MathF.Floor(window.X), (int)MathF.Floor(window.Y),
         (int)MathF.Ceiling(window.Right), (int)MathF.Ceiling(window.Bottom));
 
+    /// <summary>The pixels lying wholly inside the rectangle, which drawing it is sure to cover.</summary>
+    public static PixelRect Inside(in RectF window)
+    {
+        var r = new PixelRect((int)MathF.Ceiling(window.X), (int)MathF.Ceiling(window.Y),
+            (int)MathF.Floor(window.Right), (int)MathF.Floor(window.Bottom));
+        return r.IsEmpty ? Empty : r;
+    }
+
     public PixelRect Grow(int pixels) => new(X0 - pixels, Y0 - pixels, X1 + pixels, Y1 + pixels);
 
     public PixelRect Intersect(in PixelRect other)

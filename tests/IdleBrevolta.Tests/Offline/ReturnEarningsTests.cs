@@ -104,7 +104,7 @@ public sealed class ReturnEarningsTests : IDisposable
         rig.GoAwayAndReturnAfter(300);
 
         Assert.True(rig.Window.IsOpen);
-        Assert.EndsWith("3 k!", rig.Window.rewardsText!.Value, StringComparison.Ordinal);
+        Assert.EndsWith("3 k!</b>", rig.Window.rewardsText!.Value, StringComparison.Ordinal);
         Assert.Equal(5 + 6000 + 3000, rig.Wallet.GetMoney());
     }
 }

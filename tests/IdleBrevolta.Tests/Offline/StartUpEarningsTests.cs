@@ -49,7 +49,7 @@ public sealed class StartUpEarningsTests : IDisposable
         Assert.Equal(Math.Max(0, secondsAway), rig.Rewards.timeSpentIdle);
         Assert.Equal(0, rig.Rewards.accumulatedRewards);
         Assert.Equal(credited, rig.Rewards.accumulatedRewardsForDoubleClaim);
-        Assert.Equal(InlineIcons.coin + shown, rig.Window!.rewardsText!.Value);
+        Assert.Equal("<b>" + InlineIcons.coin + shown + "</b>", rig.Window!.rewardsText!.Value);
         Assert.Equal(credited > 0, rig.Window.IsOpen);
         Assert.Equal(credited > 0, rig.Window.popup!.ActiveSelf);
         Assert.Contains($"[Offline] credited {credited} for {Math.Max(0, secondsAway)} s", rig.Log);

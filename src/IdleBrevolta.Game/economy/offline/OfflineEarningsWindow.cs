@@ -47,9 +47,10 @@ public sealed class OfflineEarningsWindow : Behaviour
         if (controller != null && controller.idleRewardsCanvas == this) controller.idleRewardsCanvas = null;
     }
 
+    /// <summary>Shows the amount text in bold.</summary>
     public void ShowAmount(string text)
     {
-        if (rewardsText != null) rewardsText.Value = text;
+        if (rewardsText != null) rewardsText.Value = "<b>" + text + "</b>";
     }
 
     /// <summary>Enables the x2 button with its label, or disables it with the reason.</summary>

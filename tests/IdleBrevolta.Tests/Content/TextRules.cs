@@ -1,0 +1,71 @@
+using System.Text.RegularExpressions;
+
+namespace IdleBrevolta.Tests.Content;
+
+/// <summary>Rules on the localisation table and the published version.</summary>
+public static partial class TextRules
+{
+    private const string LanguageName = "language_name";
+
+    /// <summary>The fields of the content records whose values are localisation keys.</summary>
+    private static readonly (string Table, string Field)[] KeyFields =
+    [
+        ("recipes", "name"), ("packaged recipes", "name"), ("restaurants", "name"), ("boostdescriptions", "name"),
+        ("boostdescriptions", "description"), ("upgrades", "name"), ("shopitems", "itemName"),
+        ("shopitems", "itemDescription"), ("achievements", "name"), ("achievements", "lockedDescription"),
+        ("achievements", "description"), ("specializations", "name"), ("specializations", "description"),
+        ("missions", "name"),
+    ];
+
+    [GeneratedRegex("""^(.*)("version":")([^"]*)(","platform":"Android")(.*)$""")]
+    private static partial Regex VersionLine();
+
+    [GeneratedRegex(@"^[0-9]+(\.[0-9]+){1,3}$")]
+    private static partial Regex VersionNumber();
+
+    public static IEnumerable<string> LocalizationForm(ContentSet content)
+    {
+        foreach (var problem in content.Localization.Problems) yield return problem;
+        var seen = new Dictionary<string, int>();
+        foreach (var line in content.Localization.Lines)
+        {
+            if (!seen.TryAdd(line.Key, line.Number))
+                yield return $"localization.csv line {line.Number}: key \"{line.Key}\" repeats line {seen[line.Key]}";
+            else if (line.Key != LanguageName && line.English != line.Key)
+                yield return $"localization.csv line {line.Number}: the English text of \"{line.Key}\" must be the key itself";
+        }
+        if (!seen.ContainsKey(LanguageName)) yield return $"localization.csv: no \"{LanguageName}\" line";
+    }
+
+    /// <summary>Every name and description key of the tables has a Brazilian Portuguese and a US English text.</summary>
+    public static IEnumerable<string> EveryKeyInBothLanguages(ContentSet content)
+    {
+        var lines = content.Localization.Lines.GroupBy(l => l.Key).ToDictionary(g => g.Key, g => g.First());
+        foreach (var (name, field) in KeyFields)
+        {
+            var table = content[name];
+            for (var i = 0; i < table.Rows.Count; i++)
+            {
+                var key = table.String(i, field);
+                if (!lines.TryGetValue(key, out var line)) yield return table.Problem(i, field, $"key \"{key}\" is not in localization.csv");
+                else if (line.Portuguese.Length == 0 || line.English.Length == 0)
+                    yield return table.Problem(i, field, $"key \"{key}\" lacks a language in localization.csv line {line.Number}");
+            }
+        }
+    }
+
+    /// <summary>One line, without a line break, that the version check reduces to 2 to 4 dot-separated numbers.</summary>
+    public static IEnumerable<string> PublishedVersion(ContentSet content)
+    {
+        var text = content.VersionText;
+        if (text.Contains('\n') || text.Contains('\r'))
+        {
+            yield return "version.json: must be one line without a line break";
+            yield break;
+        }
+        var match = VersionLine().Match(text);
+        if (!match.Success) yield return "version.json: holds no \"version\" directly followed by \"platform\":\"Android\"";
+        else if (!VersionNumber().IsMatch(match.Groups[3].Value))
+            yield return $"version.json: \"{match.Groups[3].Value}\" is not 2 to 4 dot-separated numbers";
+    }
+}
