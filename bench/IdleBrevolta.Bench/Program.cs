@@ -1,3 +1,7 @@
 using BenchmarkDotNet.Running;
+using IdleBrevolta.Bench;
 
+// "render" runs the desktop build's own frame measurements; everything else goes to BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "render") return RenderBenchmarkRunner.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

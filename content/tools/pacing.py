@@ -33,8 +33,8 @@ FRAME = 1 / 60
 PAYBACK_LIMIT = 7200.0  # a purchase that takes longer than this to pay for itself is not worth it
 
 
-def load(name, folder="live"):
-    with open(os.path.join(CONTENT, folder, name + ".json"), encoding="utf-8") as table:
+def load(name):
+    with open(os.path.join(CONTENT, "live", name + ".json"), encoding="utf-8") as table:
         text = table.read()
     if name == "upgrades":  # the reader unquotes the costs the same way
         text = re.sub(r'("cost":)(")([^"]*)(")(,"recipeIndex")', r"\1\3\5", text)
@@ -64,7 +64,6 @@ class Kitchen:
         self.ordinary = {rarity: [c for c in chefs if c["rarity"] == rarity and c["bonusCategory"] in RECIPES]
                          for rarity in RARITIES}
         self.money = 5.0
-        self.earned = 5.0
         self.diamonds = 50.0  # the first daily reward
         self.level = [0] * 10
         self.tier = [0] * 10
@@ -90,12 +89,12 @@ class Kitchen:
         rarity = RARITIES.index(record["rarity"])
         return math.ceil(level * LEVEL_BONUS[rarity] * factor), math.ceil(level * PRODUCTION_BONUS[rarity] * factor)
 
-    def boosts(self, actual):
+    def boosts(self, r, actual):
         profit, speed = 1.0, 1.0
         for k, level in enumerate(self.milestones):
             if actual < level:
                 return profit, speed
-            row = self.bonus_rows[0][k]
+            row = self.bonus_rows[r][k]
             if row["isSpeedBoost"]:
                 speed *= 2
             else:
@@ -115,7 +114,7 @@ class Kitchen:
         factor = self.upgrade_factor[r] if factor is None else factor
         levels, production = self.chef_bonus(r, chef)
         actual = level + levels
-        profit, speed = self.boosts(actual)
+        profit, speed = self.boosts(r, actual)
         record = self.base(r)
         price = record["sellingPrice"] * actual * profit * (1 + production) * factor * 3 ** tier
         seconds = record["preparationTime"] / speed
@@ -238,7 +237,6 @@ class Kitchen:
 
     def step(self, seconds):
         self.money += self.total_income() * seconds
-        self.earned += self.total_income() * seconds
         self.time += seconds
         if self.time >= self.next_visitor:
             if self.rng.random() < VISITOR_TAPPED:

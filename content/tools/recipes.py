@@ -5,7 +5,7 @@ RECIPE_IDS = ["lemonade", "burger", "donuts", "pizza", "icecream", "coffee", "la
 
 # (base selling price, base preparation seconds, unlock cost). Unlock costs grow 14-fold per recipe; the selling
 # price is set by the payback of a level bought without chefs (cost / money per second): 4 s for Lemonade, then
-# 12 s, 40 s, 250 s, 1400 s, 4400 s, 12000 s, 30000 s, 70000 s and 160000 s, so that the later recipes live on their chefs.
+# 12 s, 40 s, 250 s, 1400 s, 4400 s, 9000 s, 16000 s, 28000 s and 45000 s, so that the later recipes live on their chefs.
 # Every tier row repeats its recipe's numbers: the live record keeps the tier 0 values and each researched tier
 # multiplies the dish price by 3 on its own.
 ECONOMY = [
@@ -15,10 +15,10 @@ ECONOMY = [
     (530, 12.0, 11000),
     (2600, 24.0, 150000),
     (24000, 48.0, 2.2e6),
-    (240000, 96.0, 3e7),
-    (2.7e6, 192.0, 4.2e8),
-    (3.2e7, 384.0, 5.9e9),
-    (4e8, 768.0, 8.3e10),
+    (320000, 96.0, 3e7),
+    (5e6, 192.0, 4.2e8),
+    (8.1e7, 384.0, 5.9e9),
+    (1.4e9, 768.0, 8.3e10),
 ]
 
 # Ten tier names per recipe, (English, Brazilian Portuguese); each tier a fancier dish than the one before.

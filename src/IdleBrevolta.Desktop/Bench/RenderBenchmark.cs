@@ -69,6 +69,10 @@ public sealed class RenderBenchmark
             case EPhase.WaitingForScene when currentScene == scene:
                 Enter(EPhase.WarmingUp, now);
                 break;
+            // A scene that hands over to another at once (the game screen goes to loading first) is not open yet.
+            case EPhase.WarmingUp when currentScene != scene:
+                Enter(EPhase.WaitingForScene, now);
+                break;
             case EPhase.WarmingUp when now - phaseStart >= WarmUpSeconds:
                 Enter(EPhase.Measuring, now);
                 runStart = Environment.CpuUsage;

@@ -6,20 +6,21 @@ namespace IdleBrevolta.Tests.Content;
 /// <summary>Every content file of the game: the nine served tables, the two packaged ones, the texts and the version.</summary>
 public sealed class ContentSet
 {
-    /// <summary>Each table's file name (without ".json"), folder and record type. The served ones in download order.</summary>
-    public static readonly IReadOnlyList<(string Name, string Folder, Type RecordType)> Files =
+    /// <summary>Each table's name in problem reports, its file under content/ and its record type; the served
+    /// tables in download order.</summary>
+    public static readonly IReadOnlyList<(string Name, string File, Type RecordType)> Files =
     [
-        ("missions", "live", typeof(Mission)),
-        ("recipes", "live", typeof(Recipe)),
-        ("recipebonuses", "live", typeof(RecipeBonus)),
-        ("chefs", "live", typeof(Chef)),
-        ("boostdescriptions", "live", typeof(BoostDescription)),
-        ("upgrades", "live", typeof(Upgrade)),
-        ("shopitems", "live", typeof(ShopItem)),
-        ("achievements", "live", typeof(Achievement)),
-        ("specializations", "live", typeof(Specialization)),
-        ("packaged recipes", "packaged", typeof(Recipe)),
-        ("restaurants", "packaged", typeof(Restaurant)),
+        ("missions", "live/missions.json", typeof(Mission)),
+        ("recipes", "live/recipes.json", typeof(Recipe)),
+        ("recipebonuses", "live/recipebonuses.json", typeof(RecipeBonus)),
+        ("chefs", "live/chefs.json", typeof(Chef)),
+        ("boostdescriptions", "live/boostdescriptions.json", typeof(BoostDescription)),
+        ("upgrades", "live/upgrades.json", typeof(Upgrade)),
+        ("shopitems", "live/shopitems.json", typeof(ShopItem)),
+        ("achievements", "live/achievements.json", typeof(Achievement)),
+        ("specializations", "live/specializations.json", typeof(Specialization)),
+        ("packaged recipes", "packaged/recipes.json", typeof(Recipe)),
+        ("restaurants", "packaged/restaurants.json", typeof(Restaurant)),
     ];
 
     private readonly Dictionary<string, ContentTable> tables;
@@ -47,11 +48,8 @@ public sealed class ContentSet
     public static ContentSet Load(string contentFolder)
     {
         var tables = new Dictionary<string, ContentTable>();
-        foreach (var (name, folder, recordType) in Files)
-        {
-            var file = Path.Combine(contentFolder, folder, name.Split(' ')[^1] + ".json");
-            tables[name] = ContentTable.Parse(name, File.ReadAllText(file), recordType);
-        }
+        foreach (var (name, file, recordType) in Files)
+            tables[name] = ContentTable.Parse(name, File.ReadAllText(Path.Combine(contentFolder, file)), recordType);
         return new ContentSet(tables, File.ReadAllText(Path.Combine(contentFolder, "live", "localization.csv")),
             File.ReadAllText(Path.Combine(contentFolder, "live", "version.json")));
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Economy;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Economy;
@@ -78,6 +80,21 @@ public sealed class OfflineWindowClaimTests : IDisposable
         Assert.Equal(claims.Length == 0 ? [] : [claims], OfflineClaims);
         Assert.Equal(times == 2 ? 1 : 0, rig.Host.Fakes.Analytics.Events.Count(e => e.Name == "ad_doublecoins"));
         Assert.Equal(steps.Split(' ').Count(s => s == "x2"), rig.Video.ShowCount);
+    }
+
+    [Fact]
+    public void A_watched_video_pays_the_earnings_with_the_offline_bonus_a_second_time()
+    {
+        var bonuses = new FakeBonusTables();
+        bonuses.specializations[ESpecializationType.OFFLINE] = 0.5;
+        EconomyLinks.Bonuses = bonuses;
+        StartTenMinutesLater();
+        Assert.Equal(5 + 1.5 * Earned, rig.Wallet.GetMoney());
+
+        Act("x2");
+        Act("watched");
+
+        Assert.Equal(5 + 2 * 1.5 * Earned, rig.Wallet.GetMoney());
     }
 
     [Theory]

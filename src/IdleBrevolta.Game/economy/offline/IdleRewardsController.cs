@@ -31,15 +31,6 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
 
     public IActiveTutorial tutorial = IActiveTutorial.None;
 
-    private readonly Action applyDoubleReward;
-    private readonly Action removeDoubleRewardActions;
-
-    public IdleRewardsController()
-    {
-        applyDoubleReward = ApplyDoubleReward;
-        removeDoubleRewardActions = RemoveDoubleRewardActions;
-    }
-
     protected override bool SurvivesSceneChange => true;
 
     private IRewardedVideo Video => World.Services.RewardedVideo;
@@ -103,8 +94,8 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     public void ClaimDoubleReward()
     {
         RemoveDoubleRewardActions();
-        Video.Completed += applyDoubleReward;
-        Video.Skipped += removeDoubleRewardActions;
+        Video.Completed += ApplyDoubleReward;
+        Video.Skipped += RemoveDoubleRewardActions;
         Video.Show();
     }
 
@@ -122,8 +113,8 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>The video was skipped: nothing is paid and the window stays open for another try.</summary>
     public void RemoveDoubleRewardActions()
     {
-        Video.Completed -= applyDoubleReward;
-        Video.Skipped -= removeDoubleRewardActions;
+        Video.Completed -= ApplyDoubleReward;
+        Video.Skipped -= RemoveDoubleRewardActions;
     }
 
     /// <summary>

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace IdleBrevolta.Bench;
+
+/// <summary>
+/// The render benchmark of the desktop build: starts the real game under Xvfb in its benchmark mode on a scene,
+/// waits for the figures it writes and prints them. Frame timings of a real window cannot come from
+/// BenchmarkDotNet, which measures code in this process; the game measures itself and reports in JSON.
+/// </summary>
+/// <remarks>
+/// Usage: render [SCENE] [--seconds N] [--full-redraw]. The desktop build is IB_DESKTOP_DLL when set, else the
+/// Release build of src/IdleBrevolta.Desktop, built first. LP_NUM_THREADS passes through to the game.
+/// </remarks>
+public static class RenderBenchmarkRunner
+{
+    private const string DefaultScene = "gallery";
+    private const double DefaultSeconds = 10;
+
+    public static int Run(string[] args)
+    {
+        if (!TryParse(args, out var scene, out var seconds, out var fullRedraw, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine("Usage: render [SCENE] [--seconds N] [--full-redraw]");
+            return 2;
+        }
+        var dll = DesktopBuild();
+        if (dll == null) return 1;
+        var folder = Directory.CreateTempSubdirectory("ib-render-bench-").FullName;
+        var output = Path.Combine(folder, "render.json");
+        var arguments = new List<string>
+        {
+            "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll, "--scene", scene, "--data-dir", Path.Combine(folder, "data"),
+            "--bench-render", seconds.ToString(CultureInfo.InvariantCulture), "--bench-out", output,
+        };
+        if (fullRedraw) arguments.Add("--bench-full-redraw");
+        Console.WriteLine($"Running {scene} for {seconds} s (after the scene opens and warms up) under xvfb-run: {dll}");
+        var (code, log) = RunProcess("xvfb-run", arguments, TimeSpan.FromSeconds(seconds + 180));
+        if (code != 0 || !File.Exists(output))
+        {
+            Console.Error.WriteLine($"The game ended with code {code} without figures. Its output:\n{log}");
+            return 1;
+        }
+        using var report = JsonDocument.Parse(File.ReadAllBytes(output));
+        Print(report.RootElement);
+        Console.WriteLine($"Figures: {output}");
+        return 0;
+    }
+
+    private static void Print(JsonElement r)
+    {
+        double Get(string name) => r.GetProperty(name).GetDouble();
+        Console.WriteLine();
+        Console.WriteLine($"Scene {r.GetProperty("scene").GetString()}, window {Get("windowWidth")} x {Get("windowHeight")}, " +
+                          $"LP_NUM_THREADS={(r.GetProperty("rasteriserThreads").GetString() ?? "unset")}, {(r.GetProperty("fullRedraw").GetBoolean() ? "every frame drawn whole" : "changed regions only")}");
+        Console.WriteLine($"{Get("frames"):F0} frames in {Get("seconds"):F1} s; {Get("framesRedrawn"):F0} redrawn (in part), {Get("framesPresented"):F0} shown");
+        Console.WriteLine($"Process CPU {Get("processCpuSeconds"):F2} s (user {Get("processUserSeconds"):F2}, system {Get("processSystemSeconds"):F2}) = {Get("cores"):F3} cores");
+        Console.WriteLine();
+        Console.WriteLine($"{"CPU ms per frame",-22}{"mean",10}{"median",10}{"p95",10}");
+        foreach (var (label, name) in new[]
+                 {
+                     ("logic", "logicCpuMs"), ("draw pass", "drawPassCpuMs"), ("present", "presentCpuMs"),
+                     ("whole frame", "frameCpuMs"), ("whole frame (wall)", "frameWallMs"),
+                 })
+        {
+            var s = r.GetProperty(name);
+            Console.WriteLine($"{label,-22}{s.GetProperty("mean").GetDouble(),10:F3}{s.GetProperty("median").GetDouble(),10:F3}{s.GetProperty("p95").GetDouble(),10:F3}");
+        }
+        Console.WriteLine();
+        Console.WriteLine($"Per frame: {Get("commandsPerFrame"):F0} commands, {Get("commandsReplayedPerFrame"):F1} replayed, " +
+                          $"{Get("pixelsRedrawnPerFrame"):F0} pixels redrawn, {Get("pixelsFilledPerFrame"):F0} pixels filled, " +
+                          $"{Get("textureSwitchesPerFrame"):F1} texture switches, {Get("scissorChangesPerFrame"):F1} scissor changes");
+    }
+
+    private static bool TryParse(string[] args, out string scene, out double seconds, out bool fullRedraw, out string error)
+    {
+        scene = DefaultScene;
+        seconds = DefaultSeconds;
+        fullRedraw = false;
+        error = "";
+        bool sceneGiven = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--full-redraw":
+                    fullRedraw = true;
+                    break;
+                case "--seconds":
+                    if (i + 1 >= args.Length || !double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) ||
+                        !double.IsFinite(seconds) || seconds <= 0)
+                    {
+                        error = "--seconds needs a positive number.";
+                        return false;
+                    }
+                    break;
+                default:
+                    if (sceneGiven || args[i].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        error = $"Unexpected argument '{args[i]}'.";
+                        return false;
+                    }
+                    scene = args[i];
+                    sceneGiven = true;
+                    break;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>IB_DESKTOP_DLL, or the Release build of the desktop project after building it; null (and a message) on failure.</summary>
+    private static string? DesktopBuild()
+    {
+        var given = Environment.GetEnvironmentVariable("IB_DESKTOP_DLL");
+        if (!string.IsNullOrEmpty(given))
+        {
+            if (File.Exists(given)) return given;
+            Console.Error.WriteLine($"IB_DESKTOP_DLL names a missing file: {given}");
+            return null;
+        }
+        var root = RepositoryRoot();
+        if (root == null)
+        {
+            Console.Error.WriteLine("No IdleBrevolta.slnx above the working directory; run from the repository or set IB_DESKTOP_DLL.");
+            return null;
+        }
+        var project = Path.Combine(root, "src", "IdleBrevolta.Desktop");
+        Console.WriteLine("Building the desktop game (Release)...");
+        var (code, log) = RunProcess("dotnet", ["build", project, "-c", "Release", "--nologo", "-v", "quiet"], TimeSpan.FromMinutes(5));
+        var dll = Path.Combine(project, "bin", "Release", "net10.0", "IdleBrevolta.Desktop.dll");
+        if (code == 0 && File.Exists(dll)) return dll;
+        Console.Error.WriteLine($"The desktop build failed (code {code}):\n{log}");
+        return null;
+    }
+
+    private static string? RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "IdleBrevolta.slnx"))) return dir.FullName;
+        return null;
+    }
+
+    /// <summary>Runs a program with its arguments passed one by one (no shell), collecting its output.</summary>
+    private static (int Code, string Output) RunProcess(string program, IReadOnlyList<string> arguments, TimeSpan timeout)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in arguments) info.ArgumentList.Add(argument);
+        Process process;
+        try
+        {
+            process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            return (-1, $"{program} could not be started ({e.Message}); the render benchmark needs it (Debian: apt-get install xvfb).");
+        }
+        using (process)
+        {
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeout))
+            {
+                process.Kill(entireProcessTree: true);
+                return (-1, $"{program} did not finish within {timeout.TotalSeconds:F0} s.");
+            }
+            process.WaitForExit();
+            return (process.ExitCode, stdout.Result + stderr.Result);
+        }
+    }
+}
