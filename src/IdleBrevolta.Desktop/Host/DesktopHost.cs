@@ -49,6 +49,9 @@ public sealed class DesktopHost
             return NoDisplayExitCode;
         }
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        // A developer's scene (such as the fully staffed kitchen) must never overwrite the player's saved game.
+        if (options.DataDir == null && options.Scene is { } devScene && !SceneCatalog.UsesPlayerSave(devScene))
+            dataFolder = Path.Combine(dataFolder, "developer-scenes");
         Directory.CreateDirectory(dataFolder);
         using var log = new DesktopLog(dataFolder, Console.Out);
         log.Write($"[Desktop] Data folder: {dataFolder}");

@@ -17,6 +17,12 @@ public static class SceneCatalog
     public static string Default => Loading;
 
     /// <summary>
+    /// True for the scenes a player plays in, which read and write the player's saved game; the others are
+    /// developers' scenes and keep their state elsewhere.
+    /// </summary>
+    public static bool UsesPlayerSave(string scene) => scene is Loading or IdleDev;
+
+    /// <summary>
     /// Registers every scene. Without <paramref name="options"/> the game has no content address, and the loading
     /// screen says so.
     /// </summary>
