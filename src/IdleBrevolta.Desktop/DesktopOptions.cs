@@ -21,6 +21,7 @@ public sealed class DesktopOptions
           --bench-render SECONDS measure the frames of the scene for SECONDS (after a warm-up), then quit
           --bench-out FILE       where --bench-render writes its figures (JSON)
           --bench-full-redraw    with --bench-render: draw every frame whole (the worst case)
+          --check-redraw         compare every frame with a full redraw and log differences (slow)
           --help                 show this text
         """;
 
@@ -34,6 +35,7 @@ public sealed class DesktopOptions
     public double? BenchRenderSeconds { get; private set; }
     public string? BenchOut { get; private set; }
     public bool BenchFullRedraw { get; private set; }
+    public bool CheckRedraw { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; on a bad command line returns null and says why in <paramref name="error"/>.</summary>
@@ -52,6 +54,11 @@ public sealed class DesktopOptions
             if (flag == "--bench-full-redraw")
             {
                 options.BenchFullRedraw = true;
+                continue;
+            }
+            if (flag == "--check-redraw")
+            {
+                options.CheckRedraw = true;
                 continue;
             }
             if (!TakesValue(flag))

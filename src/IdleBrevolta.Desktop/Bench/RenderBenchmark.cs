@@ -113,7 +113,8 @@ public sealed class RenderBenchmark
     }
 
     /// <summary>The figures of the measured run (call once <see cref="Finished"/>).</summary>
-    public RenderReport Report(int windowWidth, int windowHeight) => new()
+    /// <param name="check">The redraw check that ran alongside, if any: its counts go into the report.</param>
+    public RenderReport Report(int windowWidth, int windowHeight, RedrawCheck? check) => new()
     {
         Scene = scene,
         FullRedraw = fullRedraw,
@@ -138,6 +139,8 @@ public sealed class RenderBenchmark
         PixelsFilledPerFrame = pixelsFilled.Mean(),
         TextureSwitchesPerFrame = textureSwitches.Mean(),
         ScissorChangesPerFrame = scissorChanges.Mean(),
+        RedrawCheckFrames = check?.FramesCompared,
+        RedrawCheckDiffering = check?.FramesDiffering,
     };
 
     private static double CpuMilliseconds() => Environment.CpuUsage.TotalTime.TotalMilliseconds;

@@ -53,6 +53,12 @@ public sealed record RenderReport
     public double TextureSwitchesPerFrame { get; init; }
     public double ScissorChangesPerFrame { get; init; }
 
+    /// <summary>Frames compared with a full redraw by the redraw check (null when it did not run; it slows every frame).</summary>
+    public long? RedrawCheckFrames { get; init; }
+
+    /// <summary>Of those, frames whose cached picture differed from the full redraw (should be 0).</summary>
+    public long? RedrawCheckDiffering { get; init; }
+
     public void Write(string file)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(file));

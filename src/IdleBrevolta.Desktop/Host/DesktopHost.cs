@@ -88,7 +88,7 @@ public sealed class DesktopHost
 
         using var font = FontLoader.Load(log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
-        using var renderer = new WindowRenderer(font) { FullRedraw = options.BenchFullRedraw };
+        using var renderer = new WindowRenderer(font, options.CheckRedraw ? new RedrawCheck(log) : null) { FullRedraw = options.BenchFullRedraw };
         using var sound = new RaylibSoundOutput(log);
         using var services = new DesktopServices(dataFolder, log, sound);
         using var art = new ArtLoader(log);
@@ -189,7 +189,7 @@ public sealed class DesktopHost
                 bench.EndFrame(world.Scenes.CurrentName, counters);
                 if (bench.Finished)
                 {
-                    var report = bench.Report(width, height);
+                    var report = bench.Report(width, height, renderer.Check);
                     report.Write(options.BenchOut!);
                     log.Write($"[Desktop] Render benchmark of '{report.Scene}': {report.Frames} frames, {report.Cores:F2} cores; figures in {Path.GetFullPath(options.BenchOut!)}");
                     break;
@@ -203,6 +203,8 @@ public sealed class DesktopHost
         }
         double seconds = running.Elapsed.TotalSeconds;
         log.Write($"[Desktop] {frames} frames in {seconds:F1} s ({(seconds > 0 ? frames / seconds : 0):F0} per second), {shown} shown");
+        if (renderer.Check is { } check)
+            log.Write($"[Desktop] Redraw check: {check.FramesCompared} frames compared, {check.FramesDiffering} differed from a full redraw");
         return 0;
     }
 }

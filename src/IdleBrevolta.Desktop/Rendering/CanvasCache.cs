@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using IdleBrevolta.Desktop.Host;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -8,25 +7,21 @@ namespace IdleBrevolta.Desktop.Rendering;
 /// <summary>
 /// The window's picture kept in a render texture between frames. Each frame's commands are compared with those
 /// the texture shows, and only the pixels where they differ are drawn again: cleared, then every command that
-/// reaches them replayed in order, which gives those pixels exactly what a full redraw would. Showing the frame
-/// copies the texture into the window. Software GL pays for every pixel filled, so an unchanged frame costs
+/// reaches them replayed in order, which gives those pixels exactly what a full redraw would. A region that an
+/// opaque fill covers starts at that fill. Software GL pays for every pixel filled, so an unchanged frame costs
 /// nothing to draw and a small change costs only its own area.
 /// </summary>
-public sealed partial class CanvasCache : IDisposable
+public sealed class CanvasCache : IDisposable
 {
     private static readonly RlColor BarColor = new(10, 9, 14, 255);
     private static readonly RlColor CanvasColor = new(30, 26, 36, 255);
 
-    private const uint GlReadFramebuffer = 0x8CA8;
-    private const uint GlDrawFramebuffer = 0x8CA9;
-    private const int GlColorBufferBit = 0x4000;
-
     private readonly CommandPlayer player;
     private readonly DamageRegion damage = new();
+    private readonly CanvasTarget target = new();
     private FrameRecord shown = new();
     private FrameRecord next = new();
-    private RenderTexture2D target;
-    private Letterbox targetBox;
+    private Letterbox shownBox;
 
     public CanvasCache(FontFace font) => player = new CommandPlayer(font);
 
@@ -44,56 +39,53 @@ public sealed partial class CanvasCache : IDisposable
     {
         player.Counters = new FrameCounters { Commands = next.Count };
         damage.Clear();
-        var window = new PixelRect(0, 0, Math.Max(1, windowWidth), Math.Max(1, windowHeight));
-        bool whole = FullRedraw || box != targetBox;
-        if (target.Id == 0 || target.Texture.Width != window.Width || target.Texture.Height != window.Height)
-        {
-            Resize(window);
-            whole = true;
-        }
-        if (whole)
-        {
-            // The bars are cleared once; the canvas is a region like any other, which its background may cover.
-            targetBox = box;
-            damage.Add(PixelRect.Covering(box.CanvasInWindow).Intersect(window));
-        }
-        else
-        {
-            FrameDiff.Collect(shown, next, damage);
-        }
-        if (damage.Count > 0) Redraw(box, whole);
+        bool whole = target.EnsureSize(Math.Max(1, windowWidth), Math.Max(1, windowHeight)) || FullRedraw || box != shownBox;
+        var canvas = CanvasPixels(box);
+        if (whole) damage.Add(canvas);
+        else FrameDiff.Collect(shown, next, damage, canvas);
+        if (damage.Count > 0) Redraw(target, next, damage, box, whole);
+        shownBox = box;
         (shown, next) = (next, shown);
         return player.Counters;
     }
 
-    /// <summary>Shows the texture in the window and swaps the buffers (raylib's EndDrawing).</summary>
-    public void Present()
+    /// <summary>Shows the texture in the window and swaps the buffers.</summary>
+    public void Present() => target.Present();
+
+    /// <summary>The pixels of the texture (unload the image after use).</summary>
+    public Image ReadPixels() => target.ReadPixels();
+
+    /// <summary>Draws the frame last brought up to date whole into <paramref name="other"/>, which is made the same size.</summary>
+    public void DrawWholeInto(CanvasTarget other, DamageRegion scratch)
     {
-        Raylib.BeginDrawing();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        int w = target.Texture.Width, h = target.Texture.Height;
-        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
-        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
-        Raylib.EndDrawing();
+        other.EnsureSize(target.Width, target.Height);
+        scratch.Clear();
+        scratch.Add(CanvasPixels(shownBox));
+        var counters = player.Counters;
+        Redraw(other, shown, scratch, shownBox, clearAll: true);
+        player.Counters = counters;
     }
 
-    private void Redraw(in Letterbox box, bool whole)
+    /// <summary>
+    /// Draws the regions of <paramref name="record"/> into <paramref name="into"/>. With <paramref name="clearAll"/>
+    /// the whole texture is cleared first (the bars), and the canvas is a region like any other, which its
+    /// background may cover.
+    /// </summary>
+    private void Redraw(CanvasTarget into, FrameRecord record, DamageRegion regions, in Letterbox box, bool clearAll)
     {
         var canvas = box.CanvasInWindow;
         var canvasRect = new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height);
-        Raylib.BeginTextureMode(target);
-        if (whole)
+        Raylib.BeginTextureMode(into.Texture);
+        if (clearAll)
         {
             Raylib.ClearBackground(BarColor);
-            player.Counters.PixelsRedrawn += (long)target.Texture.Width * target.Texture.Height;
+            player.Counters.PixelsRedrawn += (long)into.Width * into.Height;
         }
         player.Begin(box);
-        for (int d = 0; d < damage.Count; d++)
+        for (int d = 0; d < regions.Count; d++)
         {
-            var region = damage[d];
-            int first = LastCovering(region);
+            var region = regions[d];
+            int first = LastCovering(record, region);
             if (first < 0)
             {
                 player.SetScissor(region);
@@ -103,58 +95,28 @@ public sealed partial class CanvasCache : IDisposable
                 Raylib.DrawRectangleRec(canvasRect, CanvasColor);
                 first = 0;
             }
-            for (int i = first; i < next.Count; i++)
+            for (int i = first; i < record.Count; i++)
             {
-                if (next.AreaOf(i).Overlaps(region)) player.Play(next, i, region);
+                if (record.AreaOf(i).Overlaps(region)) player.Play(record, i, region);
             }
-            if (!whole) player.Counters.PixelsRedrawn += region.Area;
+            if (!clearAll) player.Counters.PixelsRedrawn += region.Area;
         }
         player.End();
         Raylib.EndTextureMode();
     }
 
     /// <summary>The last command that paints all of <paramref name="region"/> opaque (nothing before it shows there), or -1.</summary>
-    private int LastCovering(in PixelRect region)
+    private static int LastCovering(FrameRecord record, in PixelRect region)
     {
-        for (int i = next.Count - 1; i >= 0; i--)
+        for (int i = record.Count - 1; i >= 0; i--)
         {
-            if (next.CoverOf(i).Contains(region)) return i;
+            if (record.CoverOf(i).Contains(region)) return i;
         }
         return -1;
     }
 
-    /// <summary>
-    /// A render texture of the window's size without an alpha channel, as the window has none: blending then
-    /// writes three channels, not four, which software GL does measurably faster. No depth buffer is needed.
-    /// A driver that cannot draw into such a texture gets raylib's usual one.
-    /// </summary>
-    private unsafe void Resize(in PixelRect window)
-    {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
-        target.Id = Rlgl.LoadFramebuffer();
-        target.Texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, window.Width, window.Height, PixelFormat.UncompressedR8G8B8, 1),
-            Width = window.Width,
-            Height = window.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8,
-        };
-        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        if (Rlgl.FramebufferComplete(target.Id)) return;
-        Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(window.Width, window.Height);
-    }
+    private PixelRect CanvasPixels(in Letterbox box) =>
+        PixelRect.Covering(box.CanvasInWindow).Intersect(new PixelRect(0, 0, target.Width, target.Height));
 
-    /// <summary>rlgl's framebuffer copy (the binding's own declaration lacks the arguments).</summary>
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
-        int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
-
-    public void Dispose()
-    {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
-    }
+    public void Dispose() => target.Dispose();
 }

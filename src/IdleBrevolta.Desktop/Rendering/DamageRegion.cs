@@ -28,6 +28,16 @@ public sealed class DamageRegion
 
     public void Clear() => Count = 0;
 
+    /// <summary>True when one rectangle of the region holds all of <paramref name="rect"/>.</summary>
+    public bool Covers(in PixelRect rect)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            if (rects[i].Contains(rect)) return true;
+        }
+        return false;
+    }
+
     public void Add(PixelRect rect)
     {
         if (rect.IsEmpty) return;

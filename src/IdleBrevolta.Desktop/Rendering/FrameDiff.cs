@@ -1,34 +1,57 @@
 namespace IdleBrevolta.Desktop.Rendering;
 
 /// <summary>
-/// Finds where two frames' pictures can differ: the areas of the commands one frame has and the other lacks, old
-/// and new. The common start and end of the two lists are skipped; what is left in between is compared pair by
-/// pair when both frames have the same number of commands there (a value changed, a sprite moved), and otherwise
-/// taken as changed whole (a widget appeared or went).
+/// Finds where two frames' pictures can differ. The two command lists are walked side by side, pairing equal
+/// commands; at a difference the walk looks a short way ahead in both lists for the nearest pair that is equal
+/// again (a widget appeared, went, or changed), and every command left unpaired, old or new, adds its area to
+/// the damage. A pixel outside the damage is touched by the same commands in the same order in both frames, so
+/// it has the same colour.
 /// </summary>
 public static class FrameDiff
 {
-    public static void Collect(FrameRecord previous, FrameRecord current, DamageRegion damage)
+    /// <summary>How far ahead (old and new steps together) the walk looks to pair the lists again.</summary>
+    public const int LookAhead = 24;
+
+    /// <summary>Adds to <paramref name="damage"/> where the frames differ; stops once it holds all of <paramref name="canvas"/>.</summary>
+    public static void Collect(FrameRecord previous, FrameRecord current, DamageRegion damage, in PixelRect canvas)
     {
         int oldCount = previous.Count, newCount = current.Count;
-        int start = 0;
-        while (start < oldCount && start < newCount && current.SameAs(start, previous, start)) start++;
-        int end = 0;
-        while (end < oldCount - start && end < newCount - start &&
-               current.SameAs(newCount - 1 - end, previous, oldCount - 1 - end))
-            end++;
-        int oldMiddle = oldCount - start - end, newMiddle = newCount - start - end;
-        if (oldMiddle == newMiddle)
+        int i = 0, j = 0;
+        while (i < oldCount && j < newCount)
         {
-            for (int i = start; i < start + newMiddle; i++)
+            if (current.SameAs(j, previous, i))
             {
-                if (current.SameAs(i, previous, i)) continue;
-                damage.Add(previous.AreaOf(i));
-                damage.Add(current.AreaOf(i));
+                i++;
+                j++;
+                continue;
             }
-            return;
+            var (skipOld, skipNew) = NearestPair(previous, i, current, j);
+            for (int k = 0; k < skipOld; k++) damage.Add(previous.AreaOf(i + k));
+            for (int k = 0; k < skipNew; k++) damage.Add(current.AreaOf(j + k));
+            i += skipOld;
+            j += skipNew;
+            // A new screen differs everywhere: no need to pair the rest.
+            if (damage.Covers(canvas)) return;
         }
-        for (int i = start; i < start + oldMiddle; i++) damage.Add(previous.AreaOf(i));
-        for (int i = start; i < start + newMiddle; i++) damage.Add(current.AreaOf(i));
+        for (; i < oldCount; i++) damage.Add(previous.AreaOf(i));
+        for (; j < newCount; j++) damage.Add(current.AreaOf(j));
+    }
+
+    /// <summary>
+    /// How many old and new commands to pass over to reach the nearest equal pair; when none is near, one of each
+    /// (the command changed).
+    /// </summary>
+    private static (int Old, int New) NearestPair(FrameRecord previous, int i, FrameRecord current, int j)
+    {
+        for (int distance = 1; distance <= LookAhead; distance++)
+        {
+            for (int skipOld = 0; skipOld <= distance; skipOld++)
+            {
+                int skipNew = distance - skipOld;
+                if (i + skipOld < previous.Count && j + skipNew < current.Count && current.SameAs(j + skipNew, previous, i + skipOld))
+                    return (skipOld, skipNew);
+            }
+        }
+        return (1, 1);
     }
 }

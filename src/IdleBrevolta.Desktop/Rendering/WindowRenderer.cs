@@ -21,11 +21,15 @@ public sealed class WindowRenderer : IDisposable
     private readonly CanvasCache cache;
     private readonly Stopwatch sinceShown = new();
 
-    public WindowRenderer(FontFace font)
+    /// <param name="check">When given, every frame is compared with a full redraw (a slow developer check).</param>
+    public WindowRenderer(FontFace font, RedrawCheck? check = null)
     {
         recorder = new CommandRecorder(font);
         cache = new CanvasCache(font);
+        Check = check;
     }
+
+    public RedrawCheck? Check { get; }
 
     /// <summary>Draws every frame whole instead of only where it changed (for the render benchmark).</summary>
     public bool FullRedraw
@@ -39,7 +43,9 @@ public sealed class WindowRenderer : IDisposable
     {
         recorder.Begin(cache.Next, box);
         drawList.Draw(recorder);
-        return cache.Update(box, windowWidth, windowHeight);
+        var counters = cache.Update(box, windowWidth, windowHeight);
+        Check?.Compare(cache);
+        return counters;
     }
 
     /// <summary>
@@ -58,5 +64,9 @@ public sealed class WindowRenderer : IDisposable
         Raylib.PollInputEvents();
     }
 
-    public void Dispose() => cache.Dispose();
+    public void Dispose()
+    {
+        cache.Dispose();
+        Check?.Dispose();
+    }
 }

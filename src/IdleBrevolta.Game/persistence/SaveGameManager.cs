@@ -21,7 +21,11 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     /// <summary>Set when loading has finished; the game saves on going to the background only after that.</summary>
     public ILoginProcess loginProcess = new LoginProcessFlag();
 
+    /// <summary>Seconds of play between saves, so that a crash or a killed process loses little progress.</summary>
+    public const float autosaveInterval = 30f;
+
     private SaveGameFile? file;
+    private float sinceLastSave;
 
     /// <summary>Raised when loading has finished, whether a save was found or not.</summary>
     public static event Action? LoadCompleted;
@@ -72,8 +76,17 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     public void Save()
     {
         if (!objectsPopulated || !steps.IsPresent(SaveStep.Wallet)) return;
+        sinceLastSave = 0;
         UpdateSavedGame();
         File.Write(savedGame);
+    }
+
+    /// <summary>Saves every <see cref="autosaveInterval"/> seconds while the game runs with its saved values in place.</summary>
+    protected override void Update()
+    {
+        if (!objectsPopulated) return;
+        sinceLastSave += Time.DeltaTime;
+        if (sinceLastSave >= autosaveInterval) Save();
     }
 
     protected override void OnApplicationPause(bool paused)

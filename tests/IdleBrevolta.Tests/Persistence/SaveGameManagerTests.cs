@@ -148,6 +148,24 @@ public sealed class SaveGameManagerTests : IDisposable
     }
 
     [Fact]
+    public void While_playing_the_game_saves_every_thirty_seconds_and_a_save_restarts_the_count()
+    {
+        manager.steps.Register(SaveStep.Wallet, new Step(SaveStep.Wallet, this));
+        ClockAt(ServerNow);
+        host.RunSeconds(SaveGameManager.autosaveInterval + 1, 0.5f);
+        Assert.Empty(files.Files); // nothing is saved before the game has its saved values
+
+        manager.objectsPopulated = true;
+        host.RunFrames(40, 0.5f); // 20 s
+        manager.Save();
+        files.Files.Clear();
+        host.RunFrames(58, 0.5f); // 29 s since that save
+        Assert.Empty(files.Files);
+        host.RunFrames(2, 0.5f);
+        Assert.True(files.Files.ContainsKey(SaveGameFile.FileName));
+    }
+
+    [Fact]
     public void Quitting_before_the_game_has_its_values_writes_nothing()
     {
         manager.steps.Register(SaveStep.Wallet, new Step(SaveStep.Wallet, this));

@@ -1,0 +1,67 @@
+using IdleBrevolta.Platform.Services;
+using Raylib_cs;
+
+namespace IdleBrevolta.Desktop.Rendering;
+
+/// <summary>
+/// A developer check of the cached canvas: every frame is also drawn whole into a second texture and the two are
+/// compared pixel by pixel. Any difference means a changed region was missed (a primitive reaching outside the
+/// area it was given), and is logged with where it lies. Slow: it reads both textures back every frame.
+/// </summary>
+public sealed unsafe class RedrawCheck : IDisposable
+{
+    /// <summary>Differing frames logged one by one; the rest are only counted.</summary>
+    public const int LoggedFrames = 10;
+
+    private readonly CanvasTarget whole = new();
+    private readonly DamageRegion scratch = new();
+    private readonly ILog log;
+
+    public RedrawCheck(ILog log) => this.log = log;
+
+    public long FramesCompared { get; private set; }
+    public long FramesDiffering { get; private set; }
+
+    public void Compare(CanvasCache cache)
+    {
+        cache.DrawWholeInto(whole, scratch);
+        var cached = cache.ReadPixels();
+        var full = whole.ReadPixels();
+        try
+        {
+            FramesCompared++;
+            var (count, box) = Differences(cached, full);
+            if (count == 0) return;
+            FramesDiffering++;
+            if (FramesDiffering <= LoggedFrames)
+                log.Write($"[Desktop] Redraw check: frame {FramesCompared} differs from a full redraw in {count} pixels, within {box}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(cached);
+            Raylib.UnloadImage(full);
+        }
+    }
+
+    /// <summary>How many pixels differ in colour (alpha aside), and the rectangle around them (rows as read back).</summary>
+    private static (int Count, PixelRect Box) Differences(Image a, Image b)
+    {
+        int bytesPerPixel = a.Format == PixelFormat.UncompressedR8G8B8 ? 3 : 4;
+        byte* pa = (byte*)a.Data, pb = (byte*)b.Data;
+        int count = 0, x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
+        for (int y = 0; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                int p = (y * a.Width + x) * bytesPerPixel;
+                if (pa[p] == pb[p] && pa[p + 1] == pb[p + 1] && pa[p + 2] == pb[p + 2]) continue;
+                count++;
+                x0 = Math.Min(x0, x); y0 = Math.Min(y0, y);
+                x1 = Math.Max(x1, x + 1); y1 = Math.Max(y1, y + 1);
+            }
+        }
+        return (count, count == 0 ? PixelRect.Empty : new PixelRect(x0, y0, x1, y1));
+    }
+
+    public void Dispose() => whole.Dispose();
+}
