@@ -131,7 +131,9 @@ public sealed class DesktopHost
         bool focused = true;
         // The window is shown a new picture only when it changed, and whenever the window itself changed state.
         bool showNext = true;
-        while (!Raylib.WindowShouldClose())
+        // A logout, Ctrl+C or kill asks the game to quit: it leaves the loop and quits the normal way, saving.
+        using var termination = new TerminationRequest(log);
+        while (!Raylib.WindowShouldClose() && !termination.Requested)
         {
             if (Raylib.IsWindowMinimized())
             {
