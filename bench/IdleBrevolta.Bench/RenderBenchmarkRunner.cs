@@ -10,20 +10,23 @@ namespace IdleBrevolta.Bench;
 /// BenchmarkDotNet, which measures code in this process; the game measures itself and reports in JSON.
 /// </summary>
 /// <remarks>
-/// Usage: render [SCENE] [--seconds N] [--full-redraw]. The desktop build is IB_DESKTOP_DLL when set, else the
-/// Release build of src/IdleBrevolta.Desktop, built first. LP_NUM_THREADS passes through to the game.
+/// Usage: render [SCENE] [--seconds N] [--full-redraw] [--check]. --full-redraw draws every frame whole (the worst
+/// case, as when the whole screen animates); --check compares every frame with a full redraw and fails on any
+/// difference (its timings are then meaningless). The desktop build is IB_DESKTOP_DLL when set, else the Release
+/// build of src/IdleBrevolta.Desktop, built first. LP_NUM_THREADS passes through to the game.
 /// </remarks>
 public static class RenderBenchmarkRunner
 {
     private const string DefaultScene = "gallery";
     private const double DefaultSeconds = 10;
+    private const string Usage = "Usage: render [SCENE] [--seconds N] [--full-redraw] [--check]";
 
     public static int Run(string[] args)
     {
-        if (!TryParse(args, out var scene, out var seconds, out var fullRedraw, out var error))
+        if (!TryParse(args, out var scene, out var seconds, out var fullRedraw, out var check, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine("Usage: render [SCENE] [--seconds N] [--full-redraw]");
+            Console.Error.WriteLine(Usage);
             return 2;
         }
         var dll = DesktopBuild();
@@ -36,6 +39,7 @@ public static class RenderBenchmarkRunner
             "--bench-render", seconds.ToString(CultureInfo.InvariantCulture), "--bench-out", output,
         };
         if (fullRedraw) arguments.Add("--bench-full-redraw");
+        if (check) arguments.Add("--check-redraw");
         Console.WriteLine($"Running {scene} for {seconds} s (after the scene opens and warms up) under xvfb-run: {dll}");
         var (code, log) = RunProcess("xvfb-run", arguments, TimeSpan.FromSeconds(seconds + 180));
         if (code != 0 || !File.Exists(output))
@@ -46,7 +50,11 @@ public static class RenderBenchmarkRunner
         using var report = JsonDocument.Parse(File.ReadAllBytes(output));
         Print(report.RootElement);
         Console.WriteLine($"Figures: {output}");
-        return 0;
+        if (!check) return 0;
+        long compared = report.RootElement.GetProperty("redrawCheckFrames").GetInt64();
+        long differing = report.RootElement.GetProperty("redrawCheckDiffering").GetInt64();
+        Console.WriteLine($"Redraw check: {compared} frames compared with a full redraw, {differing} differed.");
+        return differing == 0 ? 0 : 1;
     }
 
     private static void Print(JsonElement r)
@@ -69,16 +77,17 @@ public static class RenderBenchmarkRunner
             Console.WriteLine($"{label,-22}{s.GetProperty("mean").GetDouble(),10:F3}{s.GetProperty("median").GetDouble(),10:F3}{s.GetProperty("p95").GetDouble(),10:F3}");
         }
         Console.WriteLine();
-        Console.WriteLine($"Per frame: {Get("commandsPerFrame"):F0} commands, {Get("commandsReplayedPerFrame"):F1} replayed, " +
+        Console.WriteLine($"Per frame: {Get("allocatedBytesPerFrame"):F0} bytes allocated, {Get("commandsPerFrame"):F0} commands, {Get("commandsReplayedPerFrame"):F1} replayed, " +
                           $"{Get("pixelsRedrawnPerFrame"):F0} pixels redrawn, {Get("pixelsFilledPerFrame"):F0} pixels filled, " +
                           $"{Get("textureSwitchesPerFrame"):F1} texture switches, {Get("scissorChangesPerFrame"):F1} scissor changes");
     }
 
-    private static bool TryParse(string[] args, out string scene, out double seconds, out bool fullRedraw, out string error)
+    private static bool TryParse(string[] args, out string scene, out double seconds, out bool fullRedraw, out bool check, out string error)
     {
         scene = DefaultScene;
         seconds = DefaultSeconds;
         fullRedraw = false;
+        check = false;
         error = "";
         bool sceneGiven = false;
         for (int i = 0; i < args.Length; i++)
@@ -87,6 +96,9 @@ public static class RenderBenchmarkRunner
             {
                 case "--full-redraw":
                     fullRedraw = true;
+                    break;
+                case "--check":
+                    check = true;
                     break;
                 case "--seconds":
                     if (i + 1 >= args.Length || !double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) ||

@@ -23,10 +23,12 @@ public sealed class RenderBenchmark
     private readonly bool fullRedraw;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameSamples logic, draw, present, frame, frameWall;
+    private readonly FrameSamples allocated;
     private readonly FrameSamples commands, replayed, pixelsRedrawn, pixelsFilled, textureSwitches, scissorChanges;
     private EPhase phase;
     private double phaseStart;
     private double frameStartCpu, drawStartCpu, drawEndCpu, frameStartWall;
+    private long frameStartBytes;
     private Environment.ProcessCpuUsage runStart, runEnd;
     private double runSeconds;
     private int framesRedrawn, framesPresented;
@@ -39,9 +41,13 @@ public sealed class RenderBenchmark
         this.fullRedraw = fullRedraw;
         int expected = (int)(seconds * 70) + 64;
         logic = new(expected); draw = new(expected); present = new(expected); frame = new(expected); frameWall = new(expected);
+        allocated = new(expected);
         commands = new(expected); replayed = new(expected); pixelsRedrawn = new(expected); pixelsFilled = new(expected);
         textureSwitches = new(expected); scissorChanges = new(expected);
     }
+
+    /// <summary>The scene measured.</summary>
+    public string Scene => scene;
 
     /// <summary>True once the measured time is over.</summary>
     public bool Finished => phase == EPhase.Done;
@@ -52,6 +58,7 @@ public sealed class RenderBenchmark
     public void BeginFrame()
     {
         frameStartWall = clock.Elapsed.TotalMilliseconds;
+        frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
         frameStartCpu = CpuMilliseconds();
     }
 
@@ -63,6 +70,7 @@ public sealed class RenderBenchmark
     public void EndFrame(string? currentScene, in FrameCounters counters)
     {
         double endCpu = CpuMilliseconds();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - frameStartBytes;
         double now = clock.Elapsed.TotalSeconds;
         switch (phase)
         {
@@ -78,7 +86,7 @@ public sealed class RenderBenchmark
                 runStart = Environment.CpuUsage;
                 break;
             case EPhase.Measuring:
-                Record(endCpu, counters);
+                Record(endCpu, bytes, counters);
                 if (now - phaseStart >= seconds)
                 {
                     runSeconds = now - phaseStart;
@@ -89,8 +97,9 @@ public sealed class RenderBenchmark
         }
     }
 
-    private void Record(double endCpu, in FrameCounters counters)
+    private void Record(double endCpu, long bytes, in FrameCounters counters)
     {
+        allocated.Add(bytes);
         logic.Add(drawStartCpu - frameStartCpu);
         draw.Add(drawEndCpu - drawStartCpu);
         present.Add(endCpu - drawEndCpu);
@@ -133,6 +142,7 @@ public sealed class RenderBenchmark
         PresentCpuMs = RenderReport.Stats.Of(present),
         FrameCpuMs = RenderReport.Stats.Of(frame),
         FrameWallMs = RenderReport.Stats.Of(frameWall),
+        AllocatedBytesPerFrame = allocated.Mean(),
         CommandsPerFrame = commands.Mean(),
         CommandsReplayedPerFrame = replayed.Mean(),
         PixelsRedrawnPerFrame = pixelsRedrawn.Mean(),

@@ -46,6 +46,9 @@ public sealed record RenderReport
     public Stats FrameCpuMs { get; init; } = new(0, 0, 0);
     public Stats FrameWallMs { get; init; } = new(0, 0, 0);
 
+    /// <summary>Bytes the main thread allocated per frame (the game's logic and the host's drawing).</summary>
+    public double AllocatedBytesPerFrame { get; init; }
+
     public double CommandsPerFrame { get; init; }
     public double CommandsReplayedPerFrame { get; init; }
     public double PixelsRedrawnPerFrame { get; init; }

@@ -127,6 +127,7 @@ public sealed class DesktopHost
         var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds, options.BenchFullRedraw) : null;
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
+        int exitCode = 0;
         bool inBackground = false;
         bool focused = true;
         // The window is shown a new picture only when it changed, and whenever the window itself changed state.
@@ -186,27 +187,34 @@ public sealed class DesktopHost
                 screenshot!.Capture(log);
                 break;
             }
-            if (bench != null)
+            if (bench != null && EndBenchmarkFrame(bench, world, renderer, counters, width, height, log) is { } benchCode)
             {
-                bench.EndFrame(world.Scenes.CurrentName, counters);
-                if (bench.Finished)
-                {
-                    var report = bench.Report(width, height, renderer.Check);
-                    report.Write(options.BenchOut!);
-                    log.Write($"[Desktop] Render benchmark of '{report.Scene}': {report.Frames} frames, {report.Cores:F2} cores; figures in {Path.GetFullPath(options.BenchOut!)}");
-                    break;
-                }
-                if (bench.TimedOut)
-                {
-                    log.Write($"[Desktop] The render benchmark's scene '{options.Scene ?? SceneCatalog.Default}' did not open within {RenderBenchmark.SceneTimeoutSeconds} s.");
-                    return BenchFailedExitCode;
-                }
+                exitCode = benchCode;
+                break;
             }
         }
         double seconds = running.Elapsed.TotalSeconds;
         log.Write($"[Desktop] {frames} frames in {seconds:F1} s ({(seconds > 0 ? frames / seconds : 0):F0} per second), {shown} shown");
         if (renderer.Check is { } check)
             log.Write($"[Desktop] Redraw check: {check.FramesCompared} frames compared, {check.FramesDiffering} differed from a full redraw");
-        return 0;
+        return exitCode;
+    }
+
+    /// <summary>Ends a measured frame; once the run is over returns the exit code, after writing the figures when it succeeded.</summary>
+    private int? EndBenchmarkFrame(RenderBenchmark bench, World world, WindowRenderer renderer, in FrameCounters counters,
+        int width, int height, DesktopLog log)
+    {
+        bench.EndFrame(world.Scenes.CurrentName, counters);
+        if (bench.Finished)
+        {
+            var report = bench.Report(width, height, renderer.Check);
+            report.Write(options.BenchOut!);
+            log.Write($"[Desktop] Render benchmark of '{report.Scene}': {report.Frames} frames, {report.Cores:F2} cores; " +
+                      $"figures in {Path.GetFullPath(options.BenchOut!)}");
+            return 0;
+        }
+        if (!bench.TimedOut) return null;
+        log.Write($"[Desktop] The render benchmark's scene '{bench.Scene}' did not open within {RenderBenchmark.SceneTimeoutSeconds} s.");
+        return BenchFailedExitCode;
     }
 }

@@ -114,7 +114,7 @@ public sealed class CommandRecorder : IDrawContext
         if (count == 0) return;
         var command = new DrawCommand
         {
-            Kind = EDrawKind.Text, Geometry = new RectF(position.X, position.Y, width, 0), Clip = clips[clipCount - 1],
+            Kind = EDrawKind.Text, Geometry = new RectF(position.X, position.Y, 0, 0), Clip = clips[clipCount - 1],
             Color = ToRaylib(color), Size = fontSize,
         };
         record.AddText(command, area, count);

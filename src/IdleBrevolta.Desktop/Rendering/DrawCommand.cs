@@ -28,7 +28,10 @@ public struct DrawCommand
 {
     public EDrawKind Kind;
 
-    /// <summary>The rectangle drawn; for a line its two ends (X, Y) and (Width, Height); for a circle its centre and radius (Width).</summary>
+    /// <summary>
+    /// The rectangle drawn; for a line its two ends (X, Y) and (Width, Height); for a circle its centre and radius
+    /// (Width); for text its top-left corner.
+    /// </summary>
     public RectF Geometry;
 
     /// <summary>The clip in force, in canvas units.</summary>

@@ -47,6 +47,8 @@ public readonly record struct PixelRect(int X0, int Y0, int X1, int Y1)
     public bool Overlaps(in PixelRect other) =>
         !IsEmpty && !other.IsEmpty && X0 < other.X1 && other.X0 < X1 && Y0 < other.Y1 && other.Y0 < Y1;
 
+    public override string ToString() => $"{Width} x {Height} at ({X0}, {Y0})";
+
     public bool Contains(in PixelRect other) =>
         !other.IsEmpty && X0 <= other.X0 && Y0 <= other.Y0 && X1 >= other.X1 && Y1 >= other.Y1;
 }

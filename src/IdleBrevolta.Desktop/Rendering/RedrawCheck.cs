@@ -43,7 +43,10 @@ public sealed unsafe class RedrawCheck : IDisposable
         }
     }
 
-    /// <summary>How many pixels differ in colour (alpha aside), and the rectangle around them (rows as read back).</summary>
+    /// <summary>
+    /// How many pixels differ in colour (alpha aside), and the rectangle around them in window pixels (a texture
+    /// reads back bottom row first).
+    /// </summary>
     private static (int Count, PixelRect Box) Differences(Image a, Image b)
     {
         int bytesPerPixel = a.Format == PixelFormat.UncompressedR8G8B8 ? 3 : 4;
@@ -60,7 +63,7 @@ public sealed unsafe class RedrawCheck : IDisposable
                 x1 = Math.Max(x1, x + 1); y1 = Math.Max(y1, y + 1);
             }
         }
-        return (count, count == 0 ? PixelRect.Empty : new PixelRect(x0, y0, x1, y1));
+        return (count, count == 0 ? PixelRect.Empty : new PixelRect(x0, a.Height - y1, x1, a.Height - y0));
     }
 
     public void Dispose() => whole.Dispose();
