@@ -60,11 +60,15 @@ public static class RenderBenchmarkRunner
     private static void Print(JsonElement r)
     {
         double Get(string name) => r.GetProperty(name).GetDouble();
+        var threads = r.GetProperty("rasteriserThreads").GetString() ?? "unset";
+        var mode = r.GetProperty("fullRedraw").GetBoolean() ? "every frame drawn whole" : "changed regions only";
         Console.WriteLine();
         Console.WriteLine($"Scene {r.GetProperty("scene").GetString()}, window {Get("windowWidth")} x {Get("windowHeight")}, " +
-                          $"LP_NUM_THREADS={(r.GetProperty("rasteriserThreads").GetString() ?? "unset")}, {(r.GetProperty("fullRedraw").GetBoolean() ? "every frame drawn whole" : "changed regions only")}");
-        Console.WriteLine($"{Get("frames"):F0} frames in {Get("seconds"):F1} s; {Get("framesRedrawn"):F0} redrawn (in part), {Get("framesPresented"):F0} shown");
-        Console.WriteLine($"Process CPU {Get("processCpuSeconds"):F2} s (user {Get("processUserSeconds"):F2}, system {Get("processSystemSeconds"):F2}) = {Get("cores"):F3} cores");
+                          $"LP_NUM_THREADS={threads}, {mode}");
+        Console.WriteLine($"{Get("frames"):F0} frames in {Get("seconds"):F1} s; " +
+                          $"{Get("framesRedrawn"):F0} redrawn (in part), {Get("framesPresented"):F0} shown");
+        Console.WriteLine($"Process CPU {Get("processCpuSeconds"):F2} s (user {Get("processUserSeconds"):F2}, " +
+                          $"system {Get("processSystemSeconds"):F2}) = {Get("cores"):F3} cores");
         Console.WriteLine();
         Console.WriteLine($"{"CPU ms per frame",-22}{"mean",10}{"median",10}{"p95",10}");
         foreach (var (label, name) in new[]
@@ -74,12 +78,14 @@ public static class RenderBenchmarkRunner
                  })
         {
             var s = r.GetProperty(name);
-            Console.WriteLine($"{label,-22}{s.GetProperty("mean").GetDouble(),10:F3}{s.GetProperty("median").GetDouble(),10:F3}{s.GetProperty("p95").GetDouble(),10:F3}");
+            double Stat(string key) => s.GetProperty(key).GetDouble();
+            Console.WriteLine($"{label,-22}{Stat("mean"),10:F3}{Stat("median"),10:F3}{Stat("p95"),10:F3}");
         }
         Console.WriteLine();
-        Console.WriteLine($"Per frame: {Get("allocatedBytesPerFrame"):F0} bytes allocated, {Get("commandsPerFrame"):F0} commands, {Get("commandsReplayedPerFrame"):F1} replayed, " +
-                          $"{Get("pixelsRedrawnPerFrame"):F0} pixels redrawn, {Get("pixelsFilledPerFrame"):F0} pixels filled, " +
-                          $"{Get("textureSwitchesPerFrame"):F1} texture switches, {Get("scissorChangesPerFrame"):F1} scissor changes");
+        Console.WriteLine($"Per frame: {Get("allocatedBytesPerFrame"):F0} bytes allocated, {Get("commandsPerFrame"):F0} commands, " +
+                          $"{Get("commandsReplayedPerFrame"):F1} replayed, {Get("pixelsRedrawnPerFrame"):F0} pixels redrawn, " +
+                          $"{Get("pixelsFilledPerFrame"):F0} pixels filled, {Get("textureSwitchesPerFrame"):F1} texture switches, " +
+                          $"{Get("scissorChangesPerFrame"):F1} scissor changes");
     }
 
     private static bool TryParse(string[] args, out string scene, out double seconds, out bool fullRedraw, out bool check, out string error)

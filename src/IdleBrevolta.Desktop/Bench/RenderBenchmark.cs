@@ -52,7 +52,7 @@ public sealed class RenderBenchmark
     /// <summary>True once the measured time is over.</summary>
     public bool Finished => phase == EPhase.Done;
 
-    /// <summary>True when the scene never opened within <see cref="SceneTimeoutSeconds"/>.</summary>
+    /// <summary>True when the scene did not open, and stay open through the warm-up, within <see cref="SceneTimeoutSeconds"/>.</summary>
     public bool TimedOut => phase == EPhase.WaitingForScene && clock.Elapsed.TotalSeconds > SceneTimeoutSeconds;
 
     public void BeginFrame()

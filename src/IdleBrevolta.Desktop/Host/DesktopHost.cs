@@ -214,7 +214,7 @@ public sealed class DesktopHost
             return 0;
         }
         if (!bench.TimedOut) return null;
-        log.Write($"[Desktop] The render benchmark's scene '{bench.Scene}' did not open within {RenderBenchmark.SceneTimeoutSeconds} s.");
+        log.Write($"[Desktop] The render benchmark's scene '{bench.Scene}' did not open and stay open within {RenderBenchmark.SceneTimeoutSeconds} s.");
         return BenchFailedExitCode;
     }
 }

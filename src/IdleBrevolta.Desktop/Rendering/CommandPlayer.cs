@@ -17,16 +17,17 @@ public sealed unsafe class CommandPlayer
     private PixelRect scissor;
     private uint boundTexture;
 
+    /// <summary>The work done since the counters were last reset.</summary>
+    public FrameCounters Counters;
+
     public CommandPlayer(FontFace font)
     {
         this.font = font;
         shapesTexture = Raylib.GetShapesTexture().Id;
     }
 
-    public FrameCounters Counters;
-
     /// <summary>Starts a pass of drawing in the letterbox (inside BeginDrawing or BeginTextureMode).</summary>
-    public void Begin(Letterbox letterbox)
+    public void Begin(in Letterbox letterbox)
     {
         box = letterbox;
         scissor = PixelRect.Empty;

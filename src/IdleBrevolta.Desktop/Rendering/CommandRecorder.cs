@@ -33,7 +33,7 @@ public sealed class CommandRecorder : IDrawContext
     public ITextMeasurer Text => font;
 
     /// <summary>Starts a frame: clears <paramref name="target"/> and records into it; the canvas is the outermost clip.</summary>
-    public void Begin(FrameRecord target, Letterbox letterbox)
+    public void Begin(FrameRecord target, in Letterbox letterbox)
     {
         record = target;
         record.Clear();
@@ -49,7 +49,8 @@ public sealed class CommandRecorder : IDrawContext
         var kind = radius < 0.5f ? EDrawKind.Rect : EDrawKind.RoundedRect;
         var command = new DrawCommand { Kind = kind, Geometry = rect, Color = ToRaylib(color), Size = cornerRadius };
         // An opaque fill hides what is below it, except near rounded corners.
-        var cover = color.A == 255 ? PixelRect.Inside(Inset(box.ToWindow(rect), kind == EDrawKind.Rect ? 0 : radius)).Intersect(clipPixels) : PixelRect.Empty;
+        var cover = PixelRect.Empty;
+        if (color.A == 255) cover = PixelRect.Inside(Inset(box.ToWindow(rect), kind == EDrawKind.Rect ? 0 : radius)).Intersect(clipPixels);
         Add(command, rect, cover);
     }
 
