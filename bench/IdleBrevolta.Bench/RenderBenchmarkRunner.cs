@@ -42,6 +42,7 @@ public static class RenderBenchmarkRunner
         if (check) arguments.Add("--check-redraw");
         Console.WriteLine($"Running {scene} for {seconds} s (after the scene opens and warms up) under xvfb-run: {dll}");
         var (code, log) = RunProcess("xvfb-run", arguments, TimeSpan.FromSeconds(seconds + 180));
+        DeleteQuietly(Path.Combine(folder, "data"));
         if (code != 0 || !File.Exists(output))
         {
             Console.Error.WriteLine($"The game ended with code {code} without figures. Its output:\n{log}");
@@ -151,6 +152,19 @@ public static class RenderBenchmarkRunner
         if (code == 0 && File.Exists(dll)) return dll;
         Console.Error.WriteLine($"The desktop build failed (code {code}):\n{log}");
         return null;
+    }
+
+    /// <summary>Removes the run's data folder (saved game, logs, raster cache); only the figures are kept.</summary>
+    private static void DeleteQuietly(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not remove {folder}: {e.Message}");
+        }
     }
 
     private static string? RepositoryRoot()

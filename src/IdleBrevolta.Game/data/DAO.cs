@@ -78,6 +78,9 @@ public sealed class DAO : SingleInstance<DAO>
     /// <summary>Why the reading stopped for good (a packaged table that does not parse); null while all is well.</summary>
     public string? FatalError { get; private set; }
 
+    /// <summary>Why the last download failed while the reading is being tried again; null once a reading went through.</summary>
+    public string? RetryReason { get; private set; }
+
     protected override bool SurvivesSceneChange => true;
 
     protected override void Start() => ReadData();
@@ -126,6 +129,7 @@ public sealed class DAO : SingleInstance<DAO>
             var problem = request.Succeeded ? step.Read(request.Text ?? "") : request.Error;
             if (problem != null)
             {
+                RetryReason = $"{step.Table}: {problem}";
                 float pause = retryPause.Next();
                 Log.Write($"[Data] {step.Table} could not be read ({problem}); reading everything again in " +
                     pause.ToString("0.#", CultureInfo.InvariantCulture) + " s");
@@ -135,6 +139,7 @@ public sealed class DAO : SingleInstance<DAO>
             }
         }
         retryPause.Reset();
+        RetryReason = null;
         DataRead?.Invoke();
     }
 

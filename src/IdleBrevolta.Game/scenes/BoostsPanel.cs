@@ -78,7 +78,7 @@ internal static class BoostsPanel
         node.SetActive(false);
     }
 
-    /// <summary>The hidden cell template; each copy builds its own widgets, since copied texts would share their layout.</summary>
+    /// <summary>The hidden cell template; each copy builds its own widgets.</summary>
     private static Node BuildCell(Node parent)
     {
         var cellNode = parent.AddChild("Boost cell", new RectF(0, 0, cellWidth, cellHeight));

@@ -9,7 +9,7 @@ namespace IdleBrevolta.Game.Scenes;
 /// <summary>
 /// A recipe row, copied once per recipe from a hidden template: the picture to tap (start button) with the level
 /// badge, the name and the time, the cooking bar with the price, the milestone bar, and the buy button with the
-/// number of levels and their price. Each copy builds its own widgets, since copied texts would share their layout.
+/// number of levels and their price. Each copy builds its own widgets.
 /// </summary>
 internal static class RecipeRowTemplate
 {

@@ -20,6 +20,9 @@ public sealed class LoadingController : Behaviour
 
     public const string loadingText = "Loading…";
 
+    /// <summary>Shown while the game data cannot be downloaded and the reading is tried again.</summary>
+    public const string retryingText = "Cannot reach the game server. Trying again…";
+
     public bool DAORead;
     public bool timeSet;
     public bool loadCompleted;
@@ -57,7 +60,11 @@ public sealed class LoadingController : Behaviour
     {
         var data = DAO.Instance;
         if (data == null) return;
-        if (data.FatalError is { } error && status != null) status.Value = error;
+        if (status != null)
+        {
+            if (data.FatalError is { } error) status.Value = error;
+            else if (data.RetryReason != null) status.Value = retryingText;
+        }
         if (progress != null) progress.Value = DAORead ? 1f : LoadingProgress.Of(data);
     }
 

@@ -49,6 +49,22 @@ public class IdleDevSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_does_not_answer_is_shown_while_the_reading_is_tried_again()
+    {
+        using var host = new HeadlessHost(new HeadlessServices { Web = new FolderWebClient(Path.GetTempPath(), _ => null) });
+        SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = "http://127.0.0.1:9", PackagedTextFolder = KitchenGame.PackagedFolder });
+        host.World.Scenes.Load(SceneCatalog.Default);
+
+        host.RunSeconds(2);
+
+        Assert.Equal(SceneCatalog.Loading, host.World.Scenes.CurrentName);
+        var status = host.World.SceneRoot.GetComponentInChildren<LoadingController>()!.status!;
+        Assert.Equal(LoadingController.retryingText, status.Value);
+        Assert.Null(DAO.Instance!.FatalError);
+        Assert.Contains("HTTP 404", DAO.Instance.RetryReason);
+    }
+
+    [Fact]
     public void A_new_game_starts_with_the_default_record_and_shows_the_first_recipe()
     {
         using var game = KitchenGame.FromFolder().EnterKitchen();
