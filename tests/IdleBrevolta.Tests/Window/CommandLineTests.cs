@@ -13,6 +13,10 @@ public sealed class CommandLineTests
     [InlineData("'file:///etc/passwd' is not an http or https URL", "--content-url", "file:///etc/passwd")]
     [InlineData("'yesterday' is not a date-time", "--now", "yesterday")]
     [InlineData("'--now' and '--clock-offset' set the embedded content service", "--content-url", "http://127.0.0.1:1", "--clock-offset", "2h")]
+    [InlineData("'--bench-render SECONDS' and '--bench-out FILE' go together", "--bench-render", "2")]
+    [InlineData("'0' is not a positive number of seconds", "--bench-render", "0", "--bench-out", "x.json")]
+    [InlineData("'--bench-full-redraw' goes with '--bench-render SECONDS'", "--bench-full-redraw")]
+    [InlineData("'--bench-render' and '--screenshot' each end the run", "--bench-render", "2", "--bench-out", "x.json", "--screenshot", "x.png")]
     public void BadCommandLineIsExplained(string message, params string[] arguments)
     {
         // No display is given: a bad command line must be refused before the game looks for one.

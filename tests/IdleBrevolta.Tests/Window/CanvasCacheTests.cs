@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text.Json;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// The desktop host keeps the window's picture between frames and draws again only where a frame changed: what it
+/// shows must equal a full redraw whatever the player does, and a steady screen must cost only its changes.
+/// </summary>
+public sealed class CanvasCacheTests
+{
+    [Fact]
+    public void CachedPictureEqualsAFullRedrawWhileTheGalleryIsUsed()
+    {
+        using var display = VirtualDisplay.Start();
+        using var game = DesktopProcess.Start(
+            ["--scene", "gallery", "--check-redraw", "--screenshot", Path.Combine(DesktopProcess.NewDataFolder(), "used.png"),
+             "--after", "9", "--data-dir", DesktopProcess.NewDataFolder()],
+            display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle);
+        game.WaitForLine("[Desktop] Scene 'gallery' opening");
+
+        // Each kind of change: the dropdown closes, the popup opens over its veil and closes, the list scrolls, the window grows.
+        ClickAt(display, window, GalleryLayout.CanvasRect("Title"));
+        ClickAt(display, window, GalleryLayout.CanvasRect("Buttons", "Normal"));
+        Thread.Sleep(900);
+        ClickAt(display, window, GalleryLayout.CanvasRect("Popup", "Panel", "Close"));
+        Thread.Sleep(900);
+        var list = Canvas.InWindow(GalleryLayout.CanvasRect("Scroll view", "Viewport"), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
+        display.Run("mousemove", "--window", window, Pixel(list.Center.X), Pixel(list.Center.Y), "click", "5", "click", "5", "click", "5");
+        Thread.Sleep(500);
+        display.Run("windowsize", window, "700", "900");
+        game.WaitForExit(60);
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Matches(@"Redraw check: [1-9]\d* frames compared, 0 differed from a full redraw", game.Output);
+        Canvas.AssertNoCrash(game);
+    }
+
+    [Fact]
+    public void BenchmarkModeReportsTheFramesAndRedrawsOnlyWhatChanged()
+    {
+        using var display = VirtualDisplay.Start();
+        var file = Path.Combine(DesktopProcess.NewDataFolder(), "render.json");
+        using var game = DesktopProcess.Run(
+            ["--scene", "gallery", "--bench-render", "2", "--bench-out", file, "--data-dir", DesktopProcess.NewDataFolder()],
+            display.Environment, timeoutSeconds: 60);
+
+        Assert.Equal(0, game.ExitCode);
+        using var report = JsonDocument.Parse(File.ReadAllBytes(file));
+        var r = report.RootElement;
+        Assert.Equal("gallery", r.GetProperty("scene").GetString());
+        int frames = r.GetProperty("frames").GetInt32();
+        Assert.InRange(frames, 1, 2 * 60 + 5);
+        Assert.InRange(r.GetProperty("framesPresented").GetInt32(), 1, frames);
+        Assert.True(r.GetProperty("processCpuSeconds").GetDouble() > 0);
+        var frame = r.GetProperty("frameCpuMs");
+        Assert.True(frame.GetProperty("p95").GetDouble() >= frame.GetProperty("median").GetDouble());
+        // The gallery's looping tween and particles change a small part of the window each frame; the rest is kept.
+        Assert.InRange(r.GetProperty("pixelsRedrawnPerFrame").GetDouble(), 1, 0.25 * Canvas.DefaultWindowWidth * Canvas.DefaultWindowHeight);
+        Assert.True(r.GetProperty("commandsReplayedPerFrame").GetDouble() < r.GetProperty("commandsPerFrame").GetDouble());
+    }
+
+    private static void ClickAt(VirtualDisplay display, string window, RectF canvasRect)
+    {
+        var r = Canvas.InWindow(canvasRect, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
+        display.Click(window, (int)r.Center.X, (int)r.Center.Y);
+        Thread.Sleep(300);
+    }
+
+    private static string Pixel(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+}
