@@ -26,6 +26,11 @@ public static class JsonHelper
         {
             var rows = JsonSerializer.Deserialize<Wrapper<T>>(wrapped, Options)?.array;
             if (rows == null) error = "the text holds no array";
+            else if (Array.IndexOf(rows, null) >= 0)
+            {
+                error = "the table holds an empty row";
+                return null;
+            }
             return rows;
         }
         catch (JsonException e)

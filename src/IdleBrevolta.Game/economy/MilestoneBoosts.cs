@@ -53,11 +53,12 @@ internal static class MilestoneBoosts
 
     /// <summary>
     /// Applies every milestone the level has passed; one purchase can pass several. While no milestone levels are
-    /// known the next milestone would stay at level 10 for ever, so nothing is applied then.
+    /// known the next milestone would stay at level 10 for ever, so nothing is applied then; nor for a recipe without
+    /// bonus rows, whose milestones past its rows would start below level 0.
     /// </summary>
     public static void CheckMilestones(RecipesController owner)
     {
-        if (EconomyLinks.Milestones.Count == 0) return;
+        if (EconomyLinks.Milestones.Count == 0 || Rows(owner).Count == 0) return;
         while (owner.actualLevel >= GetNextMilestone(owner))
         {
             var rows = Rows(owner);

@@ -53,6 +53,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>Offline rewards, research and missions, which take the time spent away on a return.</summary>
     public IReturnCatchUp? returnCatchUp;
 
+    private RoutineHandle returnRoutine;
     private readonly SecondTicker ticker = new();
 
     public static event Action? OneDayPassed;
@@ -76,7 +77,13 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     public void SyncClock() => StartRoutine(GetTime());
 
     /// <summary>Called on a return from the background: once the studio host answers, measures the time away.</summary>
-    public void TryToConnectOnUnpause() => StartRoutine(ProbeThenUpdatePausedTime());
+    public void TryToConnectOnUnpause()
+    {
+        // One measurement at a time: a second return while the first still waits for the host replaces it, so the
+        // same absence is never credited twice.
+        StopRoutine(returnRoutine);
+        returnRoutine = StartRoutine(ProbeThenUpdatePausedTime());
+    }
 
     public void FakeADayHasPassed() => OneDayPassed?.Invoke();
 

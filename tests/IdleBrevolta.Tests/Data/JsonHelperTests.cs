@@ -13,6 +13,7 @@ public sealed class JsonHelperTests
     [InlineData("[{\"name\":\"a\"}] }{")]
     [InlineData("[{\"rarity\":\"RARE\"}]")]
     [InlineData("[{\"globalBonus\":1.5}]")]
+    [InlineData("[null,{\"name\":\"a\"}]")]
     public void A_text_that_holds_no_array_of_records_gives_nothing_and_a_reason(string text)
     {
         var rows = JsonHelper.getJsonArray<Chef>(text, out var error);

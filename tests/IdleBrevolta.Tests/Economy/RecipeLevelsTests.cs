@@ -195,6 +195,21 @@ public class RecipeLevelsTests
         Assert.Equal(10, recipe.GetNextMilestone());
     }
 
+    [Fact]
+    public void A_recipe_without_bonus_rows_gets_no_milestones_even_when_others_have_them()
+    {
+        using var game = new EconomyHost(1e12);
+        game.UseMilestones(Profit(2), Speed(), Profit(3), Profit(4));
+        game.Data.bonusesByRecipe[3].Clear();
+        var recipe = game.AddRecipe(index: 3, unlockCost: 4, level: 0);
+        game.host.Step();
+
+        recipe.RecalculateBonuses();
+        Assert.Equal((0, 1.0), (recipe.currentMilestoneReached, recipe.currentProductionBoost));
+        recipe.UpgradeRecipe(0, 150);
+        Assert.Equal((0, 1.0), (recipe.currentMilestoneReached, recipe.currentProductionBoost));
+    }
+
     [Theory]
     [InlineData(0, 10, 0)]
     [InlineData(1, 25, 10)]

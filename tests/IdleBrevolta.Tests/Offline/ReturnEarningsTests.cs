@@ -51,6 +51,34 @@ public sealed class ReturnEarningsTests : IDisposable
     }
 
     [Fact]
+    public void Two_returns_while_the_host_is_slow_credit_the_absence_once_and_write_it_at_once()
+    {
+        rig.StartAfter(0);
+        double before = rig.Wallet.GetMoney();
+        int credits = rig.CreditLines;
+        int firstRequest = rig.Web.Requests.Count;
+        // The host answers late: the player leaves and comes back again while the first return still waits.
+        rig.Host.World.NotifyApplicationPause(true);
+        rig.Host.World.NotifyApplicationPause(false);
+        rig.RunSeconds(1);
+        rig.Host.World.NotifyApplicationPause(true);
+        rig.Host.World.NotifyApplicationPause(false);
+        rig.Files.Delete(SaveGameFile.FileName);
+        var answer = rig.Saves.savedGame.lastAccess.AddSeconds(600).ToString("MM-dd-yyyy/HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+        rig.Web.Answer(OfflineRig.StudioHost + "/", r => r.Complete(200, "ok"));
+        rig.Web.Answer(OfflineRig.TimeUrl, r => r.Complete(200, answer));
+        // Every request still waiting now gets its late answer.
+        foreach (var late in rig.Web.Requests.Skip(firstRequest).ToList())
+            late.Complete(200, late.Url == OfflineRig.TimeUrl ? answer : "ok");
+
+        rig.RunSeconds(10);
+
+        Assert.Equal(credits + 1, rig.CreditLines);
+        Assert.Equal(before + 60 * 100, rig.Wallet.GetMoney());
+        Assert.True(rig.Files.Exists(SaveGameFile.FileName));
+    }
+
+    [Fact]
     public void Going_to_the_background_saves_the_game_stamped_with_the_server_time()
     {
         rig.StartAfter(0);

@@ -68,16 +68,18 @@ public sealed class SaveGameManagerTests : IDisposable
         manager.savedGame = SaveGames.Rich();
 
         manager.PopulateObjectsWithSavedData();
+        int pushes = callsWhenPopulatedObjectsRaised;
+        var pushed = calls.Take(pushes).ToList();
 
         Assert.Equal(
         [
             "Wallet", "Tutorials", "Recipes", "Chefs", "DailyLogin", "Analytics", "Upgrades", "Options",
             "Franchise", "BoostItems", "Specializations", "ResetCounter", "FranchiseStart", "OfflineEarnings",
             "Bonuses", "Prices",
-        ], Names(_ => true));
-        Assert.Equal(["Wallet", "Tutorials", "Recipes", "Chefs", "DailyLogin", "Analytics", "Upgrades", "Options"], Names(c => !c.Logged));
-        Assert.Equal(["Bonuses", "Prices"], Names(c => c.Populated));
-        Assert.Equal(calls.Count, callsWhenPopulatedObjectsRaised);
+        ], pushed.Select(c => c.Name));
+        Assert.Equal(["Wallet", "Tutorials", "Recipes", "Chefs", "DailyLogin", "Analytics", "Upgrades", "Options"], pushed.Where(c => !c.Logged).Select(c => c.Name));
+        Assert.Equal(["Bonuses", "Prices"], pushed.Where(c => c.Populated).Select(c => c.Name));
+        Assert.Equal(calls.Count, pushes);
     }
 
     [Fact]

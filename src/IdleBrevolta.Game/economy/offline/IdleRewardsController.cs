@@ -133,8 +133,10 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     {
         // Before the saved game is applied the time away is still counted from the save, and the start-up step
         // credits it; crediting it here too would pay it twice.
-        if (SaveGameManager.Instance is not { objectsPopulated: true }) return;
+        if (SaveGameManager.Instance is not { objectsPopulated: true } saves) return;
         CreditAccumulatedRewards();
+        // Written at once, so that a crash before the next save cannot credit the same absence again.
+        saves.Save();
         if (openWindow) OpenWindow();
     }
 
