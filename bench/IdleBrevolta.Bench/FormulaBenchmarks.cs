@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Economy;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 
 namespace IdleBrevolta.Bench;

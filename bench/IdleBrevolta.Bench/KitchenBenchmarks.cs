@@ -2,13 +2,15 @@ using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Economy;
-using IdleBrevolta.Game.Economy.Roster;
-using IdleBrevolta.Game.Economy.Screen;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Bench;
 

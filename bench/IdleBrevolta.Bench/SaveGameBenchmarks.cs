@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform.Services;
 

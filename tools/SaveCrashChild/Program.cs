@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform.Services;
 

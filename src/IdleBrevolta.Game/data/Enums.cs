@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Items;
+
 namespace IdleBrevolta.Game.Data;
 
 // The enumerations the content tables use. Values are positions from 0; the tables carry them as names, which the

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Items;
+
 namespace IdleBrevolta.Game.Data;
 
 /// <summary>A mission template; the running flags and the chefs sent are the player's state.</summary>

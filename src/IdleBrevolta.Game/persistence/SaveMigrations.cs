@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using IdleBrevolta.Game.Data;
 
 namespace IdleBrevolta.Game.Persistence;
 

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Data;
+
 namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>An achievement's table record with its state; <see cref="name"/> is its identity.</summary>

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Data;
+
 namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>A current mission: its template record with its state and the chefs sent on it.</summary>

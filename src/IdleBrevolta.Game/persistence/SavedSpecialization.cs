@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Data;
+
 namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>A specialization's table record with its level; loading matches it by position, not by name.</summary>

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Data;
+
 namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>A bought upgrade's table record; the game matches it to its upgrade by <see cref="name"/>.</summary>

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Gallery;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
 

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Data;
+
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>What the host tells the game when it starts it.</summary>

@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using IdleBrevolta.Desktop.Art;
+using IdleBrevolta.Desktop.Audio;
+using IdleBrevolta.Desktop.Bench;
+using IdleBrevolta.Desktop.Content;
+using IdleBrevolta.Desktop.Rendering;
+using IdleBrevolta.Desktop.Services;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
+using Raylib_cs;
+
+namespace IdleBrevolta.Desktop.Host;
+
+/// <summary>
+/// The desktop host: a raylib window showing the 1080 x 1920 canvas letterboxed, the world stepped once per
+/// frame with the window's input, and the window's states reported to the game: minimised is the background,
+/// restored is the return, closed is quitting.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+    public const string Title = "Idle Brevolta";
+
+    /// <summary>Exit code when the game cannot open its window.</summary>
+    public const int NoDisplayExitCode = 3;
+
+    /// <summary>Exit code for a bad command line (also an unknown scene).</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>Exit code when the render benchmark's scene never opened.</summary>
+    public const int BenchFailedExitCode = 4;
+
+    private readonly DesktopOptions options;
+
+    public DesktopHost(DesktopOptions options) => this.options = options;
+
+    /// <summary>The content and time services' address the game is pointed at (empty when none started).</summary>
+    public string ContentBaseUrl { get; private set; } = "";
+
+    public int Run()
+    {
+        if (OperatingSystem.IsLinux() && !DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable, out var why))
+        {
+            Console.Error.WriteLine($"Idle Brevolta needs a graphical display: {why} " +
+                                    "Start it from a desktop session, or under a virtual display such as xvfb-run.");
+            return NoDisplayExitCode;
+        }
+        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        // A developer's scene (such as the fully staffed kitchen) must never overwrite the player's saved game.
+        if (options.DataDir == null && options.Scene is { } devScene && !SceneCatalog.UsesPlayerSave(devScene))
+            dataFolder = Path.Combine(dataFolder, "developer-scenes");
+        Directory.CreateDirectory(dataFolder);
+        using var log = new DesktopLog(dataFolder, Console.Out);
+        log.Write($"[Desktop] Data folder: {dataFolder}");
+
+        SoftwareRasteriser.LimitThreads();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        // InitWindow fails without an error when, say, no GL context can be made; any raylib call after that would crash.
+        if (!Raylib.IsWindowReady())
+        {
+            log.Write("[Desktop] The window could not be opened.");
+            Console.Error.WriteLine("Idle Brevolta could not open its window: the display refused an OpenGL window.");
+            return NoDisplayExitCode;
+        }
+        // The content service starts on its own threads while the window loads its font and art.
+        var content = ContentEndpoint.StartAsync(options, log);
+        try
+        {
+            return RunWindow(dataFolder, log, content);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+            content.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private int RunWindow(string dataFolder, DesktopLog log, Task<ContentEndpoint> content)
+    {
+        var startup = Stopwatch.StartNew();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
+
+        using var font = FontLoader.Load(log);
+        log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
+        using var renderer = new WindowRenderer(font, options.CheckRedraw ? new RedrawCheck(log) : null) { FullRedraw = options.BenchFullRedraw };
+        using var sound = new RaylibSoundOutput(log);
+        using var services = new DesktopServices(dataFolder, log, sound);
+        using var art = new ArtLoader(log);
+        var pictures = new PictureLibrary();
+        var artFolder = ArtFolder.Find();
+        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")));
+        else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
+
+        using var world = new World(services.Services, pictures);
+        services.Bind(world);
+        ContentBaseUrl = content.GetAwaiter().GetResult().BaseUrl;
+        SceneCatalog.RegisterAll(world, new GameOptions { ContentBaseUrl = ContentBaseUrl });
+        var scene = options.Scene ?? SceneCatalog.Default;
+        if (!world.Scenes.Has(scene))
+        {
+            var known = string.Join(", ", world.Scenes.Names.OrderBy(n => n, StringComparer.Ordinal));
+            log.Write($"[Desktop] There is no scene named '{scene}'. Scenes: {known}");
+            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {known}");
+            return UsageExitCode;
+        }
+
+        world.Scenes.Load(scene);
+        log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
+        int code = RunLoop(world, renderer, sound, log);
+
+        world.NotifyApplicationQuit();
+        log.Write("[Desktop] Quit");
+        return code;
+    }
+
+    private int RunLoop(World world, WindowRenderer renderer, RaylibSoundOutput sound, DesktopLog log)
+    {
+        var pacer = new FramePacer();
+        var input = new InputMapper();
+        var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
+        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds, options.BenchFullRedraw) : null;
+        var running = Stopwatch.StartNew();
+        long frames = 0, shown = 0;
+        int exitCode = 0;
+        bool inBackground = false;
+        bool focused = true;
+        // The window is shown a new picture only when it changed, and whenever the window itself changed state.
+        bool showNext = true;
+        // A logout, Ctrl+C or kill asks the game to quit: it leaves the loop and quits the normal way, saving.
+        using var termination = new TerminationRequest(log);
+        while (!Raylib.WindowShouldClose() && !termination.Requested)
+        {
+            if (Raylib.IsWindowMinimized())
+            {
+                if (!inBackground)
+                {
+                    inBackground = true;
+                    log.Write("[Desktop] Minimised: the game goes to the background");
+                    world.NotifyApplicationPause(true);
+                }
+                // Nothing is simulated or drawn while minimised; the events are still read to notice the restore.
+                Thread.Sleep(100);
+                Raylib.PollInputEvents();
+                continue;
+            }
+            if (inBackground)
+            {
+                inBackground = false;
+                log.Write("[Desktop] Restored: the game returns");
+                world.NotifyApplicationPause(false);
+                pacer.Restart();
+                showNext = true;
+            }
+
+            if (Raylib.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                log.Write(focused ? "[Desktop] Window focused" : "[Desktop] Window lost the focus: fewer frames per second");
+                showNext = true;
+            }
+            float frame = pacer.NextFrame(focused);
+            bench?.BeginFrame();
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            var box = Letterbox.Fit(width, height);
+            input.Map(world.Input, box);
+            world.Step(frame);
+            sound.Update();
+
+            bench?.BeginDrawPass();
+            var counters = renderer.Draw(world.DrawList, box, width, height);
+            bench?.EndDrawPass();
+            // The screenshot reads the window's buffer after the frame is shown, so that frame is always shown.
+            bool capture = screenshot != null && screenshot.IsDue(running.Elapsed);
+            renderer.Show(ref counters, showNext || capture);
+            showNext = false;
+            frames++;
+            if (counters.Presented) shown++;
+
+            if (capture)
+            {
+                screenshot!.Capture(log);
+                break;
+            }
+            if (bench != null && EndBenchmarkFrame(bench, world, renderer, counters, width, height, log) is { } benchCode)
+            {
+                exitCode = benchCode;
+                break;
+            }
+        }
+        double seconds = running.Elapsed.TotalSeconds;
+        log.Write($"[Desktop] {frames} frames in {seconds:F1} s ({(seconds > 0 ? frames / seconds : 0):F0} per second), {shown} shown");
+        if (renderer.Check is { } check)
+            log.Write($"[Desktop] Redraw check: {check.FramesCompared} frames compared, {check.FramesDiffering} differed from a full redraw");
+        return exitCode;
+    }
+
+    /// <summary>Ends a measured frame; once the run is over returns the exit code, after writing the figures when it succeeded.</summary>
+    private int? EndBenchmarkFrame(RenderBenchmark bench, World world, WindowRenderer renderer, in FrameCounters counters,
+        int width, int height, DesktopLog log)
+    {
+        bench.EndFrame(world.Scenes.CurrentName, counters);
+        if (bench.Finished)
+        {
+            var report = bench.Report(width, height, renderer.Check);
+            report.Write(options.BenchOut!);
+            log.Write($"[Desktop] Render benchmark of '{report.Scene}': {report.Frames} frames, {report.Cores:F2} cores; " +
+                      $"figures in {Path.GetFullPath(options.BenchOut!)}");
+            return 0;
+        }
+        if (!bench.TimedOut) return null;
+        log.Write($"[Desktop] The render benchmark's scene '{bench.Scene}' did not open and stay open within {RenderBenchmark.SceneTimeoutSeconds} s.");
+        return BenchFailedExitCode;
+    }
+}

@@ -1,8 +1,0 @@
-namespace IdleBrevolta.Game.Economy.Screen;
-
-/// <summary>One of the three chef slots shown on a recipe's chef panel.</summary>
-public interface IChefSlotView
-{
-    /// <summary>Tells the slot which recipe it belongs to.</summary>
-    void SetRecipe(RecipesController recipe);
-}

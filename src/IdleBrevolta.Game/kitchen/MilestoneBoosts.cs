@@ -1,0 +1,118 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.StandIns;
+
+namespace IdleBrevolta.Game.Kitchen;
+
+/// <summary>
+/// The level milestones of one recipe: each one reached doubles the recipe's speed or multiplies its price by the
+/// amount of the recipe's bonus row; past the last row every further milestone doubles the price.
+/// </summary>
+internal static class MilestoneBoosts
+{
+    /// <summary>Every speed milestone doubles the speed, whatever its row's amount.</summary>
+    private const float speedMilestoneFactor = 2f;
+
+    /// <summary>Every milestone past the bonus rows doubles the price.</summary>
+    private const double extraMilestoneFactor = 2;
+
+    /// <summary>The milestone level when no milestone levels are known.</summary>
+    private const double firstMilestone = 10;
+
+    /// <summary>The bonus rows of the owner's recipe; none before the tables are read.</summary>
+    private static IReadOnlyList<RecipeBonus> Rows(RecipesController owner)
+    {
+        var rows = DAO.Instance?.bonusesByRecipe;
+        return rows != null && owner.recipeIndex < rows.Count ? rows[owner.recipeIndex] : [];
+    }
+
+    /// <summary>N: the number of bonus rows of recipe 0, which every recipe has.</summary>
+    private static int MilestonesPerRecipe
+    {
+        get
+        {
+            var rows = DAO.Instance?.bonusesByRecipe;
+            return rows is { Count: > 0 } ? rows[0].Count : 0;
+        }
+    }
+
+    /// <summary>The level of the next milestone: from the milestone list, then every hundred levels.</summary>
+    public static double GetNextMilestone(RecipesController owner)
+    {
+        var levels = EconomyLinks.Milestones;
+        if (levels.Count == 0) return firstMilestone;
+        int m = owner.currentMilestoneReached;
+        return m >= Rows(owner).Count - 1 ? 100.0 * m - 200 : levels[m];
+    }
+
+    /// <summary>The level of the last milestone reached, 0 before the first.</summary>
+    public static double GetCurrentMilestone(RecipesController owner)
+    {
+        int m = owner.currentMilestoneReached;
+        if (m <= 0) return 0;
+        return m >= Rows(owner).Count ? 100.0 * m - 300 : EconomyLinks.Milestones[m - 1];
+    }
+
+    /// <summary>
+    /// Applies every milestone the level has passed; one purchase can pass several. While no milestone levels are
+    /// known the next milestone would stay at level 10 for ever, so nothing is applied then; nor for a recipe without
+    /// bonus rows, whose milestones past its rows would start below level 0.
+    /// </summary>
+    public static void CheckMilestones(RecipesController owner)
+    {
+        if (EconomyLinks.Milestones.Count == 0 || Rows(owner).Count == 0) return;
+        while (owner.actualLevel >= GetNextMilestone(owner))
+        {
+            var rows = Rows(owner);
+            int m = owner.currentMilestoneReached;
+            if (m < rows.Count && rows[m].isSpeedBoost) ApplyNewSpeedBonus(owner);
+            else ApplyNewProductionBonus(owner);
+        }
+    }
+
+    public static void ApplyNewSpeedBonus(RecipesController owner)
+    {
+        owner.currentMilestoneReached++;
+        PlaySound(owner);
+        owner.speedBonusMultipliers.Add(speedMilestoneFactor);
+        FlagReached(owner);
+        PlayParticles(owner);
+    }
+
+    public static void ApplyNewProductionBonus(RecipesController owner)
+    {
+        int m = owner.currentMilestoneReached;
+        if (m < MilestonesPerRecipe)
+        {
+            owner.productionBonusMultipliers.Add(Rows(owner)[m].boostAmount);
+            owner.currentMilestoneReached++;
+            PlaySound(owner);
+            FlagReached(owner);
+        }
+        else
+        {
+            owner.productionBonusMultipliers.Add(extraMilestoneFactor);
+            owner.currentMilestoneReached++;
+            PlaySound(owner);
+        }
+        PlayParticles(owner);
+    }
+
+    /// <summary>Sets the kitchen's flag of every milestone of this recipe from the milestones reached.</summary>
+    public static void UpdateBoostsUnlocked(RecipesController owner)
+    {
+        int n = MilestonesPerRecipe;
+        for (int k = 0; k < n; k++)
+            EconomyLinks.Kitchen.SetBoostUnlocked(owner.recipeIndex * n + k, owner.currentMilestoneReached >= k + 1);
+    }
+
+    private static void FlagReached(RecipesController owner) =>
+        EconomyLinks.Kitchen.SetBoostUnlocked(
+            owner.currentMilestoneReached + owner.recipeIndex * MilestonesPerRecipe - 1, true);
+
+    private static void PlaySound(RecipesController owner) => EconomyLinks.Sounds.PlaySingle(owner.boostUnlockedSFX);
+
+    private static void PlayParticles(RecipesController owner)
+    {
+        if (owner.particlesEnabled) owner.display?.RestartMilestoneParticles();
+    }
+}

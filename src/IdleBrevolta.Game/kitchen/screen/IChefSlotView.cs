@@ -1,0 +1,8 @@
+namespace IdleBrevolta.Game.Kitchen.Screen;
+
+/// <summary>One of the three chef slots shown on a recipe's chef panel.</summary>
+public interface IChefSlotView
+{
+    /// <summary>Tells the slot which recipe it belongs to.</summary>
+    void SetRecipe(RecipesController recipe);
+}

@@ -1,0 +1,132 @@
+using IdleBrevolta.Game.Composition;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Milestones.Screen;
+using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+using static IdleBrevolta.Game.Style.SceneKit;
+
+namespace IdleBrevolta.Game.Kitchen.Screen;
+
+/// <summary>
+/// The game screen: the money and diamond counters on top, the kitchen with its cooks, the buy-amount button, the
+/// scrolling list of recipe rows, the menu bar at the bottom with the boosts button, and the offline-earnings window.
+/// Once the kitchen has its controllers the saved game is pushed into it. Opened before the game data is read, it
+/// goes to the loading screen instead.
+/// </summary>
+public static class IdleDevScene
+{
+    public const float TopBarHeight = 150;
+    public const float ListTop = KitchenTop + KitchenView.Height + 110;
+    public const float MenuBarTop = 1760;
+
+    private const float KitchenTop = TopBarHeight - 10;
+    private const float listPadding = 20;
+    private const float rowSpacing = 16;
+
+    /// <summary>The sounds of a milestone and of a purchase, as the sound output names them.</summary>
+    public const string milestoneClip = "milestone";
+    public const string purchaseClip = "purchase";
+
+    public static void Build(Node root) => TryBuild(root, SceneCatalog.IdleDev);
+
+    /// <summary>
+    /// Builds the game screen; before the game data is read it opens the loading screen instead, which comes back to
+    /// <paramref name="scene"/>, and answers false.
+    /// </summary>
+    public static bool TryBuild(Node root, string scene)
+    {
+        if (!GameManagers.KitchenDataRead || MainCharacter.Instance == null)
+        {
+            LoadingScene.target = scene;
+            root.World.Scenes.Load(SceneCatalog.Loading);
+            return false;
+        }
+        var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
+        background.Tint = Cream;
+
+        var chefsRoot = KitchenView.Build(root, KitchenTop);
+        BuildTopBar(root, MainCharacter.Instance);
+        var list = BuildRecipeList(root);
+        BuildBuyAmount(root);
+        var boosts = BoostsPanel.Build(root);
+        BuildMenuBar(root, boosts);
+
+        OfflineEarningsWindowBuilder.Build(root, ITextLookup.English);
+        // The gate listens before the kitchen creates its controllers on its first frame.
+        GameScreenSignals.AttachTo(root.AddChild("Saved game gate").AddComponent<DataLoader>());
+        var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
+        kitchen.recipeControllerTemplate = BuildControllerTemplate(root, list);
+        kitchen.recipesScrollContainer = list;
+        kitchen.chefsRoot = chefsRoot;
+        return true;
+    }
+
+    private static void BuildTopBar(Node root, MainCharacter wallet)
+    {
+        var bar = ImageNode(root, "Top bar", new RectF(-20, -30, World.CanvasWidth + 40, TopBarHeight + 30), Ui(root, "top_bar"));
+        bar.Node.Layer = 2;
+        var money = Counter(bar.Node, "Money", new RectF(40, 44, 600, 110));
+        var diamonds = Counter(bar.Node, "Diamonds", new RectF(680, 44, 360, 110));
+        wallet.moneyDisplay = new SpanText(money);
+        wallet.diamondsDisplay = new SpanText(diamonds);
+        wallet.moneySpentSFX = purchaseClip;
+        wallet.UpdateMoneyDisplay();
+        wallet.UpdateDiamondDisplay();
+    }
+
+    private static Text Counter(Node bar, string name, RectF rect)
+    {
+        var pill = ImageNode(bar, name + " pill", rect, Ui(bar, "panel_dark"));
+        var text = Label(pill.Node, name, new RectF(20, 0, rect.Width - 40, rect.Height), 60, ETextAlign.Left, Color.White);
+        return text;
+    }
+
+    private static Node BuildRecipeList(Node root)
+    {
+        var viewport = root.AddChild("Recipes", new RectF(0, ListTop, World.CanvasWidth, MenuBarTop - ListTop));
+        var scroll = viewport.AddComponent<ScrollView>();
+        var layout = scroll.Content.AddComponent<VerticalLayout>();
+        layout.Padding = listPadding;
+        layout.Spacing = rowSpacing;
+        return scroll.Content;
+    }
+
+    private static void BuildBuyAmount(Node root)
+    {
+        float top = KitchenTop + KitchenView.Height;
+        var strip = ImageNode(root, "Buy amount strip", new RectF(0, top, World.CanvasWidth, ListTop - top), Ui(root, "tab"));
+        Label(strip.Node, "Title", new RectF(40, 10, 600, 90), 52, ETextAlign.Left, Ink, "<b>Recipes</b>");
+        var button = PictureButton(strip.Node, "Buy amount", new RectF(780, 12, 260, 86), "button_blue");
+        var amount = button.Node.AddComponent<MultipleLevelButton>();
+        amount.button = button;
+        amount.label = Label(button.Node, "Amount", new RectF(12, 0, 236, 86), 48, ETextAlign.Center, Color.White);
+    }
+
+    private static void BuildMenuBar(Node root, BoostScreenController boosts)
+    {
+        var bar = ImageNode(root, "Menu bar", new RectF(-20, MenuBarTop, World.CanvasWidth + 40, World.CanvasHeight - MenuBarTop + 30), Ui(root, "menu_bar"));
+        bar.Node.Layer = 2;
+        var open = PictureButton(bar.Node, "Boosts button", new RectF(60 + 20, 26, 300, 110), "button_orange", "Boosts", 46);
+        ImageNode(open.Node, "Star", new RectF(14, 23, 64, 64), root.World.Pictures.Get(IconSet, "StarAsset"), keepAspect: true);
+        open.Node.FindChild("Caption")!.Rect = new RectF(80, 0, 206, 110);
+        open.OnClick.Add(() => BoostsPanel.Show(boosts));
+    }
+
+    /// <summary>The hidden controller every recipe is copied from, with its row template and sounds.</summary>
+    private static Node BuildControllerTemplate(Node root, Node list)
+    {
+        var template = root.AddChild("Recipe controller template");
+        template.SetActive(false);
+        var controller = template.AddComponent<RecipesController>();
+        controller.displayTemplate = RecipeRowTemplate.Build(root);
+        controller.RecipesScrollContainer = list;
+        controller.boostUnlockedSFX = milestoneClip;
+        return template;
+    }
+}

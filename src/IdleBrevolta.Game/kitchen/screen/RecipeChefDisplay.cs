@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Text;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Kitchen.Screen;
+
+/// <summary>
+/// A recipe's panel in the chef menu: its picture, its three chef slots and the summary of what the placed chefs
+/// add (levels, profit, global bonus). The summary is written when the panel is shown and whenever a chef is placed.
+/// </summary>
+public sealed class RecipeChefDisplay : Behaviour
+{
+    public RecipesController? recipeController;
+    public IChefSlotView? chefSlot1;
+    public IChefSlotView? chefSlot2;
+    public IChefSlotView? chefSlot3;
+    public List<IChefSlotView> slots = new();
+    public Image? icon;
+    public Text? effectsDescription;
+
+    protected override void OnEnable()
+    {
+        KitchenLinks.ChefAllocated += UpdateEffectsDescription;
+        UpdateEffectsDescription();
+    }
+
+    protected override void OnDisable() => KitchenLinks.ChefAllocated -= UpdateEffectsDescription;
+
+    protected override void Start()
+    {
+        slots.Clear();
+        foreach (var slot in new[] { chefSlot1, chefSlot2, chefSlot3 })
+        {
+            if (slot == null) continue;
+            if (recipeController != null) slot.SetRecipe(recipeController);
+            slots.Add(slot);
+        }
+        if (icon != null) icon.Picture = recipeController?.recipe.icon;
+        UpdateEffectsDescription();
+    }
+
+    public void UpdateEffectsDescription()
+    {
+        if (effectsDescription != null) effectsDescription.Value = GetTotalEffects();
+    }
+
+    /// <summary>"Lv. +L", then "Profit xP" and "Global xG" on lines of their own, each only when not 0; empty without a recipe.</summary>
+    public string GetTotalEffects()
+    {
+        if (recipeController == null) return "";
+        var (levels, production, extra) = KitchenLinks.Chefs.GetEffects(recipeController);
+        var texts = KitchenLinks.Texts;
+        var culture = CultureInfo.CurrentCulture;
+        var text = new StringBuilder();
+        if (levels != 0) text.Append(texts.GetLocalizedText("Lv")).Append(". +").Append(levels.ToString(culture));
+        if (production != 0) text.Append('\n').Append(texts.GetLocalizedText("Profit")).Append(" x").Append(production.ToString(culture));
+        if (extra != 0) text.Append('\n').Append(texts.GetLocalizedText("Global")).Append(" x").Append(extra.ToString(culture));
+        return text.ToString();
+    }
+}

@@ -1,0 +1,210 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Animation;
+using IdleBrevolta.Platform.Rendering;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Kitchen.Screen;
+
+/// <summary>
+/// A recipe's row on the recipes screen: picture, name, level, dish price, time, the dish in progress, the progress
+/// towards the next milestone, the start button (the picture) and the buy button with the price of the levels the
+/// buy-amount button asks for. It refreshes on every change of money, which comes with every sale, so its texts are
+/// composed in a reused buffer and only a text that changed is set.
+/// </summary>
+public sealed class RecipeDisplay : Behaviour, IRecipeRow
+{
+    /// <summary>Below this preparation time a recipe shows money per second instead of the dish price.</summary>
+    public const float rateThreshold = 1f;
+
+    public RecipesController? ownerRecipeController;
+    public Recipe? recipe;
+    public int index;
+    public Text? recipeName;
+    public Text? level;
+    public Text? sellingPrice;
+    public Text? preparationTime;
+    public Text? upgradeCost;
+    public Text? levelsToBuy;
+    public Image? icon;
+    public Button? upgradeButton;
+    public Button? recipeStartButton;
+    public ProgressBar? progressSlider;
+    public ProgressBar? upgradeSlider;
+    public ParticleBurst? boostUnlockedParticles;
+    /// <summary>
+    /// Builds the row's pictures, texts and buttons on each copy of the row template and assigns them to the fields
+    /// above; set on the template, so that every row owns widgets of its own.
+    /// </summary>
+    public Action<RecipeDisplay>? buildWidgets;
+    /// <summary>The buy button's picture while it can buy and while it cannot.</summary>
+    public Picture? upgradeEnabledPicture;
+    public Picture? upgradeDisabledPicture;
+
+    // Made in Awake, so that every copy of the row template has its own.
+    private char[] buffer = null!;
+    private UpgradeQuote quote = null!;
+    private SpanText? levelText, priceText, costText, levelsText;
+    private ClockText? timeText;
+
+    Node IRecipeRow.Node => Node;
+
+    protected override void Awake()
+    {
+        buildWidgets?.Invoke(this);
+        buffer = new char[AmountWriter.MaxLength];
+        quote = new UpgradeQuote();
+        levelText = Wrap(level);
+        priceText = Wrap(sellingPrice);
+        costText = Wrap(upgradeCost);
+        levelsText = Wrap(levelsToBuy);
+        if (Wrap(preparationTime) is { } time) timeText = new ClockText(time);
+    }
+
+    protected override void OnEnable()
+    {
+        MainCharacter.MoneyUpdated += UpdateDisplayTexts;
+        UpdateDisplayTexts();
+    }
+
+    protected override void OnDisable() => MainCharacter.MoneyUpdated -= UpdateDisplayTexts;
+
+    protected override void Start()
+    {
+        UpdateDisplayTexts();
+        upgradeButton?.OnClick.Add(BuyLevels);
+        recipeStartButton?.OnClick.Add(HandleRecipeStart);
+    }
+
+    public void SetController(RecipesController controller) => ownerRecipeController = controller;
+
+    public void SetRecipe(Recipe shown, Picture? picture, int rowIndex)
+    {
+        recipe = shown;
+        index = rowIndex;
+        SetIcon(picture);
+        UpdateDisplayTexts();
+    }
+
+    public void SetIcon(Picture? picture)
+    {
+        if (icon != null) icon.Picture = picture;
+    }
+
+    /// <summary>Writes the level, name, time, price, cost and levels texts and sets the buy button's state.</summary>
+    public void UpdateDisplayTexts()
+    {
+        var controller = ownerRecipeController;
+        if (controller == null || recipe == null) return;
+        float t = RecipeUtils.GetRecipePreparationTime(recipe, controller);
+        double multiplier = MultipleLevelButton.currentMultiplier;
+        var (cost, levels) = quote.Get(recipe, multiplier);
+
+        levelText?.SetText(buffer.AsSpan(0, AmountWriter.PlainNumber(buffer, controller.actualLevel)));
+        if (recipeName != null) recipeName.Value = KitchenLinks.Texts.GetLocalizedText(recipe.name);
+        if (!controller.timerRunning)
+        {
+            if (t < rateThreshold) timeText?.Clear();
+            else timeText?.Show(t);
+        }
+        WritePrice(controller.currentPrice, t);
+
+        double shownCost = cost;
+        double money = MainCharacter.Instance?.GetMoney() ?? 0;
+        if (levels > 0 && cost <= money)
+        {
+            TurnOnUpgradeButton();
+            WriteLevels(levels);
+        }
+        else
+        {
+            TurnOffUpgradeButton();
+            if (multiplier != MultipleLevelButton.affordableLevels) WriteLevels(multiplier);
+            else
+            {
+                WriteLevels(1);
+                shownCost = RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount(recipe, 1).upgradeCost;
+            }
+        }
+        costText?.SetText(buffer.AsSpan(0, AmountWriter.IconAmount(buffer, InlineIcons.coin, shownCost)));
+        SetIcon(recipe.icon);
+        if (recipeStartButton != null) recipeStartButton.Interactable = controller.actualLevel > 0;
+        SetUpgradesBarValue();
+    }
+
+    /// <summary>The dish cooked for <paramref name="currentTime"/> seconds; a fast recipe that cooks by itself shows a full bar.</summary>
+    public void SetProgressBarValue(float currentTime)
+    {
+        var controller = ownerRecipeController;
+        if (controller == null || recipe == null) return;
+        float t = RecipeUtils.GetRecipePreparationTime(recipe, controller);
+        if (t < rateThreshold && controller.GetAutoStart())
+        {
+            if (progressSlider != null) progressSlider.Value = 1;
+            timeText?.Clear();
+            return;
+        }
+        if (progressSlider != null) progressSlider.Value = currentTime / t;
+        timeText?.Show(t - currentTime);
+    }
+
+    /// <summary>The way from the last milestone reached to the next one.</summary>
+    public void SetUpgradesBarValue()
+    {
+        var controller = ownerRecipeController;
+        if (controller == null || upgradeSlider == null) return;
+        double current = controller.GetCurrentMilestone();
+        upgradeSlider.Value = (float)((controller.actualLevel - current) / (controller.GetNextMilestone() - current));
+    }
+
+    public void TurnOnUpgradeButton() => SetUpgradeButton(true, upgradeEnabledPicture);
+
+    public void TurnOffUpgradeButton() => SetUpgradeButton(false, upgradeDisabledPicture);
+
+    /// <summary>The start button: cooks one dish of a bought recipe that is not cooking.</summary>
+    public void HandleRecipeStart()
+    {
+        var controller = ownerRecipeController;
+        if (controller == null || !(controller.actualLevel > 0) || controller.timerRunning) return;
+        controller.StartRecipeTimer(controller.recipe);
+    }
+
+    /// <summary>The buy button: the levels the buy-amount button asks for.</summary>
+    public void BuyLevels() => ownerRecipeController?.UpgradeRecipe(index, MultipleLevelButton.currentMultiplier);
+
+    public void BindUpdateDisplayTexts()
+    {
+        if (ownerRecipeController != null) ownerRecipeController.SingleRecipeUpdated += UpdateDisplayTexts;
+    }
+
+    public void UnbindUpdateDisplayTexts()
+    {
+        if (ownerRecipeController != null) ownerRecipeController.SingleRecipeUpdated -= UpdateDisplayTexts;
+    }
+
+    public void RestartMilestoneParticles() => boostUnlockedParticles?.Restart();
+
+    private void WritePrice(double price, float t)
+    {
+        if (priceText == null) return;
+        int length = t < rateThreshold
+            ? AmountWriter.IconAmount(buffer, InlineIcons.coin, price / t, "/s")
+            : AmountWriter.IconAmount(buffer, InlineIcons.coin, price);
+        priceText.SetText(buffer.AsSpan(0, length));
+    }
+
+    private void WriteLevels(double count) =>
+        levelsText?.SetText(buffer.AsSpan(0, AmountWriter.Times(buffer, count)));
+
+    private void SetUpgradeButton(bool interactable, Picture? picture)
+    {
+        if (upgradeButton == null) return;
+        upgradeButton.Interactable = interactable;
+        if (picture != null && upgradeButton.Target is { } image) image.Picture = picture;
+    }
+
+    private static SpanText? Wrap(Text? text) => text == null ? null : new SpanText(text);
+}

@@ -1,0 +1,143 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Milestones.Screen;
+
+/// <summary>
+/// The level milestones and the boosts screen. The milestone levels (10, 25, 50, then 100 × k − 200) are built as
+/// soon as the controller exists, since the recipes read them before the screen is ever opened. The screen is a
+/// grid with one cell per milestone of every recipe shown; only the cells near the visible rows draw their parts.
+/// </summary>
+public sealed class BoostScreenController : SingleInstance<BoostScreenController>
+{
+    /// <summary>The grid's cells per row and the height of one row in canvas units.</summary>
+    public const int cellsPerRow = 5;
+    public const int rowHeight = 144;
+
+    /// <summary>Rows kept drawn above the first visible one, and the cells drawn from there.</summary>
+    private const int rowsAbove = 5;
+    private const int drawnCells = 50;
+    private const int lastFirstRow = 51;
+
+    public List<double> milestones = new();
+    /// <summary>N: the bonus rows of recipe 0, which every recipe has.</summary>
+    public int milestonesAmount;
+    public List<BoostDisplay> boostDisplays = new();
+    public Text? descriptionText;
+
+    // Presentation, set by the game screen.
+    public Node? cellTemplate;
+    public ScrollView? gridContainer;
+
+    private float culledAt = float.NaN;
+
+    protected override bool SurvivesSceneChange => true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDuplicate) return;
+        PopulateMilestones();
+    }
+
+    protected override void OnEnable() => UpdateDisplays();
+
+    protected override void Start() => CreateDisplays();
+
+    protected override void Update()
+    {
+        // The grid is culled again whenever it has been scrolled.
+        if (gridContainer != null && gridContainer.Offset != culledAt) HideOrShowDisplays();
+    }
+
+    /// <summary>10, 25, 50, then 100 × k − 200 for milestone k, one per bonus row; the recipes read the list.</summary>
+    public void PopulateMilestones()
+    {
+        milestones.Clear();
+        int n = RestaurantsManager.GetMilestonesPerRecipe();
+        for (int k = 0; k < n; k++) milestones.Add(k < Constants.boostMilestones.Length ? Constants.boostMilestones[k] : 100.0 * k - 200);
+        EconomyLinks.Milestones = milestones;
+    }
+
+    /// <summary>The milestones reached over all recipes.</summary>
+    public double GetTotalBoostsUnlocked()
+    {
+        double total = 0;
+        if (RestaurantsManager.Instance is { } kitchen)
+            foreach (var controller in kitchen.recipesControllers) total += controller.currentMilestoneReached;
+        return total;
+    }
+
+    /// <summary>One cell per milestone of every recipe, cell recipeIndex × N + k for milestone k.</summary>
+    public void CreateDisplays()
+    {
+        milestonesAmount = RestaurantsManager.GetMilestonesPerRecipe();
+        if (cellTemplate == null || gridContainer == null) return;
+        var descriptions = DAO.Instance?.boostDescriptions ?? [];
+        for (int i = boostDisplays.Count; i < milestonesAmount * Constants.NumberOfRecipes; i++)
+        {
+            var cell = Node.Instantiate(cellTemplate, gridContainer.Content).GetComponent<BoostDisplay>()
+                ?? throw new InvalidOperationException("The boost cell template has no BoostDisplay.");
+            cell.id = i;
+            cell.owner = this;
+            cell.boostDescription = i < descriptions.Length ? descriptions[i] : null;
+            boostDisplays.Add(cell);
+        }
+        UpdateDisplays();
+    }
+
+    /// <summary>Writes every cell's level and picture, shows the cells of the recipes shown, selects the first cell.</summary>
+    public void UpdateDisplays()
+    {
+        var data = DAO.Instance;
+        int n = milestonesAmount;
+        if (data == null || n == 0 || boostDisplays.Count < n * Constants.NumberOfRecipes) return;
+        UnselectDisplays();
+        int shownRecipes = EconomyLinks.Kitchen.CurrentUnlockedRecipes;
+        for (int i = 0; i < data.recipes.Length / 10; i++)
+        {
+            var icon = World.Pictures.Get(RecipesController.recipeIconSet, RestaurantsManager.IconName(data.recipes[i * 10].recipeId, 1));
+            for (int k = 0; k < n; k++)
+            {
+                var cell = boostDisplays[i * n + k];
+                cell.SetLevel(milestones[k]);
+                cell.SetIcon(icon);
+                cell.Node.SetActive(i < shownRecipes);
+            }
+        }
+        boostDisplays[0].SelectDisplay();
+        HideOrShowDisplays();
+    }
+
+    /// <summary>Only the cells from five rows above the visible top and the 50 after them draw their parts.</summary>
+    public void HideOrShowDisplays()
+    {
+        float offset = gridContainer?.Offset ?? 0;
+        culledAt = offset;
+        int first = Math.Clamp((int)offset / rowHeight - rowsAbove, 0, lastFirstRow);
+        int from = cellsPerRow * first, to = cellsPerRow * first + drawnCells - 1;
+        for (int i = 0; i < boostDisplays.Count; i++) boostDisplays[i].HideOrShowDisplay(i >= from && i <= to);
+    }
+
+    public void UnselectDisplays()
+    {
+        foreach (var cell in boostDisplays) cell.UnselectDisplay();
+    }
+
+    public void ResetScrollPosition() => gridContainer?.ScrollToTop();
+
+    /// <summary>Draws the screen above its siblings, refreshed and scrolled to the top.</summary>
+    public void BringToFront()
+    {
+        Node.SetAsLastSibling();
+        UpdateDisplays();
+        ResetScrollPosition();
+    }
+
+    /// <summary>True when milestone <paramref name="id"/> (recipeIndex × N + k) is reached.</summary>
+    public static bool IsUnlocked(int id) =>
+        RestaurantsManager.Instance is { } kitchen && id >= 0 && id < kitchen.boostsUnlocked.Count && kitchen.boostsUnlocked[id];
+}

@@ -1,0 +1,157 @@
+using System.Globalization;
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Services;
+
+namespace IdleBrevolta.Game.Offline;
+
+/// <summary>
+/// Offline earnings: measures how long the player was away, turns that time into money through the kitchen, credits
+/// it at once and shows the window that tells the player what was earned and offers to double it with a rewarded
+/// video. The money is in the wallet before the window is seen; its collect button only closes it.
+/// </summary>
+public sealed class IdleRewardsController : SingleInstance<IdleRewardsController>
+{
+    /// <summary>Seconds of absence last measured; never negative.</summary>
+    public double timeSpentIdle;
+
+    /// <summary>The earnings just computed; 0 once they are credited or collected.</summary>
+    public double accumulatedRewards;
+
+    /// <summary>The earnings last computed, paid a second time by a watched video.</summary>
+    public double accumulatedRewardsForDoubleClaim;
+
+    /// <summary>The offline-earnings window of the game screen; it attaches itself when the screen is built.</summary>
+    public OfflineEarningsWindow? idleRewardsCanvas;
+
+    public ITextLookup texts = ITextLookup.English;
+
+    public IActiveTutorial tutorial = IActiveTutorial.None;
+
+    protected override bool SurvivesSceneChange => true;
+
+    private IRewardedVideo Video => World.Services.RewardedVideo;
+
+    protected override void Start() => UpdateIdleTime();
+
+    /// <summary>Coming back from the background: the clock measures the time away and hands it back here.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused) TimeManager.Instance?.TryToConnectOnUnpause();
+    }
+
+    protected override void OnDestroy()
+    {
+        RemoveDoubleRewardActions();
+        base.OnDestroy();
+    }
+
+    /// <summary>The seconds from the last save to the server clock's now; 0 without a save or with a clock that went back.</summary>
+    public void UpdateIdleTime()
+    {
+        var lastAccess = SaveGameManager.Instance?.savedGame.lastAccess ?? default;
+        var now = TimeManager.Instance?.dateTime ?? default;
+        timeSpentIdle = IdleTime.Seconds(lastAccess, now, 0);
+    }
+
+    /// <summary>Computes the earnings of <see cref="timeSpentIdle"/>, advancing the cooking, and shows them in the window.</summary>
+    public void UpdateAccumulatedRewards()
+    {
+        double r = RestaurantsManager.Instance?.GetTotalIdleRewardsAndAddRecipeTime(timeSpentIdle) ?? 0;
+        if (!(r > 0)) r = 0;
+        r *= 1 + EconomyLinks.Bonuses.GetSpecializationBonus(ESpecializationType.OFFLINE);
+        accumulatedRewards = r;
+        idleRewardsCanvas?.ShowAmount(InlineIcons.coin + IdleUtils.FormatDoubleToString(r) + "!");
+        if (r <= 0) CloseWindow();
+        bool videoReady = Video.IsReady;
+        idleRewardsCanvas?.ShowDoubleOffer(videoReady,
+            videoReady ? texts.GetLocalizedText("Collect ") + "x2" : texts.GetLocalizedText("No videos available :("));
+        accumulatedRewardsForDoubleClaim = r;
+    }
+
+    /// <summary>Shows the window, unless a tutorial is running or there is nothing to show.</summary>
+    public void OpenWindow()
+    {
+        if (tutorial.ThereIsAnActiveTutorial || idleRewardsCanvas == null) return;
+        idleRewardsCanvas.Open();
+        if (accumulatedRewardsForDoubleClaim == 0) idleRewardsCanvas.Close();
+    }
+
+    public void CloseWindow() => idleRewardsCanvas?.Close();
+
+    /// <summary>The collect button: the money is already in the wallet, so it only closes the window.</summary>
+    public void ClaimIdleReward()
+    {
+        accumulatedRewards = 0;
+        CloseWindow();
+        LogOfflineClaimed("No ad");
+    }
+
+    /// <summary>The x2 button: shows a rewarded video whose completion pays the earnings a second time.</summary>
+    public void ClaimDoubleReward()
+    {
+        RemoveDoubleRewardActions();
+        Video.Completed += ApplyDoubleReward;
+        Video.Skipped += RemoveDoubleRewardActions;
+        Video.Show();
+    }
+
+    /// <summary>The video was watched to the end: the same amount once more, and the window closes.</summary>
+    public void ApplyDoubleReward()
+    {
+        RemoveDoubleRewardActions();
+        World.Services.Analytics.LogEvent("ad_doublecoins", []);
+        MainCharacter.Instance?.AddMoney(accumulatedRewardsForDoubleClaim);
+        LogOfflineClaimed("Ad");
+        accumulatedRewards = 0;
+        CloseWindow();
+    }
+
+    /// <summary>The video was skipped: nothing is paid and the window stays open for another try.</summary>
+    public void RemoveDoubleRewardActions()
+    {
+        Video.Completed -= ApplyDoubleReward;
+        Video.Skipped -= RemoveDoubleRewardActions;
+    }
+
+    /// <summary>
+    /// The offline-earnings step of applying the saved game: the time since the last save is credited at once, and
+    /// the window, open when the game screen first shows, stays up unless there was nothing to credit.
+    /// </summary>
+    public void CreditEarningsAtStartUp()
+    {
+        UpdateIdleTime();
+        CreditAccumulatedRewards();
+        if (accumulatedRewardsForDoubleClaim > 0) idleRewardsCanvas?.Open();
+    }
+
+    /// <summary>A return from the background, with <see cref="timeSpentIdle"/> already measured by the clock.</summary>
+    public void CreditEarningsOnReturn(bool openWindow)
+    {
+        // Before the saved game is applied the time away is still counted from the save, and the start-up step
+        // credits it; crediting it here too would pay it twice.
+        if (SaveGameManager.Instance is not { objectsPopulated: true } saves) return;
+        CreditAccumulatedRewards();
+        // Written at once, so that a crash before the next save cannot credit the same absence again.
+        saves.Save();
+        if (openWindow) OpenWindow();
+    }
+
+    private void CreditAccumulatedRewards()
+    {
+        UpdateAccumulatedRewards();
+        MainCharacter.Instance?.AddMoney(accumulatedRewards);
+        World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
+            $"[Offline] credited {accumulatedRewards:R} for {timeSpentIdle:0.###} s"));
+        accumulatedRewards = 0;
+    }
+
+    private void LogOfflineClaimed(string ad) =>
+        World.Services.SocialEvents.LogAppEvent("Offline Claimed", 1, [new("ad", ad)]);
+}

@@ -1,0 +1,20 @@
+using IdleBrevolta.Game.Kitchen;
+
+namespace IdleBrevolta.Game.StandIns;
+
+/// <summary>What the chefs placed on one recipe add, summed over its occupied slots.</summary>
+public readonly record struct ChefEffects(int Level, int Production, int Extra);
+
+/// <summary>The chef roster as the recipe's chef panel reads it.</summary>
+public interface IChefBonuses
+{
+    ChefEffects GetEffects(RecipesController recipe);
+
+    /// <summary>No chef works anywhere.</summary>
+    static IChefBonuses None { get; } = new NoChefBonuses();
+
+    private sealed class NoChefBonuses : IChefBonuses
+    {
+        public ChefEffects GetEffects(RecipesController recipe) => default;
+    }
+}

@@ -1,0 +1,213 @@
+using System.Collections;
+using System.Numerics;
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Routines;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Wallet;
+
+/// <summary>
+/// The player's wallet: money, diamonds, reputation and Halloween candy, the money totals, the franchise bookkeeping
+/// and the specialization tier. Every purchase, sale, reward and refund goes through its operations, and its events
+/// tell the screens that an amount changed. It also turns taps into clicks and answers the back button.
+/// </summary>
+public sealed class MainCharacter : SingleInstance<MainCharacter>
+{
+    /// <summary>The most money the player can hold.</summary>
+    public const double maxMoney = 1e308;
+
+    /// <summary>The fly-in's duration while there is no fly-in template.</summary>
+    public const float defaultFlyInDuration = 1f;
+
+    /// <summary>The diamond counter changes this long before the flying diamonds arrive.</summary>
+    private const float counterLead = 0.3f;
+
+    public static event Action? MoneyUpdated;
+    public static event Action? DiamondUpdated;
+    public static event Action? ReputationUpdated;
+    public static event Action? CandyUpdated;
+    public static event Action? FranchiseOpened;
+    public static event Action? NewSpecTierUnlocked;
+
+    public double money;
+    public double diamonds = 10000;
+    public double reputation;
+    public double originalReputationThisFranchise;
+    public DateTime lastFranchiseStartedAt;
+    public double alltimeMoney;
+    public double currentFranchiseTotalMoney;
+    public int resetCounter;
+    /// <summary>Highest specialization-shop tier unlocked, 0 to 5.</summary>
+    public int specializationTierUnlocked;
+    public double halloweenCandy;
+
+    // Presentation, set by the screens.
+    public ITextDisplay? moneyDisplay;
+    public ITextDisplay? diamondsDisplay;
+    public Vector2 anchorPoint;
+    /// <summary>Where the next diamond fly-in starts; callers set it to the control that grants the diamonds.</summary>
+    public Vector2 initialPosition;
+    /// <summary>The fly-in's target when it does not go to the diamond counter.</summary>
+    public Vector2 dailyRewardDiamondTarget;
+    public Vector2 diamondsDisplayPoint;
+    public Node? diamondFlyInTemplate;
+    public Node? clickParticle;
+    public string moneySpentSFX = "moneySpent";
+
+    private readonly char[] displayBuffer = new char[InlineIcons.MaxLength + IdleUtils.MaxFormattedLength];
+
+    protected override bool SurvivesSceneChange => true;
+
+    protected override void OnEnable()
+    {
+        MoneyUpdated += UpdateMoneyDisplay;
+        DiamondUpdated += UpdateDiamondDisplay;
+        SaveGameManager.PopulatedObjects += UpdateSpecializationTier;
+        ExternalEvents.SpecializationMilestonesCreated += UpdateSpecializationTier;
+    }
+
+    protected override void OnDisable()
+    {
+        MoneyUpdated -= UpdateMoneyDisplay;
+        DiamondUpdated -= UpdateDiamondDisplay;
+        SaveGameManager.PopulatedObjects -= UpdateSpecializationTier;
+        ExternalEvents.SpecializationMilestonesCreated -= UpdateSpecializationTier;
+    }
+
+    protected override void Start()
+    {
+        UpdateMoneyDisplay();
+        UpdateDiamondDisplay();
+    }
+
+    protected override void Update() => PlayerInput.HandleFrame(this);
+
+    /// <summary>The player's money, never above 1e308.</summary>
+    public double GetMoney() => Math.Min(maxMoney, money);
+
+    /// <summary>Earns money: the balance is capped and rounded up; the two totals grow uncapped.</summary>
+    public void AddMoney(double moneyAcquired)
+    {
+        money += moneyAcquired;
+        money = Math.Ceiling(GetMoney());
+        alltimeMoney = Math.Ceiling(alltimeMoney + moneyAcquired);
+        currentFranchiseTotalMoney = Math.Ceiling(currentFranchiseTotalMoney + moneyAcquired);
+        MoneyUpdated?.Invoke();
+    }
+
+    /// <summary>Spends money, rounding the balance down. Callers check the balance first; this never refuses.</summary>
+    public void SubtractMoney(double moneySpent)
+    {
+        money -= moneySpent;
+        money = Math.Floor(GetMoney());
+        EconomyLinks.Sounds.PlaySingleOnSecondary(moneySpentSFX);
+        MoneyUpdated?.Invoke();
+    }
+
+    public void SetMoney(double newMoney)
+    {
+        money = Math.Min(maxMoney, newMoney);
+        MoneyUpdated?.Invoke();
+    }
+
+    /// <summary>
+    /// Earns diamonds at once, rounded up, and sends a fly-in towards the diamond counter (or the daily-reward
+    /// calendar); <see cref="DiamondUpdated"/> follows 0.3 s before the fly-in lands.
+    /// </summary>
+    public void AddDiamonds(double diamondsAcquired, bool animateToDiamondsText)
+    {
+        var flyIn = CreateFlyIn(animateToDiamondsText ? diamondsDisplayPoint : dailyRewardDiamondTarget);
+        float duration = flyIn?.timeToAnimate ?? defaultFlyInDuration;
+        StartRoutine(RaiseDiamondUpdatedAfter(duration - counterLead));
+        flyIn?.Animate();
+        diamonds = Math.Ceiling(diamonds + diamondsAcquired);
+    }
+
+    public void SubtractDiamonds(double diamondsSpent)
+    {
+        diamonds = Math.Floor(diamonds - diamondsSpent);
+        DiamondUpdated?.Invoke();
+    }
+
+    public void SetDiamonds(double newDiamonds)
+    {
+        diamonds = newDiamonds;
+        DiamondUpdated?.Invoke();
+    }
+
+    /// <summary>Adds reputation; reaching the next tier's threshold unlocks that one tier.</summary>
+    public void AddReputation(double v)
+    {
+        int tier = specializationTierUnlocked;
+        double before = reputation;
+        reputation = before + v;
+        var thresholds = EconomyLinks.Bonuses.TierUnlockMilestones;
+        if (tier <= 4 && tier < thresholds.Count && before + v >= thresholds[tier])
+        {
+            specializationTierUnlocked = tier + 1;
+            NewSpecTierUnlocked?.Invoke();
+        }
+        ReputationUpdated?.Invoke();
+    }
+
+    public void SubtractReputation(double v)
+    {
+        reputation -= v;
+        ReputationUpdated?.Invoke();
+    }
+
+    /// <summary>Catches the tier up with the reputation after loading: every threshold strictly exceeded counts.</summary>
+    public void UpdateSpecializationTier()
+    {
+        var thresholds = EconomyLinks.Bonuses.TierUnlockMilestones;
+        for (int i = 0; i < thresholds.Count; i++)
+            if (reputation > thresholds[i] && specializationTierUnlocked < i + 1) specializationTierUnlocked = i + 1;
+    }
+
+    /// <summary>Adds candy; a negative amount spends it.</summary>
+    public void AddHalloweenCandy(double amount)
+    {
+        halloweenCandy += amount;
+        CandyUpdated?.Invoke();
+    }
+
+    /// <summary>Tells the buy-amount button and the achievements that a new franchise has opened.</summary>
+    public static void RaiseFranchiseOpened() => FranchiseOpened?.Invoke();
+
+    /// <summary>The money counter: the coin icon and the money in short notation with 3 decimals.</summary>
+    public void UpdateMoneyDisplay() => ShowAmount(moneyDisplay, InlineIcons.coin, GetMoney());
+
+    /// <summary>The diamond counter: the diamond icon and the diamonds in short notation with 3 decimals.</summary>
+    public void UpdateDiamondDisplay() => ShowAmount(diamondsDisplay, InlineIcons.diamond, diamonds);
+
+    /// <summary>Closes the innermost open layer, else returns to the recipes screen.</summary>
+    public void HandleBackButton() => BackButton.Handle(EconomyLinks.Screens);
+
+    private void ShowAmount(ITextDisplay? display, string icon, double amount)
+    {
+        if (display == null) return;
+        var buffer = displayBuffer.AsSpan();
+        icon.CopyTo(buffer);
+        int length = icon.Length + IdleUtils.FormatDoubleToString(buffer[icon.Length..], amount, 3);
+        display.SetText(buffer[..length]);
+    }
+
+    private IDiamondFlyIn? CreateFlyIn(Vector2 target)
+    {
+        if (diamondFlyInTemplate == null) return null;
+        var node = Node.Instantiate(diamondFlyInTemplate, diamondFlyInTemplate.Parent ?? Node);
+        var flyIn = node.GetComponent<IDiamondFlyIn>();
+        flyIn?.Setup(anchorPoint, initialPosition, target);
+        return flyIn;
+    }
+
+    private static IEnumerator RaiseDiamondUpdatedAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        DiamondUpdated?.Invoke();
+    }
+}

@@ -1,0 +1,39 @@
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
+
+namespace IdleBrevolta.Platform.UI;
+
+/// <summary>
+/// The kitchen's scrolling background: a repeating picture whose horizontal texture offset is the time since start
+/// times <see cref="scrollSpeed"/> (one unit is the picture's whole width). The picture is drawn at its proportions,
+/// from the top, repeated across the node and cut at its edges.
+/// </summary>
+public sealed class AnimateTiles : Graphic
+{
+    public Picture? picture;
+    public float scrollSpeed = 1f;
+
+    /// <summary>The texture offset, kept within one repeat so that hours of scrolling keep their precision.</summary>
+    public float horizontalOffset;
+    public float verticalOffset;
+
+    protected internal override void Update()
+    {
+        double offset = Time.TimeSinceStart * scrollSpeed;
+        horizontalOffset = (float)(offset - Math.Floor(offset));
+        verticalOffset = 0;
+    }
+
+    public override void Draw(IDrawContext context, in RectF rect, float alpha)
+    {
+        if (picture == null || !(picture.Width > 0) || !(picture.Height > 0)) return;
+        float width = rect.Width;
+        float height = width * picture.Height / picture.Width;
+        var tint = Color.White.WithAlpha(alpha);
+        context.PushClip(rect);
+        for (float top = rect.Y - verticalOffset * height; top < rect.Bottom; top += height)
+            for (float left = rect.X - horizontalOffset * width; left < rect.Right; left += width)
+                PictureDrawing.Draw(context, picture, new RectF(left, top, width, height), tint);
+        context.PopClip();
+    }
+}

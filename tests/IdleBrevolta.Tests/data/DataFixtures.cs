@@ -1,0 +1,56 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using IdleBrevolta.Game.Data;
+
+namespace IdleBrevolta.Tests.Data;
+
+/// <summary>Locates the test content folders and reads their tables independently of the game's reader.</summary>
+internal static class DataFixtures
+{
+    public static readonly string RepoRoot = FindRepoRoot();
+    public static readonly string Folder = Path.Combine(RepoRoot, "tests", "IdleBrevolta.Tests", "data", "fixtures");
+    public static readonly string Live = Path.Combine(Folder, "live");
+    public static readonly string Packaged = Path.Combine(Folder, "packaged");
+
+    public static readonly string[] Tables =
+    [
+        "missions", "recipes", "recipebonuses", "chefs", "boostdescriptions",
+        "upgrades", "shopitems", "achievements", "specializations",
+    ];
+
+    public static string TableText(string liveFolder, string table) => File.ReadAllText(Path.Combine(liveFolder, table + ".json"));
+
+    /// <summary>The rows of a table file as plain JSON objects.</summary>
+    public static JsonElement[] Rows(string liveFolder, string table)
+    {
+        using var doc = JsonDocument.Parse(TableText(liveFolder, table));
+        return [.. doc.RootElement.EnumerateArray().Select(e => e.Clone())];
+    }
+
+    /// <summary>How many rows carry each value of an enumeration in a field, by the name the file writes.</summary>
+    public static int[] CountByName<TEnum>(string liveFolder, string table, string field, int slots) where TEnum : struct, Enum
+    {
+        var counts = new int[slots];
+        foreach (var row in Rows(liveFolder, table))
+        {
+            var value = Enum.Parse<TEnum>(row.GetProperty(field).GetString()!);
+            int slot = Convert.ToInt32(value);
+            if (slot < slots) counts[slot]++;
+        }
+        return counts;
+    }
+
+    /// <summary>Above the test binaries, or, when they are built elsewhere, above this source file.</summary>
+    private static string FindRepoRoot() =>
+        FindAbove(AppContext.BaseDirectory) ?? FindAbove(Path.GetDirectoryName(SourceFile())!)
+        ?? throw new DirectoryNotFoundException("IdleBrevolta.slnx not found above " + AppContext.BaseDirectory);
+
+    private static string? FindAbove(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "IdleBrevolta.slnx"))) return dir.FullName;
+        return null;
+    }
+
+    private static string SourceFile([CallerFilePath] string path = "") => path;
+}

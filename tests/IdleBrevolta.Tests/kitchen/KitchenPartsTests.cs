@@ -1,0 +1,105 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Tests.Kitchen;
+
+/// <summary>The chef panel's summary, the kitchen floor and the scrolling background.</summary>
+public class KitchenPartsTests
+{
+    /// <summary>Each effect that is not 0 gets its part, levels first, the others on lines of their own.</summary>
+    [Theory]
+    [InlineData(25, 8, 0, "Lv. +25\nProfit x8")]
+    [InlineData(10, 0, 0, "Lv. +10")]
+    [InlineData(0, 3, 2, "\nProfit x3\nGlobal x2")]
+    [InlineData(0, 0, 0, "")]
+    public void The_chef_panel_sums_up_the_placed_chefs(int levels, int production, int extra, string expected)
+    {
+        using var host = new HeadlessHost();
+        var chefs = new FixedChefs { effects = new ChefEffects(levels, production, extra) };
+        KitchenLinks.Chefs = chefs;
+        var panel = Panel(host, withRecipe: true);
+
+        Assert.Equal(expected, panel.effectsDescription!.Value);
+    }
+
+    [Fact]
+    public void The_chef_panel_of_no_recipe_is_empty_and_a_placed_chef_rewrites_it()
+    {
+        using var host = new HeadlessHost();
+        var chefs = new FixedChefs();
+        KitchenLinks.Chefs = chefs;
+        var empty = Panel(host, withRecipe: false);
+        var panel = Panel(host, withRecipe: true);
+        Assert.Equal("", empty.GetTotalEffects());
+        Assert.Equal("", panel.effectsDescription!.Value);
+
+        chefs.effects = new ChefEffects(15, 0, 0);
+        KitchenLinks.RaiseChefAllocated();
+
+        Assert.Equal("Lv. +15", panel.effectsDescription.Value);
+        Assert.Equal("", empty.effectsDescription!.Value);
+    }
+
+    [Theory]
+    [InlineData(true, "floor")]
+    [InlineData(false, "floor_halloween")]
+    public void The_floor_follows_the_Halloween_event(bool ended, string picture)
+    {
+        using var host = new HeadlessHost();
+        KitchenLinks.Halloween = new Calendar(ended);
+        var node = host.World.SceneRoot.AddChild("Floor");
+        var floor = node.AddComponent<Floor>();
+        floor.floor = node.AddComponent<Image>();
+        floor.regularFloor = host.World.Pictures.Get("kitchen", "floor");
+        floor.halloweenFloor = host.World.Pictures.Get("kitchen", "floor_halloween");
+
+        host.Step();
+
+        Assert.Equal(picture, floor.floor.Picture?.Name);
+    }
+
+    /// <summary>The texture offset is the time since start times the speed, within one repeat; the vertical one stays 0.</summary>
+    [Theory]
+    [InlineData(1f, 0.25, 0.25f)]
+    [InlineData(0.02f, 10.0, 0.2f)]
+    [InlineData(0.5f, 3.0, 0.5f)]
+    public void The_background_scrolls_with_the_time_since_start(float speed, double seconds, float offset)
+    {
+        using var host = new HeadlessHost();
+        var tiles = host.World.SceneRoot.AddChild("Wall").AddComponent<AnimateTiles>();
+        tiles.scrollSpeed = speed;
+
+        host.RunSeconds(seconds, 0.05f);
+
+        Assert.Equal(offset, tiles.horizontalOffset, 3);
+        Assert.Equal(0, tiles.verticalOffset);
+    }
+
+    private static RecipeChefDisplay Panel(HeadlessHost host, bool withRecipe)
+    {
+        var node = host.World.SceneRoot.AddChild("Panel");
+        node.SetActive(false);
+        var panel = node.AddComponent<RecipeChefDisplay>();
+        panel.effectsDescription = node.AddChild("Effects").AddComponent<Text>();
+        if (withRecipe) panel.recipeController = host.World.SceneRoot.AddChild("Recipe").AddComponent<RecipesController>();
+        node.SetActive(true);
+        host.Step();
+        return panel;
+    }
+
+    private sealed class FixedChefs : IChefBonuses
+    {
+        public ChefEffects effects;
+        public ChefEffects GetEffects(RecipesController recipe) => effects;
+    }
+
+    private sealed class Calendar(bool ended) : IHalloweenCalendar
+    {
+        public bool HalloweenEnded() => ended;
+    }
+}

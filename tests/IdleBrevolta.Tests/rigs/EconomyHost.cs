@@ -1,0 +1,79 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform.Headless;
+
+namespace IdleBrevolta.Tests.Rigs;
+
+/// <summary>A headless world with the wallet, to which a test adds recipe controllers and the links it needs.</summary>
+internal sealed class EconomyHost : IDisposable
+{
+    public readonly HeadlessHost host = new();
+    public readonly MainCharacter player;
+
+    public EconomyHost(double money = 0)
+    {
+        player = host.World.SceneRoot.AddChild("Player").AddComponent<MainCharacter>();
+        player.money = money;
+    }
+
+    public FakeBonusTables UseBonuses() => Use(new FakeBonusTables(), b => EconomyLinks.Bonuses = b);
+    public FakeItems UseItems() => Use(new FakeItems(), i => EconomyLinks.Items = i);
+    public RecordingKitchen UseKitchen() => Use(new RecordingKitchen(), k => EconomyLinks.Kitchen = k);
+    public RecordingSounds UseSounds() => Use(new RecordingSounds(), s => EconomyLinks.Sounds = s);
+
+    /// <summary>The data store, without content until a test gives it some.</summary>
+    public DAO Data => DAO.Instance ?? host.World.SceneRoot.AddChild("Data").AddComponent<DAO>();
+
+    /// <summary>Milestone levels 10, 25, 50, 100, 200, … and, for every recipe, one bonus row per milestone.</summary>
+    public void UseMilestones(params RecipeBonus[] rows)
+    {
+        EconomyLinks.Milestones = Enumerable.Range(0, rows.Length).Select(k => k < 3 ? Constants.boostMilestones[k] : 100.0 * k - 200).ToList();
+        Data.bonusesByRecipe = Enumerable.Range(0, 10).Select(_ => rows.ToList()).ToList();
+    }
+
+    public static RecipeBonus Profit(double amount) => new() { boostAmount = amount };
+    public static RecipeBonus Speed(double amount = 2) => new() { boostAmount = amount, isSpeedBoost = true };
+
+    /// <summary>A controller on its own node under the scene root; it computes its level on the next frame.</summary>
+    public RecipesController AddRecipe(int index = 0, double sellingPrice = 1, float preparationTime = 10,
+        double unlockCost = 4, double level = 0, int tier = 0, FakeChefSlots? chefs = null)
+    {
+        var controller = host.World.SceneRoot.AddChild("Recipe" + index).AddComponent<RecipesController>();
+        controller.recipeIndex = index;
+        controller.recipe = new Recipe
+        {
+            recipeId = "recipeId_" + (index + 1), name = "Recipe " + index, recipeIndex = index,
+            sellingPrice = sellingPrice, preparationTime = preparationTime, unlockCost = unlockCost, level = level, tier = tier,
+        };
+        if (chefs != null) controller.chefSlots = chefs;
+        return controller;
+    }
+
+    /// <summary>A bought recipe with its level and price in place.</summary>
+    public RecipesController AddBoughtRecipe(int index = 0, double sellingPrice = 1, float preparationTime = 10,
+        double level = 1, FakeChefSlots? chefs = null)
+    {
+        var controller = AddRecipe(index, sellingPrice, preparationTime, level: level, chefs: chefs);
+        controller.actualLevel = level + (chefs?.levelBonus ?? 0);
+        controller.UpdateRecipePrice();
+        return controller;
+    }
+
+    /// <summary>Applies a new game's saved values, which raises the saved-game manager's PopulatedObjects.</summary>
+    public void ApplySavedGame()
+    {
+        var saves = SaveGameManager.Instance ?? host.World.SceneRoot.AddChild("Saves").AddComponent<SaveGameManager>();
+        saves.PopulateObjectsWithSavedData();
+    }
+
+    private static T Use<T>(T fake, Action<T> link)
+    {
+        link(fake);
+        return fake;
+    }
+
+    public void Dispose() => host.Dispose();
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Visitors;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Tests.Rigs;
+
+internal sealed class FakeBonusTables : IBonusTables
+{
+    public readonly Dictionary<ESpecializationType, double> specializations = new();
+    public readonly double[] individualProfit = Enumerable.Repeat(1.0, 10).ToArray();
+    public readonly float[] individualSpeed = Enumerable.Repeat(1f, 10).ToArray();
+    public double globalProfit = 1;
+    public readonly List<double> thresholds = new();
+
+    public double GetSpecializationBonus(ESpecializationType type) => specializations.GetValueOrDefault(type);
+    public double GetIndividualProfitBonus(int recipeIndex) => individualProfit[recipeIndex];
+    public float GetIndividualSpeedBonus(int recipeIndex) => individualSpeed[recipeIndex];
+    public double GetTotalGlobalProfitBonus() => globalProfit;
+    public IReadOnlyList<double> TierUnlockMilestones => thresholds;
+}
+
+internal sealed class FakeItems : IItemMultipliers
+{
+    public float profit = 1f, speed = 1f;
+    public float GetProfitBonusMultiplier() => profit;
+    public float GetBonusSpeedMultiplier() => speed;
+}
+
+/// <summary>Slots whose chefs a test places by setting the bonuses.</summary>
+internal sealed class FakeChefSlots : IChefSlots
+{
+    public bool hasChef;
+    public double levelBonus;
+    public double productionBonus = 1;
+    public int initializations;
+
+    public void InitializeChefsList() => initializations++;
+    public bool HasAnyChef => hasChef;
+    public double GetTotalLevelBonus() => levelBonus;
+    public double GetTotalProductionBonus() => productionBonus;
+}
+
+internal sealed class RecordingKitchen : IKitchenRoster
+{
+    public int unlocked = 1;
+    public int unlockNextCalls;
+    public readonly Dictionary<int, bool> flags = new();
+
+    public int CurrentUnlockedRecipes => unlocked;
+    public void UnlockNextRecipe() => unlockNextCalls++;
+    public void SetBoostUnlocked(int flagIndex, bool reached) => flags[flagIndex] = reached;
+}
+
+internal sealed class RecordingSounds : ISoundEffects
+{
+    public readonly List<string> main = new(), secondary = new();
+    public void PlaySingle(string clip) => main.Add(clip);
+    public void PlaySingleOnSecondary(string clip) => secondary.Add(clip);
+}
+
+internal sealed class CapturedText : ITextDisplay
+{
+    public string? text;
+    public int writes;
+
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        text = value.ToString();
+        writes++;
+    }
+}
+
+/// <summary>A recipe row that remembers what its controller told it.</summary>
+internal sealed class FakeRecipeRow : Behaviour, IRecipeRow
+{
+    public RecipesController? controller;
+    public int index = -1;
+    public int textRefreshes;
+    public int particleRestarts;
+    public readonly List<float> progress = new();
+
+    public void SetController(RecipesController owner) => controller = owner;
+    public void SetRecipe(Recipe recipe, Picture? icon, int rowIndex) => index = rowIndex;
+    public void UpdateDisplayTexts() => textRefreshes++;
+    public void SetProgressBarValue(float currentTime) => progress.Add(currentTime);
+    public void SetIcon(Picture? icon) { }
+    public void RestartMilestoneParticles() => particleRestarts++;
+}
+
+internal sealed class FakeFlyIn : Behaviour, IDiamondFlyIn
+{
+    public float duration = 1f;
+    public Vector2 start, target;
+    public bool animating;
+
+    public float timeToAnimate => duration;
+
+    public void Setup(Vector2 anchorPoint, Vector2 initialPosition, Vector2 flyTarget)
+    {
+        start = initialPosition;
+        target = flyTarget;
+    }
+
+    public void Animate() => animating = true;
+}
+
+internal sealed class CountingClickable : ClickableObject
+{
+    public int clicks;
+    public override void OnObjectClicked() => clicks++;
+}

@@ -1,0 +1,75 @@
+using IdleBrevolta.ContentService;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Tests.Data;
+using IdleBrevolta.Tests.Offline;
+
+namespace IdleBrevolta.Tests.Rigs;
+
+/// <summary>
+/// The real game on the headless host, started as a player starts it: the loading screen reads the real content
+/// (from content/live, answered by a folder web client or by the content service on loopback) and opens "IdleDev".
+/// </summary>
+internal sealed class KitchenGame : IDisposable
+{
+    public static readonly string LiveFolder = Path.Combine(DataFixtures.RepoRoot, "content", "live");
+    public static readonly string PackagedFolder = Path.Combine(DataFixtures.RepoRoot, "content", "packaged");
+    public static readonly string ArtFolder = Path.Combine(DataFixtures.RepoRoot, "assets", "art");
+
+    /// <summary>The folder client stands in for the content host; no request leaves the process.</summary>
+    private const string folderContentUrl = "http://127.0.0.1:9";
+
+    private KitchenGame(HeadlessHost host, string contentUrl)
+    {
+        Host = host;
+        SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = contentUrl, PackagedTextFolder = PackagedFolder });
+        host.World.Scenes.Load(SceneCatalog.Default);
+    }
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+
+    /// <summary>A game whose content comes from the content/live folder, with the time service answering a fixed time.</summary>
+    public static KitchenGame FromFolder() =>
+        new(new HeadlessHost(new HeadlessServices { Web = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf)) }, ArtFolder), folderContentUrl);
+
+    /// <summary>A game whose content comes over real HTTP from the content service at <paramref name="contentUrl"/>.</summary>
+    public static KitchenGame OverHttp(string contentUrl, out HttpWebClient client)
+    {
+        HeadlessHost? host = null;
+        // The client hands its answers to the world's main-thread queue; the world exists once the host is built.
+        client = new HttpWebClient(answer => host!.World.Post(answer));
+        host = new HeadlessHost(new HeadlessServices { Web = client }, ArtFolder);
+        return new KitchenGame(host, contentUrl);
+    }
+
+    /// <summary>Runs until the game screen shows its kitchen; fails the test when it does not.</summary>
+    public KitchenGame EnterKitchen(int maxFrames = 600)
+    {
+        Assert.True(Host.RunUntil(() => World.Scenes.CurrentName == SceneCatalog.IdleDev && Kitchen?.recipesControllers.Count == 10, maxFrames),
+            "The game did not reach its kitchen. Log:\n" + string.Join('\n', Host.Fakes.Log.Lines));
+        // A few frames for the list to lay its rows out.
+        Host.RunFrames(3);
+        return this;
+    }
+
+    public RestaurantsManager? Kitchen => RestaurantsManager.Instance;
+    public MainCharacter Wallet => MainCharacter.Instance!;
+    public RecipesController Recipe(int index) => Kitchen!.recipesControllers[index];
+    public RecipeDisplay Row(int index) => Assert.IsType<RecipeDisplay>(Recipe(index).display);
+
+    /// <summary>Taps the middle of a widget as a player would.</summary>
+    public void Tap(Behaviour widget) => Host.Tap(widget.Node.WorldRect.Center);
+
+    public static string? FileOf(string path) =>
+        ContentRoutes.ByPath.TryGetValue(path, out var route) && route.Kind == ERouteKind.File ? route.FileName : null;
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,114 @@
+using IdleBrevolta.Platform;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// The real desktop build started as a player starts it (loading screen, then "IdleDev"), seen in screenshots and
+/// played with xdotool. Where the widgets are comes from the same scene built on the headless host.
+/// </summary>
+public sealed class KitchenWindowTests
+{
+    private const string entered = "[Loading] Game data read; entering IdleDev";
+
+    /// <summary>The share of a counter's pixels that one changed digit changes, with a margin: about 1 % of the money pill.</summary>
+    private const float digitChange = 0.004f;
+
+    [Fact]
+    public void A_normal_start_opens_the_kitchen_with_its_recipe_list()
+    {
+        var layout = KitchenLayout.Read();
+        using var display = VirtualDisplay.Start();
+        var image = Screenshot(display, click: false);
+
+        // The first row is drawn: a light card holding the lemonade, with the green buy button of a recipe the five
+        // starting coins pay for, and no second row yet.
+        var row = Region(image, layout.FirstRow);
+        Assert.True(row.DistinctColours() > 200, $"the first row has only {row.DistinctColours()} colours");
+        Assert.True(Region(image, layout.FirstBuyButton).Share(Green) > 0.5f, "the first row's buy button is not green");
+        Assert.True(Region(image, layout.SecondRow).DistinctColours() < 20, "a second row is shown before the first recipe is bought");
+        // The kitchen above the list is a busy picture, not an empty frame.
+        Assert.True(Region(image, layout.Kitchen).DistinctColours() > 1000);
+    }
+
+    [Fact]
+    public void Clicking_the_first_buy_button_buys_the_recipe_and_shows_the_next()
+    {
+        var layout = KitchenLayout.Read();
+        using var display = VirtualDisplay.Start();
+        var before = Screenshot(display, click: false);
+        var after = Screenshot(display, click: true, layout.FirstBuyButton);
+
+        // The diamonds did not change, and their counter looks the same in both runs; the money counter's digit did
+        // change (5 coins, then 1 after the purchase and 2 after the first sale), as did the level badge's (0, then 1).
+        Assert.Equal(0, Difference(before, after, layout.DiamondCounter));
+        var money = Difference(before, after, layout.MoneyCounter);
+        Assert.True(money > digitChange, $"the money counter did not change ({money:P2} of it)");
+        var level = Difference(before, after, layout.FirstLevel);
+        Assert.True(level > digitChange, $"the level did not change ({level:P2} of it)");
+        // Too little money is left for the next level: the buy button turned grey; and the burger's row appeared.
+        Assert.True(Region(after, layout.FirstBuyButton).Share(Green) < 0.1f, "the buy button did not turn grey");
+        Assert.True(Region(after, layout.SecondRow).DistinctColours() > 200, "the next recipe's row did not appear");
+    }
+
+    /// <summary>Starts the game, optionally clicks a canvas rectangle's centre once the kitchen is open, and returns its screenshot.</summary>
+    private static PngImage Screenshot(VirtualDisplay display, bool click, RectF target = default)
+    {
+        var file = Path.Combine(DesktopProcess.NewDataFolder(), click ? "after.png" : "before.png");
+        using var game = DesktopProcess.Start(["--screenshot", file, "--after", "9", "--data-dir", DesktopProcess.NewDataFolder()], display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle);
+        game.WaitForLine(entered, 30);
+        // The game screen opens half a second after the data is read; give it a few frames more.
+        Thread.Sleep(1500);
+        if (click)
+        {
+            var point = Canvas.InWindow(target, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
+            display.Click(window, (int)point.X, (int)point.Y);
+        }
+        game.WaitForExit(40);
+        Canvas.AssertNoCrash(game);
+        Assert.Equal(0, game.ExitCode);
+        return PngImage.Load(file);
+    }
+
+    private static PixelRegion Region(PngImage image, RectF canvas)
+    {
+        var r = Canvas.InWindow(canvas, image.Width, image.Height);
+        return PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height);
+    }
+
+    /// <summary>The share of the region's pixels that differ clearly between the two screenshots.</summary>
+    private static float Difference(PngImage a, PngImage b, RectF canvas)
+    {
+        var region = Region(a, canvas);
+        int changed = 0;
+        for (int y = region.Y; y < region.Y + region.Height; y++)
+            for (int x = region.X; x < region.X + region.Width; x++)
+            {
+                var (r1, g1, b1) = a.Pixel(x, y);
+                var (r2, g2, b2) = b.Pixel(x, y);
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) changed++;
+            }
+        return changed / (float)Math.Max(1, region.Width * region.Height);
+    }
+
+    private static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
+
+    /// <summary>Canvas rectangles of the game screen, read from "IdleDev" built on the headless host.</summary>
+    private sealed record KitchenLayout(RectF FirstRow, RectF FirstBuyButton, RectF FirstLevel, RectF SecondRow, RectF MoneyCounter, RectF DiamondCounter, RectF Kitchen)
+    {
+        public static KitchenLayout Read()
+        {
+            using var game = KitchenGame.FromFolder().EnterKitchen();
+            var first = game.Row(0);
+            var bar = game.World.SceneRoot.FindChild("Top bar")!;
+            var kitchen = game.World.SceneRoot.FindChild("Kitchen")!;
+            var firstRow = first.Node.WorldRect;
+            // The second row takes the next place in the list once the first recipe is bought.
+            game.Tap(first.upgradeButton!);
+            game.Host.RunFrames(2);
+            return new KitchenLayout(firstRow, first.upgradeButton!.Node.WorldRect, first.level!.Node.WorldRect,
+                game.Row(1).Node.WorldRect, bar.FindChild("Money pill")!.WorldRect, bar.FindChild("Diamonds pill")!.WorldRect, kitchen.WorldRect);
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using IdleBrevolta.ContentService;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Tests.ContentService;
+using IdleBrevolta.Tests.Data;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// Progress that lasts, in the real window: a player buys the first recipe, then leaves the game for ten minutes on
+/// the time service's clock, by quitting or by minimising; the game credits the absence and shows it.
+/// </summary>
+public sealed partial class OfflineWindowTests
+{
+    private const int ScreenshotAfterSeconds = 12;
+
+    [GeneratedRegex(@"\[Offline\] credited (?<amount>[0-9.E+]+) for (?<seconds>[0-9.]+) s")]
+    private static partial Regex CreditLine();
+
+    [Fact]
+    public void Ten_minutes_after_quitting_the_next_start_shows_the_earnings_of_the_absence()
+    {
+        var data = DesktopProcess.NewDataFolder();
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+
+        using (var first = DesktopProcess.Start(["--data-dir", data], display.Environment))
+        {
+            var window = BuyTheFirstRecipe(display, first, data);
+            display.Run("windowactivate", window, "key", "--delay", "60", "alt+F4");
+            first.WaitForExit(20);
+            Assert.Contains("[Save] Saving save game data to", first.Output, StringComparison.Ordinal);
+            Assert.All(CreditLine().Matches(first.Output), m => Assert.Equal(0, Amount(m)));
+            Canvas.AssertNoCrash(first);
+        }
+
+        var shot = Path.Combine(data, "offline.png");
+        using var second = DesktopProcess.Run(
+            ["--data-dir", data, "--clock-offset", "10m", "--screenshot", shot, "--after", ScreenshotAfterSeconds.ToString(CultureInfo.InvariantCulture)],
+            display.Environment, timeoutSeconds: 60);
+        Canvas.AssertNoCrash(second);
+
+        var credit = CreditLine().Match(second.Output);
+        Assert.True(credit.Success, "no credit line:\n" + second.Output);
+        Assert.Equal(FirstDishPrice(), Amount(credit));
+        Assert.InRange(Seconds(credit), 600, 660);
+
+        var image = PngImage.Load(shot);
+        RectF InPanel(in RectF inner) => Canvas.InWindow(
+            inner with { X = OfflineEarningsWindowBuilder.PanelRect.X + inner.X, Y = OfflineEarningsWindowBuilder.PanelRect.Y + inner.Y },
+            image.Width, image.Height);
+        // The popup's own colours where it draws them: the blue x2 offer, the green collect button, the amount in gold.
+        Assert.True(Region(image, InPanel(OfflineEarningsWindowBuilder.DoubleButtonRect)).Share(IsBlue) > 0.5f, "no x2 button");
+        Assert.True(Region(image, InPanel(OfflineEarningsWindowBuilder.CollectButtonRect)).Share(IsGreen) > 0.5f, "no collect button");
+        var card = OfflineEarningsWindowBuilder.AmountRect;
+        // "1!" stands right of the card's middle, the coin icon left of it.
+        Assert.True(Region(image, InPanel(card with { X = card.X + card.Width / 2, Width = card.Width / 2 })).Share(IsGold) > 0.01f, "no amount");
+        // The veil dims the kitchen's light wall above the popup.
+        var wall = Canvas.InWindow(new RectF(0, 160, World.CanvasWidth, 160), image.Width, image.Height);
+        Assert.True(Region(image, wall).MeanLuma() < 140, "the kitchen is not dimmed");
+    }
+
+    [Fact]
+    public async Task Ten_minutes_minimised_are_credited_when_the_window_is_restored()
+    {
+        var time = new ManualTimeProvider(new DateTime(2020, 3, 7, 12, 0, 0));
+        await using var service = await ContentServer.StartAsync(new ContentServerOptions { ContentFolder = KitchenGame.LiveFolder, TimeProvider = time });
+        var data = DesktopProcess.NewDataFolder();
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+        using var game = DesktopProcess.Start(["--data-dir", data, "--content-url", service.BaseUrl], display.Environment);
+        var window = BuyTheFirstRecipe(display, game, data);
+
+        display.Run("windowminimize", window);
+        game.WaitForLine("[Save] Saving save game data to");
+        time.Advance(TimeSpan.FromMinutes(10));
+        display.Run("windowactivate", window);
+        game.WaitForLine("[Desktop] Restored: the game returns");
+        WaitForCredits(game, 2);
+        display.Run("windowactivate", window, "key", "--delay", "60", "alt+F4");
+        game.WaitForExit(20);
+
+        var back = CreditLine().Matches(game.Output)[1];
+        Assert.Equal(FirstDishPrice(), Amount(back));
+        // The service's ten minutes, less the seconds played before minimising, which the game's clock counted itself.
+        Assert.InRange(Seconds(back), 540, 600);
+        Canvas.AssertNoCrash(game);
+    }
+
+    /// <summary>Waits for the saved game to be in, then clicks the first recipe's buy button; answers the window.</summary>
+    private static string BuyTheFirstRecipe(VirtualDisplay display, DesktopProcess game, string data)
+    {
+        var buy = Canvas.InWindow(FirstBuyButton(), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
+        var window = display.FindWindow(Canvas.WindowTitle);
+        game.WaitForLine("[Save] Populated objects with saved data");
+        display.Click(window, (int)(buy.X + buy.Width / 2), (int)(buy.Y + buy.Height / 2));
+        WaitForFileText(Path.Combine(data, "social-events.jsonl"), "Recipe Upgraded");
+        return window;
+    }
+
+    /// <summary>Where the first recipe's buy button is, in canvas units, as the game screen lays it out.</summary>
+    private static RectF FirstBuyButton()
+    {
+        using var game = KitchenGame.FromFolder().EnterKitchen();
+        return game.Row(0).upgradeButton!.Node.WorldRect;
+    }
+
+    /// <summary>One dish of the first recipe at level 1: its tier-0 selling price in the packaged recipe table.</summary>
+    private static double FirstDishPrice()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFixtures.RepoRoot, "content", "packaged", "recipes.json")));
+        return table.RootElement[0].GetProperty("sellingPrice").GetDouble();
+    }
+
+    private static double Amount(Match credit) => double.Parse(credit.Groups["amount"].Value, CultureInfo.InvariantCulture);
+
+    private static double Seconds(Match credit) => double.Parse(credit.Groups["seconds"].Value, CultureInfo.InvariantCulture);
+
+    private static void WaitForCredits(DesktopProcess game, int count, int timeoutSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (CreditLine().Matches(game.Output).Count < count)
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail($"The game did not credit {count} times within {timeoutSeconds} s.\n{game.Output}");
+            Thread.Sleep(100);
+        }
+    }
+
+    private static void WaitForFileText(string file, string text, int timeoutSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!File.Exists(file) || !File.ReadAllText(file).Contains(text, StringComparison.Ordinal))
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail($"{Path.GetFileName(file)} did not get \"{text}\" within {timeoutSeconds} s.");
+            Thread.Sleep(100);
+        }
+    }
+
+    private static PixelRegion Region(PngImage image, in RectF r) => PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height);
+
+    private static bool IsBlue((byte R, byte G, byte B) p) => p.B > p.R + 60;
+
+    private static bool IsGreen((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
+
+    private static bool IsGold((byte R, byte G, byte B) p) => p.R > 140 && p.R < 200 && p.G > 70 && p.G < 115 && p.B < 45;
+}
