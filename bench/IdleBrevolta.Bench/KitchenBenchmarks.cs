@@ -31,7 +31,7 @@ public class KitchenBenchmarks
         host = new HeadlessHost();
         player = host.World.SceneRoot.AddChild("Player").AddComponent<MainCharacter>();
         player.moneyDisplay = new CounterText();
-        EconomyLinks.ChefSlots = new OneChefEverywhere();
+        StandIn.ChefSlots = new OneChefEverywhere();
         for (int i = 0; i < Constants.NumberOfRecipes; i++)
         {
             var recipe = host.World.SceneRoot.AddChild("Recipe" + i).AddComponent<RecipesController>();
@@ -75,7 +75,7 @@ public class KitchenBenchmarks
 
     private sealed class OneChefEverywhere : IChefSlotsFactory, IChefSlots
     {
-        public IChefSlots CreateSlots(RecipesController controller) => this;
+        public IChefSlots CreateSlots(int recipeIndex) => this;
         public void InitializeChefsList() { }
         public bool HasAnyChef => true;
         public double GetTotalLevelBonus() => 5;

@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
@@ -46,8 +45,8 @@ public static class GameManagers
             clock.returnCatchUp = new OfflineReturnCatchUp();
         }
         if (IdleRewardsController.Instance == null) root.AddChild("Offline earnings").AddComponent<IdleRewardsController>();
-        EconomyLinks.Items = BoostItemMultipliers.Instance;
-        EconomyLinks.Sounds = new KitchenSounds(root.World.Services.Sound);
+        if (BoostItemLevels.Instance == null) root.AddChild("Boost items").AddComponent<BoostItemLevels>();
+        StandIn.Sounds = new KitchenSounds(root.World.Services.Sound);
     }
 
     /// <summary>True when the tables the kitchen is built from have been read.</summary>

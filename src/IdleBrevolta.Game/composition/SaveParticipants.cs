@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;

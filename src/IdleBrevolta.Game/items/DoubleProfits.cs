@@ -1,5 +1,4 @@
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Items;
 
@@ -8,20 +7,19 @@ public sealed class DoubleProfits : ShopItemBehaviour
 {
     public const int limit = 10;
 
-    /// <summary>Levels bought; kept by the saved game and through franchises.</summary>
-    public static int profitBoostLevel;
-
-    static DoubleProfits() => StaticState.OnReset(() => profitBoostLevel = 0);
+    /// <summary>Levels bought; 0 while the levels are not kept yet.</summary>
+    public static int profitBoostLevel => BoostItemLevels.Instance?.profitBoostLevel ?? 0;
 
     /// <summary>2 to the power of the level: 1 to 1024.</summary>
-    public static float GetProfitBonusMultiplier() => MathF.Pow(2f, profitBoostLevel);
+    public static float GetProfitBonusMultiplier() => BoostItemLevels.ProfitMultiplier;
 
     public static bool GetIsAtMaxLevel() => profitBoostLevel >= limit;
 
     /// <summary>One more level; the shop offers the item only below the limit.</summary>
     public override void UseItem()
     {
-        profitBoostLevel++;
+        if (BoostItemLevels.Instance is not { } levels) return;
+        levels.profitBoostLevel++;
         RestaurantsManager.Instance?.UpdateAllPrices();
     }
 }

@@ -1,5 +1,4 @@
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Items;
 
@@ -8,20 +7,19 @@ public sealed class SpeedBoost : ShopItemBehaviour
 {
     public const int limit = 3;
 
-    /// <summary>Levels bought; kept by the saved game and through franchises.</summary>
-    public static int speedBoostLevel;
-
-    static SpeedBoost() => StaticState.OnReset(() => speedBoostLevel = 0);
+    /// <summary>Levels bought; 0 while the levels are not kept yet.</summary>
+    public static int speedBoostLevel => BoostItemLevels.Instance?.speedBoostLevel ?? 0;
 
     /// <summary>2 to the power of the level: 1, 2, 4, 8.</summary>
-    public static float GetBonusSpeedMultiplier() => MathF.Pow(2f, speedBoostLevel);
+    public static float GetBonusSpeedMultiplier() => BoostItemLevels.SpeedMultiplier;
 
     public static bool GetIsAtMaxLevel() => speedBoostLevel >= limit;
 
     /// <summary>One more level; the shop offers the item only below the limit.</summary>
     public override void UseItem()
     {
-        speedBoostLevel++;
+        if (BoostItemLevels.Instance is not { } levels) return;
+        levels.speedBoostLevel++;
         RestaurantsManager.Instance?.UpdateAllPrices();
     }
 }

@@ -38,7 +38,7 @@ internal static class MilestoneBoosts
     /// <summary>The level of the next milestone: from the milestone list, then every hundred levels.</summary>
     public static double GetNextMilestone(RecipesController owner)
     {
-        var levels = EconomyLinks.Milestones;
+        var levels = StandIn.Milestones;
         if (levels.Count == 0) return firstMilestone;
         int m = owner.currentMilestoneReached;
         return m >= Rows(owner).Count - 1 ? 100.0 * m - 200 : levels[m];
@@ -49,7 +49,7 @@ internal static class MilestoneBoosts
     {
         int m = owner.currentMilestoneReached;
         if (m <= 0) return 0;
-        return m >= Rows(owner).Count ? 100.0 * m - 300 : EconomyLinks.Milestones[m - 1];
+        return m >= Rows(owner).Count ? 100.0 * m - 300 : StandIn.Milestones[m - 1];
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ internal static class MilestoneBoosts
     /// </summary>
     public static void CheckMilestones(RecipesController owner)
     {
-        if (EconomyLinks.Milestones.Count == 0 || Rows(owner).Count == 0) return;
+        if (StandIn.Milestones.Count == 0 || Rows(owner).Count == 0) return;
         while (owner.actualLevel >= GetNextMilestone(owner))
         {
             var rows = Rows(owner);
@@ -102,14 +102,14 @@ internal static class MilestoneBoosts
     {
         int n = MilestonesPerRecipe;
         for (int k = 0; k < n; k++)
-            EconomyLinks.Kitchen.SetBoostUnlocked(owner.recipeIndex * n + k, owner.currentMilestoneReached >= k + 1);
+            RestaurantsManager.Instance?.SetBoostUnlocked(owner.recipeIndex * n + k, owner.currentMilestoneReached >= k + 1);
     }
 
     private static void FlagReached(RecipesController owner) =>
-        EconomyLinks.Kitchen.SetBoostUnlocked(
+        RestaurantsManager.Instance?.SetBoostUnlocked(
             owner.currentMilestoneReached + owner.recipeIndex * MilestonesPerRecipe - 1, true);
 
-    private static void PlaySound(RecipesController owner) => EconomyLinks.Sounds.PlaySingle(owner.boostUnlockedSFX);
+    private static void PlaySound(RecipesController owner) => StandIn.Sounds.PlaySingle(owner.boostUnlockedSFX);
 
     private static void PlayParticles(RecipesController owner)
     {

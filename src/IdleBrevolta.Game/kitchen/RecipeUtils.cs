@@ -19,14 +19,14 @@ public static class RecipeUtils
     /// <summary>Money earned by one dish, multiplied from left to right in a fixed order.</summary>
     public static double GetRecipePrice(Recipe recipe, RecipesController recipesController)
     {
-        var bonuses = EconomyLinks.Bonuses;
+        var bonuses = StandIn.Bonuses;
         double reputation = MainCharacter.Instance?.reputation ?? 0;
         double p = (recipe.sellingPrice + bonuses.GetSpecializationBonus(ESpecializationType.INITIAL_PRICE)) * recipesController.actualLevel;
         p *= recipesController.currentProductionBoost;
         p *= recipesController.GetTotalProductionBonus();
         p *= recipesController.upgradesBonus;
         p *= reputation * (bonuses.GetSpecializationBonus(ESpecializationType.REP_BONUS) + Constants.bonusPerReputation) + 1;
-        p *= EconomyLinks.Items.GetProfitBonusMultiplier();
+        p *= BoostItemLevels.ProfitMultiplier;
         p *= bonuses.GetTotalGlobalProfitBonus();
         p *= bonuses.GetIndividualProfitBonus(recipe.recipeIndex);
         if (recipe.tier >= 1) p *= Math.Pow(Constants.tierProductionBonusMultiplier, recipe.tier);
@@ -35,8 +35,8 @@ public static class RecipeUtils
 
     /// <summary>Seconds to cook one dish, in single precision; there is no lower bound.</summary>
     public static float GetRecipePreparationTime(Recipe recipe, RecipesController recipesController) =>
-        recipe.preparationTime / (recipesController.currentSpeedBoost * EconomyLinks.Items.GetBonusSpeedMultiplier()
-                                  * EconomyLinks.Bonuses.GetIndividualSpeedBonus(recipe.recipeIndex));
+        recipe.preparationTime / (recipesController.currentSpeedBoost * BoostItemLevels.SpeedMultiplier
+                                  * StandIn.Bonuses.GetIndividualSpeedBonus(recipe.recipeIndex));
 
     /// <summary>
     /// The price of buying <paramref name="levelsToIncrease"/> levels from the recipe's bought level, or with -1 as
@@ -50,7 +50,7 @@ public static class RecipeUtils
 
         // The upgrade-cost specialization lowers the growth only for purchases of a fixed count.
         double growth = Constants.recipeCostMultiplier
-                        - EconomyLinks.Bonuses.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
+                        - StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
         double cost = 0;
         for (double i = 0; i < levelsToIncrease && double.IsFinite(cost); i++)
             cost += LevelPrice(growth, recipe.level + i, recipe.unlockCost);

@@ -44,6 +44,7 @@ public sealed class RecipesController : Behaviour
     public IKitchenClip? chefAnimation;
     public MainCharacter? playerRef;
     public IRecipeRow? display;
+    /// <summary>The recipe's three chef slots; the kitchen asks the chef roster for them when it creates the controller.</summary>
     public IChefSlots chefSlots = IChefSlots.Empty;
     public List<float> speedBonusMultipliers = new();
     public List<double> productionBonusMultipliers = new();
@@ -71,7 +72,6 @@ public sealed class RecipesController : Behaviour
     protected override void Awake()
     {
         playerRef = MainCharacter.Instance;
-        chefSlots = EconomyLinks.ChefSlots.CreateSlots(this);
     }
 
     protected override void OnEnable()
@@ -198,7 +198,7 @@ public sealed class RecipesController : Behaviour
                 LogAppEvent("Recipe Unlocked", [new("number", index), new("name", recipe.name)]);
             recipe.level += levels;
             RecomputeActualLevel();
-            EconomyLinks.Kitchen.UnlockNextRecipe();
+            RestaurantsManager.Instance?.UnlockNextRecipe();
             if (actualLevel > 0 && !timerRunning) StartRecipeTimer(recipe);
             RecipeUnlocked?.Invoke(recipe.recipeIndex);
         }
@@ -285,7 +285,7 @@ public sealed class RecipesController : Behaviour
     {
         currentHighestUnlocked++;
         CreateUpgradeDisplay(unlocked, currentHighestUnlocked);
-        if (recipeIndex < EconomyLinks.Kitchen.CurrentUnlockedRecipes || Reputation != 0) Activate();
+        if (recipeIndex < (RestaurantsManager.Instance?.currentUnlockedRecipes ?? 1) || Reputation != 0) Activate();
         else Deactivate();
     }
 

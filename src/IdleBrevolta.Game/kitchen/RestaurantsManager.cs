@@ -12,7 +12,7 @@ namespace IdleBrevolta.Game.Kitchen;
 /// whole run, shows the next recipe when one is bought, answers the totals over all recipes (money per second,
 /// earnings over a span, levels, tiers), refreshes every price, and holds the flags of the level milestones reached.
 /// </summary>
-public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>, IKitchenRoster
+public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
 {
     /// <summary>The tag of the object that carries the wallet.</summary>
     public const string playerTag = "Player";
@@ -40,16 +40,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>, IKi
     public Node? recipesScrollContainer;
     public Node? chefsRoot;
 
-    int IKitchenRoster.CurrentUnlockedRecipes => currentUnlockedRecipes;
-
     protected override bool SurvivesSceneChange => true;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (IsDuplicate) return;
-        EconomyLinks.Kitchen = this;
-    }
 
     protected override void Start()
     {
@@ -96,6 +87,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>, IKi
             ?? throw new InvalidOperationException("The recipe controller template has no RecipesController.");
         controller.Node.Name = "Recipe " + index;
         controller.recipeIndex = index;
+        controller.chefSlots = StandIn.ChefSlots.CreateSlots(index);
         var record = data.recipes[index * 10];
         record.icon = World.Pictures.Get(RecipesController.recipeIconSet, IconName(record.recipeId, 1));
         controller.RecipesScrollContainer = recipesScrollContainer;
@@ -111,7 +103,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>, IKi
     public void UnlockNextRecipe()
     {
         if (currentUnlockedRecipes > 9) return;
-        recipesControllers[currentUnlockedRecipes].Activate();
+        if (currentUnlockedRecipes < recipesControllers.Count) recipesControllers[currentUnlockedRecipes].Activate();
         currentUnlockedRecipes++;
         World.Services.Analytics.LogEvent("unlocked_recipe", [new("recipe_index", currentUnlockedRecipes)]);
     }

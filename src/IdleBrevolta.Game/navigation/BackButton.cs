@@ -1,3 +1,6 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.StandIns;
+
 namespace IdleBrevolta.Game.Navigation;
 
 /// <summary>The device's back button (Escape): closes the innermost open layer, else returns to the recipes screen.</summary>

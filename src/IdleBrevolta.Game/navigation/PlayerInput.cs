@@ -31,7 +31,7 @@ internal static class PlayerInput
             return;
         }
         if (input.PointerPressedThisFrame) TapAt(world, input.PointerPosition, clickParticle);
-        if (input.KeyPressedThisFrame(EKey.S)) EconomyLinks.Achievements.SortAchievementDisplays();
+        if (input.KeyPressedThisFrame(EKey.S)) StandIn.Achievements.SortAchievementDisplays();
         if (input.KeyPressedThisFrame(EKey.Escape)) player.HandleBackButton();
     }
 

@@ -30,10 +30,6 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>The offline-earnings window of the game screen; it attaches itself when the screen is built.</summary>
     public OfflineEarningsWindow? idleRewardsCanvas;
 
-    public ITextLookup texts = ITextLookup.English;
-
-    public IActiveTutorial tutorial = IActiveTutorial.None;
-
     protected override bool SurvivesSceneChange => true;
 
     private IRewardedVideo Video => World.Services.RewardedVideo;
@@ -65,20 +61,20 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     {
         double r = RestaurantsManager.Instance?.GetTotalIdleRewardsAndAddRecipeTime(timeSpentIdle) ?? 0;
         if (!(r > 0)) r = 0;
-        r *= 1 + EconomyLinks.Bonuses.GetSpecializationBonus(ESpecializationType.OFFLINE);
+        r *= 1 + StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.OFFLINE);
         accumulatedRewards = r;
         idleRewardsCanvas?.ShowAmount(InlineIcons.coin + IdleUtils.FormatDoubleToString(r) + "!");
         if (r <= 0) CloseWindow();
         bool videoReady = Video.IsReady;
         idleRewardsCanvas?.ShowDoubleOffer(videoReady,
-            videoReady ? texts.GetLocalizedText("Collect ") + "x2" : texts.GetLocalizedText("No videos available :("));
+            videoReady ? StandIn.Texts.GetLocalizedText("Collect ") + "x2" : StandIn.Texts.GetLocalizedText("No videos available :("));
         accumulatedRewardsForDoubleClaim = r;
     }
 
     /// <summary>Shows the window, unless a tutorial is running or there is nothing to show.</summary>
     public void OpenWindow()
     {
-        if (tutorial.ThereIsAnActiveTutorial || idleRewardsCanvas == null) return;
+        if (StandIn.Tutorials.ThereIsAnActiveTutorial || idleRewardsCanvas == null) return;
         idleRewardsCanvas.Open();
         if (accumulatedRewardsForDoubleClaim == 0) idleRewardsCanvas.Close();
     }

@@ -1,5 +1,3 @@
-using IdleBrevolta.Game.Kitchen;
-
 namespace IdleBrevolta.Game.StandIns;
 
 /// <summary>What the chefs placed on one recipe add, summed over its occupied slots.</summary>
@@ -8,13 +6,13 @@ public readonly record struct ChefEffects(int Level, int Production, int Extra);
 /// <summary>The chef roster as the recipe's chef panel reads it.</summary>
 public interface IChefBonuses
 {
-    ChefEffects GetEffects(RecipesController recipe);
+    ChefEffects GetEffects(int recipeIndex);
 
     /// <summary>No chef works anywhere.</summary>
     static IChefBonuses None { get; } = new NoChefBonuses();
 
     private sealed class NoChefBonuses : IChefBonuses
     {
-        public ChefEffects GetEffects(RecipesController recipe) => default;
+        public ChefEffects GetEffects(int recipeIndex) => default;
     }
 }

@@ -67,7 +67,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         MoneyUpdated += UpdateMoneyDisplay;
         DiamondUpdated += UpdateDiamondDisplay;
         SaveGameManager.PopulatedObjects += UpdateSpecializationTier;
-        ExternalEvents.SpecializationMilestonesCreated += UpdateSpecializationTier;
+        StandIn.SpecializationMilestonesCreated += UpdateSpecializationTier;
     }
 
     protected override void OnDisable()
@@ -75,7 +75,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         MoneyUpdated -= UpdateMoneyDisplay;
         DiamondUpdated -= UpdateDiamondDisplay;
         SaveGameManager.PopulatedObjects -= UpdateSpecializationTier;
-        ExternalEvents.SpecializationMilestonesCreated -= UpdateSpecializationTier;
+        StandIn.SpecializationMilestonesCreated -= UpdateSpecializationTier;
     }
 
     protected override void Start()
@@ -104,7 +104,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     {
         money -= moneySpent;
         money = Math.Floor(GetMoney());
-        EconomyLinks.Sounds.PlaySingleOnSecondary(moneySpentSFX);
+        StandIn.Sounds.PlaySingleOnSecondary(moneySpentSFX);
         MoneyUpdated?.Invoke();
     }
 
@@ -145,7 +145,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         int tier = specializationTierUnlocked;
         double before = reputation;
         reputation = before + v;
-        var thresholds = EconomyLinks.Bonuses.TierUnlockMilestones;
+        var thresholds = StandIn.Bonuses.TierUnlockMilestones;
         if (tier <= 4 && tier < thresholds.Count && before + v >= thresholds[tier])
         {
             specializationTierUnlocked = tier + 1;
@@ -163,7 +163,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     /// <summary>Catches the tier up with the reputation after loading: every threshold strictly exceeded counts.</summary>
     public void UpdateSpecializationTier()
     {
-        var thresholds = EconomyLinks.Bonuses.TierUnlockMilestones;
+        var thresholds = StandIn.Bonuses.TierUnlockMilestones;
         for (int i = 0; i < thresholds.Count; i++)
             if (reputation > thresholds[i] && specializationTierUnlocked < i + 1) specializationTierUnlocked = i + 1;
     }
@@ -185,7 +185,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     public void UpdateDiamondDisplay() => ShowAmount(diamondsDisplay, InlineIcons.diamond, diamonds);
 
     /// <summary>Closes the innermost open layer, else returns to the recipes screen.</summary>
-    public void HandleBackButton() => BackButton.Handle(EconomyLinks.Screens);
+    public void HandleBackButton() => BackButton.Handle(StandIn.Screens);
 
     private void ShowAmount(ITextDisplay? display, string icon, double amount)
     {

@@ -1,7 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Tests.Rigs;
 
@@ -40,7 +39,6 @@ public class ShopItemTests
     public void Buying_the_boosts_doubles_every_price_and_halves_every_cooking_time()
     {
         using var rig = new KitchenRig();
-        EconomyLinks.Items = BoostItemMultipliers.Instance;
         rig.Start();
         var recipe = rig.Recipe(2);
         recipe.recipe.level = 4;

@@ -21,7 +21,7 @@ public class KitchenPartsTests
     {
         using var host = new HeadlessHost();
         var chefs = new FixedChefs { effects = new ChefEffects(levels, production, extra) };
-        KitchenLinks.Chefs = chefs;
+        StandIn.Chefs = chefs;
         var panel = Panel(host, withRecipe: true);
 
         Assert.Equal(expected, panel.effectsDescription!.Value);
@@ -32,14 +32,14 @@ public class KitchenPartsTests
     {
         using var host = new HeadlessHost();
         var chefs = new FixedChefs();
-        KitchenLinks.Chefs = chefs;
+        StandIn.Chefs = chefs;
         var empty = Panel(host, withRecipe: false);
         var panel = Panel(host, withRecipe: true);
         Assert.Equal("", empty.GetTotalEffects());
         Assert.Equal("", panel.effectsDescription!.Value);
 
         chefs.effects = new ChefEffects(15, 0, 0);
-        KitchenLinks.RaiseChefAllocated();
+        StandIn.RaiseChefAllocated();
 
         Assert.Equal("Lv. +15", panel.effectsDescription.Value);
         Assert.Equal("", empty.effectsDescription!.Value);
@@ -51,7 +51,7 @@ public class KitchenPartsTests
     public void The_floor_follows_the_Halloween_event(bool ended, string picture)
     {
         using var host = new HeadlessHost();
-        KitchenLinks.Halloween = new Calendar(ended);
+        StandIn.Halloween = new Calendar(ended);
         var node = host.World.SceneRoot.AddChild("Floor");
         var floor = node.AddComponent<Floor>();
         floor.floor = node.AddComponent<Image>();
@@ -95,7 +95,7 @@ public class KitchenPartsTests
     private sealed class FixedChefs : IChefBonuses
     {
         public ChefEffects effects;
-        public ChefEffects GetEffects(RecipesController recipe) => effects;
+        public ChefEffects GetEffects(int recipeIndex) => effects;
     }
 
     private sealed class Calendar(bool ended) : IHalloweenCalendar

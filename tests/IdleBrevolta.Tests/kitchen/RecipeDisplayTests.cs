@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.Rigs;
 
@@ -33,7 +32,7 @@ public class RecipeDisplayTests
         int index, int shownRecipes, double reputation, bool shown)
     {
         using var game = new EconomyHost();
-        game.UseKitchen().unlocked = shownRecipes;
+        game.UseKitchen().currentUnlockedRecipes = shownRecipes;
         game.player.reputation = reputation;
         var (recipe, list) = AddRecipeWithRowTemplate(game, index);
 
@@ -55,7 +54,7 @@ public class RecipeDisplayTests
         recipe.UnlockRecipe(recipe.recipe);
         var row = recipe.display!;
 
-        kitchen.unlocked = 2;
+        kitchen.currentUnlockedRecipes = 2;
         recipe.UnlockRecipe(recipe.recipe);
 
         Assert.Same(row, recipe.display);
@@ -145,17 +144,15 @@ public class RecipeDisplayTests
     {
         using var game = new EconomyHost();
         var slots = new FakeChefSlots();
-        EconomyLinks.ChefSlots = new SlotsFactory(slots);
-        var recipe = game.AddRecipe();
+        var recipe = game.AddRecipe(chefs: slots);
         Assert.Same(slots, recipe.chefSlots);
-        Assert.Equal(1, slots.initializations);
 
         recipe.Node.SetActive(false);
         game.ApplySavedGame();
         Assert.False(recipe.particlesEnabled);
 
         recipe.Node.SetActive(true);
-        Assert.Equal(2, slots.initializations);
+        Assert.Equal(1, slots.initializations);
         game.ApplySavedGame();
         Assert.True(recipe.particlesEnabled);
     }
@@ -200,8 +197,4 @@ public class RecipeDisplayTests
         public void SetVisible(bool visible) => visibility.Add(visible);
     }
 
-    private sealed class SlotsFactory(IChefSlots slots) : IChefSlotsFactory
-    {
-        public IChefSlots CreateSlots(RecipesController controller) => slots;
-    }
 }

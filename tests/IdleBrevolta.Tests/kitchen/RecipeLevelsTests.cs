@@ -25,7 +25,7 @@ public class RecipeLevelsTests
         Assert.Equal(1, recipe.recipe.level);
         Assert.Equal(1, recipe.actualLevel);
         Assert.Equal(96, game.player.money);
-        Assert.Equal(1, kitchen.unlockNextCalls);
+        Assert.Equal(2, kitchen.currentUnlockedRecipes);
         Assert.True(recipe.timerRunning);
         Assert.Equal(["RecipeUnlocked 2", "RecipeUpdated 0", "SingleRecipeUpdated 3"], heard);
         Assert.Equal(3, recipe.currentPrice);
@@ -50,7 +50,7 @@ public class RecipeLevelsTests
         recipe.UpgradeRecipe(0, 10);
 
         Assert.Equal(13, recipe.recipe.level);
-        Assert.Equal(0, kitchen.unlockNextCalls);
+        Assert.Equal(1, kitchen.currentUnlockedRecipes);
         Assert.False(recipe.timerRunning);
         Assert.Equal(["Recipe Upgraded"], game.host.Fakes.SocialEvents.Events.Select(e => e.Name));
     }
@@ -93,7 +93,7 @@ public class RecipeLevelsTests
         Assert.True(level == recipe.recipe.level, reason);
         Assert.Equal(money, game.player.money);
         Assert.Equal(0, updates);
-        Assert.Equal(0, kitchen.unlockNextCalls);
+        Assert.Equal(1, kitchen.currentUnlockedRecipes);
         Assert.False(recipe.timerRunning);
         Assert.Empty(game.host.Fakes.SocialEvents.Events);
     }
@@ -118,6 +118,7 @@ public class RecipeLevelsTests
         var kitchen = game.UseKitchen();
         var sounds = game.UseSounds();
         game.UseMilestones(Profit(2), Speed(), Profit(3), Profit(4));
+        kitchen.InitializeBoosts();
         var recipe = game.AddRecipe(index: 3, unlockCost: 4, level: 9);
         game.host.Step();
 
@@ -126,7 +127,7 @@ public class RecipeLevelsTests
         Assert.Equal(1, recipe.currentMilestoneReached);
         Assert.Equal(2, recipe.currentProductionBoost);
         Assert.Equal(1f, recipe.currentSpeedBoost);
-        Assert.Equal(new Dictionary<int, bool> { [12] = true }, kitchen.flags);
+        Assert.Equal([12], Reached(kitchen));
         Assert.Equal([recipe.boostUnlockedSFX], sounds.main);
     }
 
@@ -234,10 +235,11 @@ public class RecipeLevelsTests
         using var game = new EconomyHost();
         var kitchen = game.UseKitchen();
         game.UseMilestones(Profit(2), Speed(), Profit(3), Profit(4));
+        kitchen.InitializeBoosts();
         var recipe = game.AddRecipe(index: 3);
         recipe.currentMilestoneReached = 2;
         recipe.UpdateBoostsUnlocked();
-        Assert.Equal(new Dictionary<int, bool> { [12] = true, [13] = true, [14] = false, [15] = false }, kitchen.flags);
+        Assert.Equal([12, 13], Reached(kitchen));
     }
 
     [Fact]
@@ -274,4 +276,8 @@ public class RecipeLevelsTests
         Assert.Equal((60, 1, 2), (recipe.recipe.level, recipe.recipe.tier, updates));
         Assert.Equal((0, 0), (recipe.actualLevel, recipe.currentMilestoneReached));
     }
+
+    /// <summary>The flags of the kitchen's milestones that are reached.</summary>
+    private static int[] Reached(RestaurantsManager kitchen) =>
+        Enumerable.Range(0, kitchen.boostsUnlocked.Count).Where(k => kitchen.boostsUnlocked[k]).ToArray();
 }

@@ -43,7 +43,7 @@ public class RecipeUtilsTests
             case "milestone profit boost 2": recipe.currentProductionBoost = 2; break;
             case "chef production bonus 3": chefs.productionBonus = 3; break;
             case "upgrades 1.5": recipe.upgradesBonus = 1.5; break;
-            case "profit item level 2": items.profit = 4f; break;
+            case "profit item level 2": items.profitBoostLevel = 2; break;
             case "global profit 2": bonuses.globalProfit = 2; break;
             case "individual profit 2.5": bonuses.individualProfit[3] = 2.5; break;
             case "initial price +1": bonuses.specializations[ESpecializationType.INITIAL_PRICE] = 1; break;
@@ -71,7 +71,7 @@ public class RecipeUtilsTests
     public void Speed_milestone_speed_item_and_individual_speed_divide_the_preparation_time()
     {
         using var game = new EconomyHost();
-        game.UseItems().speed = 2f;
+        game.UseItems().speedBoostLevel = 1;
         game.UseBonuses().individualSpeed[0] = 1.5f;
         var recipe = game.AddRecipe(preparationTime: 2);
         recipe.currentSpeedBoost = 2f;

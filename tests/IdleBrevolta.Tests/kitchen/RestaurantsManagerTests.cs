@@ -1,5 +1,4 @@
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Kitchen;
@@ -155,8 +154,7 @@ public class RestaurantsManagerTests
         using var rig = new KitchenRig();
         var kitchen = rig.Start();
         for (int i = 0; i < 10; i++) Place(rig.Recipe(i), i + 1, chef: false);
-        var items = new FakeItems { profit = 4 };
-        EconomyLinks.Items = items;
+        BoostItemLevels.Instance!.profitBoostLevel = 2;
 
         kitchen.UpdateAllPrices();
 

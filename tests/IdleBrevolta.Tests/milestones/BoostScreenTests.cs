@@ -20,7 +20,7 @@ public class BoostScreenTests
         var screen = BoostsPanel.Build(rig.host.World.SceneRoot);
 
         Assert.Equal(expected, screen.milestones);
-        Assert.Same(screen.milestones, EconomyLinks.Milestones);
+        Assert.Same(screen.milestones, StandIn.Milestones);
     }
 
     /// <summary>With 30 rows the last row is at 2700; level 3000 has passed every row and three more milestones, each doubling the price.</summary>

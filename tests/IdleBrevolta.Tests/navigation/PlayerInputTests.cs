@@ -1,5 +1,5 @@
 using System.Numerics;
-using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
@@ -51,7 +51,7 @@ public class PlayerInputTests
     {
         using var game = new EconomyHost();
         var screens = new RecordingScreens { screen = EScreens.UPGRADES };
-        EconomyLinks.Screens = screens;
+        StandIn.Screens = screens;
         var (clickable, _) = BuildFloor(game, "Clickable");
         var input = game.host.World.Input;
 
@@ -72,9 +72,9 @@ public class PlayerInputTests
     {
         using var game = new EconomyHost();
         var screens = new RecordingScreens { screen = EScreens.RESEARCH };
-        EconomyLinks.Screens = screens;
+        StandIn.Screens = screens;
         var achievements = new CountingAchievements();
-        EconomyLinks.Achievements = achievements;
+        StandIn.Achievements = achievements;
         game.host.Step();
 
         game.host.PressKey(EKey.S);
@@ -106,7 +106,7 @@ public class PlayerInputTests
     {
         using var game = new EconomyHost();
         var screens = new RecordingScreens { screen = screen, open = open };
-        EconomyLinks.Screens = screens;
+        StandIn.Screens = screens;
 
         game.player.HandleBackButton();
 

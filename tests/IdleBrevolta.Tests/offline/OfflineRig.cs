@@ -43,7 +43,8 @@ internal sealed class OfflineRig : IDisposable
         Wallet = player.AddComponent<MainCharacter>();
         Data = world.CreateNode("Data").AddComponent<DAO>();
         Rewards = world.CreateNode("IdleRewards").AddComponent<IdleRewardsController>();
-        EconomyLinks.ChefSlots = new ChefsOn(recipesWithChefs);
+        world.CreateNode("Boost items").AddComponent<BoostItemLevels>();
+        StandIn.ChefSlots = new ChefsOn(recipesWithChefs);
         UseRecipes();
     }
 
@@ -144,12 +145,12 @@ internal sealed class OfflineRig : IDisposable
     /// <summary>Chef slots that hold a chef exactly on the chosen recipes.</summary>
     private sealed class ChefsOn(HashSet<int> recipes) : IChefSlotsFactory
     {
-        public IChefSlots CreateSlots(RecipesController controller) => new Slots(controller, recipes);
+        public IChefSlots CreateSlots(int recipeIndex) => new Slots(recipeIndex, recipes);
 
-        private sealed class Slots(RecipesController controller, HashSet<int> recipes) : IChefSlots
+        private sealed class Slots(int recipeIndex, HashSet<int> recipes) : IChefSlots
         {
             public void InitializeChefsList() { }
-            public bool HasAnyChef => recipes.Contains(controller.recipeIndex);
+            public bool HasAnyChef => recipes.Contains(recipeIndex);
             public double GetTotalLevelBonus() => 0;
             public double GetTotalProductionBonus() => 1;
         }

@@ -87,7 +87,7 @@ public sealed class OfflineWindowClaimTests : IDisposable
     {
         var bonuses = new FakeBonusTables();
         bonuses.specializations[ESpecializationType.OFFLINE] = 0.5;
-        EconomyLinks.Bonuses = bonuses;
+        StandIn.Bonuses = bonuses;
         StartTenMinutesLater();
         Assert.Equal(5 + 1.5 * Earned, rig.Wallet.GetMoney());
 

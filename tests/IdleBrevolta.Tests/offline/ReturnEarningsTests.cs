@@ -114,7 +114,7 @@ public sealed class ReturnEarningsTests : IDisposable
     public void With_a_tutorial_running_the_return_credits_the_earnings_without_the_window()
     {
         rig.StartAfter(0);
-        rig.Rewards.tutorial = new RunningTutorial();
+        StandIn.Tutorials = new RunningTutorial();
         double before = rig.Wallet.GetMoney();
 
         rig.GoAwayAndReturnAfter(600);

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Tests.Persistence;
@@ -31,11 +32,11 @@ public sealed class SaveParticipantsTests
         wallet.originalReputationThisFranchise = 1000;
         wallet.resetCounter = 3;
         wallet.lastFranchiseStartedAt = new DateTime(2020, 2, 1, 9, 30, 0);
-        SpeedBoost.speedBoostLevel = 2;
-        DoubleProfits.profitBoostLevel = 7;
+        BoostItemLevels.Instance!.speedBoostLevel = 2;
+        BoostItemLevels.Instance!.profitBoostLevel = 7;
         double[] levels = [25, 10, 3, 0, 0, 0, 0, 0, 0, 1];
         int[] tiers = [2, 1, 0, 0, 0, 0, 0, 0, 0, 4];
-        float[] times = [0, 4.25f, 3.5f, 0, 0, 0, 0, 0, 0, 0];
+        float[] times = [0, 1.25f, 0.5f, 0, 0, 0, 0, 0, 0, 0];
         for (int i = 0; i < 10; i++)
         {
             rig.Recipe(i).SetLevel(levels[i]);
@@ -55,7 +56,7 @@ public sealed class SaveParticipantsTests
         var saved = PlayAndQuit(files);
         Assert.True(files.Exists(SaveGameFile.FileName));
         Assert.Equal(123456789, saved.money);
-        Assert.Equal(4.25f, saved.recipeTimes[1]);
+        Assert.Equal(1.25f, saved.recipeTimes[1]);
         Assert.Equal(7, saved.productionBoostItemLevel);
 
         using var rig = new OfflineRig(files);

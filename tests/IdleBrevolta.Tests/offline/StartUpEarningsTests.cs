@@ -40,7 +40,7 @@ public sealed class StartUpEarningsTests : IDisposable
         {
             var bonuses = new FakeBonusTables();
             bonuses.specializations[ESpecializationType.OFFLINE] = offlineBonus;
-            EconomyLinks.Bonuses = bonuses;
+            StandIn.Bonuses = bonuses;
         }
         rig.Store(OfflineRig.SaveWithLevels(1));
 

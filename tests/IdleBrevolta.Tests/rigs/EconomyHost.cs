@@ -19,10 +19,19 @@ internal sealed class EconomyHost : IDisposable
         player.money = money;
     }
 
-    public FakeBonusTables UseBonuses() => Use(new FakeBonusTables(), b => EconomyLinks.Bonuses = b);
-    public FakeItems UseItems() => Use(new FakeItems(), i => EconomyLinks.Items = i);
-    public RecordingKitchen UseKitchen() => Use(new RecordingKitchen(), k => EconomyLinks.Kitchen = k);
-    public RecordingSounds UseSounds() => Use(new RecordingSounds(), s => EconomyLinks.Sounds = s);
+    public FakeBonusTables UseBonuses() => Use(new FakeBonusTables(), b => StandIn.Bonuses = b);
+    /// <summary>The levels of the two permanent boosts, at 0.</summary>
+    public BoostItemLevels UseItems() => host.World.SceneRoot.AddChild("Boost items").AddComponent<BoostItemLevels>();
+
+    /// <summary>The kitchen, kept from building its controllers: a test adds the controllers it needs.</summary>
+    public RestaurantsManager UseKitchen()
+    {
+        var kitchen = host.World.SceneRoot.AddChild("Kitchen").AddComponent<RestaurantsManager>();
+        kitchen.Enabled = false;
+        kitchen.currentUnlockedRecipes = 1;
+        return kitchen;
+    }
+    public RecordingSounds UseSounds() => Use(new RecordingSounds(), s => StandIn.Sounds = s);
 
     /// <summary>The data store, without content until a test gives it some.</summary>
     public DAO Data => DAO.Instance ?? host.World.SceneRoot.AddChild("Data").AddComponent<DAO>();
@@ -30,7 +39,7 @@ internal sealed class EconomyHost : IDisposable
     /// <summary>Milestone levels 10, 25, 50, 100, 200, … and, for every recipe, one bonus row per milestone.</summary>
     public void UseMilestones(params RecipeBonus[] rows)
     {
-        EconomyLinks.Milestones = Enumerable.Range(0, rows.Length).Select(k => k < 3 ? Constants.boostMilestones[k] : 100.0 * k - 200).ToList();
+        StandIn.Milestones = Enumerable.Range(0, rows.Length).Select(k => k < 3 ? Constants.boostMilestones[k] : 100.0 * k - 200).ToList();
         Data.bonusesByRecipe = Enumerable.Range(0, 10).Select(_ => rows.ToList()).ToList();
     }
 

@@ -25,13 +25,6 @@ internal sealed class FakeBonusTables : IBonusTables
     public IReadOnlyList<double> TierUnlockMilestones => thresholds;
 }
 
-internal sealed class FakeItems : IItemMultipliers
-{
-    public float profit = 1f, speed = 1f;
-    public float GetProfitBonusMultiplier() => profit;
-    public float GetBonusSpeedMultiplier() => speed;
-}
-
 /// <summary>Slots whose chefs a test places by setting the bonuses.</summary>
 internal sealed class FakeChefSlots : IChefSlots
 {
@@ -44,17 +37,6 @@ internal sealed class FakeChefSlots : IChefSlots
     public bool HasAnyChef => hasChef;
     public double GetTotalLevelBonus() => levelBonus;
     public double GetTotalProductionBonus() => productionBonus;
-}
-
-internal sealed class RecordingKitchen : IKitchenRoster
-{
-    public int unlocked = 1;
-    public int unlockNextCalls;
-    public readonly Dictionary<int, bool> flags = new();
-
-    public int CurrentUnlockedRecipes => unlocked;
-    public void UnlockNextRecipe() => unlockNextCalls++;
-    public void SetBoostUnlocked(int flagIndex, bool reached) => flags[flagIndex] = reached;
 }
 
 internal sealed class RecordingSounds : ISoundEffects

@@ -48,6 +48,7 @@ internal sealed class KitchenRig : IDisposable
         var template = root.AddChild("Controller template");
         template.SetActive(false);
         template.AddComponent<RecipesController>().displayTemplate = rowTemplate?.Invoke(root);
+        root.AddChild("Boost items").AddComponent<BoostItemLevels>();
         kitchen = root.AddChild("Kitchen").AddComponent<RestaurantsManager>();
         kitchen.recipeControllerTemplate = template;
         kitchen.recipesScrollContainer = root.AddChild("Recipes list");

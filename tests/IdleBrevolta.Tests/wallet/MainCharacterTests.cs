@@ -184,7 +184,7 @@ public class MainCharacterTests
         game.player.reputation = 25;
         Action raise = notification == "populated"
             ? game.ApplySavedGame
-            : ExternalEvents.RaiseSpecializationMilestonesCreated;
+            : StandIn.RaiseSpecializationMilestonesCreated;
 
         raise();
         Assert.Equal(2, game.player.specializationTierUnlocked);

@@ -14,6 +14,6 @@ public sealed class Floor : Behaviour
 
     protected override void Start()
     {
-        if (floor != null) floor.Picture = KitchenLinks.Halloween.HalloweenEnded() ? regularFloor : halloweenFloor;
+        if (floor != null) floor.Picture = StandIn.Halloween.HalloweenEnded() ? regularFloor : halloweenFloor;
     }
 }

@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 

@@ -22,11 +22,11 @@ public sealed class RecipeChefDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        KitchenLinks.ChefAllocated += UpdateEffectsDescription;
+        StandIn.ChefAllocated += UpdateEffectsDescription;
         UpdateEffectsDescription();
     }
 
-    protected override void OnDisable() => KitchenLinks.ChefAllocated -= UpdateEffectsDescription;
+    protected override void OnDisable() => StandIn.ChefAllocated -= UpdateEffectsDescription;
 
     protected override void Start()
     {
@@ -50,8 +50,8 @@ public sealed class RecipeChefDisplay : Behaviour
     public string GetTotalEffects()
     {
         if (recipeController == null) return "";
-        var (levels, production, extra) = KitchenLinks.Chefs.GetEffects(recipeController);
-        var texts = KitchenLinks.Texts;
+        var (levels, production, extra) = StandIn.Chefs.GetEffects(recipeController.recipeIndex);
+        var texts = StandIn.Texts;
         var culture = CultureInfo.CurrentCulture;
         var text = new StringBuilder();
         if (levels != 0) text.Append(texts.GetLocalizedText("Lv")).Append(". +").Append(levels.ToString(culture));

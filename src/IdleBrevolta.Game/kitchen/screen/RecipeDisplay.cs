@@ -104,7 +104,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         var (cost, levels) = quote.Get(recipe, multiplier);
 
         levelText?.SetText(buffer.AsSpan(0, AmountWriter.PlainNumber(buffer, controller.actualLevel)));
-        if (recipeName != null) recipeName.Value = KitchenLinks.Texts.GetLocalizedText(recipe.name);
+        if (recipeName != null) recipeName.Value = StandIn.Texts.GetLocalizedText(recipe.name);
         if (!controller.timerRunning)
         {
             if (t < rateThreshold) timeText?.Clear();

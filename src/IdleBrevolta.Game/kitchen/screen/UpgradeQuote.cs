@@ -18,7 +18,7 @@ public sealed class UpgradeQuote
     /// <summary>Computes the price like <see cref="RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount"/> and remembers it.</summary>
     public Result Get(Recipe quoted, double levelsToIncrease)
     {
-        double bonus = EconomyLinks.Bonuses.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
+        double bonus = StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
         double wallet = levelsToIncrease == -1 ? MainCharacter.Instance?.GetMoney() ?? 0 : 0;
         if (ReferenceEquals(quoted, recipe) && quoted.level.Equals(level) && levelsToIncrease.Equals(count) &&
             bonus.Equals(costBonus) && wallet.Equals(money))

@@ -53,7 +53,7 @@ public sealed class BoostDisplay : Behaviour
         if (owner?.descriptionText is { } description)
         {
             var key = boostDescription?.description ?? "";
-            description.Value = KitchenLinks.Texts.GetLocalizedText(key) + GetBoostAsString();
+            description.Value = StandIn.Texts.GetLocalizedText(key) + GetBoostAsString();
         }
         Refresh();
     }
@@ -71,7 +71,7 @@ public sealed class BoostDisplay : Behaviour
         var rows = DAO.Instance?.bonusesByRecipe;
         if (n == 0 || rows == null || id / n >= rows.Count || id % n >= rows[id / n].Count) return "";
         var row = rows[id / n][id % n];
-        var texts = KitchenLinks.Texts;
+        var texts = StandIn.Texts;
         return row.isSpeedBoost
             ? " x2 " + texts.GetLocalizedText("Speed")
             : " x" + AmountWriter.Plain(row.boostAmount) + " " + texts.GetLocalizedText("Profit");

@@ -59,7 +59,7 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
         milestones.Clear();
         int n = RestaurantsManager.GetMilestonesPerRecipe();
         for (int k = 0; k < n; k++) milestones.Add(k < Constants.boostMilestones.Length ? Constants.boostMilestones[k] : 100.0 * k - 200);
-        EconomyLinks.Milestones = milestones;
+        StandIn.Milestones = milestones;
     }
 
     /// <summary>The milestones reached over all recipes.</summary>
@@ -96,7 +96,7 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
         int n = milestonesAmount;
         if (data == null || n == 0 || boostDisplays.Count < n * Constants.NumberOfRecipes) return;
         UnselectDisplays();
-        int shownRecipes = EconomyLinks.Kitchen.CurrentUnlockedRecipes;
+        int shownRecipes = (RestaurantsManager.Instance?.currentUnlockedRecipes ?? 1);
         for (int i = 0; i < data.recipes.Length / 10; i++)
         {
             var icon = World.Pictures.Get(RecipesController.recipeIconSet, RestaurantsManager.IconName(data.recipes[i * 10].recipeId, 1));

@@ -1,4 +1,4 @@
-namespace IdleBrevolta.Game.Navigation;
+namespace IdleBrevolta.Game.Data;
 
 /// <summary>The seven full screens, in the order of the screen list; the franchise screen has no menu button.</summary>
 public enum EScreens

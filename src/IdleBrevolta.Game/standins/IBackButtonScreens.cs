@@ -1,4 +1,6 @@
-namespace IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Data;
+
+namespace IdleBrevolta.Game.StandIns;
 
 /// <summary>The screens and popups that the back button closes, innermost first.</summary>
 public interface IBackButtonScreens

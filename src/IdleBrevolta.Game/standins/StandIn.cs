@@ -1,0 +1,73 @@
+using System.Diagnostics.CodeAnalysis;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.StandIns;
+
+/// <summary>
+/// The one place where the game reaches the subsystems that are not built yet. Each stand-in starts at its neutral
+/// value (factors 1, bonuses 0, no chefs, keys as texts, no event running, calls without effect); the owner replaces
+/// it when it exists. Built managers are reached through their <c>Instance</c>, never through here. A new world puts
+/// every stand-in back to neutral.
+/// </summary>
+public static class StandIn
+{
+    static StandIn()
+    {
+        ResetToNeutral();
+        StaticState.OnReset(ResetToNeutral);
+    }
+
+    /// <summary>Specialization table, per-recipe factors, global profit factor, tier thresholds (upgrades screen).</summary>
+    public static IBonusTables Bonuses { get; set; }
+
+    /// <summary>The level of each milestone, one per bonus row of a recipe.</summary>
+    public static IReadOnlyList<double> Milestones { get; set; }
+
+    /// <summary>The chef roster's slots for each recipe.</summary>
+    public static IChefSlotsFactory ChefSlots { get; set; }
+
+    /// <summary>The chef roster as the recipes' chef panels read it.</summary>
+    public static IChefBonuses Chefs { get; set; }
+
+    /// <summary>The sound manager's effect channels.</summary>
+    public static ISoundEffects Sounds { get; set; }
+
+    /// <summary>The screens and popups the back button closes.</summary>
+    public static IBackButtonScreens Screens { get; set; }
+
+    public static IAchievementList Achievements { get; set; }
+
+    /// <summary>The localisation table.</summary>
+    public static ITextLookup Texts { get; set; }
+
+    public static IHalloweenCalendar Halloween { get; set; }
+
+    public static IActiveTutorial Tutorials { get; set; }
+
+    /// <summary>A chef was placed in a slot; the chef panels write their effects again. Raised by the chef roster.</summary>
+    public static event Action? ChefAllocated;
+
+    public static void RaiseChefAllocated() => ChefAllocated?.Invoke();
+
+    /// <summary>The reputation thresholds of the specialization tiers have been built. Raised by the specializations.</summary>
+    public static event Action? SpecializationMilestonesCreated;
+
+    public static void RaiseSpecializationMilestonesCreated() => SpecializationMilestonesCreated?.Invoke();
+
+    [MemberNotNull(nameof(Bonuses), nameof(Milestones), nameof(ChefSlots), nameof(Chefs), nameof(Sounds),
+        nameof(Screens), nameof(Achievements), nameof(Texts), nameof(Halloween), nameof(Tutorials))]
+    private static void ResetToNeutral()
+    {
+        Bonuses = IBonusTables.Neutral;
+        Milestones = [];
+        ChefSlots = IChefSlotsFactory.NoChefs;
+        Chefs = IChefBonuses.None;
+        Sounds = ISoundEffects.Silent;
+        Screens = IBackButtonScreens.None;
+        Achievements = IAchievementList.None;
+        Texts = ITextLookup.English;
+        Halloween = IHalloweenCalendar.Never;
+        Tutorials = IActiveTutorial.None;
+    }
+}
