@@ -6,7 +6,7 @@ using IdleBrevolta.Desktop.Content;
 using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using Raylib_cs;

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Data;
+
 namespace IdleBrevolta.Game.Clock;
 
 /// <summary>The time spent away, measured on the server clock.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 
@@ -47,11 +48,14 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>Seconds ticked since the last return from the background began asking for the time.</summary>
     public int timeSpentConnecting;
 
-    /// <summary>The daily login, told after every check of the day.</summary>
-    public IDailyStreakMarker? dailyLogin;
+    /// <summary>When the game was last saved, as the saved game holds it; never set before a save is read.</summary>
+    public DateTime lastAccess;
+
+    /// <summary>When the daily reward was last claimed, as the saved game holds it.</summary>
+    public DateTime lastLoginBonusDate;
 
     /// <summary>Offline rewards, research and missions, which take the time spent away on a return.</summary>
-    public IReturnCatchUp? returnCatchUp;
+    public readonly ReturnListeners returnListeners = new();
 
     private RoutineHandle returnRoutine;
     private readonly SecondTicker ticker = new();
@@ -115,7 +119,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         CheckDaysAfterAnswer();
         TimeSynced?.Invoke();
         TimeUpdated?.Invoke();
-        dailyLogin?.MarkCheckedStreak();
+        StandIn.DailyLogin.MarkCheckedStreak();
     }
 
     private void StartTicking() => StartRoutine(UpdateTimeLocallyEverySecond());
@@ -137,7 +141,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
                 OnMinutePassed?.Invoke();
                 minuteCounter = 0;
             }
-            dailyLogin?.MarkCheckedStreak();
+            StandIn.DailyLogin.MarkCheckedStreak();
             yield return ticker;
         }
     }
@@ -157,7 +161,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     private IEnumerator UpdatePausedTime()
     {
         timeSpentConnecting = 0;
-        var timeBeforePause = SavedGame.lastAccess;
+        var timeBeforePause = lastAccess;
         Log("timeBeforePause: " + Format(timeBeforePause));
         // The time away is only known from an answer, so a return keeps asking until one comes.
         var fetch = new TimeFetch(this, retryWhenSet: true);
@@ -166,20 +170,17 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         Log("timeAfterPause: " + Format(dateTime));
         Log("timeSpentConnecting: " + timeSpentConnecting);
         double idle = IdleTime.Seconds(timeBeforePause, dateTime, timeSpentConnecting);
-        returnCatchUp?.SetTimeSpentIdle(idle);
+        returnListeners.RaiseMeasured(idle);
         TimeSynced?.Invoke();
         TimeUpdated?.Invoke();
-        returnCatchUp?.CreditOfflineEarnings(idle > OfflineWindowSeconds);
-        returnCatchUp?.AddIdleTimeToResearch(idle);
-        returnCatchUp?.AddIdleTimeToMissions(idle);
-        dailyLogin?.MarkCheckedStreak();
+        returnListeners.RaiseCatchUp(idle);
+        StandIn.DailyLogin.MarkCheckedStreak();
     }
 
     private void CheckDaysAfterAnswer()
     {
-        var save = SavedGame;
-        if (!ServerDate.IsSet(save.lastAccess)) return;
-        int days = DayCounter.DaysSince(save.lastLoginBonusDate, dateTime, debugDaysInMinutes);
+        if (!ServerDate.IsSet(lastAccess)) return;
+        int days = DayCounter.DaysSince(lastLoginBonusDate, dateTime, debugDaysInMinutes);
         if (days == 1)
         {
             OneDayPassed?.Invoke();
@@ -189,15 +190,14 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         else if (days > 1) MultipleDaysPassed?.Invoke();
         else return;
         atLeastADayPassed = true;
-        Log("[Daily]" + FormatDate(save.lastAccess) + " saved/current " + FormatDate(dateTime));
+        Log("[Daily]" + FormatDate(lastAccess) + " saved/current " + FormatDate(dateTime));
     }
 
     /// <summary>A day change seen while running raises OneDayPassed once; missed days raise MultipleDaysPassed every tick.</summary>
     private void CheckDaysOnTick()
     {
-        var save = SavedGame;
-        if (!ServerDate.IsSet(save.lastAccess)) return;
-        int days = DayCounter.DaysSince(save.lastLoginBonusDate, dateTime, debugDaysInMinutes);
+        if (!ServerDate.IsSet(lastAccess)) return;
+        int days = DayCounter.DaysSince(lastLoginBonusDate, dateTime, debugDaysInMinutes);
         if (days == 1)
         {
             if (detectedDateChange) return;
@@ -216,10 +216,6 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         _currentDate = answer.CurrentDate;
         _currentTime = answer.CurrentTime;
     }
-
-    private static SaveGame SavedGame => SaveGameManager.Instance?.savedGame ?? NoSave;
-
-    private static readonly SaveGame NoSave = new();
 
     private void Log(string line) => World.Services.Log.Write(line);
 

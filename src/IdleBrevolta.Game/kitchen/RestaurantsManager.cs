@@ -14,8 +14,6 @@ namespace IdleBrevolta.Game.Kitchen;
 /// </summary>
 public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
 {
-    /// <summary>The tag of the object that carries the wallet.</summary>
-    public const string playerTag = "Player";
 
     /// <summary>The recipe icon of a tier: recipeId, "_" and the tier counted from 1.</summary>
     public static string IconName(string recipeId, int tierFromOne) => recipeId + "_" + tierFromOne;
@@ -44,7 +42,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
 
     protected override void Start()
     {
-        playerRef = FindTagged(World, playerTag)?.GetComponent<MainCharacter>();
+        playerRef = MainCharacter.Instance;
         chefAnimations.Clear();
         if (chefsRoot != null)
             foreach (var child in chefsRoot.Children)
@@ -182,14 +180,4 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
 
     public Picture GetNextTierSprite(Recipe recipe) =>
         World.Pictures.Get(RecipesController.recipeIconSet, IconName(recipe.recipeId, recipe.tier + 2));
-
-    private static Node? FindTagged(World world, string tag) => FindTagged(world.SceneRoot, tag) ?? FindTagged(world.PersistentRoot, tag);
-
-    private static Node? FindTagged(Node node, string tag)
-    {
-        if (node.Tag == tag) return node;
-        foreach (var child in node.Children)
-            if (FindTagged(child, tag) is { } found) return found;
-        return null;
-    }
 }

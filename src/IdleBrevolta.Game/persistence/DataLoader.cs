@@ -3,73 +3,77 @@ using IdleBrevolta.Platform;
 namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>
-/// The game screen's gate: once the recipe controllers, the upgrade rows and the research rows exist, it has
-/// the saved values pushed into the game, once per game screen.
+/// The game screen's gate: once every signal it waits for has come (the recipe controllers, and later the rows of
+/// the screens that keep saved state), it has the saved values pushed into the game, once per game screen. Each
+/// screen part names the signal it brings; the gate listens while it is enabled.
 /// </summary>
 public sealed class DataLoader : Behaviour
 {
-    public bool controllersCreated;
-    public bool upgradesDisplaysCreated;
-    public bool researchDisplaysCreated;
+    private sealed class Signal(string name, Action<Action> subscribe, Action<Action> unsubscribe)
+    {
+        public readonly string name = name;
+        public readonly Action<Action> subscribe = subscribe;
+        public readonly Action<Action> unsubscribe = unsubscribe;
+        public Action? handler;
+        public bool ready;
+    }
+
+    private readonly List<Signal> signals = new();
 
     /// <summary>True until the values have been pushed.</summary>
     public bool gate = true;
 
-    private IPopulateSignals? signals;
-
-    /// <summary>Where the three events come from; may be set before or after the gate is enabled.</summary>
-    public IPopulateSignals? Signals
+    /// <summary>
+    /// Waits for the event that <paramref name="subscribe"/> listens to. Naming a signal twice replaces the first, so
+    /// a screen built again cannot leave the gate waiting for a signal nobody raises.
+    /// </summary>
+    public void WaitFor(string name, Action<Action> subscribe, Action<Action> unsubscribe)
     {
-        get => signals;
-        set
+        int i = signals.FindIndex(s => s.name == name);
+        if (i >= 0)
         {
-            if (IsActiveAndEnabled) Unsubscribe();
-            signals = value;
-            if (IsActiveAndEnabled) Subscribe();
+            Unsubscribe(signals[i]);
+            signals.RemoveAt(i);
         }
+        var signal = new Signal(name, subscribe, unsubscribe);
+        signals.Add(signal);
+        if (IsActiveAndEnabled) Subscribe(signal);
     }
 
-    protected override void OnEnable() => Subscribe();
+    /// <summary>True when the named signal has come.</summary>
+    public bool IsReady(string name) => signals.Exists(s => s.name == name && s.ready);
 
-    protected override void OnDisable() => Unsubscribe();
-
-    private void Subscribe()
+    protected override void OnEnable()
     {
-        if (signals == null) return;
-        signals.ControllersCreated += OnControllersCreated;
-        signals.UpgradesDisplaysCreated += OnUpgradesDisplaysCreated;
-        signals.ResearchDisplaysCreated += OnResearchDisplaysCreated;
+        foreach (var signal in signals) Subscribe(signal);
     }
 
-    private void Unsubscribe()
+    protected override void OnDisable()
     {
-        if (signals == null) return;
-        signals.ControllersCreated -= OnControllersCreated;
-        signals.UpgradesDisplaysCreated -= OnUpgradesDisplaysCreated;
-        signals.ResearchDisplaysCreated -= OnResearchDisplaysCreated;
+        foreach (var signal in signals) Unsubscribe(signal);
     }
 
-    private void OnControllersCreated()
+    private void Subscribe(Signal signal)
     {
-        controllersCreated = true;
-        TryPopulateData();
+        if (signal.handler != null) return;
+        signal.handler = () =>
+        {
+            signal.ready = true;
+            TryPopulateData();
+        };
+        signal.subscribe(signal.handler);
     }
 
-    private void OnUpgradesDisplaysCreated()
+    private static void Unsubscribe(Signal signal)
     {
-        upgradesDisplaysCreated = true;
-        TryPopulateData();
-    }
-
-    private void OnResearchDisplaysCreated()
-    {
-        researchDisplaysCreated = true;
-        TryPopulateData();
+        if (signal.handler == null) return;
+        signal.unsubscribe(signal.handler);
+        signal.handler = null;
     }
 
     private void TryPopulateData()
     {
-        if (!controllersCreated || !upgradesDisplaysCreated || !researchDisplaysCreated || !gate) return;
+        if (!gate || signals.Exists(s => !s.ready)) return;
         gate = false;
         SaveGameManager.Instance?.PopulateObjectsWithSavedData();
     }

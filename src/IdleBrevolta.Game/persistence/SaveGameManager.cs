@@ -1,4 +1,4 @@
-using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Persistence;
@@ -42,6 +42,7 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     {
         var loaded = File.Read();
         if (loaded != null) savedGame = loaded;
+        steps.Apply(savedGame, SaveStep.PushOnLoad);
         loginProcess.WentThroughLoginProcess = true;
         LoadCompleted?.Invoke();
     }
@@ -66,9 +67,7 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     public void UpdateSavedGame()
     {
         steps.Collect(savedGame, SaveStep.CollectFirst);
-        // An unset clock would stamp the record as never saved, which the next start would throw away.
-        var clock = TimeManager.Instance;
-        if (clock != null && ServerDate.IsSet(clock.dateTime)) savedGame.lastAccess = clock.dateTime;
+        steps.Collect(savedGame, SaveStep.CollectLastAccess);
         steps.Collect(savedGame, SaveStep.CollectThen);
     }
 

@@ -30,10 +30,15 @@ public static class SaveStep
     public const string Bonuses = "Bonuses";
     /// <summary>Every recipe's price.</summary>
     public const string Prices = "Prices";
+    /// <summary>The clock's dates: the last access and the last daily reward.</summary>
+    public const string Clock = "Clock";
+
+    /// <summary>Pushed as soon as the file has been read, before the game screen exists.</summary>
+    public static readonly IReadOnlyList<string> PushOnLoad = [Clock];
 
     /// <summary>Pushed before the log line that says the objects are populated.</summary>
     public static readonly IReadOnlyList<string> PushFirst =
-        [Wallet, Tutorials, Recipes, Research, Chefs, DailyLogin, Analytics, Upgrades, Options];
+        [Clock, Wallet, Tutorials, Recipes, Research, Chefs, DailyLogin, Analytics, Upgrades, Options];
 
     /// <summary>Pushed after that log line, before the game counts as populated.</summary>
     public static readonly IReadOnlyList<string> PushThen =
@@ -45,6 +50,9 @@ public static class SaveStep
     /// <summary>Collected before the record takes the server time as its last access.</summary>
     public static readonly IReadOnlyList<string> CollectFirst =
         [Wallet, Tutorials, Recipes, Research, Chefs, Upgrades, Achievements, DailyLogin, Options];
+
+    /// <summary>The record takes the server time as its last access.</summary>
+    public static readonly IReadOnlyList<string> CollectLastAccess = [Clock];
 
     /// <summary>Collected after the last access is set.</summary>
     public static readonly IReadOnlyList<string> CollectThen =

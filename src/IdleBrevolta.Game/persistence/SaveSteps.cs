@@ -5,7 +5,7 @@ public sealed class SaveSteps
 {
     private static readonly HashSet<string> KnownNames =
     [
-        .. SaveStep.PushFirst, .. SaveStep.PushThen, .. SaveStep.PushLast, .. SaveStep.CollectFirst, .. SaveStep.CollectThen,
+        .. SaveStep.PushOnLoad, .. SaveStep.PushFirst, .. SaveStep.PushThen, .. SaveStep.PushLast, .. SaveStep.CollectFirst, .. SaveStep.CollectThen,
     ];
 
     private readonly Dictionary<string, ISaveParticipant> participants = new(StringComparer.Ordinal);

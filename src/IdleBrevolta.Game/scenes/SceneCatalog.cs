@@ -1,6 +1,9 @@
 using IdleBrevolta.Game.Gallery;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Scenes;
@@ -31,9 +34,25 @@ public static class SceneCatalog
     public static void RegisterAll(World world, GameOptions? options = null)
     {
         var game = options ?? new GameOptions();
+        // The scene the loading screen opens: the game screen, or the game scene that was asked for before the game
+        // was ready. Kept per world, so a new world starts from the game screen.
+        string afterLoading = IdleDev;
         world.Scenes.Register(Gallery, GalleryScene.Build);
-        world.Scenes.Register(Loading, root => LoadingScene.Build(root, game));
-        world.Scenes.Register(IdleDev, IdleDevScene.Build);
-        world.Scenes.Register(FullKitchen, FullKitchenScene.Build);
+        world.Scenes.Register(Loading, root => LoadingScene.Build(root, game, afterLoading));
+        world.Scenes.Register(IdleDev, GameScene(IdleDev, IdleDevScene.Build));
+        world.Scenes.Register(FullKitchen, GameScene(FullKitchen, FullKitchenScene.Build));
+
+        // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes
+        // through the loading screen, which comes back to it.
+        Action<Node> GameScene(string name, Action<Node> build) => root =>
+        {
+            if (KitchenModule.DataRead && MainCharacter.Instance != null)
+            {
+                build(root);
+                return;
+            }
+            afterLoading = name;
+            root.World.Scenes.Load(Loading);
+        };
     }
 }

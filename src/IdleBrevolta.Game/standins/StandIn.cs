@@ -45,6 +45,9 @@ public static class StandIn
 
     public static IActiveTutorial Tutorials { get; set; }
 
+    /// <summary>The daily login calendar.</summary>
+    public static IDailyStreakMarker DailyLogin { get; set; }
+
     /// <summary>A chef was placed in a slot; the chef panels write their effects again. Raised by the chef roster.</summary>
     public static event Action? ChefAllocated;
 
@@ -56,7 +59,7 @@ public static class StandIn
     public static void RaiseSpecializationMilestonesCreated() => SpecializationMilestonesCreated?.Invoke();
 
     [MemberNotNull(nameof(Bonuses), nameof(Milestones), nameof(ChefSlots), nameof(Chefs), nameof(Sounds),
-        nameof(Screens), nameof(Achievements), nameof(Texts), nameof(Halloween), nameof(Tutorials))]
+        nameof(Screens), nameof(Achievements), nameof(Texts), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
     private static void ResetToNeutral()
     {
         Bonuses = IBonusTables.Neutral;
@@ -69,5 +72,6 @@ public static class StandIn
         Texts = ITextLookup.English;
         Halloween = IHalloweenCalendar.Never;
         Tutorials = IActiveTutorial.None;
+        DailyLogin = IDailyStreakMarker.None;
     }
 }

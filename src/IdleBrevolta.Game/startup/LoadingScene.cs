@@ -1,5 +1,5 @@
 using IdleBrevolta.Game.Composition;
-using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -12,14 +12,10 @@ namespace IdleBrevolta.Game.Startup;
 /// </summary>
 public static class LoadingScene
 {
-    /// <summary>The scene the loading screen opens once the data is read; the game screen unless a scene asked otherwise.</summary>
-    public static string target = SceneCatalog.IdleDev;
-
-    static LoadingScene() => StaticState.OnReset(() => target = SceneCatalog.IdleDev);
-
-    public static void Build(Node root, GameOptions options)
+    /// <summary>Builds the loading screen, which opens <paramref name="gameScene"/> once the data is read.</summary>
+    public static void Build(Node root, GameOptions options, string gameScene)
     {
-        GameManagers.EnsureCreated(root, options);
+        GameModules.EnsureCreated(root, options);
 
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
         background.Tint = Cream;
@@ -32,7 +28,7 @@ public static class LoadingScene
         ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get("recipes", "burger_4"), keepAspect: true);
 
         var controller = root.AddChild("Loading").AddComponent<LoadingController>();
-        controller.gameScene = target;
+        controller.gameScene = gameScene;
         var status = card.Node.AddChild("Status", new RectF(50, 400, 800, 100)).AddComponent<Text>();
         status.Color = SoftInk;
         status.FontSize = 48;

@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
 
 namespace IdleBrevolta.Game.Wallet;

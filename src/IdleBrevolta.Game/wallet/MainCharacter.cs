@@ -17,6 +17,9 @@ namespace IdleBrevolta.Game.Wallet;
 /// </summary>
 public sealed class MainCharacter : SingleInstance<MainCharacter>
 {
+    /// <summary>The tag of the wallet's node, which taps on the floor and the kitchen know the player by.</summary>
+    public const string playerTag = "Player";
+
     /// <summary>The most money the player can hold.</summary>
     public const double maxMoney = 1e308;
 

@@ -20,13 +20,14 @@ internal sealed class ClockRig : IDisposable
         Save = Host.World.CreateNode("save").AddComponent<SaveGameManager>();
         Clock = Host.World.CreateNode("clock").AddComponent<TimeManager>();
         Clock.SetStudioHost(studioHost);
-        Clock.returnCatchUp = CatchUp;
+        Save.steps.Register(SaveStep.Clock, new ClockParticipant());
         TimeManager.TimeSynced += () => Events.Add("TimeSynced");
         TimeManager.TimeUpdated += () => TimeUpdates++;
         TimeManager.OneDayPassed += () => Events.Add("OneDayPassed");
         TimeManager.MultipleDaysPassed += () => Events.Add("MultipleDaysPassed");
         TimeManager.OnMinutePassed += () => Events.Add("OnMinutePassed");
         CatchUp.Events = Events;
+        CatchUp.ListenTo(Clock);
     }
 
     public HeadlessHost Host { get; }
@@ -45,27 +46,30 @@ internal sealed class ClockRig : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    /// <summary>Records, in order with the clock's events, what the clock hands over on a return.</summary>
-    internal sealed class RecordingCatchUp : IReturnCatchUp
+    /// <summary>
+    /// Records, in order with the clock's events, what the clock hands over on a return: four owners, so the order of
+    /// the listeners shows too.
+    /// </summary>
+    internal sealed class RecordingCatchUp
     {
         public List<string> Events { get; set; } = new();
         public double? Idle { get; private set; }
         public bool? OpenWindow { get; private set; }
 
-        public void SetTimeSpentIdle(double seconds)
+        public void ListenTo(TimeManager clock)
         {
-            Idle = seconds;
-            Events.Add("idle " + seconds);
+            clock.returnListeners.OnMeasured("offline", seconds =>
+            {
+                Idle = seconds;
+                Events.Add("idle " + seconds);
+            });
+            clock.returnListeners.OnCatchUp("offline", seconds =>
+            {
+                OpenWindow = seconds > TimeManager.OfflineWindowSeconds;
+                Events.Add("credit window=" + OpenWindow);
+            });
+            clock.returnListeners.OnCatchUp("research", seconds => Events.Add("research " + seconds));
+            clock.returnListeners.OnCatchUp("missions", seconds => Events.Add("missions " + seconds));
         }
-
-        public void CreditOfflineEarnings(bool openWindow)
-        {
-            OpenWindow = openWindow;
-            Events.Add("credit window=" + openWindow);
-        }
-
-        public void AddIdleTimeToResearch(double seconds) => Events.Add("research " + seconds);
-
-        public void AddIdleTimeToMissions(double seconds) => Events.Add("missions " + seconds);
     }
 }

@@ -59,8 +59,8 @@ public sealed class ContentServiceClockTests : IAsyncLifetime
     [InlineData(0, 0, 0)]
     public void The_services_date_against_the_last_claim_decides_the_day_event(int claimDaysFromService, int oneDay, int missedDays)
     {
-        rig.Save.savedGame.lastLoginBonusDate = ServiceStart.Date.AddDays(claimDaysFromService).AddHours(9);
-        rig.Save.savedGame.lastAccess = ServiceStart.AddHours(-1);
+        rig.Clock.lastLoginBonusDate = ServiceStart.Date.AddDays(claimDaysFromService).AddHours(9);
+        rig.Clock.lastAccess = ServiceStart.AddHours(-1);
 
         WaitFor(() => rig.Count("TimeSynced") > 0);
 
@@ -73,10 +73,10 @@ public sealed class ContentServiceClockTests : IAsyncLifetime
     [InlineData(100, false)]
     public void After_time_away_the_service_measures_it_and_the_window_rule_applies(int secondsAway, bool window)
     {
-        rig.Save.savedGame.lastLoginBonusDate = ServiceStart;
+        rig.Clock.lastLoginBonusDate = ServiceStart;
         WaitFor(() => rig.Count("TimeSynced") > 0);
         // Going to the background saves the service's time as the last access.
-        rig.Save.savedGame.lastAccess = server.Clock.Now;
+        rig.Clock.lastAccess = server.Clock.Now;
 
         time.Advance(TimeSpan.FromSeconds(secondsAway));
         rig.Clock.TryToConnectOnUnpause();

@@ -34,8 +34,8 @@ public sealed class TimeManagerTests : IDisposable
 
     private void SavedDates(string lastClaim, string? lastAccess)
     {
-        rig.Save.savedGame.lastLoginBonusDate = At(lastClaim);
-        rig.Save.savedGame.lastAccess = lastAccess == null ? DateTime.MinValue : At(lastAccess);
+        rig.Clock.lastLoginBonusDate = At(lastClaim);
+        rig.Clock.lastAccess = lastAccess == null ? DateTime.MinValue : At(lastAccess);
     }
 
     [Fact]

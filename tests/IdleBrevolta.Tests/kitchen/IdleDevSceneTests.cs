@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform.Animation;
 using IdleBrevolta.Platform.Headless;

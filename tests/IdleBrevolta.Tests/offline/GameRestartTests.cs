@@ -5,7 +5,7 @@ using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Tests.Rigs;

@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
@@ -33,17 +34,14 @@ internal sealed class OfflineRig : IDisposable
         Files = files ?? new MemoryFileStore();
         Host = new HeadlessHost(new HeadlessServices { Web = web ?? Web, Files = Files });
         var world = Host.World;
+        // The rig reads the save itself (as the loading screen would) and gives the data store its tables, so it
+        // brings those two; the game's modules make the rest.
         Saves = world.CreateNode("Saves").AddComponent<SaveGameManager>();
-        SaveParticipants.RegisterAll(Saves.steps);
-        Clock = world.CreateNode("Clock").AddComponent<TimeManager>();
-        Clock.SetStudioHost(studioHost);
-        Clock.returnCatchUp = new OfflineReturnCatchUp();
-        var player = world.CreateNode("Player");
-        player.Tag = RestaurantsManager.playerTag;
-        Wallet = player.AddComponent<MainCharacter>();
         Data = world.CreateNode("Data").AddComponent<DAO>();
-        Rewards = world.CreateNode("IdleRewards").AddComponent<IdleRewardsController>();
-        world.CreateNode("Boost items").AddComponent<BoostItemLevels>();
+        GameModules.EnsureCreated(world.SceneRoot, new GameOptions { ContentBaseUrl = studioHost });
+        Clock = TimeManager.Instance!;
+        Wallet = MainCharacter.Instance!;
+        Rewards = IdleRewardsController.Instance!;
         StandIn.ChefSlots = new ChefsOn(recipesWithChefs);
         UseRecipes();
     }
@@ -112,7 +110,7 @@ internal sealed class OfflineRig : IDisposable
         Kitchen = world.CreateNode("Kitchen").AddComponent<RestaurantsManager>();
         Kitchen.recipeControllerTemplate = template;
         Window = OfflineEarningsWindowBuilder.Build(world.SceneRoot, ITextLookup.English);
-        GameScreenSignals.AttachTo(world.CreateNode("Gate").AddComponent<DataLoader>());
+        KitchenModule.WaitForControllers(world.CreateNode("Gate").AddComponent<DataLoader>());
         Host.Step(Frame);
         Assert.True(Saves.objectsPopulated, "the gate did not push the saved game");
     }

@@ -17,16 +17,19 @@ public sealed class DataLoaderTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private sealed class Signals : IPopulateSignals
+    /// <summary>Three screen parts that announce themselves: controllers, upgrade rows, research rows.</summary>
+    private sealed class Signals
     {
-        public event Action? ControllersCreated;
-        public event Action? UpgradesDisplaysCreated;
-        public event Action? ResearchDisplaysCreated;
+        public readonly Dictionary<char, Action?> events = new() { ['C'] = null, ['U'] = null, ['R'] = null };
 
-        public void Raise(char which)
+        public int Listeners => events.Values.Sum(e => e?.GetInvocationList().Length ?? 0);
+
+        public void Raise(char which) => events[which]?.Invoke();
+
+        public void Attach(DataLoader gate, string which = "CUR")
         {
-            var signal = which switch { 'C' => ControllersCreated, 'U' => UpgradesDisplaysCreated, _ => ResearchDisplaysCreated };
-            signal?.Invoke();
+            foreach (char c in which)
+                gate.WaitFor(c.ToString(), h => events[c] += h, h => events[c] -= h);
         }
     }
 
@@ -40,16 +43,17 @@ public sealed class DataLoaderTests : IDisposable
     [InlineData("RCU")]
     [InlineData("RUC")]
     [InlineData("CCUUR")]
-    public void The_values_are_pushed_once_all_three_have_happened_in_any_order(string order)
+    public void The_values_are_pushed_once_every_signal_has_come_in_any_order(string order)
     {
         var gate = Gate();
-        gate.Signals = signals;
+        signals.Attach(gate);
 
         for (int i = 0; i < order.Length; i++)
         {
             signals.Raise(order[i]);
             bool allSeen = order[..(i + 1)].Distinct().Count() == 3;
             Assert.Equal(allSeen ? 1 : 0, populated);
+            Assert.Equal(order[..(i + 1)].Contains('U'), gate.IsReady("U"));
         }
         Assert.False(gate.gate);
     }
@@ -57,7 +61,7 @@ public sealed class DataLoaderTests : IDisposable
     [Fact]
     public void A_second_round_of_the_events_pushes_nothing_more()
     {
-        Gate().Signals = signals;
+        signals.Attach(Gate());
 
         foreach (var which in "CURCUR") signals.Raise(which);
 
@@ -68,8 +72,9 @@ public sealed class DataLoaderTests : IDisposable
     public void A_disabled_gate_hears_nothing_until_enabled_again()
     {
         var gate = Gate();
-        gate.Signals = signals;
+        signals.Attach(gate);
         gate.Enabled = false;
+        Assert.Equal(0, signals.Listeners);
         foreach (var which in "CUR") signals.Raise(which);
         Assert.Equal(0, populated);
 
@@ -79,13 +84,27 @@ public sealed class DataLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Signals_given_before_the_gate_is_enabled_are_heard_once_it_is()
+    public void Signals_named_before_the_gate_is_enabled_are_heard_once_it_is()
     {
         var node = host.World.CreateNode("gate");
         node.SetActive(false);
         var gate = node.AddComponent<DataLoader>();
-        gate.Signals = signals;
+        signals.Attach(gate);
+        Assert.Equal(0, signals.Listeners);
         node.SetActive(true);
+
+        foreach (var which in "CUR") signals.Raise(which);
+
+        Assert.Equal(1, populated);
+    }
+
+    [Fact]
+    public void Naming_a_signal_again_replaces_it_instead_of_listening_twice()
+    {
+        var gate = Gate();
+        signals.Attach(gate);
+        signals.Attach(gate, "C");
+        Assert.Equal(3, signals.Listeners);
 
         foreach (var which in "CUR") signals.Raise(which);
 

@@ -58,6 +58,7 @@ public sealed class SaveGameManagerTests : IDisposable
     {
         var clock = host.World.CreateNode("clock").AddComponent<TimeManager>();
         clock.dateTime = now;
+        manager.steps.Register(SaveStep.Clock, new ClockParticipant());
         return clock;
     }
 
@@ -195,6 +196,17 @@ public sealed class SaveGameManagerTests : IDisposable
         var expected = SaveGames.Rich();
         expected.lastAccess = ServerNow;
         Assert.Empty(FieldComparer.Differences(expected, loader.savedGame));
+    }
+
+    [Fact]
+    public void The_clock_has_the_saved_dates_as_soon_as_the_file_is_read()
+    {
+        var clock = ClockAt(DateTime.MinValue);
+        new SaveGameFile(files, host.Fakes.Log).Write(SaveGames.Rich());
+
+        manager.LoadDataFromCache();
+
+        Assert.Equal((SaveGames.Rich().lastAccess, SaveGames.Rich().lastLoginBonusDate), (clock.lastAccess, clock.lastLoginBonusDate));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;

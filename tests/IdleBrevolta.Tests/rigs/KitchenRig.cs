@@ -25,7 +25,7 @@ internal sealed class KitchenRig : IDisposable
     {
         var root = host.World.SceneRoot;
         var player = root.AddChild("Player");
-        player.Tag = RestaurantsManager.playerTag;
+        player.Tag = MainCharacter.playerTag;
         wallet = player.AddComponent<MainCharacter>();
         wallet.money = money;
 

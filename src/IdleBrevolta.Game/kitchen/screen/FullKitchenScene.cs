@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -13,7 +12,7 @@ public static class FullKitchenScene
 {
     public static void Build(Node root)
     {
-        if (!IdleDevScene.TryBuild(root, SceneCatalog.FullKitchen)) return;
+        IdleDevScene.Build(root);
         root.AddChild("Full kitchen").AddComponent<FullKitchenSetup>();
     }
 }

@@ -1,11 +1,8 @@
-using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.StandIns;
-using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -16,8 +13,7 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 /// <summary>
 /// The game screen: the money and diamond counters on top, the kitchen with its cooks, the buy-amount button, the
 /// scrolling list of recipe rows, the menu bar at the bottom with the boosts button, and the offline-earnings window.
-/// Once the kitchen has its controllers the saved game is pushed into it. Opened before the game data is read, it
-/// goes to the loading screen instead.
+/// Once the kitchen has its controllers the saved game is pushed into it.
 /// </summary>
 public static class IdleDevScene
 {
@@ -33,25 +29,15 @@ public static class IdleDevScene
     public const string milestoneClip = "milestone";
     public const string purchaseClip = "purchase";
 
-    public static void Build(Node root) => TryBuild(root, SceneCatalog.IdleDev);
-
-    /// <summary>
-    /// Builds the game screen; before the game data is read it opens the loading screen instead, which comes back to
-    /// <paramref name="scene"/>, and answers false.
-    /// </summary>
-    public static bool TryBuild(Node root, string scene)
+    /// <summary>Builds the game screen; the game's managers and data must exist (the scene catalogue sees to it).</summary>
+    public static void Build(Node root)
     {
-        if (!GameManagers.KitchenDataRead || MainCharacter.Instance == null)
-        {
-            LoadingScene.target = scene;
-            root.World.Scenes.Load(SceneCatalog.Loading);
-            return false;
-        }
+        var wallet = MainCharacter.Instance ?? throw new InvalidOperationException("The game screen needs the wallet.");
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
         background.Tint = Cream;
 
         var chefsRoot = KitchenView.Build(root, KitchenTop);
-        BuildTopBar(root, MainCharacter.Instance);
+        BuildTopBar(root, wallet);
         var list = BuildRecipeList(root);
         BuildBuyAmount(root);
         var boosts = BoostsPanel.Build(root);
@@ -59,12 +45,11 @@ public static class IdleDevScene
 
         OfflineEarningsWindowBuilder.Build(root, ITextLookup.English);
         // The gate listens before the kitchen creates its controllers on its first frame.
-        GameScreenSignals.AttachTo(root.AddChild("Saved game gate").AddComponent<DataLoader>());
+        KitchenModule.WaitForControllers(root.AddChild("Saved game gate").AddComponent<DataLoader>());
         var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
         kitchen.recipeControllerTemplate = BuildControllerTemplate(root, list);
         kitchen.recipesScrollContainer = list;
         kitchen.chefsRoot = chefsRoot;
-        return true;
     }
 
     private static void BuildTopBar(Node root, MainCharacter wallet)

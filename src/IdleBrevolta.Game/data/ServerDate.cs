@@ -1,4 +1,4 @@
-namespace IdleBrevolta.Game.Clock;
+namespace IdleBrevolta.Game.Data;
 
 /// <summary>Dates that come from the time service; one before 2019 means the date was never set.</summary>
 public static class ServerDate

@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Data;
 
-namespace IdleBrevolta.Game.Startup;
+namespace IdleBrevolta.Game.Setup;
 
 /// <summary>What the host tells the game when it starts it.</summary>
 public sealed record GameOptions

@@ -1,7 +1,6 @@
-using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 
-namespace IdleBrevolta.Game.Startup;
+namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>
 /// Reads the saved game from the device once, on its first frame, after the loading screen listens for it. It

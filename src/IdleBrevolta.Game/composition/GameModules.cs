@@ -1,0 +1,55 @@
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Composition;
+
+/// <summary>
+/// The game's composition root. The data store and the saved game come first, since every module reads tables
+/// and registers saved-game steps; then the subsystems in <see cref="All"/>, in order. The game, the test rigs and
+/// the benchmarks all build from here, passing their own module list where they need a different one.
+/// </summary>
+public static class GameModules
+{
+    /// <summary>Every subsystem of the game, in the order they are installed.</summary>
+    public static IReadOnlyList<IGameModule> All { get; } =
+    [
+        new WalletModule(),
+        new ClockModule(),
+        new KitchenModule(),
+        new OfflineModule(),
+    ];
+
+    /// <summary>
+    /// Creates what does not exist yet, under <paramref name="root"/>; the long-lived managers move to the persistent
+    /// root themselves. Running it again (a second visit to the loading screen) adds nothing.
+    /// </summary>
+    public static GameSetup EnsureCreated(Node root, GameOptions options, IReadOnlyList<IGameModule>? modules = null)
+    {
+        if (DAO.Instance == null)
+        {
+            var data = root.AddChild("Data").AddComponent<DAO>();
+            data.ContentBaseUrl = options.ContentBaseUrl;
+            if (options.PackagedTextFolder != null) data.PackagedText = new PackagedTextFolder(options.PackagedTextFolder);
+        }
+        var saves = SaveGameManager.Instance;
+        if (saves == null)
+        {
+            var node = root.AddChild("Saved game");
+            saves = node.AddComponent<SaveGameManager>();
+            node.AddComponent<SavedGameLoading>();
+        }
+        var setup = new GameSetup(root, options, saves.steps);
+        foreach (var module in modules ?? All) module.Install(setup);
+        // The sound manager's stand-in plays the kitchen's effects on the platform's channels.
+        StandIn.Sounds = new KitchenSounds(root.World.Services.Sound);
+        return setup;
+    }
+}
