@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
@@ -24,6 +25,7 @@ public static class GameModules
         new WalletModule(),
         new ClockModule(),
         new KitchenModule(),
+        new FranchiseModule(),
         new OfflineModule(),
     ];
 

@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Items;
 
 namespace IdleBrevolta.Game.Data;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using IdleBrevolta.Game.Wallet;
 
 namespace IdleBrevolta.Game.Formatting;
 
@@ -19,7 +18,7 @@ public static class AmountWriter
         int length = icon.Length;
         var rest = destination[length..];
         // The one-argument short notation has a fixed text for amounts past the cap; it is a constant, not a new string.
-        if (amount > MainCharacter.maxMoney) length += Copy(rest, IdleUtils.FormatDoubleToString(amount));
+        if (amount > IdleUtils.maxAmount) length += Copy(rest, IdleUtils.FormatDoubleToString(amount));
         else length += IdleUtils.FormatDoubleToString(rest, amount, 2);
         return length + Copy(destination[length..], suffix);
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Formatting;
@@ -21,7 +20,10 @@ public static class IdleUtils
     /// <summary>1000^p for every p a double can reach, each the correctly rounded decimal power.</summary>
     private static readonly double[] powersOfThousand = BuildPowersOfThousand();
 
-    /// <summary>The text of every amount above the largest money the game holds.</summary>
+    /// <summary>The largest amount the short notation writes as a number: the most money the game holds.</summary>
+    public const double maxAmount = 1e308;
+
+    /// <summary>The text of every amount above <see cref="maxAmount"/>.</summary>
     private const string overflowText = "100e306";
 
     /// <summary>Longest text the span forms write.</summary>
@@ -36,7 +38,7 @@ public static class IdleUtils
     /// <summary>Short notation with 2 decimals; amounts above 1e308 read "100e306".</summary>
     public static string FormatDoubleToString(double input)
     {
-        if (input > 1e308) return overflowText;
+        if (input > maxAmount) return overflowText;
         return FormatDoubleToString(input, 2);
     }
 

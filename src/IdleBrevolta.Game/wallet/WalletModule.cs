@@ -3,7 +3,7 @@ using IdleBrevolta.Game.Setup;
 
 namespace IdleBrevolta.Game.Wallet;
 
-/// <summary>The wallet and the franchise bookkeeping it keeps, with their saved-game steps.</summary>
+/// <summary>The wallet, on the node tagged as the player, with its saved-game step.</summary>
 public sealed class WalletModule : IGameModule
 {
     public void Install(GameSetup setup)
@@ -15,8 +15,5 @@ public sealed class WalletModule : IGameModule
             player.AddComponent<MainCharacter>();
         }
         setup.SaveSteps.Register(SaveStep.Wallet, new WalletParticipant());
-        setup.SaveSteps.Register(SaveStep.Franchise, new FranchiseParticipant());
-        setup.SaveSteps.Register(SaveStep.ResetCounter, new ResetCounterParticipant());
-        setup.SaveSteps.Register(SaveStep.FranchiseStart, new FranchiseStartParticipant());
     }
 }

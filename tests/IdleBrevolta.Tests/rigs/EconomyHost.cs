@@ -1,6 +1,8 @@
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
@@ -15,7 +17,8 @@ internal sealed class EconomyHost : IDisposable
 
     public EconomyHost(double money = 0)
     {
-        player = host.World.SceneRoot.AddChild("Player").AddComponent<MainCharacter>();
+        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule()]);
+        player = MainCharacter.Instance!;
         player.money = money;
     }
 
@@ -34,7 +37,7 @@ internal sealed class EconomyHost : IDisposable
     public RecordingSounds UseSounds() => Use(new RecordingSounds(), s => StandIn.Sounds = s);
 
     /// <summary>The data store, without content until a test gives it some.</summary>
-    public DAO Data => DAO.Instance ?? host.World.SceneRoot.AddChild("Data").AddComponent<DAO>();
+    public DAO Data => DAO.Instance!;
 
     /// <summary>Milestone levels 10, 25, 50, 100, 200, … and, for every recipe, one bonus row per milestone.</summary>
     public void UseMilestones(params RecipeBonus[] rows)
@@ -71,10 +74,18 @@ internal sealed class EconomyHost : IDisposable
         return controller;
     }
 
-    /// <summary>Applies a new game's saved values, which raises the saved-game manager's PopulatedObjects.</summary>
-    public void ApplySavedGame()
+    /// <summary>
+    /// Applies saved values, which raises the saved-game manager's PopulatedObjects: a new game's, or with
+    /// <paramref name="saved"/> a record saved once and then changed by it.
+    /// </summary>
+    public void ApplySavedGame(Action<SaveGame>? saved = null)
     {
-        var saves = SaveGameManager.Instance ?? host.World.SceneRoot.AddChild("Saves").AddComponent<SaveGameManager>();
+        var saves = SaveGameManager.Instance!;
+        if (saved != null)
+        {
+            saves.savedGame = new SaveGame { lastAccess = new DateTime(2020, 3, 7) };
+            saved(saves.savedGame);
+        }
         saves.PopulateObjectsWithSavedData();
     }
 

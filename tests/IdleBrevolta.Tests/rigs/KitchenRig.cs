@@ -1,6 +1,8 @@
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
@@ -24,11 +26,7 @@ internal sealed class KitchenRig : IDisposable
     public KitchenRig(double money = 0, RecipeBonus[]? milestoneRows = null, double[]? savedLevels = null, Func<Node, Node>? rowTemplate = null)
     {
         var root = host.World.SceneRoot;
-        var player = root.AddChild("Player");
-        player.Tag = MainCharacter.playerTag;
-        wallet = player.AddComponent<MainCharacter>();
-        wallet.money = money;
-
+        // The rig's data store holds the tables made here; the game's modules make the wallet and the kitchen's state.
         data = root.AddChild("Data").AddComponent<DAO>();
         data.recipes = [.. Enumerable.Range(0, 100).Select(i => new Recipe
         {
@@ -42,13 +40,14 @@ internal sealed class KitchenRig : IDisposable
             recipe = (ERecipes)r, boostAmount = row.boostAmount, isSpeedBoost = row.isSpeedBoost,
         }).ToList())];
 
-        if (savedLevels != null)
-            root.AddChild("Saves").AddComponent<SaveGameManager>().savedGame.recipeLevels = savedLevels;
+        GameModules.EnsureCreated(root, new GameOptions(), [new WalletModule(), new KitchenModule()]);
+        wallet = MainCharacter.Instance!;
+        wallet.money = money;
+        if (savedLevels != null) SaveGameManager.Instance!.savedGame.recipeLevels = savedLevels;
 
         var template = root.AddChild("Controller template");
         template.SetActive(false);
         template.AddComponent<RecipesController>().displayTemplate = rowTemplate?.Invoke(root);
-        root.AddChild("Boost items").AddComponent<BoostItemLevels>();
         kitchen = root.AddChild("Kitchen").AddComponent<RestaurantsManager>();
         kitchen.recipeControllerTemplate = template;
         kitchen.recipesScrollContainer = root.AddChild("Recipes list");

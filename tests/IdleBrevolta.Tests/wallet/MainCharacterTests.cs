@@ -183,7 +183,11 @@ public class MainCharacterTests
         game.UseBonuses().thresholds.AddRange([10, 20, 30]);
         game.player.reputation = 25;
         Action raise = notification == "populated"
-            ? game.ApplySavedGame
+            ? () => game.ApplySavedGame(saved =>
+            {
+                saved.reputation = game.player.reputation;
+                saved.specializationTierUnlocked = game.player.specializationTierUnlocked;
+            })
             : StandIn.RaiseSpecializationMilestonesCreated;
 
         raise();

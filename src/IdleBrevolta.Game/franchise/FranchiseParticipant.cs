@@ -1,7 +1,8 @@
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Wallet;
 
-namespace IdleBrevolta.Game.Wallet;
+namespace IdleBrevolta.Game.Franchise;
 
 /// <summary>
 /// The franchise's money totals and starting reputation, pushed once the recipes have their levels. The wallet's

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Wallet;
 
-namespace IdleBrevolta.Game.Wallet;
+namespace IdleBrevolta.Game.Franchise;
 
 /// <summary>The number of franchises opened, kept by the wallet.</summary>
 public sealed class ResetCounterParticipant : ISaveParticipant

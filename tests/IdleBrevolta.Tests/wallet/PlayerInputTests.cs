@@ -5,7 +5,7 @@ using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Tests.Rigs;
 
-namespace IdleBrevolta.Tests.Navigation;
+namespace IdleBrevolta.Tests.Wallet;
 
 /// <summary>Taps on the restaurant floor, the S key and the back button, as the wallet handles them every frame.</summary>
 public class PlayerInputTests

@@ -1,7 +1,6 @@
 using System.Collections.Immutable;
-using IdleBrevolta.Game.Data;
 
-namespace IdleBrevolta.Game.Kitchen;
+namespace IdleBrevolta.Game.Data;
 
 /// <summary>The game's fixed tuning values.</summary>
 public static class Constants

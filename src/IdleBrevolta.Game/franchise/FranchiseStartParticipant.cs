@@ -1,8 +1,9 @@
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Wallet;
 
-namespace IdleBrevolta.Game.Wallet;
+namespace IdleBrevolta.Game.Franchise;
 
 /// <summary>When the current franchise began; a save without that date starts the franchise now.</summary>
 public sealed class FranchiseStartParticipant : ISaveParticipant

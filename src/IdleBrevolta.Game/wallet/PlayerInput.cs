@@ -1,11 +1,10 @@
 using System.Numerics;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Visitors;
-using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 
-namespace IdleBrevolta.Game.Navigation;
+namespace IdleBrevolta.Game.Wallet;
 
 /// <summary>
 /// The game-wide input of each frame: taps on the restaurant floor reach the tapped object, and without touches the

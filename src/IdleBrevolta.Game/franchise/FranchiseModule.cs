@@ -1,0 +1,15 @@
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
+
+namespace IdleBrevolta.Game.Franchise;
+
+/// <summary>The franchise bookkeeping the wallet keeps (money totals, resets, when the franchise began) and its saved-game steps.</summary>
+public sealed class FranchiseModule : IGameModule
+{
+    public void Install(GameSetup setup)
+    {
+        setup.SaveSteps.Register(SaveStep.Franchise, new FranchiseParticipant());
+        setup.SaveSteps.Register(SaveStep.ResetCounter, new ResetCounterParticipant());
+        setup.SaveSteps.Register(SaveStep.FranchiseStart, new FranchiseStartParticipant());
+    }
+}
