@@ -15,6 +15,10 @@ public static class SceneCatalog
     /// <summary>The game screen with every recipe bought, staffed and selling every frame.</summary>
     public const string FullKitchen = "FullKitchen";
 
+    /// <summary>The game screen with the offline earnings shown, with a video ready to double them and with none.</summary>
+    public const string OfflineEarnings = "OfflineEarnings";
+    public const string OfflineEarningsNoVideo = "OfflineEarningsNoVideo";
+
     /// <summary>The scene a plain start opens.</summary>
     public static string Default => Loading;
 
@@ -35,5 +39,7 @@ public static class SceneCatalog
         world.Scenes.Register(Loading, root => LoadingScene.Build(root, game));
         world.Scenes.Register(IdleDev, IdleDevScene.Build);
         world.Scenes.Register(FullKitchen, FullKitchenScene.Build);
+        world.Scenes.Register(OfflineEarnings, root => OfflineEarningsScene.Build(root, OfflineEarnings, videoReady: true));
+        world.Scenes.Register(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, OfflineEarningsNoVideo, videoReady: false));
     }
 }

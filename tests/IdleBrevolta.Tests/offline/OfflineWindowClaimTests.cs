@@ -119,12 +119,12 @@ public sealed class OfflineWindowClaimTests : IDisposable
     public void Collecting_plays_the_closing_animation_and_hides_the_popup_half_a_second_later()
     {
         StartTenMinutesLater();
-        var popup = rig.Window!.popup!;
+        var popup = rig.Window!.popup!.Node;
         Assert.True(popup.ActiveSelf);
 
         rig.Window.collectButton!.Click();
         Assert.False(rig.Window.IsOpen);
-        Assert.Equal(Animator.Reverse, rig.Window.animator!.Playing);
+        Assert.Equal(Animator.Reverse, rig.Window.popup!.Animator!.Playing);
         Assert.True(popup.ActiveSelf);
 
         rig.RunSeconds(0.25);
