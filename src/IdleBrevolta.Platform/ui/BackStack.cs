@@ -24,9 +24,6 @@ public static class BackStack
 
     public static int Count => layers.Count;
 
-    /// <summary>The layer the back key would close, or null.</summary>
-    public static IBackLayer? Innermost => layers.Count > 0 ? layers[^1] : null;
-
     public static bool Contains(IBackLayer layer) => layers.Contains(layer);
 
     /// <summary>Makes <paramref name="layer"/> the innermost; a layer already open moves there.</summary>

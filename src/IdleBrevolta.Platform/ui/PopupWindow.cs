@@ -26,6 +26,7 @@ public sealed class PopupWindow : Behaviour, IBackLayer
     private Animator? animator;
     private Veil? veil;
     private RoutineHandle hideRoutine;
+    /// <summary>Closing: the animation plays and the node is not hidden yet.</summary>
     private bool hidePending;
 
     /// <summary>Raised when the popup starts closing, whichever way it closes.</summary>
@@ -33,9 +34,6 @@ public sealed class PopupWindow : Behaviour, IBackLayer
 
     /// <summary>True from <see cref="Show"/> until the popup starts closing.</summary>
     public bool IsOpen { get; private set; }
-
-    /// <summary>The closing animation is playing and the node is not hidden yet.</summary>
-    public bool IsClosing => hidePending;
 
     public Animator? Animator => animator ??= Node.GetComponent<Animator>();
 
@@ -74,7 +72,8 @@ public sealed class PopupWindow : Behaviour, IBackLayer
         IsOpen = true;
         Node.Interactable = true;
         Node.SetActive(true);
-        if (ClosesOnBack) BackStack.Push(this);
+        // Under a hidden parent it joins the stack when it is enabled.
+        if (ClosesOnBack && IsActiveAndEnabled) BackStack.Push(this);
         if (!wasOpen) Animator?.SetTrigger(Animator.Animate);
     }
 

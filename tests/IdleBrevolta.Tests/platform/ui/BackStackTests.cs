@@ -104,6 +104,13 @@ public sealed class BackStackTests : IDisposable
         Back();
         Assert.Equal(["fallback", "window"], log);
         Assert.False(window.IsOpen);
+
+        screen.SetActive(false);
+        Open("shown while hidden", screen);
+        Back();
+        screen.SetActive(true);
+        Back();
+        Assert.Equal(["fallback", "window", "fallback", "shown while hidden"], log);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace IdleBrevolta.Tests.Platform.UI;
 /// A popup with a buy button and a close button bound in its panel and a cell button of its own, over a button that
 /// covers the screen below.
 /// </summary>
-public sealed class PopupWindowTests : IDisposable
+public sealed class PopupTests : IDisposable
 {
     private static readonly Vector2 onVeil = new(900, 1500);
 
@@ -20,7 +20,7 @@ public sealed class PopupWindowTests : IDisposable
     private readonly Button close;
     private readonly Button cell;
 
-    public PopupWindowTests()
+    public PopupTests()
     {
         var root = host.World.SceneRoot;
         UiKit.AddButton(root, "Below", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight), clicks);
@@ -85,6 +85,23 @@ public sealed class PopupWindowTests : IDisposable
         Tap(buy);
         Tap(cell);
         Assert.Equal(["bought", "Cell"], clicks);
+    }
+
+    [Fact]
+    public void A_popup_hidden_with_its_parent_while_closing_finishes_closing_when_shown_again()
+    {
+        var screen = host.World.SceneRoot.AddChild("Screen");
+        var window = PopupWindow.Create(screen, "Window", 10);
+        window.Show();
+        host.RunSeconds(0.3);
+        window.Hide();
+
+        screen.SetActive(false);
+        host.RunSeconds(1);
+        screen.SetActive(true);
+        host.RunSeconds(0.6);
+
+        Assert.False(window.Node.ActiveSelf);
     }
 
     [Fact]
