@@ -54,14 +54,14 @@ public static class GalleryScene
         BuildGridAndCook(root);
     }
 
-    private static void BuildButtons(Node root, Animator popup)
+    private static void BuildButtons(Node root, PopupWindow popup)
     {
         var card = Card(root, "Buttons", new RectF(Margin, 120, FullWidth, 230), Peach);
         var clicks = Label(card, "Clicks: 0", new RectF(600, 18, 390, 56), BodySize, ETextAlign.Right);
         int count = 0;
         var normal = MakeButton(card, "Normal", new RectF(30, 90, 300, 110), "Normal", "button_orange");
         normal.OnClick.Add(() => clicks.Value = "Clicks: " + (++count).ToString(CultureInfo.InvariantCulture));
-        normal.OnClick.Add(() => OpenPopup(popup));
+        normal.OnClick.Add(popup.Show);
         MakeButton(card, "Pressed", new RectF(360, 90, 300, 110), "Pressed", "button_orange").ForcePressed = true;
         MakeButton(card, "Disabled", new RectF(690, 90, 300, 110), "Disabled", "button_orange").Interactable = false;
     }
@@ -220,38 +220,20 @@ public static class GalleryScene
         });
     }
 
-    private static Animator BuildPopup(Node root)
+    /// <summary>A popup closed by its button, a tap on the veil or the back key.</summary>
+    private static PopupWindow BuildPopup(Node root)
     {
-        var popup = root.AddChild("Popup", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
-        popup.Layer = 500;
-        popup.AddChild("Veil").AddComponent<Veil>();
-        var panel = popup.AddChild("Panel", new RectF(190, 690, 700, 460));
+        var popup = PopupWindow.Create(root, "Popup", 500);
+        popup.ClosesOnVeilTap = true;
+        var panel = popup.Node.AddChild("Panel", new RectF(190, 690, 700, 460));
         var image = panel.AddComponent<Image>();
         image.Picture = Ui(root, "popup");
         image.BlocksPointer = true;
         Label(panel, "<b>Popup</b>", new RectF(0, 36, 700, 70), 52, ETextAlign.Center);
         Label(panel, "Abre com “Animate” e fecha com “Reverse”.", new RectF(50, 130, 600, 140), BodySize, ETextAlign.Center);
-        var animator = popup.AddComponent<Animator>();
-        var close = MakeButton(panel, "Close", new RectF(200, 320, 300, 100), "Fechar", "button_green");
-        close.OnClick.Add(() =>
-        {
-            animator.SetTrigger(Animator.Reverse);
-            animator.StartRoutine(HideAfter(popup, 0.5f));
-        });
-        popup.SetActive(false);
-        return animator;
-    }
-
-    private static void OpenPopup(Animator popup)
-    {
-        popup.Node.SetActive(true);
-        popup.SetTrigger(Animator.Animate);
-    }
-
-    private static IEnumerator HideAfter(Node node, float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        node.SetActive(false);
+        popup.Bind(MakeButton(panel, "Close", new RectF(200, 320, 300, 100), "Fechar", "button_green"), popup.Hide);
+        popup.Node.SetActive(false);
+        return popup;
     }
 
     private static Node Card(Node parent, string title, RectF rect, Color color)

@@ -1,51 +1,15 @@
-using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Game.Navigation;
 
-/// <summary>The device's back button (Escape): closes the innermost open layer, else returns to the recipes screen.</summary>
+/// <summary>
+/// The device's back button (Escape): closes the innermost open layer, else returns to the recipes screen. Each
+/// window that the back button closes is a layer of the back stack while it is open (the boosts screen; the help
+/// popup, the chef list, the loot-box view and the confirmations as they come), and refuses while it must stay (a
+/// loot box still opening). Returning to the recipes screen is the stack's fallback, which the screen controller
+/// sets; until it exists, the recipes screen is the only screen and the fallback does nothing.
+/// </summary>
 public static class BackButton
 {
-    public static void Handle(IBackButtonScreens screens)
-    {
-        if (screens.IsHelpPopupOpen)
-        {
-            screens.HideHelpPopup();
-            return;
-        }
-        switch (screens.CurrentScreen)
-        {
-            case EScreens.CHEFS:
-                if (screens.IsChefListPopupOpen) screens.HideChefListPopup();
-                else screens.GoToRecipes();
-                break;
-            case EScreens.SHOP:
-                HandleShop(screens);
-                break;
-            case EScreens.OPTIONS:
-                if (screens.IsOptionsSubmenuOpen) screens.ReturnToOptionsMenu();
-                else screens.GoToRecipes();
-                break;
-            case EScreens.FRANCHISE:
-                if (screens.IsFranchiseConfirmationOpen) screens.HideFranchiseConfirmation();
-                else screens.GoToRecipes();
-                break;
-            case EScreens.UPGRADES:
-            case EScreens.RESEARCH:
-                screens.GoToRecipes();
-                break;
-        }
-    }
-
-    private static void HandleShop(IBackButtonScreens screens)
-    {
-        if (screens.IsLootBoxViewOpen)
-        {
-            // A box that is still opening hides its close button; the back button waits for it.
-            if (screens.IsLootBoxCloseButtonShowing) screens.HideLootBoxView();
-        }
-        else if (screens.IsPurchaseConfirmationOpen) screens.HidePurchaseConfirmation();
-        else if (screens.IsGetDiamondsPopupOpen) screens.HideGetDiamondsPopup();
-        else screens.GoToRecipes();
-    }
+    public static void Handle() => BackStack.Back();
 }

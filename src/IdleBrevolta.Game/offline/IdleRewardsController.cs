@@ -63,12 +63,18 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
         if (!(r > 0)) r = 0;
         r *= 1 + StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.OFFLINE);
         accumulatedRewards = r;
-        idleRewardsCanvas?.ShowAmount(InlineIcons.coin + IdleUtils.FormatDoubleToString(r) + "!");
+        ShowEarnings(r, Video.IsReady);
         if (r <= 0) CloseWindow();
-        bool videoReady = Video.IsReady;
-        idleRewardsCanvas?.ShowDoubleOffer(videoReady,
-            videoReady ? StandIn.Texts.GetLocalizedText("Collect ") + "x2" : StandIn.Texts.GetLocalizedText("No videos available :("));
         accumulatedRewardsForDoubleClaim = r;
+    }
+
+    /// <summary>Writes <paramref name="r"/> into the window, and offers the x2 claim when a video is ready or says there is none.</summary>
+    public void ShowEarnings(double r, bool videoReady)
+    {
+        if (idleRewardsCanvas == null) return;
+        idleRewardsCanvas.ShowAmount(InlineIcons.coin + IdleUtils.FormatDoubleToString(r) + "!");
+        idleRewardsCanvas.ShowDoubleOffer(videoReady,
+            videoReady ? StandIn.Texts.GetLocalizedText("Collect ") + "x2" : StandIn.Texts.GetLocalizedText("No videos available :("));
     }
 
     /// <summary>Shows the window, unless a tutorial is running or there is nothing to show.</summary>

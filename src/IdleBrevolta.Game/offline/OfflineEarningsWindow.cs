@@ -1,24 +1,19 @@
-using System.Collections;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
-using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Game.Offline;
 
 /// <summary>
 /// The offline-earnings popup of the game screen: a veil and a panel with the amount earned, a collect button and
-/// the x2 video offer. It opens with "Animate" and closes with "Reverse", hidden 0.5 s later. It sits on a node that
-/// stays active, so that its popup can be hidden while it still hears the controller.
+/// the x2 video offer. It sits on a node that stays active, so that its popup can be hidden while it still hears
+/// the controller. Its buttons carry money: each is bound once, and however the popup closes, a video claim still
+/// waiting for its video is dropped.
 /// </summary>
 public sealed class OfflineEarningsWindow : Behaviour
 {
-    /// <summary>Seconds between the closing animation's start and the popup being hidden.</summary>
-    public const float HideDelay = 0.5f;
-
     /// <summary>The veil and panel, shown while the window is open.</summary>
-    public Node? popup;
-    public Animator? animator;
+    public PopupWindow? popup;
     public Text? rewardsText;
     public Button? collectButton;
     public Button? doubleRewardButton;
@@ -28,22 +23,24 @@ public sealed class OfflineEarningsWindow : Behaviour
     public Picture? doubleReadyPicture;
     public Picture? doubleUnavailablePicture;
 
-    private RoutineHandle hideRoutine;
     private IdleRewardsController? controller;
 
     /// <summary>True from opening until the closing animation has started.</summary>
-    public bool IsOpen { get; private set; }
+    public bool IsOpen => popup?.IsOpen == true;
 
     protected override void Awake()
     {
         controller = IdleRewardsController.Instance;
         if (controller != null) controller.idleRewardsCanvas = this;
-        collectButton?.OnClick.Add(() => controller?.ClaimIdleReward());
-        doubleRewardButton?.OnClick.Add(() => controller?.ClaimDoubleReward());
+        if (popup == null) return;
+        if (collectButton != null) popup.Bind(collectButton, ClaimIdleReward);
+        if (doubleRewardButton != null) popup.Bind(doubleRewardButton, ClaimDoubleReward);
+        popup.Closing += DropDoubleClaim;
     }
 
     protected override void OnDestroy()
     {
+        if (popup != null) popup.Closing -= DropDoubleClaim;
         if (controller != null && controller.idleRewardsCanvas == this) controller.idleRewardsCanvas = null;
     }
 
@@ -61,28 +58,14 @@ public sealed class OfflineEarningsWindow : Behaviour
         if (doubleRewardImage != null) doubleRewardImage.Picture = available ? doubleReadyPicture : doubleUnavailablePicture;
     }
 
-    public void Open()
-    {
-        if (hideRoutine.IsRunning) StopRoutine(hideRoutine);
-        bool wasShown = popup?.ActiveSelf == true && IsOpen;
-        IsOpen = true;
-        if (popup == null || wasShown) return;
-        popup.SetActive(true);
-        animator?.SetTrigger(Animator.Animate);
-    }
+    public void Open() => popup?.Show();
 
-    public void Close()
-    {
-        if (!IsOpen) return;
-        IsOpen = false;
-        if (popup == null) return;
-        animator?.SetTrigger(Animator.Reverse);
-        hideRoutine = StartRoutine(HideLater());
-    }
+    public void Close() => popup?.Hide();
 
-    private IEnumerator HideLater()
-    {
-        yield return new WaitForSeconds(HideDelay);
-        popup?.SetActive(false);
-    }
+    private void ClaimIdleReward() => controller?.ClaimIdleReward();
+
+    private void ClaimDoubleReward() => controller?.ClaimDoubleReward();
+
+    /// <summary>A video still playing when the window closes no longer pays: the player left the offer.</summary>
+    private void DropDoubleClaim() => controller?.RemoveDoubleRewardActions();
 }

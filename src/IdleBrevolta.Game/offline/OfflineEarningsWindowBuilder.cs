@@ -31,10 +31,10 @@ public static class OfflineEarningsWindowBuilder
         // Filled in while inactive, so the window wakes up with every part in place.
         holder.SetActive(false);
         var window = holder.AddComponent<OfflineEarningsWindow>();
-
-        var popup = holder.AddChild("Popup", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
-        popup.Layer = PopupLayer;
-        popup.AddChild("Veil").AddComponent<Veil>();
+        var popupWindow = PopupWindow.Create(holder, "Popup", PopupLayer);
+        // The back key leaves the earnings to their buttons: the window belongs to the recipes screen.
+        popupWindow.ClosesOnBack = false;
+        var popup = popupWindow.Node;
         var panel = popup.AddChild("Panel", PanelRect);
         var frame = panel.AddComponent<Image>();
         frame.Picture = Ui(parent, "popup");
@@ -66,8 +66,7 @@ public static class OfflineEarningsWindowBuilder
         var (collectButton, _, collectText) = MakeButton(panel, "Collect", CollectButtonRect, Ui(parent, "button_green"), 52);
         collectText.Value = "<b>" + texts.GetLocalizedText("Collect") + "</b>";
 
-        window.popup = popup;
-        window.animator = popup.AddComponent<Animator>();
+        window.popup = popupWindow;
         window.rewardsText = amount;
         window.collectButton = collectButton;
         window.doubleRewardButton = doubleButton;

@@ -18,6 +18,10 @@ public static class SceneCatalog
     /// <summary>The game screen with every recipe bought, staffed and selling every frame.</summary>
     public const string FullKitchen = "FullKitchen";
 
+    /// <summary>The game screen with the offline earnings shown, with a video ready to double them and with none.</summary>
+    public const string OfflineEarnings = "OfflineEarnings";
+    public const string OfflineEarningsNoVideo = "OfflineEarningsNoVideo";
+
     /// <summary>The scene a plain start opens.</summary>
     public static string Default => Loading;
 
@@ -41,6 +45,8 @@ public static class SceneCatalog
         world.Scenes.Register(Loading, root => LoadingScene.Build(root, game, afterLoading));
         world.Scenes.Register(IdleDev, GameScene(IdleDev, IdleDevScene.Build));
         world.Scenes.Register(FullKitchen, GameScene(FullKitchen, FullKitchenScene.Build));
+        world.Scenes.Register(OfflineEarnings, GameScene(OfflineEarnings, root => OfflineEarningsScene.Build(root, videoReady: true)));
+        world.Scenes.Register(OfflineEarningsNoVideo, GameScene(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, videoReady: false)));
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes
         // through the loading screen, which comes back to it.

@@ -33,9 +33,6 @@ public static class StandIn
     /// <summary>The sound manager's effect channels.</summary>
     public static ISoundEffects Sounds { get; set; }
 
-    /// <summary>The screens and popups the back button closes.</summary>
-    public static IBackButtonScreens Screens { get; set; }
-
     public static IAchievementList Achievements { get; set; }
 
     /// <summary>The localisation table.</summary>
@@ -59,7 +56,7 @@ public static class StandIn
     public static void RaiseSpecializationMilestonesCreated() => SpecializationMilestonesCreated?.Invoke();
 
     [MemberNotNull(nameof(Bonuses), nameof(Milestones), nameof(ChefSlots), nameof(Chefs), nameof(Sounds),
-        nameof(Screens), nameof(Achievements), nameof(Texts), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
+        nameof(Achievements), nameof(Texts), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
     private static void ResetToNeutral()
     {
         Bonuses = IBonusTables.Neutral;
@@ -67,7 +64,6 @@ public static class StandIn
         ChefSlots = IChefSlotsFactory.NoChefs;
         Chefs = IChefBonuses.None;
         Sounds = ISoundEffects.Silent;
-        Screens = IBackButtonScreens.None;
         Achievements = IAchievementList.None;
         Texts = ITextLookup.English;
         Halloween = IHalloweenCalendar.Never;

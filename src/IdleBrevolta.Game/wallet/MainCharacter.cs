@@ -188,7 +188,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     public void UpdateDiamondDisplay() => ShowAmount(diamondsDisplay, InlineIcons.diamond, diamonds);
 
     /// <summary>Closes the innermost open layer, else returns to the recipes screen.</summary>
-    public void HandleBackButton() => BackButton.Handle(StandIn.Screens);
+    public void HandleBackButton() => BackButton.Handle();
 
     private void ShowAmount(ITextDisplay? display, string icon, double amount)
     {

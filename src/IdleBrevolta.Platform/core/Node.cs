@@ -57,6 +57,23 @@ public sealed class Node
     /// <summary>When set, the subtree is drawn and hit-tested only inside this node's rectangle.</summary>
     public bool ClipChildren;
 
+    /// <summary>
+    /// When false, no widget in the subtree takes the pointer (presses, drags, wheel); the subtree's blocking
+    /// graphics still keep presses from what lies below. A closing popup uses it.
+    /// </summary>
+    public bool Interactable = true;
+
+    /// <summary>True when this node and every ancestor are interactable.</summary>
+    public bool InteractableInHierarchy
+    {
+        get
+        {
+            for (var n = this; n != null; n = n.Parent)
+                if (!n.Interactable) return false;
+            return true;
+        }
+    }
+
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; private set; }

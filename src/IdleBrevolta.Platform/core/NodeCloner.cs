@@ -39,6 +39,7 @@ internal static class NodeCloner
         copy.Rotation = source.Rotation;
         copy.Layer = source.Layer;
         copy.ClipChildren = source.ClipChildren;
+        copy.Interactable = source.Interactable;
         // The copy keeps the template's own active flag, except that a template kept hidden yields a visible copy root.
         if (!source.ActiveSelf && !isRoot) copy.SetActive(false);
         map[source] = copy;

@@ -4,7 +4,8 @@ namespace IdleBrevolta.Platform.Input;
 
 /// <summary>
 /// Sends the pointer to widgets: a press goes to the topmost node under the pointer whose handler accepts it
-/// (nodes with a pointer-blocking graphic stop the search); moving past a small distance while pressed hands the
+/// (nodes with a pointer-blocking graphic stop the search; handlers in a subtree that is not interactable are passed
+/// over); moving past a small distance while pressed hands the
 /// press to the nearest draggable widget; the wheel goes to the topmost scroll handler under the pointer.
 /// </summary>
 internal sealed class PointerRouter
@@ -41,9 +42,10 @@ internal sealed class PointerRouter
             var n = nodes[i];
             if (!n.ActiveInHierarchy || n.IsDestroyed) continue;
             if (!n.WorldRect.Contains(point) || !n.WorldClip.Contains(point)) continue;
+            bool interactable = n.InteractableInHierarchy;
             foreach (var c in n.Components)
             {
-                if (c is T handler && c.IsActiveAndEnabled && accepts(handler))
+                if (interactable && c is T handler && c.IsActiveAndEnabled && accepts(handler))
                 {
                     node = n;
                     return handler;
@@ -107,6 +109,7 @@ internal sealed class PointerRouter
 
     private static IDragHandler? FindDragAncestor(Node node)
     {
+        if (!node.InteractableInHierarchy) return null;
         for (var n = node; n != null; n = n.Parent)
             foreach (var c in n.Components)
                 if (c is IDragHandler d && c.IsActiveAndEnabled && d.AcceptsDrag) return d;
@@ -130,7 +133,9 @@ internal sealed class PointerRouter
             pressedBehaviour = null;
             if (behaviour.IsActiveAndEnabled)
             {
-                bool inside = behaviour.Node.WorldRect.Contains(pos) && behaviour.Node.WorldClip.Contains(pos);
+                // A widget that stopped taking the pointer while held (its popup is closing) gets no click.
+                var node = behaviour.Node;
+                bool inside = node.WorldRect.Contains(pos) && node.WorldClip.Contains(pos) && node.InteractableInHierarchy;
                 handler.OnPointerUp(e, inside && handler.AcceptsPointer);
             }
         }

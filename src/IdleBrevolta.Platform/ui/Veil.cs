@@ -1,14 +1,30 @@
+using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.Rendering;
 
 namespace IdleBrevolta.Platform.UI;
 
 /// <summary>
 /// The dimming veil behind a popup: a translucent colour over the whole canvas that catches every press, so the
-/// screens below cannot be used while the popup is open. It keeps its node stretched over the canvas.
+/// screens below cannot be used while the popup is open. It keeps its node stretched over the canvas. With
+/// <see cref="Tapped"/> set, a tap on it (outside the popup's panel) runs that action.
 /// </summary>
-public sealed class Veil : Graphic
+public sealed class Veil : Graphic, IPointerHandler
 {
     public Color Color = new(30, 18, 10, 150);
+
+    /// <summary>Run by a tap on the veil; without it the veil only swallows presses.</summary>
+    public Action? Tapped;
+
+    public bool AcceptsPointer => Tapped != null;
+
+    public void OnPointerDown(in PointerEvent e) { }
+
+    public void OnPointerUp(in PointerEvent e, bool inside)
+    {
+        if (inside) Tapped?.Invoke();
+    }
+
+    public void OnPointerCancel() { }
 
     protected override void Awake() => BlocksPointer = true;
 

@@ -1,6 +1,9 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Input;
+using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 using static IdleBrevolta.Tests.Rigs.KitchenRig;
 
@@ -125,6 +128,39 @@ public class BoostScreenTests
         Assert.True(screen.boostDisplays[0].lockOverlay!.Node.ActiveSelf);
         Assert.Same(screen.boostDisplays[0].lockedSelectedBackground, screen.boostDisplays[0].background!.Picture);
     }
+
+    /// <summary>Opened again within the half second of its closing, the screen stays open instead of hiding itself.</summary>
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.4)]
+    public void The_boosts_screen_opened_again_while_closing_stays_open(double reopenAfter)
+    {
+        using var rig = new KitchenRig();
+        var screen = Open(rig);
+
+        Close(screen).Click();
+        rig.host.RunSeconds(reopenAfter);
+        BoostsPanel.Show(screen);
+        rig.host.RunSeconds(1);
+
+        Assert.True(screen.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_boosts_screen()
+    {
+        using var rig = new KitchenRig();
+        var screen = Open(rig);
+
+        rig.host.PressKey(EKey.Escape);
+        rig.host.RunSeconds(0.6);
+
+        Assert.False(screen.Node.ActiveSelf);
+        Assert.Equal(0, BackStack.Count);
+    }
+
+    private static Button Close(BoostScreenController screen) =>
+        screen.Node.FindChild("Panel")!.FindChild("Close")!.GetComponent<Button>()!;
 
     /// <summary>The grid built and opened, as the boosts button opens it.</summary>
     private static BoostScreenController Open(KitchenRig rig)

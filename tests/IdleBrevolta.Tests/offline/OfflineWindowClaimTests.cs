@@ -68,6 +68,8 @@ public sealed class OfflineWindowClaimTests : IDisposable
     [InlineData("x2 skipped collect", 1, false, "1 No ad")]
     // After collecting, a later video is no longer tied to the window.
     [InlineData("collect watched", 1, false, "1 No ad")]
+    // Collecting while the video plays leaves the offer: the video's end then pays nothing.
+    [InlineData("x2 collect watched", 1, false, "1 No ad")]
     public void The_earnings_are_paid_once_or_twice_as_the_player_claims_them(string steps, int times, bool stillOpen, string claims)
     {
         StartTenMinutesLater();
@@ -119,12 +121,12 @@ public sealed class OfflineWindowClaimTests : IDisposable
     public void Collecting_plays_the_closing_animation_and_hides_the_popup_half_a_second_later()
     {
         StartTenMinutesLater();
-        var popup = rig.Window!.popup!;
+        var popup = rig.Window!.popup!.Node;
         Assert.True(popup.ActiveSelf);
 
         rig.Window.collectButton!.Click();
         Assert.False(rig.Window.IsOpen);
-        Assert.Equal(Animator.Reverse, rig.Window.animator!.Playing);
+        Assert.Equal(Animator.Reverse, rig.Window.popup!.Animator!.Playing);
         Assert.True(popup.ActiveSelf);
 
         rig.RunSeconds(0.25);

@@ -46,7 +46,7 @@ public sealed class ReturnEarningsTests : IDisposable
         Assert.Equal(secondsAway, rig.Rewards.timeSpentIdle);
         Assert.Equal(before + earned, rig.Wallet.GetMoney());
         Assert.Equal(opens, rig.Window.IsOpen);
-        Assert.Equal(opens, rig.Window.popup!.ActiveSelf);
+        Assert.Equal(opens, rig.Window.popup!.Node.ActiveSelf);
         Assert.Equal(earned, rig.Rewards.accumulatedRewardsForDoubleClaim);
     }
 

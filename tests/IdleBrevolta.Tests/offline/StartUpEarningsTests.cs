@@ -52,7 +52,7 @@ public sealed class StartUpEarningsTests : IDisposable
         Assert.Equal(credited, rig.Rewards.accumulatedRewardsForDoubleClaim);
         Assert.Equal("<b>" + InlineIcons.coin + shown + "</b>", rig.Window!.rewardsText!.Value);
         Assert.Equal(credited > 0, rig.Window.IsOpen);
-        Assert.Equal(credited > 0, rig.Window.popup!.ActiveSelf);
+        Assert.Equal(credited > 0, rig.Window.popup!.Node.ActiveSelf);
         Assert.Contains($"[Offline] credited {credited} for {Math.Max(0, secondsAway)} s", rig.Log);
     }
 
@@ -65,7 +65,7 @@ public sealed class StartUpEarningsTests : IDisposable
         Assert.Equal(5, rig.Wallet.GetMoney());
         Assert.Equal(0, rig.Rewards.timeSpentIdle);
         Assert.False(rig.Window!.IsOpen);
-        Assert.False(rig.Window.popup!.ActiveSelf);
+        Assert.False(rig.Window.popup!.Node.ActiveSelf);
     }
 
     [Fact]

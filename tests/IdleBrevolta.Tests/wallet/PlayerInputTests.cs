@@ -1,8 +1,9 @@
 using System.Numerics;
-using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
+using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Wallet;
@@ -50,8 +51,8 @@ public class PlayerInputTests
     public void Every_touch_that_begins_in_a_frame_taps_and_a_frame_with_touches_ignores_the_mouse_and_keys()
     {
         using var game = new EconomyHost();
-        var screens = new RecordingScreens { screen = EScreens.UPGRADES };
-        StandIn.Screens = screens;
+        int returns = 0;
+        BackStack.Fallback = () => returns++;
         var (clickable, _) = BuildFloor(game, "Clickable");
         var input = game.host.World.Input;
 
@@ -64,15 +65,15 @@ public class PlayerInputTests
 
         Assert.Equal(1, clickable.clicks);
         Assert.Equal(2, Effects(game));
-        Assert.Empty(screens.calls);
+        Assert.Equal(0, returns);
     }
 
     [Fact]
     public void The_s_key_sorts_the_achievements_and_escape_runs_the_back_button()
     {
         using var game = new EconomyHost();
-        var screens = new RecordingScreens { screen = EScreens.RESEARCH };
-        StandIn.Screens = screens;
+        int returns = 0;
+        BackStack.Fallback = () => returns++;
         var achievements = new CountingAchievements();
         StandIn.Achievements = achievements;
         game.host.Step();
@@ -81,66 +82,61 @@ public class PlayerInputTests
         game.host.PressKey(EKey.Escape);
 
         Assert.Equal(1, achievements.sorts);
-        Assert.Equal(["GoToRecipes"], screens.calls);
+        Assert.Equal(1, returns);
     }
 
+    /// <summary>
+    /// The windows open, outermost first: "popup" closes, "opening" refuses (a loot box still opening), "closing" has
+    /// started to close. The back key closes the innermost open one, else returns to the recipes screen.
+    /// </summary>
     [Theory]
-    [InlineData(EScreens.RECIPES, "help", "HideHelpPopup")]
-    [InlineData(EScreens.SHOP, "help", "HideHelpPopup")]
-    [InlineData(EScreens.RECIPES, "", "")]
-    [InlineData(null, "", "")]
-    [InlineData(EScreens.CHEFS, "chef list", "HideChefListPopup")]
-    [InlineData(EScreens.CHEFS, "", "GoToRecipes")]
-    [InlineData(EScreens.SHOP, "loot box open", "HideLootBoxView")]
-    [InlineData(EScreens.SHOP, "loot box opening", "")]
-    [InlineData(EScreens.SHOP, "purchase confirmation", "HidePurchaseConfirmation")]
-    [InlineData(EScreens.SHOP, "get diamonds", "HideGetDiamondsPopup")]
-    [InlineData(EScreens.SHOP, "", "GoToRecipes")]
-    [InlineData(EScreens.OPTIONS, "options window", "ReturnToOptionsMenu")]
-    [InlineData(EScreens.OPTIONS, "", "GoToRecipes")]
-    [InlineData(EScreens.FRANCHISE, "franchise confirmation", "HideFranchiseConfirmation")]
-    [InlineData(EScreens.FRANCHISE, "", "GoToRecipes")]
-    [InlineData(EScreens.UPGRADES, "", "GoToRecipes")]
-    [InlineData(EScreens.RESEARCH, "", "GoToRecipes")]
-    public void The_back_button_closes_the_innermost_layer_else_returns_to_the_recipes(EScreens? screen, string open, string expected)
+    [InlineData("", "", true)]
+    [InlineData("popup", "", false)]
+    [InlineData("popup popup", "popup", false)]
+    [InlineData("popup opening", "popup opening", false)]
+    [InlineData("opening popup", "opening", false)]
+    [InlineData("popup closing", "", false)]
+    [InlineData("closing", "", true)]
+    public void The_back_button_closes_the_innermost_layer_else_returns_to_the_recipes(string open, string stillOpen, bool returned)
     {
         using var game = new EconomyHost();
-        var screens = new RecordingScreens { screen = screen, open = open };
-        StandIn.Screens = screens;
+        int returns = 0;
+        BackStack.Fallback = () => returns++;
+        var windows = new List<PopupWindow>();
+        foreach (var kind in open.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var window = PopupWindow.Create(game.host.World.SceneRoot, kind, 100 + windows.Count);
+            window.Show();
+            if (kind == "opening") window.CanCloseFromBack = () => false;
+            if (kind == "closing") window.Hide();
+            windows.Add(window);
+        }
 
-        game.player.HandleBackButton();
+        game.host.PressKey(EKey.Escape);
 
-        Assert.Equal(expected == "" ? [] : [expected], screens.calls);
+        Assert.Equal(stillOpen, string.Join(" ", windows.Where(w => w.IsOpen).Select(w => w.Node.Name)));
+        Assert.Equal(returned ? 1 : 0, returns);
+    }
+
+    /// <summary>The offline earnings belong to the recipes screen: the back button leaves them open for their buttons.</summary>
+    [Fact]
+    public void The_back_button_leaves_the_offline_earnings_open()
+    {
+        using var game = new EconomyHost();
+        int returns = 0;
+        BackStack.Fallback = () => returns++;
+        var window = OfflineEarningsWindowBuilder.Build(game.host.World.SceneRoot, ITextLookup.English);
+        window.Open();
+
+        game.host.PressKey(EKey.Escape);
+
+        Assert.True(window.IsOpen);
+        Assert.Equal(1, returns);
     }
 
     private sealed class CountingAchievements : IAchievementList
     {
         public int sorts;
         public void SortAchievementDisplays() => sorts++;
-    }
-
-    private sealed class RecordingScreens : IBackButtonScreens
-    {
-        public EScreens? screen;
-        public string open = "";
-        public readonly List<string> calls = new();
-
-        public EScreens? CurrentScreen => screen;
-        public bool IsHelpPopupOpen => open == "help";
-        public bool IsChefListPopupOpen => open == "chef list";
-        public bool IsLootBoxViewOpen => open.StartsWith("loot box");
-        public bool IsLootBoxCloseButtonShowing => open == "loot box open";
-        public bool IsPurchaseConfirmationOpen => open == "purchase confirmation";
-        public bool IsGetDiamondsPopupOpen => open == "get diamonds";
-        public bool IsOptionsSubmenuOpen => open == "options window";
-        public bool IsFranchiseConfirmationOpen => open == "franchise confirmation";
-        public void HideHelpPopup() => calls.Add(nameof(HideHelpPopup));
-        public void GoToRecipes() => calls.Add(nameof(GoToRecipes));
-        public void HideChefListPopup() => calls.Add(nameof(HideChefListPopup));
-        public void HideLootBoxView() => calls.Add(nameof(HideLootBoxView));
-        public void HidePurchaseConfirmation() => calls.Add(nameof(HidePurchaseConfirmation));
-        public void HideGetDiamondsPopup() => calls.Add(nameof(HideGetDiamondsPopup));
-        public void ReturnToOptionsMenu() => calls.Add(nameof(ReturnToOptionsMenu));
-        public void HideFranchiseConfirmation() => calls.Add(nameof(HideFranchiseConfirmation));
     }
 }

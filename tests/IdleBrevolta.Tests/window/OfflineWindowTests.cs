@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using IdleBrevolta.ContentService;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.ContentService;
 using IdleBrevolta.Tests.Data;
@@ -13,7 +14,8 @@ namespace IdleBrevolta.Tests.Window;
 
 /// <summary>
 /// Progress that lasts, in the real window: a player buys the first recipe, then leaves the game for ten minutes on
-/// the time service's clock, by quitting or by minimising; the game credits the absence and shows it.
+/// the time service's clock, by quitting or by minimising; the game credits the absence and shows it. The
+/// developers' scenes show the same window in its two states.
 /// </summary>
 public sealed partial class OfflineWindowTests
 {
@@ -49,15 +51,36 @@ public sealed partial class OfflineWindowTests
         Assert.Equal(FirstDishPrice(), Amount(credit));
         Assert.InRange(Seconds(credit), 600, 660);
 
-        var image = PngImage.Load(shot);
+        AssertShowsTheWindow(PngImage.Load(shot), IsBlue);
+    }
+
+    /// <summary>The developers' scenes open the window on a sample amount, with the x2 offer blue while a video is ready, grey while none is.</summary>
+    [Theory]
+    [InlineData(SceneCatalog.OfflineEarnings, true)]
+    [InlineData(SceneCatalog.OfflineEarningsNoVideo, false)]
+    public void The_offline_earnings_scenes_show_the_window_with_and_without_a_video(string scene, bool videoReady)
+    {
+        var data = DesktopProcess.NewDataFolder();
+        using var display = VirtualDisplay.Start();
+        var shot = Path.Combine(data, scene + ".png");
+        using var game = DesktopProcess.Run(
+            ["--data-dir", data, "--scene", scene, "--screenshot", shot, "--after", ScreenshotAfterSeconds.ToString(CultureInfo.InvariantCulture)],
+            display.Environment, timeoutSeconds: 60);
+        Canvas.AssertNoCrash(game);
+
+        AssertShowsTheWindow(PngImage.Load(shot), videoReady ? IsBlue : IsGrey);
+    }
+
+    /// <summary>The popup's own colours where it draws them: the x2 offer, the green collect button, the amount in gold; the veil dims the kitchen.</summary>
+    private static void AssertShowsTheWindow(PngImage image, Func<(byte R, byte G, byte B), bool> doubleOffer)
+    {
         RectF InPanel(in RectF inner) => Canvas.InWindow(
             inner with { X = OfflineEarningsWindowBuilder.PanelRect.X + inner.X, Y = OfflineEarningsWindowBuilder.PanelRect.Y + inner.Y },
             image.Width, image.Height);
-        // The popup's own colours where it draws them: the blue x2 offer, the green collect button, the amount in gold.
-        Assert.True(Region(image, InPanel(OfflineEarningsWindowBuilder.DoubleButtonRect)).Share(IsBlue) > 0.5f, "no x2 button");
+        Assert.True(Region(image, InPanel(OfflineEarningsWindowBuilder.DoubleButtonRect)).Share(doubleOffer) > 0.5f, "no x2 button in its colour");
         Assert.True(Region(image, InPanel(OfflineEarningsWindowBuilder.CollectButtonRect)).Share(IsGreen) > 0.5f, "no collect button");
         var card = OfflineEarningsWindowBuilder.AmountRect;
-        // "1!" stands right of the card's middle, the coin icon left of it.
+        // The amount stands right of the card's middle, the coin icon left of it.
         Assert.True(Region(image, InPanel(card with { X = card.X + card.Width / 2, Width = card.Width / 2 })).Share(IsGold) > 0.01f, "no amount");
         // The veil dims the kitchen's light wall above the popup.
         var wall = Canvas.InWindow(new RectF(0, 160, World.CanvasWidth, 160), image.Width, image.Height);
@@ -142,6 +165,9 @@ public sealed partial class OfflineWindowTests
     private static PixelRegion Region(PngImage image, in RectF r) => PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height);
 
     private static bool IsBlue((byte R, byte G, byte B) p) => p.B > p.R + 60;
+
+    private static bool IsGrey((byte R, byte G, byte B) p) =>
+        Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) < 24 && PixelRegion.Luma(p) > 120;
 
     private static bool IsGreen((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using IdleBrevolta.Platform;
-using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
 
@@ -20,10 +18,8 @@ internal static class BoostsPanel
     /// <summary>Builds the hidden popup; its controller exists at once, so that the milestone levels are known.</summary>
     public static BoostScreenController Build(Node parent)
     {
-        var popup = parent.AddChild("Boosts", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
-        popup.Layer = Layer;
-        popup.AddChild("Veil").AddComponent<Veil>();
-        var animator = popup.AddComponent<Animator>();
+        var window = PopupWindow.Create(parent, "Boosts", Layer);
+        var popup = window.Node;
 
         var panel = ImageNode(popup, "Panel", new RectF(panelLeft, panelTop, panelWidth, panelHeight), Ui(popup, "popup"));
         panel.BlocksPointer = true;
@@ -48,7 +44,7 @@ internal static class BoostsPanel
         grid.CenterRows = true;
 
         var close = PictureButton(panel.Node, "Close", new RectF(panelWidth / 2 - 160, panelHeight - 150, 320, 110), "button_red", "Close", 48);
-        close.OnClick.Add(() => Hide(animator));
+        window.Bind(close, window.Hide);
 
         var controller = popup.AddComponent<BoostScreenController>();
         controller.descriptionText = description;
@@ -60,21 +56,8 @@ internal static class BoostsPanel
 
     public static void Show(BoostScreenController screen)
     {
-        screen.Node.SetActive(true);
+        screen.Node.GetComponent<PopupWindow>()!.Show();
         screen.BringToFront();
-        screen.Node.GetComponent<Animator>()?.SetTrigger(Animator.Animate);
-    }
-
-    private static void Hide(Animator animator)
-    {
-        animator.SetTrigger(Animator.Reverse);
-        animator.StartRoutine(HideAfter(animator.Node, 0.5f));
-    }
-
-    private static IEnumerator HideAfter(Node node, float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        node.SetActive(false);
     }
 
     /// <summary>The hidden cell template; each copy builds its own widgets.</summary>

@@ -74,4 +74,20 @@ public sealed class GalleryTests : IDisposable
         Tap("Grid & cook", "NextSequence");
         Assert.Equal("<b>Sequence 1</b>", TextOf("Grid & cook", "NextSequence"));
     }
+
+    [Fact]
+    public void The_gallery_popup_closes_on_a_tap_on_its_veil_which_covers_the_buttons()
+    {
+        // The first tap closes the open dropdown.
+        Tap("Dropdown", "Language");
+        Tap("Buttons", "Normal");
+        host.RunSeconds(0.5);
+        Assert.True(Find("Popup").ActiveSelf);
+
+        Tap("Buttons", "Normal");
+        host.RunSeconds(0.6);
+
+        Assert.False(Find("Popup").ActiveSelf);
+        Assert.Contains("Clicks: 1", Find("Buttons").Children.Select(c => c.GetComponent<Text>()?.Value));
+    }
 }

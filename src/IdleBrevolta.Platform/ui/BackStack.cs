@@ -1,0 +1,55 @@
+namespace IdleBrevolta.Platform.UI;
+
+/// <summary>A window the back key can close: an open popup, a screen's sub-window.</summary>
+public interface IBackLayer
+{
+    /// <summary>Closes the layer for the back key; false when it refuses to close now (a box still opening).</summary>
+    bool CloseFromBack();
+}
+
+/// <summary>
+/// The open layers the back key (Escape, the device's back button) closes, innermost last. A layer pushes itself
+/// when it opens and removes itself when it closes. The back key closes the innermost layer only; a layer that
+/// refuses keeps the key from doing anything else. With no layer open the key runs <see cref="Fallback"/>. A new
+/// world starts with no layers and no fallback.
+/// </summary>
+public static class BackStack
+{
+    private static readonly List<IBackLayer> layers = new();
+
+    static BackStack() => StaticState.OnReset(Reset);
+
+    /// <summary>What the back key does with no layer open (the game returns to its main screen).</summary>
+    public static Action? Fallback { get; set; }
+
+    public static int Count => layers.Count;
+
+    public static bool Contains(IBackLayer layer) => layers.Contains(layer);
+
+    /// <summary>Makes <paramref name="layer"/> the innermost; a layer already open moves there.</summary>
+    public static void Push(IBackLayer layer)
+    {
+        layers.Remove(layer);
+        layers.Add(layer);
+    }
+
+    public static void Remove(IBackLayer layer) => layers.Remove(layer);
+
+    /// <summary>The back key: closes the innermost layer unless it refuses; with none open, runs the fallback.</summary>
+    public static void Back()
+    {
+        if (layers.Count == 0)
+        {
+            Fallback?.Invoke();
+            return;
+        }
+        var innermost = layers[^1];
+        if (innermost.CloseFromBack()) layers.Remove(innermost);
+    }
+
+    private static void Reset()
+    {
+        layers.Clear();
+        Fallback = null;
+    }
+}

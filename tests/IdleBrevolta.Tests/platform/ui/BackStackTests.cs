@@ -1,0 +1,128 @@
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Tests.Platform.UI;
+
+/// <summary>The back key over popups opened one over another.</summary>
+public sealed class BackStackTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> log = new();
+
+    public BackStackTests() => BackStack.Fallback = () => log.Add("fallback");
+
+    public void Dispose() => host.Dispose();
+
+    private PopupWindow Open(string name, Node? parent = null)
+    {
+        var popup = PopupWindow.Create(parent ?? host.World.SceneRoot, name, 10);
+        popup.Closing += () => log.Add(name);
+        popup.Show();
+        return popup;
+    }
+
+    private void Back()
+    {
+        BackStack.Back();
+        host.Step();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_innermost_layer_first_then_falls_through()
+    {
+        var outer = Open("outer");
+        var inner = Open("inner");
+
+        Back();
+        Assert.True(outer.IsOpen);
+        Assert.False(inner.IsOpen);
+        Back();
+        Back();
+
+        Assert.Equal(["inner", "outer", "fallback"], log);
+    }
+
+    [Fact]
+    public void Showing_an_open_layer_again_makes_it_the_innermost()
+    {
+        var first = Open("first");
+        Open("second");
+        first.Show();
+
+        Back();
+
+        Assert.Equal(["first"], log);
+        Assert.Equal(1, BackStack.Count);
+    }
+
+    [Fact]
+    public void A_layer_that_refuses_keeps_the_back_key_from_doing_anything_else()
+    {
+        var outer = Open("outer");
+        var box = Open("box");
+        bool boxOpened = false;
+        box.CanCloseFromBack = () => boxOpened;
+
+        Back();
+        Back();
+        Assert.Empty(log);
+        Assert.True(outer.IsOpen);
+        Assert.True(box.IsOpen);
+
+        boxOpened = true;
+        Back();
+        Assert.Equal(["box"], log);
+    }
+
+    [Fact]
+    public void A_popup_that_does_not_close_on_back_is_passed_by()
+    {
+        Open("outer");
+        var earnings = PopupWindow.Create(host.World.SceneRoot, "earnings", 10);
+        earnings.ClosesOnBack = false;
+        earnings.Show();
+
+        Back();
+        Back();
+
+        Assert.Equal(["outer", "fallback"], log);
+        Assert.True(earnings.IsOpen);
+    }
+
+    [Fact]
+    public void A_layer_hidden_with_its_parent_leaves_the_stack_until_the_parent_shows_again()
+    {
+        var screen = host.World.SceneRoot.AddChild("Screen");
+        var window = Open("window", screen);
+
+        screen.SetActive(false);
+        Back();
+        Assert.Equal(["fallback"], log);
+
+        screen.SetActive(true);
+        Back();
+        Assert.Equal(["fallback", "window"], log);
+        Assert.False(window.IsOpen);
+
+        screen.SetActive(false);
+        Open("shown while hidden", screen);
+        Back();
+        screen.SetActive(true);
+        Back();
+        Assert.Equal(["fallback", "window", "fallback", "shown while hidden"], log);
+    }
+
+    [Fact]
+    public void A_new_world_starts_with_no_layers_and_no_fallback()
+    {
+        Open("window");
+
+        using var next = new HeadlessHost();
+
+        Assert.Equal(0, BackStack.Count);
+        Assert.Null(BackStack.Fallback);
+        BackStack.Back();
+        Assert.Empty(log);
+    }
+}
