@@ -15,7 +15,7 @@ catch (ArgumentException e)
 try
 {
     await using var server = await ContentServer.StartAsync(options);
-    Console.WriteLine($"Content service on {string.Join(", ", server.Addresses)} serving {server.ContentFolder}; clock {server.Clock.Answer()}");
+    Console.WriteLine($"[Content] Serving on {string.Join(", ", server.Addresses)} serving {server.ContentFolder}; clock {server.Clock.Answer()}");
     await server.WaitForShutdownAsync();
     return 0;
 }

@@ -124,7 +124,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     {
         TimeSynced -= StartTicking;
         int minuteCounter = 0;
-        Log("Time was synced");
+        Log("[Clock] Time was synced; the clock ticks every second");
         while (true)
         {
             dateTime = dateTime.AddSeconds(1);
@@ -158,13 +158,13 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     {
         timeSpentConnecting = 0;
         var timeBeforePause = SavedGame.lastAccess;
-        Log("timeBeforePause: " + Format(timeBeforePause));
+        Log("[Clock] Time before the pause: " + Format(timeBeforePause));
         // The time away is only known from an answer, so a return keeps asking until one comes.
         var fetch = new TimeFetch(this, retryWhenSet: true);
         yield return fetch.Run();
         CheckDaysAfterAnswer();
-        Log("timeAfterPause: " + Format(dateTime));
-        Log("timeSpentConnecting: " + timeSpentConnecting);
+        Log("[Clock] Time after the pause: " + Format(dateTime));
+        Log("[Clock] Seconds spent connecting: " + timeSpentConnecting);
         double idle = IdleTime.Seconds(timeBeforePause, dateTime, timeSpentConnecting);
         returnCatchUp?.SetTimeSpentIdle(idle);
         TimeSynced?.Invoke();
@@ -189,7 +189,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         else if (days > 1) MultipleDaysPassed?.Invoke();
         else return;
         atLeastADayPassed = true;
-        Log("[Daily]" + FormatDate(save.lastAccess) + " saved/current " + FormatDate(dateTime));
+        Log("[Daily] " + FormatDate(save.lastAccess) + " saved/current " + FormatDate(dateTime));
     }
 
     /// <summary>A day change seen while running raises OneDayPassed once; missed days raise MultipleDaysPassed every tick.</summary>
@@ -245,7 +245,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
                     yield break;
                 }
                 if (!retryWhenSet && ServerDate.IsSet(clock.dateTime)) yield break;
-                clock.Log("No usable answer from the time service (" + (request.Error ?? "unexpected text") +
+                clock.Log("[Clock] No usable answer from the time service (" + (request.Error ?? "unexpected text") +
                           "); asking again in " + RetrySeconds.ToString(CultureInfo.InvariantCulture) + " s");
                 yield return new WaitForSeconds(RetrySeconds);
             }

@@ -9,5 +9,5 @@ public class ShopItemBehaviour : Behaviour
     public ShopItem itemData = new();
 
     /// <summary>Carries out the purchase; an item without an effect of its own only says so in the log.</summary>
-    public virtual void UseItem() => World.Services.Log.Write("Uninmplemented UseItem() on " + itemData.itemName);
+    public virtual void UseItem() => World.Services.Log.Write("[Shop] UseItem() is not implemented for " + itemData.itemName);
 }

@@ -52,7 +52,7 @@ public sealed class SaveGameFile
             failure = "it could not be read: " + e.Message;
         }
         if (save == null) KeepBackup(failure!);
-        log.Write("[Save] Loaded save game data from cache");
+        else log.Write("[Save] Read the saved game from " + store.Folder + "/" + FileName);
         return save;
     }
 

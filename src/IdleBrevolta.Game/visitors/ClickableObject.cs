@@ -7,8 +7,8 @@ public abstract class ClickableObject : Behaviour
 {
     /// <summary>The player tapped the object.</summary>
     public virtual void OnObjectClicked() =>
-        World.Services.Log.Write("Uninmplemented OnObjectClicked() on " + Node.Name);
+        World.Services.Log.Write("[Visitors] OnObjectClicked() is not implemented on " + Node.Name);
 
     /// <summary>Prepares the object for a new appearance.</summary>
-    public virtual void SetupClickable() => World.Services.Log.Write("Unimplemented SetupClickable()");
+    public virtual void SetupClickable() => World.Services.Log.Write("[Visitors] SetupClickable() is not implemented on " + Node.Name);
 }

@@ -49,7 +49,7 @@ public sealed class TimeManagerTests : IDisposable
         Assert.Equal(At("2020-03-08 00:00:00"), rig.Clock.GetCurrentDateTime());
         Assert.Equal(("03-07-2020", "23:59:58", "2020/03/07 23:59:58"), (rig.Clock.getCurrentDateNow(), rig.Clock.getCurrentTimeNow(), rig.Clock._timeData));
         Assert.Equal(["TimeSynced"], rig.Events);
-        Assert.Contains("Time was synced", rig.Log);
+        Assert.Contains("[Clock] Time was synced; the clock ticks every second", rig.Log);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class TimeManagerTests : IDisposable
         // Missed days are announced again every second until the reward is claimed.
         Assert.Equal(missedDays ? 5 : 0, rig.Count("MultipleDaysPassed") - missedAtSync);
         Assert.Equal(oneDay == 1 || missedDays, rig.Clock.atLeastADayPassed);
-        Assert.Equal(oneDay == 1 || missedDays, rig.Log.Any(l => l.StartsWith("[Daily]2020-03-0", StringComparison.Ordinal) && l.EndsWith(" saved/current 2020-03-07", StringComparison.Ordinal)));
+        Assert.Equal(oneDay == 1 || missedDays, rig.Log.Any(l => l.StartsWith("[Daily] 2020-03-0", StringComparison.Ordinal) && l.EndsWith(" saved/current 2020-03-07", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public sealed class TimeManagerTests : IDisposable
         AnswerTime("03-07-2020/12:00:00");
         Assert.True(rig.RunUntil(() => rig.Count("TimeSynced") > 0, 16));
         Assert.Equal(3, TimeRequests.Count);
-        Assert.Contains(rig.Log, l => l.StartsWith("No usable answer from the time service", StringComparison.Ordinal));
+        Assert.Contains(rig.Log, l => l.StartsWith("[Clock] No usable answer from the time service", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -232,8 +232,8 @@ public sealed class TimeManagerTests : IDisposable
         Assert.Equal(
             [$"idle {idle}", "TimeSynced", $"credit window={window}", $"research {idle}", $"missions {idle}"],
             rig.Events.Skip(before));
-        Assert.Contains("timeBeforePause: 2020-03-07 12:00:00", rig.Log);
-        Assert.Contains("timeSpentConnecting: 3", rig.Log);
+        Assert.Contains("[Clock] Time before the pause: 2020-03-07 12:00:00", rig.Log);
+        Assert.Contains("[Clock] Seconds spent connecting: 3", rig.Log);
     }
 
     [Theory]

@@ -110,7 +110,7 @@ public class ShopItemTests
 
         item.UseItem();
 
-        Assert.Contains("Uninmplemented UseItem() on Mystery", rig.host.Fakes.Log.Lines);
+        Assert.Contains("[Shop] UseItem() is not implemented for Mystery", rig.host.Fakes.Log.Lines);
     }
 
     private static T Item<T>(KitchenRig rig) where T : ShopItemBehaviour, new() =>

@@ -49,7 +49,7 @@ public sealed class SaveGameFileTests : IDisposable
         Assert.True(files.Files[SaveGameFile.FileName].AsSpan().SequenceEqual(bytes));
         Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
         Assert.Contains(Log, l => l.StartsWith("[Save] savegame.dat could not be loaded (", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));
-        Assert.Equal("[Save] Loaded save game data from cache", Log[^1]);
+        Assert.StartsWith("[Save] savegame.dat could not be loaded (", Log[^1]);
         Assert.True(manager.loginProcess.WentThroughLoginProcess);
         Assert.Equal(1, loadCompleted);
     }
@@ -63,7 +63,7 @@ public sealed class SaveGameFileTests : IDisposable
 
         Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), manager.savedGame));
         Assert.False(files.Files.ContainsKey(SaveGameFile.BackupFileName));
-        Assert.Equal(["[Save] Loaded save game data from cache"], Log);
+        Assert.Equal(["[Save] Read the saved game from memory/savegame.dat"], Log);
         Assert.Equal(1, loadCompleted);
     }
 
