@@ -30,10 +30,17 @@ public static class SceneCatalog
     /// </summary>
     public static void RegisterAll(World world, GameOptions? options = null)
     {
-        var game = options ?? new GameOptions();
-        world.Scenes.Register(Gallery, GalleryScene.Build);
-        world.Scenes.Register(Loading, root => LoadingScene.Build(root, game));
-        world.Scenes.Register(IdleDev, IdleDevScene.Build);
-        world.Scenes.Register(FullKitchen, FullKitchenScene.Build);
+        foreach (var (name, build) in Builders(options ?? new GameOptions())) world.Scenes.Register(name, build);
     }
+
+    /// <summary>The names <see cref="RegisterAll"/> registers, in registration order.</summary>
+    public static IReadOnlyList<string> Names { get; } = Builders(new GameOptions()).Select(scene => scene.Name).ToArray();
+
+    private static (string Name, Action<Node> Build)[] Builders(GameOptions game) =>
+    [
+        (Gallery, GalleryScene.Build),
+        (Loading, root => LoadingScene.Build(root, game)),
+        (IdleDev, IdleDevScene.Build),
+        (FullKitchen, FullKitchenScene.Build),
+    ];
 }

@@ -25,7 +25,8 @@ public sealed partial class OfflineWindowTests
     [Fact]
     public void Ten_minutes_after_quitting_the_next_start_shows_the_earnings_of_the_absence()
     {
-        var data = DesktopProcess.NewDataFolder();
+        using var folder = new TempFolder("ib-window-data-");
+        var data = folder.Path;
         using var display = VirtualDisplay.Start(withWindowManager: true);
 
         using (var first = DesktopProcess.Start(["--data-dir", data], display.Environment))
@@ -69,7 +70,8 @@ public sealed partial class OfflineWindowTests
     {
         var time = new ManualTimeProvider(new DateTime(2020, 3, 7, 12, 0, 0));
         await using var service = await ContentServer.StartAsync(new ContentServerOptions { ContentFolder = KitchenGame.LiveFolder, TimeProvider = time });
-        var data = DesktopProcess.NewDataFolder();
+        using var folder = new TempFolder("ib-window-data-");
+        var data = folder.Path;
         using var display = VirtualDisplay.Start(withWindowManager: true);
         using var game = DesktopProcess.Start(["--data-dir", data, "--content-url", service.BaseUrl], display.Environment);
         var window = BuyTheFirstRecipe(display, game, data);
@@ -104,8 +106,11 @@ public sealed partial class OfflineWindowTests
     /// <summary>Where the first recipe's buy button is, in canvas units, as the game screen lays it out.</summary>
     private static RectF FirstBuyButton()
     {
-        using var game = KitchenGame.FromFolder().EnterKitchen();
-        return game.Row(0).upgradeButton!.Node.WorldRect;
+        lock (Canvas.OneWorld)
+        {
+            using var game = KitchenGame.FromFolder().EnterKitchen();
+            return game.Row(0).upgradeButton!.Node.WorldRect;
+        }
     }
 
     /// <summary>One dish of the first recipe at level 1: its tier-0 selling price in the packaged recipe table.</summary>

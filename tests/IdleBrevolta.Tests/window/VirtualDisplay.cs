@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace IdleBrevolta.Tests.Window;
 
@@ -113,6 +114,7 @@ internal sealed class VirtualDisplay : IDisposable
         return "";
     }
 
+    /// <summary>Asks openbox and Xvfb to end (so Xvfb removes its socket and lock file), killing what does not.</summary>
     public void Dispose()
     {
         foreach (var p in new[] { windowManager, server })
@@ -120,8 +122,8 @@ internal sealed class VirtualDisplay : IDisposable
             if (p == null) continue;
             try
             {
-                if (!p.HasExited) p.Kill();
-                p.WaitForExit(5000);
+                if (!p.HasExited && (kill(p.Id, SigTerm) != 0 || !p.WaitForExit(5000))) p.Kill();
+                p.WaitForExit();
             }
             catch (InvalidOperationException)
             {
@@ -130,4 +132,9 @@ internal sealed class VirtualDisplay : IDisposable
             p.Dispose();
         }
     }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 }

@@ -7,7 +7,8 @@ public sealed class WindowLifecycleTests
     public void MinimiseRestoreAndCloseAreBackgroundReturnAndQuit()
     {
         using var display = VirtualDisplay.Start(withWindowManager: true);
-        using var game = DesktopProcess.Start(["--scene", "gallery", "--data-dir", DesktopProcess.NewDataFolder()], display.Environment);
+        using var data = new TempFolder("ib-window-data-");
+        using var game = DesktopProcess.Start(["--scene", "gallery", "--data-dir", data.Path], display.Environment);
         var window = display.FindWindow(Canvas.WindowTitle);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
 
