@@ -7,9 +7,13 @@ try
 }
 catch (ArgumentException e)
 {
-    Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(ContentServerOptions.Usage);
+    Console.Error.WriteLine($"{e.Message} Run with --help to list the options.");
     return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(ContentServerOptions.Usage);
+    return 0;
 }
 
 try

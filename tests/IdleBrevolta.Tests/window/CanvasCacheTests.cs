@@ -18,7 +18,7 @@ public sealed class CanvasCacheTests
         using var game = DesktopProcess.Start(
             ["--scene", "gallery", "--check-redraw", "--screenshot", data.File("used.png"), "--after", "9", "--data-dir", data.Path],
             display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
 
         // Each kind of change: the dropdown closes, the popup opens over its veil and closes, the list scrolls, the window grows.

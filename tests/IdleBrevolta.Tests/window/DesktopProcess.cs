@@ -42,6 +42,8 @@ internal sealed class DesktopProcess : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>
     /// Starts the game with the arguments. <paramref name="environment"/> sets variables (a null value removes one);
     /// the working directory is a fresh temporary folder, so the game uses the art copied beside it.

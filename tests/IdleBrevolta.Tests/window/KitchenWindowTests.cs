@@ -57,7 +57,7 @@ public sealed class KitchenWindowTests
         using var data = new TempFolder("ib-window-data-");
         var file = data.File(click ? "after.png" : "before.png");
         using var game = DesktopProcess.Start(["--screenshot", file, "--after", "9", "--data-dir", data.Path], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine(entered, 30);
         // The game screen opens half a second after the data is read; give it a few frames more.
         Thread.Sleep(1500);

@@ -96,7 +96,7 @@ public sealed partial class OfflineWindowTests
     private static string BuyTheFirstRecipe(VirtualDisplay display, DesktopProcess game, string data)
     {
         var buy = Canvas.InWindow(FirstBuyButton(), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Save] Populated objects with saved data");
         display.Click(window, (int)(buy.X + buy.Width / 2), (int)(buy.Y + buy.Height / 2));
         WaitForFileText(Path.Combine(data, "social-events.jsonl"), "Recipe Upgraded");

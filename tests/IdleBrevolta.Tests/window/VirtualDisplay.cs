@@ -43,18 +43,19 @@ internal sealed class VirtualDisplay : IDisposable
         return display;
     }
 
-    /// <summary>Polls until a window with exactly this title exists; returns its id.</summary>
-    public string FindWindow(string title, int timeoutSeconds = 20)
+    /// <summary>Polls until the game's window (titled exactly so) exists; returns its id. Fails at once when the game ends first.</summary>
+    public string FindWindow(string title, DesktopProcess game, int timeoutSeconds = 20)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < deadline)
         {
+            if (game.HasExited) Assert.Fail($"The game ended (code {game.ExitCode}) before its window appeared.\nOutput:\n{game.Output}\nErrors:\n{game.Errors}");
             var (code, output) = Xdotool("search", "--name", $"^{title}$");
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
             if (code == 0 && id != null) return id;
             Thread.Sleep(100);
         }
-        Assert.Fail($"No window titled \"{title}\" appeared on {Name} within {timeoutSeconds} s.");
+        Assert.Fail($"No window titled \"{title}\" appeared on {Name} within {timeoutSeconds} s.\nOutput:\n{game.Output}");
         return "";
     }
 

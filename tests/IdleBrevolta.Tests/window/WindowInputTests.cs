@@ -15,7 +15,7 @@ public sealed class WindowInputTests
         using var game = DesktopProcess.Start(
             ["--scene", "gallery", "--screenshot", file, "--after", "5", "--data-dir", data.Path],
             display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
         display.Run("windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(700);
@@ -55,7 +55,7 @@ public sealed class WindowInputTests
         using var game = DesktopProcess.Start(
             ["--scene", "gallery", "--screenshot", file, "--after", "3", "--data-dir", data.Path],
             display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
         display.Run("key", "--window", window, "--delay", "60", "Escape", "Escape");
         game.WaitForExit(30);

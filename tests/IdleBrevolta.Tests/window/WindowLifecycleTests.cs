@@ -9,7 +9,7 @@ public sealed class WindowLifecycleTests
         using var display = VirtualDisplay.Start(withWindowManager: true);
         using var data = new TempFolder("ib-window-data-");
         using var game = DesktopProcess.Start(["--scene", "gallery", "--data-dir", data.Path], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
 
         display.Run("windowminimize", window);
