@@ -32,7 +32,7 @@ public sealed partial class OfflineWindowTests
         using (var first = DesktopProcess.Start(["--data-dir", data], display.Environment))
         {
             var window = BuyTheFirstRecipe(display, first, data);
-            display.Run("windowactivate", window, "key", "--delay", "60", "alt+F4");
+            display.Close(window);
             first.WaitForExit(20);
             Assert.Contains("[Save] Saving save game data to", first.Output, StringComparison.Ordinal);
             Assert.All(CreditLine().Matches(first.Output), m => Assert.Equal(0, Amount(m)));
@@ -82,7 +82,7 @@ public sealed partial class OfflineWindowTests
         display.Run("windowactivate", window);
         game.WaitForLine("[Desktop] Restored: the game returns");
         WaitForCredits(game, 2);
-        display.Run("windowactivate", window, "key", "--delay", "60", "alt+F4");
+        display.Close(window);
         game.WaitForExit(20);
 
         var back = CreditLine().Matches(game.Output)[1];

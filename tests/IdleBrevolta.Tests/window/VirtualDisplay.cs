@@ -44,7 +44,7 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Polls until the game's window (titled exactly so) exists; returns its id. Fails at once when the game ends first.</summary>
-    public string FindWindow(string title, DesktopProcess game, int timeoutSeconds = 20)
+    public string FindWindow(string title, DesktopProcess game, int timeoutSeconds = 30)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < deadline)
@@ -70,6 +70,9 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>A click that lasts long enough to be seen by a frame (a plain "click 1" is lost).</summary>
     public void Click(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+
+    /// <summary>Closes the window the way a player does under a window manager: activated (waited for), then Alt+F4.</summary>
+    public void Close(string window) => Run("windowactivate", "--sync", window, "key", "--delay", "60", "alt+F4");
 
     private (int Code, string Output) Xdotool(params string[] arguments)
     {

@@ -16,7 +16,7 @@ public sealed class WindowLifecycleTests
         game.WaitForLine("[Desktop] Minimised: the game goes to the background");
         display.Run("windowactivate", window);
         game.WaitForLine("[Desktop] Restored: the game returns");
-        display.Run("windowactivate", window, "key", "--delay", "60", "alt+F4");
+        display.Close(window);
         game.WaitForExit(20);
 
         Assert.Equal(0, game.ExitCode);
