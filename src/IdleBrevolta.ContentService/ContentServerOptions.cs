@@ -7,10 +7,13 @@ public sealed record ContentServerOptions
     public const string DefaultUrls = "http://127.0.0.1:0";
 
     public const string Usage =
-        "Options: --urls URL[;URL...]  (default " + DefaultUrls + ")\n" +
-        "         --content DIR        folder holding the served files (default: content/live found upwards)\n" +
-        "         --now TIME           start the clock at TIME, e.g. 2019-10-31T20:00:00\n" +
-        "         --clock-offset SPAN  shift the clock, e.g. -3d, 2h, 90m, 45s or 1.02:00:00";
+        "Usage: IdleBrevolta.ContentService [options]\n" +
+        "\n" +
+        "  --urls URL[;URL...]  addresses to bind (default " + DefaultUrls + ")\n" +
+        "  --content DIR        folder holding the served files (default: content/live found upwards)\n" +
+        "  --now TIME           start the clock at TIME, e.g. 2019-10-31T20:00:00\n" +
+        "  --clock-offset SPAN  shift the clock, e.g. -3d, 2h, 90m, 45s or 1.02:00:00\n" +
+        "  --help               show this text";
 
     /// <summary>Addresses to bind, separated by ';'.</summary>
     public string Urls { get; init; } = DefaultUrls;
@@ -22,6 +25,9 @@ public sealed record ContentServerOptions
     public DateTime? Now { get; init; }
 
     public TimeSpan ClockOffset { get; init; }
+
+    /// <summary>The command line asked for the list of options.</summary>
+    public bool Help { get; init; }
 
     /// <summary>Writes the server's warnings and errors to the console (when it runs on its own).</summary>
     public bool LogToConsole { get; init; }
@@ -36,9 +42,15 @@ public sealed record ContentServerOptions
         string? content = null;
         DateTime? now = null;
         TimeSpan offset = TimeSpan.Zero;
+        bool help = false;
         for (int i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name is "--help" or "-h")
+            {
+                help = true;
+                continue;
+            }
             if (name is not ("--urls" or "--content" or "--now" or "--clock-offset")) throw new ArgumentException($"Unknown option {name}.");
             if (i + 1 >= args.Count) throw new ArgumentException($"Option {name} needs a value.");
             var value = args[++i];
@@ -61,6 +73,6 @@ public sealed record ContentServerOptions
                     break;
             }
         }
-        return new ContentServerOptions { Urls = urls, ContentFolder = content, Now = now, ClockOffset = offset };
+        return new ContentServerOptions { Urls = urls, ContentFolder = content, Now = now, ClockOffset = offset, Help = help };
     }
 }

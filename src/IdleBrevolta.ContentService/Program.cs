@@ -7,15 +7,19 @@ try
 }
 catch (ArgumentException e)
 {
-    Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(ContentServerOptions.Usage);
+    Console.Error.WriteLine($"{e.Message} Run with --help to list the options.");
     return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(ContentServerOptions.Usage);
+    return 0;
 }
 
 try
 {
     await using var server = await ContentServer.StartAsync(options);
-    Console.WriteLine($"Content service on {string.Join(", ", server.Addresses)} serving {server.ContentFolder}; clock {server.Clock.Answer()}");
+    Console.WriteLine($"[Content] Serving on {string.Join(", ", server.Addresses)} serving {server.ContentFolder}; clock {server.Clock.Answer()}");
     await server.WaitForShutdownAsync();
     return 0;
 }

@@ -1,16 +1,19 @@
 using System.Globalization;
 using IdleBrevolta.ContentService;
+using IdleBrevolta.Desktop.Host;
+using IdleBrevolta.Game.Scenes;
 
 namespace IdleBrevolta.Desktop;
 
 /// <summary>The command line of the desktop game.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage =
-        """
+    public static string Usage { get; } =
+        $"""
         Usage: IdleBrevolta.Desktop [options]
 
-          --scene NAME           open the named scene instead of the first screen (e.g. gallery)
+          --scene NAME           open the named scene instead of the first screen
+                                 ({string.Join(", ", SceneCatalog.Names)})
           --screenshot FILE      write a PNG of the window to FILE, then quit
           --after SECONDS        how long to run before the screenshot (default 2)
           --data-dir DIR         folder for the saved game, logs and caches
@@ -148,6 +151,19 @@ public sealed class DesktopOptions
         }
         error = null;
         return options;
+    }
+
+    /// <summary>
+    /// What the parser cannot see, checked before any window opens: the scene exists and the screenshot can be
+    /// written. Null when both hold, else the one-line reason.
+    /// </summary>
+    public string? CheckTargets()
+    {
+        if (Scene != null && !SceneCatalog.Names.Contains(Scene))
+            return $"Unknown scene '{Scene}'. Scenes: {string.Join(", ", SceneCatalog.Names)}";
+        if (ScreenshotFile != null && !Screenshot.CanWrite(ScreenshotFile, out var why))
+            return $"Cannot write the screenshot '{ScreenshotFile}': {why}";
+        return null;
     }
 
     private static bool TakesValue(string flag) => flag is

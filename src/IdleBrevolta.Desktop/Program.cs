@@ -13,4 +13,9 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+if (options.CheckTargets() is { } refusal)
+{
+    Console.Error.WriteLine(refusal);
+    return DesktopHost.UsageExitCode;
+}
 return new DesktopHost(options).Run();

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using IdleBrevolta.Desktop.Host;
 using IdleBrevolta.Platform.Services;
 using Raylib_cs;
 
@@ -17,7 +18,11 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
     public RaylibSoundOutput(ILog log)
     {
         this.log = log;
+        AlsaErrors.Silence();
+        // Raylib's warning that no playback device was found would repeat the game's own line below.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(DesktopHost.RaylibLogLevel);
         IsAudible = Raylib.IsAudioDeviceReady();
         log.Write(IsAudible ? "[Desktop] Sound device ready" : "[Desktop] No sound device; the game runs silently");
     }

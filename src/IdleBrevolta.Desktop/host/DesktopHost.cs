@@ -33,6 +33,12 @@ public sealed class DesktopHost
     /// <summary>Exit code when the render benchmark's scene never opened.</summary>
     public const int BenchFailedExitCode = 4;
 
+    /// <summary>Exit code when the screenshot could not be written.</summary>
+    public const int ScreenshotFailedExitCode = 5;
+
+    /// <summary>The raylib messages shown on the console: its warnings and errors.</summary>
+    public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
     private readonly DesktopOptions options;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
@@ -49,15 +55,16 @@ public sealed class DesktopHost
             return NoDisplayExitCode;
         }
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        // A developer's scene (such as the fully staffed kitchen) must never overwrite the player's saved game.
-        if (options.DataDir == null && options.Scene is { } devScene && !SceneCatalog.UsesPlayerSave(devScene))
+        // A developer's scene (such as the fully staffed kitchen) must never overwrite the player's saved game,
+        // wherever that is kept.
+        if (options.Scene is { } devScene && !SceneCatalog.UsesPlayerSave(devScene))
             dataFolder = Path.Combine(dataFolder, "developer-scenes");
         Directory.CreateDirectory(dataFolder);
         using var log = new DesktopLog(dataFolder, Console.Out);
         log.Write($"[Desktop] Data folder: {dataFolder}");
 
         SoftwareRasteriser.LimitThreads();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
         // InitWindow fails without an error when, say, no GL context can be made; any raylib call after that would crash.
@@ -101,15 +108,8 @@ public sealed class DesktopHost
         services.Bind(world);
         ContentBaseUrl = content.GetAwaiter().GetResult().BaseUrl;
         SceneCatalog.RegisterAll(world, new GameOptions { ContentBaseUrl = ContentBaseUrl });
+        // The command line's scene was checked against SceneCatalog.Names before the window opened.
         var scene = options.Scene ?? SceneCatalog.Default;
-        if (!world.Scenes.Has(scene))
-        {
-            var known = string.Join(", ", world.Scenes.Names.OrderBy(n => n, StringComparer.Ordinal));
-            log.Write($"[Desktop] There is no scene named '{scene}'. Scenes: {known}");
-            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {known}");
-            return UsageExitCode;
-        }
-
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
         int code = RunLoop(world, renderer, sound, log);
@@ -184,7 +184,11 @@ public sealed class DesktopHost
 
             if (capture)
             {
-                screenshot!.Capture(log);
+                if (!screenshot!.Capture(log))
+                {
+                    Console.Error.WriteLine($"Idle Brevolta could not write the screenshot {screenshot.File}.");
+                    exitCode = ScreenshotFailedExitCode;
+                }
                 break;
             }
             if (bench != null && EndBenchmarkFrame(bench, world, renderer, counters, width, height, log) is { } benchCode)

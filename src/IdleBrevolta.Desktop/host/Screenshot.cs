@@ -10,11 +10,36 @@ public sealed class Screenshot(string file, double afterSeconds)
 
     public bool IsDue(TimeSpan running) => running.TotalSeconds >= afterSeconds;
 
-    /// <summary>Reads the frame just drawn; call right after EndDrawing.</summary>
+    /// <summary>
+    /// Makes the file's folder when it is missing and tries the file for writing (an existing file is left as it
+    /// is, a new one is removed again), so a run that cannot keep its picture is refused before it starts.
+    /// </summary>
+    public static bool CanWrite(string file, out string why)
+    {
+        try
+        {
+            var path = Path.GetFullPath(file);
+            if (Directory.Exists(path))
+            {
+                why = "it is a folder.";
+                return false;
+            }
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (System.IO.File.Exists(path)) new FileStream(path, FileMode.Open, FileAccess.Write).Dispose();
+            else new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            why = e.Message;
+            return false;
+        }
+        why = "";
+        return true;
+    }
+
+    /// <summary>Reads the frame just drawn and writes it; call right after EndDrawing. False when the file was not written.</summary>
     public bool Capture(ILog log)
     {
-        var folder = Path.GetDirectoryName(File);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromScreen();
         // The frame buffer's alpha is whatever blending left in it; a picture of a window is opaque.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);

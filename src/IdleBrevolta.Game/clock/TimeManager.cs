@@ -241,7 +241,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
                     yield break;
                 }
                 if (!retryWhenSet && ServerDate.IsSet(clock.dateTime)) yield break;
-                clock.Log("No usable answer from the time service (" + (request.Error ?? "unexpected text") +
+                clock.Log("[Clock] No usable answer from the time service (" + (request.Error ?? "unexpected text") +
                           "); asking again in " + RetrySeconds.ToString(CultureInfo.InvariantCulture) + " s");
                 yield return new WaitForSeconds(RetrySeconds);
             }

@@ -37,16 +37,26 @@ public static class SceneCatalog
     /// </summary>
     public static void RegisterAll(World world, GameOptions? options = null)
     {
-        var game = options ?? new GameOptions();
+        foreach (var (name, build) in Builders(options ?? new GameOptions())) world.Scenes.Register(name, build);
+    }
+
+    /// <summary>The names <see cref="RegisterAll"/> registers, in registration order.</summary>
+    public static IReadOnlyList<string> Names { get; } = Builders(new GameOptions()).Select(scene => scene.Name).ToArray();
+
+    private static (string Name, Action<Node> Build)[] Builders(GameOptions game)
+    {
         // The scene the loading screen opens: the game screen, or the game scene that was asked for before the game
-        // was ready. Kept per world, so a new world starts from the game screen.
+        // was ready. Kept per registration, so a new world starts from the game screen.
         string afterLoading = IdleDev;
-        world.Scenes.Register(Gallery, GalleryScene.Build);
-        world.Scenes.Register(Loading, root => LoadingScene.Build(root, game, afterLoading));
-        world.Scenes.Register(IdleDev, GameScene(IdleDev, IdleDevScene.Build));
-        world.Scenes.Register(FullKitchen, GameScene(FullKitchen, FullKitchenScene.Build));
-        world.Scenes.Register(OfflineEarnings, GameScene(OfflineEarnings, root => OfflineEarningsScene.Build(root, videoReady: true)));
-        world.Scenes.Register(OfflineEarningsNoVideo, GameScene(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, videoReady: false)));
+        return
+        [
+            (Gallery, GalleryScene.Build),
+            (Loading, root => LoadingScene.Build(root, game, afterLoading)),
+            (IdleDev, GameScene(IdleDev, IdleDevScene.Build)),
+            (FullKitchen, GameScene(FullKitchen, FullKitchenScene.Build)),
+            (OfflineEarnings, GameScene(OfflineEarnings, root => OfflineEarningsScene.Build(root, videoReady: true))),
+            (OfflineEarningsNoVideo, GameScene(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, videoReady: false))),
+        ];
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes
         // through the loading screen, which comes back to it.

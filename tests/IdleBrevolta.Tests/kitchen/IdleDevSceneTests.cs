@@ -37,9 +37,9 @@ public class IdleDevSceneTests : IDisposable
     [Fact]
     public void Content_that_cannot_be_read_is_shown_on_the_loading_screen_and_the_game_does_not_start()
     {
-        var empty = Directory.CreateTempSubdirectory("ib-no-tables-").FullName;
+        using var empty = new TempFolder("ib-no-tables-");
         using var host = new HeadlessHost(new HeadlessServices { Web = new FolderWebClient(KitchenGame.LiveFolder, KitchenGame.FileOf) });
-        SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = "http://127.0.0.1:9", PackagedTextFolder = empty });
+        SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = "http://127.0.0.1:9", PackagedTextFolder = empty.Path });
         host.World.Scenes.Load(SceneCatalog.Default);
 
         host.RunSeconds(2);

@@ -43,6 +43,8 @@ public sealed class SaveCrashTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // Killed children would leave the runtime's diagnostic pipes in the temporary folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         start.ArgumentList.Add(ChildProgram());
         start.ArgumentList.Add(folder);
         using var process = Process.Start(start)!;

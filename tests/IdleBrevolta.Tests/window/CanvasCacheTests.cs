@@ -14,11 +14,11 @@ public sealed class CanvasCacheTests
     public void CachedPictureEqualsAFullRedrawWhileTheGalleryIsUsed()
     {
         using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
         using var game = DesktopProcess.Start(
-            ["--scene", "gallery", "--check-redraw", "--screenshot", Path.Combine(DesktopProcess.NewDataFolder(), "used.png"),
-             "--after", "9", "--data-dir", DesktopProcess.NewDataFolder()],
+            ["--scene", "gallery", "--check-redraw", "--screenshot", data.File("used.png"), "--after", "9", "--data-dir", data.Path],
             display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
 
         // Each kind of change: the dropdown closes, the popup opens over its veil and closes, the list scrolls, the window grows.
@@ -42,9 +42,10 @@ public sealed class CanvasCacheTests
     public void BenchmarkModeReportsTheFramesAndRedrawsOnlyWhatChanged()
     {
         using var display = VirtualDisplay.Start();
-        var file = Path.Combine(DesktopProcess.NewDataFolder(), "render.json");
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("render.json");
         using var game = DesktopProcess.Run(
-            ["--scene", "gallery", "--bench-render", "2", "--bench-out", file, "--data-dir", DesktopProcess.NewDataFolder()],
+            ["--scene", "gallery", "--bench-render", "2", "--bench-out", file, "--data-dir", data.Path],
             display.Environment, timeoutSeconds: 60);
 
         Assert.Equal(0, game.ExitCode);

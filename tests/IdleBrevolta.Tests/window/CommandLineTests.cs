@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Scenes;
+
 namespace IdleBrevolta.Tests.Window;
 
 /// <summary>The command line is checked before any window opens: a bad one is explained and exits with code 2.</summary>
@@ -29,24 +31,57 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void HelpListsEveryOption()
+    public void HelpListsEveryOptionAndEveryScene()
     {
         using var game = DesktopProcess.Run(["--help"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.Equal(0, game.ExitCode);
         foreach (var option in new[] { "--scene", "--screenshot", "--after", "--data-dir", "--content-url", "--now", "--clock-offset", "--help" })
             Assert.Contains(option, game.Output);
+        Assert.All(SceneCatalog.Names, scene => Assert.Contains(scene, game.Output));
     }
 
     [Fact]
-    public void UnknownSceneIsRefusedWithTheSceneNames()
+    public void UnknownSceneIsRefusedBeforeAnyWindowWithTheSceneNames()
     {
-        using var display = VirtualDisplay.Start();
-        using var game = DesktopProcess.Run(["--scene", "no-such-scene", "--data-dir", DesktopProcess.NewDataFolder()], display.Environment);
+        using var game = DesktopProcess.Run(["--scene", "no-such-scene"], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(2, game.ExitCode);
-        Assert.Contains("Unknown scene 'no-such-scene'", game.Errors);
-        Assert.Contains("gallery", game.Errors);
+        var line = Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("Unknown scene 'no-such-scene'", line);
+        Assert.All(SceneCatalog.Names, scene => Assert.Contains(scene, line));
+        Canvas.AssertNoCrash(game);
+    }
+
+    /// <summary>Not writable (/proc takes no files), a folder that cannot be made, and a folder in place of the file.</summary>
+    [Theory]
+    [InlineData("/proc/x.png")]
+    [InlineData("/proc/no-such-folder/x.png")]
+    [InlineData("/proc")]
+    public void ScreenshotThatCannotBeWrittenIsRefusedBeforeTheWindowOpens(string file)
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        using var game = DesktopProcess.Run(["--scene", "gallery", "--screenshot", file, "--after", "1", "--data-dir", data.Path], display.Environment);
+
+        Assert.Equal(2, game.ExitCode);
+        var line = Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Cannot write the screenshot '{file}': ", line);
+        Assert.DoesNotContain("[Desktop] Scene", game.Output);
+        Canvas.AssertNoCrash(game);
+    }
+
+    [Fact]
+    public void ScreenshotThatRaylibCannotExportEndsWithAnError()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("shot.webp");
+        using var game = DesktopProcess.Run(["--scene", "gallery", "--screenshot", file, "--after", "1", "--data-dir", data.Path], display.Environment);
+
+        Assert.Equal(5, game.ExitCode);
+        Assert.Contains($"Idle Brevolta could not write the screenshot {file}.", game.Errors);
+        Assert.False(File.Exists(file));
         Canvas.AssertNoCrash(game);
     }
 }

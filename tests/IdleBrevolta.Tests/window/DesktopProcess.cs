@@ -15,13 +15,15 @@ internal sealed class DesktopProcess : IDisposable
 #endif
 
     private readonly Process process;
+    private readonly TempFolder workingFolder;
     private readonly List<string> stdout = new();
     private readonly List<string> stderr = new();
     private readonly object gate = new();
 
-    private DesktopProcess(Process process)
+    private DesktopProcess(Process process, TempFolder workingFolder)
     {
         this.process = process;
+        this.workingFolder = workingFolder;
         process.OutputDataReceived += (_, e) => Add(stdout, e.Data);
         process.ErrorDataReceived += (_, e) => Add(stderr, e.Data);
         process.BeginOutputReadLine();
@@ -40,20 +42,25 @@ internal sealed class DesktopProcess : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>
     /// Starts the game with the arguments. <paramref name="environment"/> sets variables (a null value removes one);
     /// the working directory is a fresh temporary folder, so the game uses the art copied beside it.
     /// </summary>
     public static DesktopProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        var workingFolder = new TempFolder("ib-window-cwd-");
         var info = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
-            WorkingDirectory = Directory.CreateTempSubdirectory("ib-window-cwd-").FullName,
+            WorkingDirectory = workingFolder.Path,
         };
+        // Without the runtime's diagnostic pipes a killed game leaves nothing behind in the temporary folder.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         info.ArgumentList.Add(DesktopDll());
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
@@ -61,7 +68,7 @@ internal sealed class DesktopProcess : IDisposable
             if (value == null) info.Environment.Remove(name);
             else info.Environment[name] = value;
         }
-        return new DesktopProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."));
+        return new DesktopProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."), workingFolder);
     }
 
     /// <summary>Runs the game to its end; fails the test when it takes longer than the timeout.</summary>
@@ -100,9 +107,6 @@ internal sealed class DesktopProcess : IDisposable
         Assert.Fail($"The game did not log \"{text}\" within {timeoutSeconds} s.\nOutput:\n{Output}");
     }
 
-    /// <summary>A private data folder for one run.</summary>
-    public static string NewDataFolder() => Directory.CreateTempSubdirectory("ib-window-data-").FullName;
-
     /// <summary>
     /// The desktop build: IB_DESKTOP_DLL when set; else beside the tests in an artifacts layout
     /// (bin/IdleBrevolta.Tests/debug next to bin/IdleBrevolta.Desktop/debug); else the project's own bin folder.
@@ -140,6 +144,7 @@ internal sealed class DesktopProcess : IDisposable
         try
         {
             if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
         }
         catch (InvalidOperationException)
         {
@@ -151,5 +156,6 @@ internal sealed class DesktopProcess : IDisposable
     {
         Kill();
         process.Dispose();
+        workingFolder.Dispose();
     }
 }

@@ -13,6 +13,11 @@ internal static class GalleryLayout
     /// <summary>The canvas rectangle of the node at the path of names below the scene root (at rest: no tween offset or scale).</summary>
     public static RectF CanvasRect(params string[] path)
     {
+        lock (Canvas.OneWorld) return ReadRect(path);
+    }
+
+    private static RectF ReadRect(string[] path)
+    {
         using var host = new HeadlessHost();
         SceneCatalog.RegisterAll(host.World);
         host.World.Scenes.Load(SceneCatalog.Gallery);

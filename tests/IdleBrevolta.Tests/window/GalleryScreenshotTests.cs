@@ -7,9 +7,10 @@ public sealed class GalleryScreenshotTests
     public void ScreenshotShowsTheGalleryWithItsAccentedText()
     {
         using var display = VirtualDisplay.Start();
-        var file = Path.Combine(DesktopProcess.NewDataFolder(), "gallery.png");
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("gallery.png");
         using var game = DesktopProcess.Run(
-            ["--scene", "gallery", "--screenshot", file, "--after", "2", "--data-dir", DesktopProcess.NewDataFolder()],
+            ["--scene", "gallery", "--screenshot", file, "--after", "2", "--data-dir", data.Path],
             display.Environment);
 
         Assert.Equal(0, game.ExitCode);

@@ -54,9 +54,10 @@ public sealed class KitchenWindowTests
     /// <summary>Starts the game, optionally clicks a canvas rectangle's centre once the kitchen is open, and returns its screenshot.</summary>
     private static PngImage Screenshot(VirtualDisplay display, bool click, RectF target = default)
     {
-        var file = Path.Combine(DesktopProcess.NewDataFolder(), click ? "after.png" : "before.png");
-        using var game = DesktopProcess.Start(["--screenshot", file, "--after", "9", "--data-dir", DesktopProcess.NewDataFolder()], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File(click ? "after.png" : "before.png");
+        using var game = DesktopProcess.Start(["--screenshot", file, "--after", "9", "--data-dir", data.Path], display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine(entered, 30);
         // The game screen opens half a second after the data is read; give it a few frames more.
         Thread.Sleep(1500);
@@ -98,6 +99,11 @@ public sealed class KitchenWindowTests
     private sealed record KitchenLayout(RectF FirstRow, RectF FirstBuyButton, RectF FirstLevel, RectF SecondRow, RectF MoneyCounter, RectF DiamondCounter, RectF Kitchen)
     {
         public static KitchenLayout Read()
+        {
+            lock (Canvas.OneWorld) return ReadFromGame();
+        }
+
+        private static KitchenLayout ReadFromGame()
         {
             using var game = KitchenGame.FromFolder().EnterKitchen();
             var first = game.Row(0);

@@ -15,8 +15,9 @@ public sealed class NoDisplayTests
     public void ExitsWithAClearMessage(string? display, string? wayland, string reason)
     {
         Assert.False(File.Exists("/tmp/.X11-unix/X4093"), "display :4093 unexpectedly exists on this machine");
+        using var data = new TempFolder("ib-window-data-");
         using var game = DesktopProcess.Run(
-            ["--scene", "gallery", "--data-dir", DesktopProcess.NewDataFolder()],
+            ["--scene", "gallery", "--data-dir", data.Path],
             new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
 
         Assert.NotEqual(0, game.ExitCode);

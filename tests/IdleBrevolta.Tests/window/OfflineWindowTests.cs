@@ -27,13 +27,14 @@ public sealed partial class OfflineWindowTests
     [Fact]
     public void Ten_minutes_after_quitting_the_next_start_shows_the_earnings_of_the_absence()
     {
-        var data = DesktopProcess.NewDataFolder();
+        using var folder = new TempFolder("ib-window-data-");
+        var data = folder.Path;
         using var display = VirtualDisplay.Start(withWindowManager: true);
 
         using (var first = DesktopProcess.Start(["--data-dir", data], display.Environment))
         {
             var window = BuyTheFirstRecipe(display, first, data);
-            display.Run("windowactivate", window, "key", "--delay", "60", "alt+F4");
+            display.Close(window);
             first.WaitForExit(20);
             Assert.Contains("[Save] Saving save game data to", first.Output, StringComparison.Ordinal);
             Assert.All(CreditLine().Matches(first.Output), m => Assert.Equal(0, Amount(m)));
@@ -60,11 +61,11 @@ public sealed partial class OfflineWindowTests
     [InlineData(SceneCatalog.OfflineEarningsNoVideo, false)]
     public void The_offline_earnings_scenes_show_the_window_with_and_without_a_video(string scene, bool videoReady)
     {
-        var data = DesktopProcess.NewDataFolder();
+        using var data = new TempFolder("ib-window-data-");
         using var display = VirtualDisplay.Start();
-        var shot = Path.Combine(data, scene + ".png");
+        var shot = data.File(scene + ".png");
         using var game = DesktopProcess.Run(
-            ["--data-dir", data, "--scene", scene, "--screenshot", shot, "--after", ScreenshotAfterSeconds.ToString(CultureInfo.InvariantCulture)],
+            ["--data-dir", data.Path, "--scene", scene, "--screenshot", shot, "--after", ScreenshotAfterSeconds.ToString(CultureInfo.InvariantCulture)],
             display.Environment, timeoutSeconds: 60);
         Canvas.AssertNoCrash(game);
 
@@ -92,7 +93,8 @@ public sealed partial class OfflineWindowTests
     {
         var time = new ManualTimeProvider(new DateTime(2020, 3, 7, 12, 0, 0));
         await using var service = await ContentServer.StartAsync(new ContentServerOptions { ContentFolder = KitchenGame.LiveFolder, TimeProvider = time });
-        var data = DesktopProcess.NewDataFolder();
+        using var folder = new TempFolder("ib-window-data-");
+        var data = folder.Path;
         using var display = VirtualDisplay.Start(withWindowManager: true);
         using var game = DesktopProcess.Start(["--data-dir", data, "--content-url", service.BaseUrl], display.Environment);
         var window = BuyTheFirstRecipe(display, game, data);
@@ -103,7 +105,7 @@ public sealed partial class OfflineWindowTests
         display.Run("windowactivate", window);
         game.WaitForLine("[Desktop] Restored: the game returns");
         WaitForCredits(game, 2);
-        display.Run("windowactivate", window, "key", "--delay", "60", "alt+F4");
+        display.Close(window);
         game.WaitForExit(20);
 
         var back = CreditLine().Matches(game.Output)[1];
@@ -117,7 +119,7 @@ public sealed partial class OfflineWindowTests
     private static string BuyTheFirstRecipe(VirtualDisplay display, DesktopProcess game, string data)
     {
         var buy = Canvas.InWindow(FirstBuyButton(), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Save] Populated objects with saved data");
         display.Click(window, (int)(buy.X + buy.Width / 2), (int)(buy.Y + buy.Height / 2));
         WaitForFileText(Path.Combine(data, "social-events.jsonl"), "Recipe Upgraded");
@@ -127,8 +129,11 @@ public sealed partial class OfflineWindowTests
     /// <summary>Where the first recipe's buy button is, in canvas units, as the game screen lays it out.</summary>
     private static RectF FirstBuyButton()
     {
-        using var game = KitchenGame.FromFolder().EnterKitchen();
-        return game.Row(0).upgradeButton!.Node.WorldRect;
+        lock (Canvas.OneWorld)
+        {
+            using var game = KitchenGame.FromFolder().EnterKitchen();
+            return game.Row(0).upgradeButton!.Node.WorldRect;
+        }
     }
 
     /// <summary>One dish of the first recipe at level 1: its tier-0 selling price in the packaged recipe table.</summary>

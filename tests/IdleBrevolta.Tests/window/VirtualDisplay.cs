@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace IdleBrevolta.Tests.Window;
 
@@ -42,18 +43,19 @@ internal sealed class VirtualDisplay : IDisposable
         return display;
     }
 
-    /// <summary>Polls until a window with exactly this title exists; returns its id.</summary>
-    public string FindWindow(string title, int timeoutSeconds = 20)
+    /// <summary>Polls until the game's window (titled exactly so) exists; returns its id. Fails at once when the game ends first.</summary>
+    public string FindWindow(string title, DesktopProcess game, int timeoutSeconds = 30)
     {
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < deadline)
         {
+            if (game.HasExited) Assert.Fail($"The game ended (code {game.ExitCode}) before its window appeared.\nOutput:\n{game.Output}\nErrors:\n{game.Errors}");
             var (code, output) = Xdotool("search", "--name", $"^{title}$");
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
             if (code == 0 && id != null) return id;
             Thread.Sleep(100);
         }
-        Assert.Fail($"No window titled \"{title}\" appeared on {Name} within {timeoutSeconds} s.");
+        Assert.Fail($"No window titled \"{title}\" appeared on {Name} within {timeoutSeconds} s.\nOutput:\n{game.Output}");
         return "";
     }
 
@@ -68,6 +70,9 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>A click that lasts long enough to be seen by a frame (a plain "click 1" is lost).</summary>
     public void Click(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+
+    /// <summary>Closes the window the way a player does under a window manager: activated (waited for), then Alt+F4.</summary>
+    public void Close(string window) => Run("windowactivate", "--sync", window, "key", "--delay", "60", "alt+F4");
 
     private (int Code, string Output) Xdotool(params string[] arguments)
     {
@@ -113,6 +118,7 @@ internal sealed class VirtualDisplay : IDisposable
         return "";
     }
 
+    /// <summary>Asks openbox and Xvfb to end (so Xvfb removes its socket and lock file), killing what does not.</summary>
     public void Dispose()
     {
         foreach (var p in new[] { windowManager, server })
@@ -120,8 +126,8 @@ internal sealed class VirtualDisplay : IDisposable
             if (p == null) continue;
             try
             {
-                if (!p.HasExited) p.Kill();
-                p.WaitForExit(5000);
+                if (!p.HasExited && (kill(p.Id, SigTerm) != 0 || !p.WaitForExit(5000))) p.Kill();
+                p.WaitForExit();
             }
             catch (InvalidOperationException)
             {
@@ -130,4 +136,9 @@ internal sealed class VirtualDisplay : IDisposable
             p.Dispose();
         }
     }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 }

@@ -10,11 +10,12 @@ public sealed class WindowInputTests
     {
         const int width = 900, height = 800;
         using var display = VirtualDisplay.Start();
-        var file = Path.Combine(DesktopProcess.NewDataFolder(), "clicked.png");
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("clicked.png");
         using var game = DesktopProcess.Start(
-            ["--scene", "gallery", "--screenshot", file, "--after", "5", "--data-dir", DesktopProcess.NewDataFolder()],
+            ["--scene", "gallery", "--screenshot", file, "--after", "5", "--data-dir", data.Path],
             display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
         display.Run("windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(700);
@@ -49,11 +50,12 @@ public sealed class WindowInputTests
     public void EscapeIsTheGamesBackKeyAndDoesNotCloseTheWindow()
     {
         using var display = VirtualDisplay.Start();
-        var file = Path.Combine(DesktopProcess.NewDataFolder(), "after-escape.png");
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("after-escape.png");
         using var game = DesktopProcess.Start(
-            ["--scene", "gallery", "--screenshot", file, "--after", "3", "--data-dir", DesktopProcess.NewDataFolder()],
+            ["--scene", "gallery", "--screenshot", file, "--after", "3", "--data-dir", data.Path],
             display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
         display.Run("key", "--window", window, "--delay", "60", "Escape", "Escape");
         game.WaitForExit(30);

@@ -7,15 +7,16 @@ public sealed class WindowLifecycleTests
     public void MinimiseRestoreAndCloseAreBackgroundReturnAndQuit()
     {
         using var display = VirtualDisplay.Start(withWindowManager: true);
-        using var game = DesktopProcess.Start(["--scene", "gallery", "--data-dir", DesktopProcess.NewDataFolder()], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle);
+        using var data = new TempFolder("ib-window-data-");
+        using var game = DesktopProcess.Start(["--scene", "gallery", "--data-dir", data.Path], display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
 
         display.Run("windowminimize", window);
         game.WaitForLine("[Desktop] Minimised: the game goes to the background");
         display.Run("windowactivate", window);
         game.WaitForLine("[Desktop] Restored: the game returns");
-        display.Run("windowactivate", window, "key", "--delay", "60", "alt+F4");
+        display.Close(window);
         game.WaitForExit(20);
 
         Assert.Equal(0, game.ExitCode);

@@ -1,0 +1,69 @@
+using System.Reflection;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace IdleBrevolta.Tests;
+
+/// <summary>
+/// Runs the test collections in two rounds: first every collection outside the window tests, one at a time (they
+/// share the game's static state); then the window tests' collections (one per class) side by side, at most
+/// <see cref="WindowCollectionsAtOnce"/> at a time. Window tests that build a world in this process take
+/// <see cref="Window.Canvas.OneWorld"/> while they do.
+/// </summary>
+public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
+{
+    /// <summary>Each game under Xvfb draws with a few software-renderer threads; more at once would slow every frame.</summary>
+    public const int WindowCollectionsAtOnce = 4;
+
+    private const string WindowNamespace = "IdleBrevolta.Tests.Window";
+
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
+        new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
+    private sealed class Executor(AssemblyName assemblyName, ISourceInformationProvider sourceInformationProvider, IMessageSink diagnosticMessageSink)
+        : XunitTestFrameworkExecutor(assemblyName, sourceInformationProvider, diagnosticMessageSink)
+    {
+        protected override async void RunTestCases(IEnumerable<IXunitTestCase> testCases, IMessageSink executionMessageSink,
+            ITestFrameworkExecutionOptions executionOptions)
+        {
+            using var runner = new Runner(TestAssembly, testCases, DiagnosticMessageSink, executionMessageSink, executionOptions);
+            await runner.RunAsync();
+        }
+    }
+
+    private sealed class Runner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink,
+        IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
+        : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
+    {
+        protected override async Task<RunSummary> RunTestCollectionsAsync(IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
+        {
+            var summary = new RunSummary();
+            var collections = OrderTestCollections();
+            foreach (var (collection, cases) in collections.Where(c => !IsWindow(c.Item2)))
+            {
+                if (cancellationTokenSource.IsCancellationRequested) break;
+                summary.Aggregate(await RunTestCollectionAsync(messageBus, collection, cases, cancellationTokenSource));
+            }
+            using var slots = new SemaphoreSlim(WindowCollectionsAtOnce);
+            var windows = collections.Where(c => IsWindow(c.Item2)).Select(c => Task.Run(async () =>
+            {
+                await slots.WaitAsync();
+                try
+                {
+                    return cancellationTokenSource.IsCancellationRequested
+                        ? new RunSummary()
+                        : await RunTestCollectionAsync(messageBus, c.Item1, c.Item2, cancellationTokenSource);
+                }
+                finally
+                {
+                    slots.Release();
+                }
+            })).ToList();
+            foreach (var result in await Task.WhenAll(windows)) summary.Aggregate(result);
+            return summary;
+        }
+
+        private static bool IsWindow(List<IXunitTestCase> cases) =>
+            cases.All(c => c.TestMethod.TestClass.Class.Name.StartsWith(WindowNamespace + ".", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,30 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>A normal start prints the game's own log lines and nothing else: no sound library's or raylib's chatter.</summary>
+public sealed partial class ConsoleOutputTests
+{
+    /// <summary>A tagged line, or one of the clock's lines, which carry no topic.</summary>
+    [GeneratedRegex(@"^(\[[A-Z][A-Za-z]*\] ?\S|Time was synced$|time(BeforePause|AfterPause|SpentConnecting): )")]
+    private static partial Regex GameLine();
+
+    [Fact]
+    public void ANormalStartPrintsOnlyTheGamesOwnLines()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        using var game = DesktopProcess.Run(
+            ["--data-dir", data.Path, "--screenshot", data.File("start.png"), "--after", 6.ToString(CultureInfo.InvariantCulture)],
+            display.Environment, timeoutSeconds: 60);
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal("", game.Errors);
+        Assert.DoesNotContain("ALSA", game.Output);
+        // The clock started ticking, so its lines are among those checked.
+        Assert.Contains("Time was synced", game.Output);
+        var foreign = game.Output.Split('\n').Where(line => line.Length > 0 && !GameLine().IsMatch(line)).ToList();
+        Assert.True(foreign.Count == 0, "lines that are not the game's:\n" + string.Join('\n', foreign));
+    }
+}
