@@ -179,7 +179,8 @@ public sealed class RecipesController : Behaviour
 
     /// <summary>
     /// Buys levels: 1, 10, 25, 100, or -1 for as many as the money pays for. Refuses quietly at the level cap, when
-    /// the money is short, or when the count buys no level at all.
+    /// the money is short, or when the count buys no level at all. <paramref name="index"/> is the row's index, which
+    /// the rows give as 0; the events name the recipe by its own index.
     /// </summary>
     public void UpgradeRecipe(int index, double levelsToIncrease)
     {
@@ -195,7 +196,7 @@ public sealed class RecipesController : Behaviour
         else
         {
             if (playerRef.reputation == 0)
-                LogAppEvent("Recipe Unlocked", [new("number", index), new("name", recipe.name)]);
+                LogAppEvent("Recipe Unlocked", [new("number", recipeIndex), new("name", recipe.name)]);
             recipe.level += levels;
             RecomputeActualLevel();
             RestaurantsManager.Instance?.UnlockNextRecipe();
