@@ -34,7 +34,10 @@ public sealed class RecipesController : Behaviour
     public int recipeIndex;
     /// <summary>The identifier of the recipe's restaurant record.</summary>
     public string id = "id";
-    /// <summary>The tier 0 record of the recipe, used as the live record: its level, tier, name and icon change.</summary>
+    /// <summary>
+    /// The recipe's live record: the controller's own copy of the tier 0 row, whose level, tier, name and icon change
+    /// in play while the table row stays as it was read.
+    /// </summary>
     public Recipe recipe = new();
     /// <summary>The bought level plus the chefs' level bonus; 0 while the recipe is not bought.</summary>
     public double actualLevel;
@@ -224,8 +227,8 @@ public sealed class RecipesController : Behaviour
         RaiseUpdated();
     }
 
-    /// <summary>The recipe table's record of the current tier.</summary>
-    public Recipe GetRecipeByTier() => DAO.Instance!.recipes[recipeIndex * 10 + recipe.tier];
+    /// <summary>The recipe table's row of the current tier, the definition the name comes from.</summary>
+    public Recipe GetRecipeByTier() => DAO.Instance!.GetRecipeDefinition(recipeIndex, recipe.tier);
 
     /// <summary>The picture of the current tier: recipeId, "_" and the tier counted from 1.</summary>
     public Picture GetIcon() => World.Pictures.Get(recipeIconSet, recipe.recipeId + "_" + (recipe.tier + 1));
