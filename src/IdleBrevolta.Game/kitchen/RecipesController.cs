@@ -125,15 +125,8 @@ public sealed class RecipesController : Behaviour
     /// </summary>
     public double GetSoldUnitsAndAddTimeToRecipe(double elapsed)
     {
-        float p = RecipeUtils.GetRecipePreparationTime(recipe, this);
-        bool automatic = GetAutoStart();
         bool wasCooking = timerRunning;
-        double units = automatic ? Math.Floor(elapsed / p) : 0;
-        double rest = automatic ? elapsed - units * p : elapsed;
-        float progress = (float)(loadedTime + rest);
-        float carried = 0;
-        if (progress < p) carried = progress;
-        else units++;
+        var (units, carried) = IdleEarnings.Dishes(elapsed, RecipeUtils.GetRecipePreparationTime(recipe, this), GetAutoStart(), loadedTime);
         time += carried;
         loadedTime = carried;
         if (wasCooking) loadedTime = 0;
@@ -143,7 +136,7 @@ public sealed class RecipesController : Behaviour
 
     /// <summary>The dishes an automatic recipe makes in <paramref name="elapsed"/> seconds; changes nothing.</summary>
     public double GetSoldUnits(double elapsed) =>
-        GetAutoStart() ? Math.Floor(elapsed / RecipeUtils.GetRecipePreparationTime(recipe, this)) : 0;
+        IdleEarnings.WholeDishes(elapsed, RecipeUtils.GetRecipePreparationTime(recipe, this), GetAutoStart());
 
     /// <summary>
     /// The cooking timer. One routine cooks dish after dish while the recipe starts them by itself, which is the
