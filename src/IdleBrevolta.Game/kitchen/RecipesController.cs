@@ -57,7 +57,7 @@ public sealed class RecipesController : Behaviour
     public double upgradesBonus = 1;
     public int currentMilestoneReached;
     public bool timerRunning;
-    /// <summary>Seconds cooked of the current dish; keeps its value after a sale until the next dish starts.</summary>
+    /// <summary>Seconds cooked of the current dish; back to 0 when the dish is sold.</summary>
     public float time;
     /// <summary>Seconds the next dish starts with: restored progress and offline remainders.</summary>
     public float loadedTime;
@@ -138,6 +138,13 @@ public sealed class RecipesController : Behaviour
     public double GetSoldUnits(double elapsed) =>
         IdleEarnings.WholeDishes(elapsed, RecipeUtils.GetRecipePreparationTime(recipe, this), GetAutoStart());
 
+    /// <summary>The seconds of the dish in progress that a save keeps; none for a dish already finished.</summary>
+    public float GetProgressToSave() => IdleEarnings.ProgressToResume(time, RecipeUtils.GetRecipePreparationTime(recipe, this));
+
+    /// <summary>A saved dish in progress becomes the seconds the next dish starts with.</summary>
+    public void RestoreProgress(float savedTime) =>
+        loadedTime = IdleEarnings.ProgressToResume(savedTime, RecipeUtils.GetRecipePreparationTime(recipe, this));
+
     /// <summary>
     /// The cooking timer. One routine cooks dish after dish while the recipe starts them by itself, which is the
     /// same as a new routine per dish without the garbage of one. A dish sells at most once per frame, even when
@@ -157,6 +164,8 @@ public sealed class RecipesController : Behaviour
                 yield return null;
             }
             timerRunning = false;
+            // The dish is paid: its seconds must not be saved as a dish still to be paid.
+            time = 0;
             display?.SetProgressBarValue(0);
             lastSaleFrame = Time.FrameCount;
             SellDish(dish);
