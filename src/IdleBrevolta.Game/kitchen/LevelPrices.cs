@@ -32,19 +32,38 @@ public static class LevelPrices
     /// part rounds differently in the last bit and misses the last level at the boundary. The loop ends at the latest
     /// where a level price overflows, some thousands of levels on. A recipe without a level price buys nothing.
     /// </summary>
+    /// <remarks>
+    /// A row in this mode asks again on every change of the balance. The sums of the first k prices never decrease
+    /// with k, so the summing reaches the sum of k levels exactly when the money covers it: a call for the same unlock
+    /// cost and level with at least the money of a recent call goes on from where that call stopped, with the same
+    /// result as summing from the first level.
+    /// </remarks>
     public static Result Affordable(double unlockCost, double level, double money)
     {
         if (!(unlockCost > 0)) return new Result(0, 0);
         const double growth = Constants.recipeCostMultiplier;
+        ref var recent = ref (recentSums ??= new SummedLevels[recentSlots])[(HashCode.Combine(unlockCost, level) & int.MaxValue) % recentSlots];
         double cost = 0, levels = 0;
+        if (recent.unlockCost == unlockCost && recent.level == level && recent.cost <= money)
+            (cost, levels) = (recent.cost, recent.levels);
         while (true)
         {
             double price = LevelPrice(growth, level + levels, unlockCost);
-            if (!double.IsFinite(price) || !(cost + price <= money)) return new Result(cost, levels);
+            if (!double.IsFinite(price) || !(cost + price <= money)) break;
             cost += price;
             levels++;
         }
+        recent = new SummedLevels(unlockCost, level, cost, levels);
+        return new Result(cost, levels);
     }
+
+    /// <summary>Where a summing of level prices stopped: the sum of the first <see cref="levels"/> prices from the level.</summary>
+    private readonly record struct SummedLevels(double unlockCost, double level, double cost, double levels);
+
+    /// <summary>More than the ten recipes, so that rows asking in turn rarely push each other out.</summary>
+    private const int recentSlots = 32;
+
+    [ThreadStatic] private static SummedLevels[]? recentSums;
 
     /// <summary>
     /// The summed list price of the levels from <paramref name="fromLevel"/> up to, not including,

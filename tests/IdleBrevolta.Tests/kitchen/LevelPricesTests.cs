@@ -64,33 +64,38 @@ public class LevelPricesTests
     /// <summary>
     /// The affordable count is the largest k whose level prices, summed from the bought level on, fit the money, and
     /// the cost is that very sum, bit for bit the price of a fixed count of k. The cases are drawn at random (seeded),
-    /// from small prices where rounding up counts to prices near the end of the double range, and most of them put
-    /// the money exactly on a boundary sum or one step of the last bit beside it, where a rounded closed form misses.
+    /// from small prices where rounding up counts to prices near the end of the double range; most put the money
+    /// exactly on a boundary sum or one step of the last bit beside it, where a rounded closed form misses. Each
+    /// recipe is asked several times in a row with more or less money, as a row asks while the balance changes, so
+    /// that going on from an earlier answer is compared as well as summing from the first level.
     /// </summary>
     [Fact]
     public void As_many_as_affordable_matches_summing_the_level_prices_one_by_one()
     {
         var random = new Random(20261224);
         var failures = new List<string>();
-        for (int i = 0; i < 2000; i++)
+        for (int i = 0; i < 1000; i++)
         {
             double unlockCost = Math.Round(Math.Pow(10, random.NextDouble() * 18), random.Next(0, 3));
             if (unlockCost <= 0) unlockCost = 1;
             double level = random.Next(0, 7000);
             var sums = PrefixSums(unlockCost, level, 1 + random.Next(0, 2500));
-            double boundary = sums[random.Next(0, sums.Count)];
-            double money = (i % 4) switch
+            for (int ask = 0; ask < 5; ask++)
             {
-                0 => boundary,
-                1 => Math.BitDecrement(boundary),
-                2 => Math.BitIncrement(boundary),
-                _ => boundary * (1 + random.NextDouble()),
-            };
-            var expected = Plain(unlockCost, level, money);
-            var actual = LevelPrices.Affordable(unlockCost, level, money);
-            if (actual != expected || (expected.levelsAmount > 0
-                                       && LevelPrices.FixedCount(unlockCost, level, expected.levelsAmount, 0).upgradeCost != actual.upgradeCost))
-                failures.Add($"unlockCost {unlockCost:R}, level {level}, money {money:R}: {actual} instead of {expected}");
+                double boundary = sums[random.Next(0, sums.Count)];
+                double money = random.Next(0, 4) switch
+                {
+                    0 => boundary,
+                    1 => Math.BitDecrement(boundary),
+                    2 => Math.BitIncrement(boundary),
+                    _ => boundary * (1 + random.NextDouble()),
+                };
+                var expected = Plain(unlockCost, level, money);
+                var actual = LevelPrices.Affordable(unlockCost, level, money);
+                if (actual != expected || (expected.levelsAmount > 0
+                                           && LevelPrices.FixedCount(unlockCost, level, expected.levelsAmount, 0).upgradeCost != actual.upgradeCost))
+                    failures.Add($"unlockCost {unlockCost:R}, level {level}, money {money:R}: {actual} instead of {expected}");
+            }
         }
         Assert.Empty(failures);
     }
