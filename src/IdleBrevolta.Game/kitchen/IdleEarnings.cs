@@ -27,8 +27,10 @@ public static class IdleEarnings
         automatic ? Math.Floor(elapsed / preparationTime) : 0;
 
     /// <summary>
-    /// The seconds of a saved dish in progress that cooking goes on from: a dish at its preparation time or past it
-    /// was finished, and paid or about to be paid by the frame that finished it, so nothing of it is left.
+    /// The seconds of a saved dish in progress that cooking goes on from. A dish at or past its preparation time is no
+    /// dish in progress: it was sold (older saves kept a sold dish's seconds), or a frame finished it and the game
+    /// stopped before the next frame sold it (a dish shorter than a frame is always in that state between frames).
+    /// Neither is owed at the next start.
     /// </summary>
     public static float ProgressToResume(float savedTime, float preparationTime) =>
         savedTime > 0 && savedTime < preparationTime ? savedTime : 0;
