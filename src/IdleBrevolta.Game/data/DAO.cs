@@ -15,6 +15,10 @@ namespace IdleBrevolta.Game.Data;
 /// </summary>
 public sealed class DAO : SingleInstance<DAO>
 {
+    /// <summary>Rows per recipe in the recipe table, one per tier.</summary>
+    public const int tiersPerRecipe = 10;
+
+    /// <summary>Ten rows per recipe, recipe-major: see <see cref="RecipeRow"/>.</summary>
     public Recipe[] recipes = [];
     public Restaurant[] allRestaurants = [];
     /// <summary>No table fills it.</summary>
@@ -68,6 +72,12 @@ public sealed class DAO : SingleInstance<DAO>
             new("specializations", ReadSpecializations),
         ];
     }
+
+    /// <summary>The place in <see cref="recipes"/> of the row of recipe <paramref name="recipeIndex"/> at <paramref name="tier"/>.</summary>
+    public static int RecipeRow(int recipeIndex, int tier) => recipeIndex * tiersPerRecipe + tier;
+
+    /// <summary>The table's row of recipe <paramref name="recipeIndex"/> at <paramref name="tier"/>: a shared definition, never changed.</summary>
+    public Recipe GetRecipeDefinition(int recipeIndex, int tier) => recipes[RecipeRow(recipeIndex, tier)];
 
     /// <summary>The content host, such as "http://127.0.0.1:8080"; the table paths are added to it.</summary>
     public string ContentBaseUrl { get; set; } = "";

@@ -3,7 +3,10 @@ using IdleBrevolta.Platform.Rendering;
 
 namespace IdleBrevolta.Game.Data;
 
-/// <summary>One tier of one recipe, as the recipe table holds it; level and unlocked are the player's state.</summary>
+/// <summary>
+/// One tier of one recipe. The table's rows are shared definitions and stay as they were read; a recipe controller
+/// keeps its own copy as its live record, whose level, tier, name, icon and unlocked change in play.
+/// </summary>
 [Serializable]
 public sealed class Recipe
 {
@@ -19,4 +22,7 @@ public sealed class Recipe
     [JsonIgnore] public Picture? icon;
     public bool unlocked;
     public int recipeIndex;
+
+    /// <summary>A copy of this record that can change without touching the original.</summary>
+    public Recipe Copy() => (Recipe)MemberwiseClone();
 }

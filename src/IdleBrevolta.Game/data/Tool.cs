@@ -17,4 +17,13 @@ public sealed class Tool
     public string iconName = "";
     /// <summary>Set at run time; never read from a table.</summary>
     [JsonIgnore] public Picture? icon;
+
+    /// <summary>The first bonus at the tool's level: its base amount per level.</summary>
+    public double GetBonus1Amount() => bonus1BaseAmount * level;
+
+    /// <summary>The second bonus at the tool's level: its base amount per level.</summary>
+    public double GetBonus2Amount() => bonus2BaseAmount * level;
+
+    /// <summary>The experience that fills the tool's level: ten times the square of the level.</summary>
+    public int GetNextLevelThreshold() => level * level * 10;
 }

@@ -34,7 +34,10 @@ public sealed class RecipesController : Behaviour
     public int recipeIndex;
     /// <summary>The identifier of the recipe's restaurant record.</summary>
     public string id = "id";
-    /// <summary>The tier 0 record of the recipe, used as the live record: its level, tier, name and icon change.</summary>
+    /// <summary>
+    /// The recipe's live record: the controller's own copy of the tier 0 row, whose level, tier, name and icon change
+    /// in play while the table row stays as it was read.
+    /// </summary>
     public Recipe recipe = new();
     /// <summary>The bought level plus the chefs' level bonus; 0 while the recipe is not bought.</summary>
     public double actualLevel;
@@ -54,7 +57,7 @@ public sealed class RecipesController : Behaviour
     public double upgradesBonus = 1;
     public int currentMilestoneReached;
     public bool timerRunning;
-    /// <summary>Seconds cooked of the current dish; keeps its value after a sale until the next dish starts.</summary>
+    /// <summary>Seconds cooked of the current dish; back to 0 when the dish is sold.</summary>
     public float time;
     /// <summary>Seconds the next dish starts with: restored progress and offline remainders.</summary>
     public float loadedTime;
@@ -122,15 +125,8 @@ public sealed class RecipesController : Behaviour
     /// </summary>
     public double GetSoldUnitsAndAddTimeToRecipe(double elapsed)
     {
-        float p = RecipeUtils.GetRecipePreparationTime(recipe, this);
-        bool automatic = GetAutoStart();
         bool wasCooking = timerRunning;
-        double units = automatic ? Math.Floor(elapsed / p) : 0;
-        double rest = automatic ? elapsed - units * p : elapsed;
-        float progress = (float)(loadedTime + rest);
-        float carried = 0;
-        if (progress < p) carried = progress;
-        else units++;
+        var (units, carried) = IdleEarnings.Dishes(elapsed, RecipeUtils.GetRecipePreparationTime(recipe, this), GetAutoStart(), loadedTime);
         time += carried;
         loadedTime = carried;
         if (wasCooking) loadedTime = 0;
@@ -140,7 +136,14 @@ public sealed class RecipesController : Behaviour
 
     /// <summary>The dishes an automatic recipe makes in <paramref name="elapsed"/> seconds; changes nothing.</summary>
     public double GetSoldUnits(double elapsed) =>
-        GetAutoStart() ? Math.Floor(elapsed / RecipeUtils.GetRecipePreparationTime(recipe, this)) : 0;
+        IdleEarnings.WholeDishes(elapsed, RecipeUtils.GetRecipePreparationTime(recipe, this), GetAutoStart());
+
+    /// <summary>The seconds of the dish in progress that a save keeps; none for a dish already finished.</summary>
+    public float GetProgressToSave() => IdleEarnings.ProgressToResume(time, RecipeUtils.GetRecipePreparationTime(recipe, this));
+
+    /// <summary>A saved dish in progress becomes the seconds the next dish starts with.</summary>
+    public void RestoreProgress(float savedTime) =>
+        loadedTime = IdleEarnings.ProgressToResume(savedTime, RecipeUtils.GetRecipePreparationTime(recipe, this));
 
     /// <summary>
     /// The cooking timer. One routine cooks dish after dish while the recipe starts them by itself, which is the
@@ -161,6 +164,8 @@ public sealed class RecipesController : Behaviour
                 yield return null;
             }
             timerRunning = false;
+            // The dish is paid: its seconds must not be saved as a dish still to be paid.
+            time = 0;
             display?.SetProgressBarValue(0);
             lastSaleFrame = Time.FrameCount;
             SellDish(dish);
@@ -179,7 +184,8 @@ public sealed class RecipesController : Behaviour
 
     /// <summary>
     /// Buys levels: 1, 10, 25, 100, or -1 for as many as the money pays for. Refuses quietly at the level cap, when
-    /// the money is short, or when the count buys no level at all.
+    /// the money is short, or when the count buys no level at all. <paramref name="index"/> is the row's index, which
+    /// the rows give as 0; the events name the recipe by its own index.
     /// </summary>
     public void UpgradeRecipe(int index, double levelsToIncrease)
     {
@@ -195,7 +201,7 @@ public sealed class RecipesController : Behaviour
         else
         {
             if (playerRef.reputation == 0)
-                LogAppEvent("Recipe Unlocked", [new("number", index), new("name", recipe.name)]);
+                LogAppEvent("Recipe Unlocked", [new("number", recipeIndex), new("name", recipe.name)]);
             recipe.level += levels;
             RecomputeActualLevel();
             RestaurantsManager.Instance?.UnlockNextRecipe();
@@ -223,8 +229,8 @@ public sealed class RecipesController : Behaviour
         RaiseUpdated();
     }
 
-    /// <summary>The recipe table's record of the current tier.</summary>
-    public Recipe GetRecipeByTier() => DAO.Instance!.recipes[recipeIndex * 10 + recipe.tier];
+    /// <summary>The recipe table's row of the current tier, the definition the name comes from.</summary>
+    public Recipe GetRecipeByTier() => DAO.Instance!.GetRecipeDefinition(recipeIndex, recipe.tier);
 
     /// <summary>The picture of the current tier: recipeId, "_" and the tier counted from 1.</summary>
     public Picture GetIcon() => World.Pictures.Get(recipeIconSet, recipe.recipeId + "_" + (recipe.tier + 1));

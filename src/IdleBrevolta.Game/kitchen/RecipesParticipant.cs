@@ -17,7 +17,7 @@ public sealed class RecipesParticipant : ISaveParticipant
             controller.SetLevel(save.recipeLevels[i]);
             controller.RecalculateBonuses();
             controller.SetTier(save.recipeTiers[i]);
-            controller.loadedTime = save.recipeTimes[i];
+            controller.RestoreProgress(save.recipeTimes[i]);
             controller.UpdateRecipe();
         }
     }
@@ -30,7 +30,7 @@ public sealed class RecipesParticipant : ISaveParticipant
             var controller = controllers[i];
             save.recipeLevels[i] = controller.recipe.level;
             save.recipeTiers[i] = controller.recipe.tier;
-            save.recipeTimes[i] = controller.time;
+            save.recipeTimes[i] = controller.GetProgressToSave();
         }
     }
 }

@@ -86,7 +86,8 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
         controller.Node.Name = "Recipe " + index;
         controller.recipeIndex = index;
         controller.chefSlots = StandIn.ChefSlots.CreateSlots(index);
-        var record = data.recipes[index * 10];
+        // The controller's own copy: purchases and tier changes write into it, never into the shared table row.
+        var record = data.GetRecipeDefinition(index, 0).Copy();
         record.icon = World.Pictures.Get(RecipesController.recipeIconSet, IconName(record.recipeId, 1));
         controller.RecipesScrollContainer = recipesScrollContainer;
         controller.id = data.allRestaurants[index].id;
@@ -174,8 +175,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
     /// <summary>The record of the recipe's next tier; the last tier answers the tier before it.</summary>
     public Recipe GetNextTierRecipe(Recipe recipe)
     {
-        var recipes = DAO.Instance!.recipes;
-        return recipe.tier >= 9 ? recipes[recipe.recipeIndex * 10 + 8] : recipes[recipe.recipeIndex * 10 + recipe.tier + 1];
+        return DAO.Instance!.GetRecipeDefinition(recipe.recipeIndex, recipe.tier >= 9 ? 8 : recipe.tier + 1);
     }
 
     public Picture GetNextTierSprite(Recipe recipe) =>

@@ -59,9 +59,8 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>Computes the earnings of <see cref="timeSpentIdle"/>, advancing the cooking, and shows them in the window.</summary>
     public void UpdateAccumulatedRewards()
     {
-        double r = RestaurantsManager.Instance?.GetTotalIdleRewardsAndAddRecipeTime(timeSpentIdle) ?? 0;
-        if (!(r > 0)) r = 0;
-        r *= 1 + StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.OFFLINE);
+        double r = IdleEarnings.OfflineTotal(RestaurantsManager.Instance?.GetTotalIdleRewardsAndAddRecipeTime(timeSpentIdle) ?? 0,
+            StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.OFFLINE));
         accumulatedRewards = r;
         ShowEarnings(r, Video.IsReady);
         if (r <= 0) CloseWindow();

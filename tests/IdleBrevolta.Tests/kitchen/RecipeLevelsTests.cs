@@ -33,7 +33,7 @@ public class RecipeLevelsTests
         var events = game.host.Fakes.SocialEvents.Events;
         Assert.Equal(["Recipe Unlocked", "Recipe Upgraded"], events.Select(e => e.Name));
         Assert.All(events, e => Assert.Equal(1, e.Value));
-        Assert.Equal([("number", (object)0), ("name", "Recipe 2")], events[0].Parameters.Select(p => (p.Key, p.Value)));
+        Assert.Equal([("number", (object)2), ("name", "Recipe 2")], events[0].Parameters.Select(p => (p.Key, p.Value)));
         Assert.Equal([("name", (object)"Recipe 2"), ("amount_purchased", 1.0), ("new_level", 1.0)],
             events[1].Parameters.Select(p => (p.Key, p.Value)));
     }

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Tests.Rigs;
 
@@ -23,13 +24,46 @@ public class RestaurantsManagerTests
             var controller = kitchen.recipesControllers[i];
             Assert.Equal(i, controller.recipeIndex);
             Assert.Equal("restaurant" + i, controller.id);
-            Assert.Same(rig.data.recipes[i * 10], controller.recipe);
+            // The controller's own copy of the tier 0 row, so that play never writes into the table.
+            var row = rig.data.recipes[i * 10];
+            Assert.NotSame(row, controller.recipe);
+            Assert.Equal((row.recipeId, row.name, row.sellingPrice, row.preparationTime, row.unlockCost, row.tier),
+                (controller.recipe.recipeId, controller.recipe.name, controller.recipe.sellingPrice,
+                    controller.recipe.preparationTime, controller.recipe.unlockCost, controller.recipe.tier));
             Assert.Equal(i, controller.recipe.recipeIndex);
             Assert.Equal("dish" + i + "_1", controller.recipe.icon?.Name);
         }
         Assert.Equal(4 * 10, kitchen.boostsUnlocked.Count);
         Assert.All(kitchen.boostsUnlocked, Assert.False);
     }
+
+    /// <summary>
+    /// A recipe taken to tier 2 and back to tier 0 (as a franchise does) is named and pictured by its tier each time,
+    /// and play leaves every table row as it was read.
+    /// </summary>
+    [Fact]
+    public void A_tier_change_and_back_names_the_recipe_by_its_tier_and_leaves_the_table_as_read()
+    {
+        using var rig = new KitchenRig(rowTemplate: KitchenRig.FakeRows);
+        rig.Start();
+        var rowsAsRead = rig.data.recipes.Select(Fields).ToList();
+        var recipe = rig.Recipe(0);
+        rig.Buy(0);
+        recipe.UpgradeRecipe(0, 10);
+
+        recipe.SetTier(2);
+        recipe.UpdateRecipe();
+        Assert.Equal(("Dish 0 tier 2", "dish0_3"), (recipe.recipe.name, recipe.recipe.icon?.Name));
+
+        recipe.SetLevel(0);
+        recipe.SetTier(0);
+        recipe.UpdateRecipe();
+        Assert.Equal(("Dish 0 tier 0", "dish0_1"), (recipe.recipe.name, recipe.recipe.icon?.Name));
+        Assert.Equal(rowsAsRead, rig.data.recipes.Select(Fields));
+    }
+
+    private static object Fields(Recipe row) =>
+        (row.recipeId, row.name, row.preparationTime, row.sellingPrice, row.unlockCost, row.level, row.tier, row.icon, row.unlocked, row.recipeIndex);
 
     /// <summary>A new game shows one recipe; each first purchase shows the next, up to all ten.</summary>
     [Theory]

@@ -38,7 +38,7 @@ public sealed class GameRestartTests : IDisposable
     private static OfflineEarningsWindow Window => IdleRewardsController.Instance!.idleRewardsCanvas!;
 
     [Fact]
-    public void A_new_game_shows_no_window_and_ten_minutes_after_quitting_the_next_start_credits_the_dish_in_progress()
+    public void A_new_game_shows_no_window_and_ten_minutes_after_quitting_the_next_start_credits_one_dish_of_the_recipe_without_chef()
     {
         double moneyAtQuit;
         RecipesController lemonade;
@@ -58,7 +58,8 @@ public sealed class GameRestartTests : IDisposable
 
         using var second = Start(FirstStart.AddMinutes(10));
 
-        // Without a chef the recipe finishes only the dish it was on: one dish of level 1.
+        // The dish bought with the recipe was sold before quitting; without a chef the recipe makes one dish in any
+        // absence: one dish of level 1.
         double dish = lemonade.recipe.sellingPrice;
         Assert.True(Window.IsOpen);
         Assert.Equal("<b>" + InlineIcons.coin + IdleUtils.FormatDoubleToString(dish) + "!</b>", Window.rewardsText!.Value);

@@ -97,9 +97,9 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
         if (data == null || n == 0 || boostDisplays.Count < n * Constants.NumberOfRecipes) return;
         UnselectDisplays();
         int shownRecipes = (RestaurantsManager.Instance?.currentUnlockedRecipes ?? 1);
-        for (int i = 0; i < data.recipes.Length / 10; i++)
+        for (int i = 0; i < data.recipes.Length / DAO.tiersPerRecipe; i++)
         {
-            var icon = World.Pictures.Get(RecipesController.recipeIconSet, RestaurantsManager.IconName(data.recipes[i * 10].recipeId, 1));
+            var icon = World.Pictures.Get(RecipesController.recipeIconSet, RestaurantsManager.IconName(data.GetRecipeDefinition(i, 0).recipeId, 1));
             for (int k = 0; k < n; k++)
             {
                 var cell = boostDisplays[i * n + k];
