@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Tests.Rigs;
 
