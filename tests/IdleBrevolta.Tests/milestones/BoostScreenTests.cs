@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Milestones.Screen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Tests.Rigs;
 using static IdleBrevolta.Tests.Rigs.KitchenRig;
 
@@ -9,7 +8,7 @@ namespace IdleBrevolta.Tests.Milestones;
 /// <summary>The milestone levels the recipes read and the boosts grid that shows them.</summary>
 public class BoostScreenTests
 {
-    /// <summary>10, 25, 50, then 100 × k − 200 for milestone k, one per bonus row.</summary>
+    /// <summary>The grid's levels: 10, 25, 50, then 100 × k − 200 for milestone k, one per bonus row.</summary>
     [Theory]
     [InlineData(1, new double[] { 10 })]
     [InlineData(4, new double[] { 10, 25, 50, 100 })]
@@ -20,7 +19,6 @@ public class BoostScreenTests
         var screen = BoostsPanel.Build(rig.host.World.SceneRoot);
 
         Assert.Equal(expected, screen.milestones);
-        Assert.Same(screen.milestones, StandIn.Milestones);
     }
 
     /// <summary>With 30 rows the last row is at 2700; level 3000 has passed every row and three more milestones, each doubling the price.</summary>

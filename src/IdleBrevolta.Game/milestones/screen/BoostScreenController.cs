@@ -7,9 +7,7 @@ using IdleBrevolta.Platform.UI;
 namespace IdleBrevolta.Game.Milestones.Screen;
 
 /// <summary>
-/// The level milestones and the boosts screen. The milestone levels (10, 25, 50, then 100 × k − 200) are built as
-/// soon as the controller exists, since the recipes read them before the screen is ever opened. The screen is a
-/// grid with one cell per milestone of every recipe shown; only the cells near the visible rows draw their parts.
+/// The boosts screen: a grid with one cell per milestone of every recipe shown; only the cells near the visible rows draw their parts.
 /// </summary>
 public sealed class BoostScreenController : SingleInstance<BoostScreenController>
 {
@@ -53,13 +51,12 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
         if (gridContainer != null && gridContainer.Offset != culledAt) HideOrShowDisplays();
     }
 
-    /// <summary>10, 25, 50, then 100 × k − 200 for milestone k, one per bonus row; the recipes read the list.</summary>
+    /// <summary>The level of each milestone, one per bonus row, as the grid shows them.</summary>
     public void PopulateMilestones()
     {
         milestones.Clear();
         int n = RestaurantsManager.GetMilestonesPerRecipe();
-        for (int k = 0; k < n; k++) milestones.Add(k < Constants.boostMilestones.Length ? Constants.boostMilestones[k] : 100.0 * k - 200);
-        StandIn.Milestones = milestones;
+        for (int k = 0; k < n; k++) milestones.Add(MilestoneLevels.LevelOf(k));
     }
 
     /// <summary>The milestones reached over all recipes.</summary>
