@@ -116,7 +116,7 @@ public class FullKitchenSceneBenchmarks
         if (BuyMode == "MAX")
         {
             var amount = host.World.SceneRoot.GetComponentInChildren<MultipleLevelButton>()!;
-            while (MultipleLevelButton.currentMultiplier != MultipleLevelButton.affordableLevels) amount.NextMultiplier();
+            while (amount.currentMultiplier != MultipleLevelButton.affordableLevels) amount.NextMultiplier();
         }
         // Spend the money down to an amount whose every change shows, then let the kitchen settle.
         MainCharacter.Instance!.SetMoney(1e9);

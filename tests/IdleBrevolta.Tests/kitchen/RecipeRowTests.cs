@@ -35,8 +35,9 @@ public class RecipeRowTests : IDisposable
     public void The_buy_button_offers_the_levels_of_the_buy_mode(double mode, double money, bool enabled, string levels, int pricedLevels)
     {
         using var rig = new KitchenRig(money: money, rowTemplate: RecipeRowTemplate.Build);
+        var amount = AmountButton(rig).Node.GetComponent<MultipleLevelButton>()!;
         rig.Start();
-        MultipleLevelButton.currentMultiplier = mode;
+        amount.currentMultiplier = mode;
         var row = Row(rig, 0);
 
         row.UpdateDisplayTexts();
@@ -109,8 +110,9 @@ public class RecipeRowTests : IDisposable
     public void A_refresh_that_changes_nothing_keeps_the_texts()
     {
         using var rig = new KitchenRig(money: 1000, rowTemplate: RecipeRowTemplate.Build);
+        var amount = AmountButton(rig).Node.GetComponent<MultipleLevelButton>()!;
         rig.Start();
-        MultipleLevelButton.currentMultiplier = 10;
+        amount.currentMultiplier = 10;
         Bought(rig, 0, 3, 2f);
         var row = Row(rig, 0);
         row.UpdateDisplayTexts();
@@ -140,7 +142,7 @@ public class RecipeRowTests : IDisposable
 
         var amount = button.Node.GetComponent<MultipleLevelButton>()!;
         Assert.Equal(label, amount.label!.Value);
-        Assert.Equal(multiplier, MultipleLevelButton.currentMultiplier);
+        Assert.Equal(multiplier, amount.currentMultiplier);
         var offered = multiplier == -1 ? "x" + AffordableFromZero(1e9) : label;
         Assert.Equal(offered, Row(rig, 0).levelsToBuy!.Value);
     }
@@ -156,8 +158,9 @@ public class RecipeRowTests : IDisposable
 
         MainCharacter.RaiseFranchiseOpened();
 
-        Assert.Equal("x1", button.Node.GetComponent<MultipleLevelButton>()!.label!.Value);
-        Assert.Equal(1, MultipleLevelButton.currentMultiplier);
+        var amount = button.Node.GetComponent<MultipleLevelButton>()!;
+        Assert.Equal("x1", amount.label!.Value);
+        Assert.Equal(1, amount.currentMultiplier);
         Assert.Equal("x1", Row(rig, 0).levelsToBuy!.Value);
     }
 

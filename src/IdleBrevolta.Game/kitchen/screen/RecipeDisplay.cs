@@ -100,7 +100,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         var controller = ownerRecipeController;
         if (controller == null || recipe == null) return;
         float t = RecipeUtils.GetRecipePreparationTime(recipe, controller);
-        double multiplier = MultipleLevelButton.currentMultiplier;
+        double multiplier = MultipleLevelButton.CurrentMultiplier;
         var (cost, levels) = quote.Get(recipe, multiplier);
 
         levelText?.SetText(buffer.AsSpan(0, AmountWriter.PlainNumber(buffer, controller.actualLevel)));
@@ -173,7 +173,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     }
 
     /// <summary>The buy button: the levels the buy-amount button asks for.</summary>
-    public void BuyLevels() => ownerRecipeController?.UpgradeRecipe(index, MultipleLevelButton.currentMultiplier);
+    public void BuyLevels() => ownerRecipeController?.UpgradeRecipe(index, MultipleLevelButton.CurrentMultiplier);
 
     public void BindUpdateDisplayTexts()
     {
