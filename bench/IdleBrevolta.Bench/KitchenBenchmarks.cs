@@ -85,9 +85,9 @@ public class KitchenBenchmarks
 
 /// <summary>
 /// One frame of the game screen "IdleDev" at full speed, built from the real content: ten recipes bought, staffed and
-/// cooking faster than the frame, each selling a dish every frame, with every row and the money counter refreshing
-/// on every sale. The buy mode decides how much a refresh has to price: a fixed count is priced once per level, as
-/// many as affordable again whenever the money changes.
+/// cooking faster than the frame, each selling a dish every frame; the money counter listens to every sale, every
+/// row refreshes once at the end of the frame. The buy mode decides how much a refresh has to price: a fixed count
+/// is priced once per level, as many as affordable again whenever the money changes.
 /// </summary>
 [MemoryDiagnoser]
 public class FullKitchenSceneBenchmarks

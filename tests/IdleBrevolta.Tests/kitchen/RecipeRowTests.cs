@@ -2,6 +2,7 @@ using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Milestones.Screen;
+using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
@@ -89,7 +90,7 @@ public class RecipeRowTests : IDisposable
         Assert.Equal(time, row.preparationTime!.Value);
     }
 
-    /// <summary>The milestone bar runs from the last milestone reached to the next.</summary>
+    /// <summary>The milestone bar runs from the last milestone reached to the next; the row shows a purchase at the end of the frame.</summary>
     [Theory]
     [InlineData(5, 0.5f)]
     [InlineData(15, 1f / 3)]
@@ -101,6 +102,7 @@ public class RecipeRowTests : IDisposable
         rig.Start();
         var recipe = rig.Recipe(0);
         recipe.UpgradeRecipe(0, level);
+        rig.host.Step();
 
         Assert.Equal(expected, Row(rig, 0).upgradeSlider!.Value, 5);
     }
@@ -120,8 +122,69 @@ public class RecipeRowTests : IDisposable
         var before = texts.Select(t => t.Value).ToArray();
 
         rig.wallet.AddMoney(7);
+        rig.host.Step();
 
         Assert.All(texts.Zip(before), pair => Assert.Same(pair.Second, pair.First.Value));
+    }
+
+    /// <summary>
+    /// Ten staffed recipes faster than the frame sell ten dishes a frame, each a change of money; every row still
+    /// refreshes once in that frame (it looks its recipe's name up once per refresh).
+    /// </summary>
+    [Fact]
+    public void A_frame_of_ten_sales_refreshes_each_row_once()
+    {
+        using var rig = new KitchenRig(money: 1e9, rowTemplate: RecipeRowTemplate.Build);
+        rig.Start();
+        for (int i = 0; i < 10; i++)
+        {
+            var recipe = rig.Recipe(i);
+            recipe.chefSlots = new FakeChefSlots { hasChef = true };
+            recipe.recipe.preparationTime = 1f / 240;
+            recipe.UpgradeRecipe(0, 1);
+        }
+        rig.host.RunFrames(3);
+        var lookups = new CountingTexts();
+        StandIn.Texts = lookups;
+        double before = rig.wallet.money;
+
+        rig.host.Step();
+
+        Assert.Equal(Enumerable.Range(0, 10).Sum(i => rig.Recipe(i).currentPrice), rig.wallet.money - before);
+        Assert.All(Enumerable.Range(0, 10), i => Assert.Equal(1, lookups.Count(rig.Recipe(i).recipe.name)));
+    }
+
+    /// <summary>
+    /// A tap on the buy button with money for exactly one level: when the frame of the tap ends, the row shows the new
+    /// level and the next level's price, and its button is already off, so the old price is never shown enabled.
+    /// </summary>
+    [Fact]
+    public void A_purchase_shows_its_new_values_at_the_end_of_its_frame()
+    {
+        using var rig = new KitchenRig(money: PriceOfLevels(1), rowTemplate: RecipeRowTemplate.Build);
+        rig.Start();
+        rig.host.Step();
+        var row = Row(rig, 0);
+        Assert.True(row.upgradeButton!.Interactable);
+
+        rig.host.Tap(row.upgradeButton.Node.WorldRect.Center);
+
+        Assert.Equal(1, rig.Recipe(0).recipe.level);
+        Assert.Equal(0, rig.wallet.money);
+        Assert.Equal("1", row.level!.Value);
+        Assert.Equal(coin + IdleUtils.FormatDoubleToString(PriceOfLevels(2) - PriceOfLevels(1)), row.upgradeCost!.Value);
+        Assert.False(row.upgradeButton.Interactable);
+    }
+
+    private sealed class CountingTexts : ITextLookup
+    {
+        private readonly Dictionary<string, int> counts = new();
+        public int Count(string key) => counts.GetValueOrDefault(key);
+        public string GetLocalizedText(string key)
+        {
+            counts[key] = Count(key) + 1;
+            return key;
+        }
     }
 
     /// <summary>The buy-amount button runs through x1, x10, x25, x100 and MAX and back, refreshing every row.</summary>
