@@ -15,6 +15,12 @@ public static class SceneCatalog
     /// <summary>The game screen with every recipe bought, staffed and selling every frame.</summary>
     public const string FullKitchen = "FullKitchen";
 
+    /// <summary>The boosts popup over a kitchen with some milestones reached, scrolled to the end of its grid.</summary>
+    public const string Boosts = "Boosts";
+
+    /// <summary>The recipe rows in each of their states.</summary>
+    public const string RecipeRows = "RecipeRows";
+
     /// <summary>The scene a plain start opens.</summary>
     public static string Default => Loading;
 
@@ -35,5 +41,7 @@ public static class SceneCatalog
         world.Scenes.Register(Loading, root => LoadingScene.Build(root, game));
         world.Scenes.Register(IdleDev, IdleDevScene.Build);
         world.Scenes.Register(FullKitchen, FullKitchenScene.Build);
+        world.Scenes.Register(Boosts, BoostsScene.Build);
+        world.Scenes.Register(RecipeRows, RecipeRowsScene.Build);
     }
 }

@@ -2,6 +2,7 @@ using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Milestones.Screen;
+using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.UI;
@@ -174,6 +175,30 @@ public class RecipeRowTests : IDisposable
         Assert.Equal("1", row.level!.Value);
         Assert.Equal(coin + IdleUtils.FormatDoubleToString(PriceOfLevels(2) - PriceOfLevels(1)), row.upgradeCost!.Value);
         Assert.False(row.upgradeButton.Interactable);
+    }
+
+    /// <summary>The developers' scene of the rows: each row in its state, in the MAX buy mode.</summary>
+    [Fact]
+    public void The_recipe_rows_scene_shows_each_state()
+    {
+        using var game = KitchenGame.FromFolder();
+        game.World.Scenes.Load(SceneCatalog.RecipeRows);
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == SceneCatalog.RecipeRows && RestaurantsManager.Instance?.recipesControllers.Count == 10));
+        game.Host.RunFrames(60);
+
+        var withChef = game.Row(RecipeRowsScene.withChef);
+        var withoutChef = game.Row(RecipeRowsScene.withoutChef);
+        var shortOfMoney = game.Row(RecipeRowsScene.shortOfMoney);
+        var notBought = game.Row(RecipeRowsScene.notBought);
+        Assert.Equal("MAX", MultipleLevelButton.Instance!.label!.Value);
+        Assert.Equal((1f, "", true), (withChef.progressSlider!.Value, withChef.preparationTime!.Value, withChef.upgradeButton!.Interactable));
+        Assert.Equal((0f, "", true), (withoutChef.progressSlider!.Value, withoutChef.preparationTime!.Value, withoutChef.upgradeButton!.Interactable));
+        Assert.All([withChef, withoutChef], row => Assert.EndsWith("/s", row.sellingPrice!.Value));
+        Assert.NotEqual("x1", withoutChef.levelsToBuy!.Value);
+        Assert.Equal((false, "x1"), (shortOfMoney.upgradeButton!.Interactable, shortOfMoney.levelsToBuy!.Value));
+        Assert.Equal(("0", coin + "0"), (notBought.level!.Value, notBought.sellingPrice!.Value));
+        Assert.True(notBought.Node.ActiveInHierarchy);
+        Assert.False(game.Row(RecipeRowsScene.notBought + 1).Node.ActiveInHierarchy);
     }
 
     private sealed class CountingTexts : ITextLookup
