@@ -31,11 +31,11 @@ public class KitchenBenchmarks
         host = new HeadlessHost();
         player = host.World.SceneRoot.AddChild("Player").AddComponent<MainCharacter>();
         player.moneyDisplay = new CounterText();
-        StandIn.ChefSlots = new OneChefEverywhere();
         for (int i = 0; i < Constants.NumberOfRecipes; i++)
         {
             var recipe = host.World.SceneRoot.AddChild("Recipe" + i).AddComponent<RecipesController>();
             recipe.recipeIndex = i;
+            recipe.chefSlots = OneChef.Instance;
             recipe.recipe = new Recipe { recipeIndex = i, sellingPrice = i + 1, preparationTime = frame / 4, unlockCost = 4, level = 25 };
         }
         host.Step(frame);
@@ -73,9 +73,9 @@ public class KitchenBenchmarks
         }
     }
 
-    private sealed class OneChefEverywhere : IChefSlotsFactory, IChefSlots
+    private sealed class OneChef : IChefSlots
     {
-        public IChefSlots CreateSlots(int recipeIndex) => this;
+        public static readonly OneChef Instance = new();
         public void InitializeChefsList() { }
         public bool HasAnyChef => true;
         public double GetTotalLevelBonus() => 5;
