@@ -31,11 +31,11 @@ public class KitchenBenchmarks
         host = new HeadlessHost();
         player = host.World.SceneRoot.AddChild("Player").AddComponent<MainCharacter>();
         player.moneyDisplay = new CounterText();
-        StandIn.ChefSlots = new OneChefEverywhere();
         for (int i = 0; i < Constants.NumberOfRecipes; i++)
         {
             var recipe = host.World.SceneRoot.AddChild("Recipe" + i).AddComponent<RecipesController>();
             recipe.recipeIndex = i;
+            recipe.chefSlots = OneChef.Instance;
             recipe.recipe = new Recipe { recipeIndex = i, sellingPrice = i + 1, preparationTime = frame / 4, unlockCost = 4, level = 25 };
         }
         host.Step(frame);
@@ -73,9 +73,9 @@ public class KitchenBenchmarks
         }
     }
 
-    private sealed class OneChefEverywhere : IChefSlotsFactory, IChefSlots
+    private sealed class OneChef : IChefSlots
     {
-        public IChefSlots CreateSlots(int recipeIndex) => this;
+        public static readonly OneChef Instance = new();
         public void InitializeChefsList() { }
         public bool HasAnyChef => true;
         public double GetTotalLevelBonus() => 5;
@@ -85,9 +85,9 @@ public class KitchenBenchmarks
 
 /// <summary>
 /// One frame of the game screen "IdleDev" at full speed, built from the real content: ten recipes bought, staffed and
-/// cooking faster than the frame, each selling a dish every frame, with every row and the money counter refreshing
-/// on every sale. The buy mode decides how much a refresh has to price: a fixed count is priced once per level, as
-/// many as affordable again whenever the money changes.
+/// cooking faster than the frame, each selling a dish every frame; the money counter listens to every sale, every
+/// row refreshes once at the end of the frame. The buy mode decides how much a refresh has to price: a fixed count
+/// is priced once per level, as many as affordable again whenever the money changes.
 /// </summary>
 [MemoryDiagnoser]
 public class FullKitchenSceneBenchmarks
@@ -116,7 +116,7 @@ public class FullKitchenSceneBenchmarks
         if (BuyMode == "MAX")
         {
             var amount = host.World.SceneRoot.GetComponentInChildren<MultipleLevelButton>()!;
-            while (MultipleLevelButton.currentMultiplier != MultipleLevelButton.affordableLevels) amount.NextMultiplier();
+            while (amount.currentMultiplier != MultipleLevelButton.affordableLevels) amount.NextMultiplier();
         }
         // Spend the money down to an amount whose every change shows, then let the kitchen settle.
         MainCharacter.Instance!.SetMoney(1e9);

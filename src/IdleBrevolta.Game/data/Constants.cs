@@ -70,7 +70,4 @@ public static class Constants
 
     /// <summary>Profit added to every dish per point of reputation.</summary>
     public const double bonusPerReputation = 0.03;
-
-    /// <summary>The first three level milestones.</summary>
-    public static readonly ImmutableArray<double> boostMilestones = [10, 25, 50];
 }

@@ -19,6 +19,9 @@ public interface IRecipeRow
     /// <summary>Refreshes the name, level, price, time and cost texts.</summary>
     void UpdateDisplayTexts();
 
+    /// <summary>Makes the row listen to its controller's <see cref="RecipesController.SingleRecipeUpdated"/>.</summary>
+    void BindUpdateDisplayTexts();
+
     /// <summary>Shows the dish being cooked at <paramref name="currentTime"/> seconds.</summary>
     void SetProgressBarValue(float currentTime);
 

@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Milestones;
 using IdleBrevolta.Game.StandIns;
 
 namespace IdleBrevolta.Game.Kitchen;
@@ -14,9 +15,6 @@ internal static class MilestoneBoosts
 
     /// <summary>Every milestone past the bonus rows doubles the price.</summary>
     private const double extraMilestoneFactor = 2;
-
-    /// <summary>The milestone level when no milestone levels are known.</summary>
-    private const double firstMilestone = 10;
 
     /// <summary>The bonus rows of the owner's recipe; none before the tables are read.</summary>
     private static IReadOnlyList<RecipeBonus> Rows(RecipesController owner)
@@ -35,31 +33,21 @@ internal static class MilestoneBoosts
         }
     }
 
-    /// <summary>The level of the next milestone: from the milestone list, then every hundred levels.</summary>
-    public static double GetNextMilestone(RecipesController owner)
-    {
-        var levels = StandIn.Milestones;
-        if (levels.Count == 0) return firstMilestone;
-        int m = owner.currentMilestoneReached;
-        return m >= Rows(owner).Count - 1 ? 100.0 * m - 200 : levels[m];
-    }
+    /// <summary>The level of the next milestone: one per bonus row, then every hundred levels.</summary>
+    public static double GetNextMilestone(RecipesController owner) =>
+        MilestoneLevels.GetNextMilestone(owner.currentMilestoneReached, Rows(owner).Count);
 
     /// <summary>The level of the last milestone reached, 0 before the first.</summary>
-    public static double GetCurrentMilestone(RecipesController owner)
-    {
-        int m = owner.currentMilestoneReached;
-        if (m <= 0) return 0;
-        return m >= Rows(owner).Count ? 100.0 * m - 300 : StandIn.Milestones[m - 1];
-    }
+    public static double GetCurrentMilestone(RecipesController owner) =>
+        MilestoneLevels.GetCurrentMilestone(owner.currentMilestoneReached, Rows(owner).Count);
 
     /// <summary>
-    /// Applies every milestone the level has passed; one purchase can pass several. While no milestone levels are
-    /// known the next milestone would stay at level 10 for ever, so nothing is applied then; nor for a recipe without
-    /// bonus rows, whose milestones past its rows would start below level 0.
+    /// Applies every milestone the level has passed; one purchase can pass several. A recipe without bonus rows (none
+    /// before the tables are read) gets none: its next milestone would stay at level 10 for ever.
     /// </summary>
     public static void CheckMilestones(RecipesController owner)
     {
-        if (StandIn.Milestones.Count == 0 || Rows(owner).Count == 0) return;
+        if (Rows(owner).Count == 0) return;
         while (owner.actualLevel >= GetNextMilestone(owner))
         {
             var rows = Rows(owner);

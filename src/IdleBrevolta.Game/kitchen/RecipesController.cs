@@ -329,7 +329,7 @@ public sealed class RecipesController : Behaviour
         var row = Node.Instantiate(displayTemplate, RecipesScrollContainer ?? Node).GetComponent<IRecipeRow>();
         if (row == null) return;
         row.SetController(this);
-        SingleRecipeUpdated += row.UpdateDisplayTexts;
+        row.BindUpdateDisplayTexts();
         row.SetRecipe(shown, shown.icon, index);
         display = row;
     }

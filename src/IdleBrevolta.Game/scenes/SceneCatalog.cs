@@ -22,6 +22,12 @@ public static class SceneCatalog
     public const string OfflineEarnings = "OfflineEarnings";
     public const string OfflineEarningsNoVideo = "OfflineEarningsNoVideo";
 
+    /// <summary>The boosts popup over a kitchen with some milestones reached, scrolled to the end of its grid.</summary>
+    public const string Boosts = "Boosts";
+
+    /// <summary>The recipe rows in each of their states.</summary>
+    public const string RecipeRows = "RecipeRows";
+
     /// <summary>The scene a plain start opens.</summary>
     public static string Default => Loading;
 
@@ -56,6 +62,8 @@ public static class SceneCatalog
             (FullKitchen, GameScene(FullKitchen, FullKitchenScene.Build)),
             (OfflineEarnings, GameScene(OfflineEarnings, root => OfflineEarningsScene.Build(root, videoReady: true))),
             (OfflineEarningsNoVideo, GameScene(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, videoReady: false))),
+            (Boosts, GameScene(Boosts, BoostsScene.Build)),
+            (RecipeRows, GameScene(RecipeRows, RecipeRowsScene.Build)),
         ];
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes

@@ -21,9 +21,6 @@ public static class StandIn
     /// <summary>Specialization table, per-recipe factors, global profit factor, tier thresholds (upgrades screen).</summary>
     public static IBonusTables Bonuses { get; set; }
 
-    /// <summary>The level of each milestone, one per bonus row of a recipe.</summary>
-    public static IReadOnlyList<double> Milestones { get; set; }
-
     /// <summary>The chef roster's slots for each recipe.</summary>
     public static IChefSlotsFactory ChefSlots { get; set; }
 
@@ -55,12 +52,11 @@ public static class StandIn
 
     public static void RaiseSpecializationMilestonesCreated() => SpecializationMilestonesCreated?.Invoke();
 
-    [MemberNotNull(nameof(Bonuses), nameof(Milestones), nameof(ChefSlots), nameof(Chefs), nameof(Sounds),
+    [MemberNotNull(nameof(Bonuses), nameof(ChefSlots), nameof(Chefs), nameof(Sounds),
         nameof(Achievements), nameof(Texts), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
     private static void ResetToNeutral()
     {
         Bonuses = IBonusTables.Neutral;
-        Milestones = [];
         ChefSlots = IChefSlotsFactory.NoChefs;
         Chefs = IChefBonuses.None;
         Sounds = ISoundEffects.Silent;

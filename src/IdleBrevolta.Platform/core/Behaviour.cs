@@ -6,7 +6,8 @@ namespace IdleBrevolta.Platform;
 /// <summary>
 /// A component on a <see cref="Node"/>. Lifecycle, in order: <see cref="Awake"/> (once, when its node is first
 /// active), <see cref="OnEnable"/> (each time it becomes active and enabled), <see cref="Start"/> (once, before its
-/// first update), <see cref="Update"/> (every frame), <see cref="OnDisable"/>, <see cref="OnDestroy"/>.
+/// first update), <see cref="Update"/> (every frame), <see cref="LateUpdate"/> (every frame, after the updates and the
+/// timed routines, before drawing), <see cref="OnDisable"/>, <see cref="OnDestroy"/>.
 /// Timed routines belong to the behaviour and stop when its node is deactivated or destroyed.
 /// </summary>
 public abstract class Behaviour
@@ -43,6 +44,8 @@ public abstract class Behaviour
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
     protected internal virtual void Update() { }
+    /// <summary>Every frame once everything else has run: where a view shows the frame's changes, once.</summary>
+    protected internal virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 

@@ -19,6 +19,7 @@ public sealed class World : IDisposable
     private static World? current;
 
     private readonly List<Behaviour> live = new();
+    private readonly List<Behaviour> lateLive = new();
     private readonly List<Behaviour> enabled = new();
     private readonly List<Behaviour> broadcastBuffer = new();
     private readonly List<Behaviour> updateBuffer = new();
@@ -26,7 +27,7 @@ public sealed class World : IDisposable
     private readonly List<Behaviour> startBuffer = new();
     private readonly List<Node> destroyQueue = new();
     private readonly ConcurrentQueue<Action> mainThreadQueue = new();
-    private static readonly Dictionary<Type, bool> overridesUpdate = new();
+    private static readonly Dictionary<(Type, string), bool> overrides = new();
 
     /// <summary>The world most recently created and not yet disposed.</summary>
     public static World? Current => current;
@@ -69,8 +70,9 @@ public sealed class World : IDisposable
         Scenes.ProcessPendingLoad();
         RunPendingStarts();
         Pointer.Route(Input);
-        RunUpdates();
+        RunUpdates(live);
         Routines.Step(deltaTime);
+        RunUpdates(lateLive);
         ProcessDestroyQueue();
         DrawList.Rebuild();
         Input.EndFrame();
@@ -112,7 +114,8 @@ public sealed class World : IDisposable
     internal void OnBehaviourEnabled(Behaviour b)
     {
         enabled.Add(b);
-        if (OverridesUpdate(b.GetType())) live.Add(b);
+        if (Overrides(b.GetType(), nameof(Behaviour.Update))) live.Add(b);
+        if (Overrides(b.GetType(), nameof(Behaviour.LateUpdate))) lateLive.Add(b);
         if (b is Collider2D c) Colliders.Add(c);
     }
 
@@ -120,6 +123,7 @@ public sealed class World : IDisposable
     {
         enabled.Remove(b);
         live.Remove(b);
+        lateLive.Remove(b);
         if (b is Collider2D c) Colliders.Remove(c);
     }
 
@@ -138,14 +142,18 @@ public sealed class World : IDisposable
         }
     }
 
-    private void RunUpdates()
+    /// <summary>Runs <see cref="Behaviour.Update"/> of the behaviours in <see cref="live"/>, or LateUpdate of those in <see cref="lateLive"/>.</summary>
+    private void RunUpdates(List<Behaviour> behaviours)
     {
+        bool late = behaviours == lateLive;
         updateBuffer.Clear();
-        updateBuffer.AddRange(live);
+        updateBuffer.AddRange(behaviours);
         foreach (var b in updateBuffer)
         {
             // A behaviour disabled earlier in this frame, or not yet started, is skipped.
-            if (b.IsActiveAndEnabled && b.HasStarted) b.Update();
+            if (!b.IsActiveAndEnabled || !b.HasStarted) continue;
+            if (late) b.LateUpdate();
+            else b.Update();
         }
     }
 
@@ -155,17 +163,18 @@ public sealed class World : IDisposable
         destroyQueue.Clear();
     }
 
-    private static bool OverridesUpdate(Type type)
+    /// <summary>True when <paramref name="type"/> overrides the per-frame method <paramref name="name"/>, so only those are called.</summary>
+    private static bool Overrides(Type type, string name)
     {
-        lock (overridesUpdate)
+        lock (overrides)
         {
-            if (!overridesUpdate.TryGetValue(type, out var result))
+            if (!overrides.TryGetValue((type, name), out var result))
             {
-                var method = type.GetMethod("Update",
+                var method = type.GetMethod(name,
                     System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
                     System.Reflection.BindingFlags.Public, Type.EmptyTypes);
                 result = method != null && method.DeclaringType != typeof(Behaviour);
-                overridesUpdate[type] = result;
+                overrides[(type, name)] = result;
             }
             return result;
         }

@@ -1,6 +1,12 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Tests.Offline;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Kitchen;
@@ -187,6 +193,37 @@ public class RecipeDisplayTests
 
         Assert.Equal("Row 12", recipe.recipe.name);
         Assert.Equal((RecipesController.recipeIconSet, "burger_3"), (recipe.recipe.icon!.Set, recipe.recipe.icon.Name));
+    }
+
+    /// <summary>
+    /// The full kitchen opened twice on the same data folder: the second run starts from a new game too, not from
+    /// the levels the first one saved, so every recipe cooks again and, faster than the frame, shows a full bar.
+    /// </summary>
+    [Fact]
+    public void Every_recipe_of_the_full_kitchen_shows_a_full_cooking_bar_on_every_run()
+    {
+        var files = new MemoryFileStore();
+        for (int run = 0; run < 2; run++)
+        {
+            using var host = new HeadlessHost(new HeadlessServices
+            {
+                Files = files,
+                Web = new ClockedWebClient(new FolderWebClient(KitchenGame.LiveFolder, KitchenGame.FileOf), ClockedWebClient.DefaultNow.AddMinutes(5 * run)),
+            }, KitchenGame.ArtFolder);
+            SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = "http://127.0.0.1:9", PackagedTextFolder = KitchenGame.PackagedFolder });
+            host.World.Scenes.Load(SceneCatalog.FullKitchen);
+            Assert.True(host.RunUntil(() => host.World.Scenes.CurrentName == SceneCatalog.FullKitchen && RestaurantsManager.Instance?.recipesControllers.Count == 10));
+            host.RunFrames(30);
+
+            Assert.All(RestaurantsManager.Instance!.recipesControllers, recipe =>
+            {
+                Assert.Equal(FullKitchenSetup.levels, recipe.recipe.level);
+                Assert.True(recipe.timerRunning, $"run {run}: recipe {recipe.recipeIndex} does not cook");
+                Assert.True(RecipeUtils.GetRecipePreparationTime(recipe.recipe, recipe) < HeadlessHost.DefaultFrame);
+                Assert.Equal(1f, Assert.IsType<RecipeDisplay>(recipe.display).progressSlider!.Value);
+            });
+            host.World.NotifyApplicationQuit();
+        }
     }
 
     private sealed class FakeClip : IKitchenClip

@@ -2,6 +2,8 @@ using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Milestones.Screen;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
@@ -35,8 +37,9 @@ public class RecipeRowTests : IDisposable
     public void The_buy_button_offers_the_levels_of_the_buy_mode(double mode, double money, bool enabled, string levels, int pricedLevels)
     {
         using var rig = new KitchenRig(money: money, rowTemplate: RecipeRowTemplate.Build);
+        var amount = AmountButton(rig).Node.GetComponent<MultipleLevelButton>()!;
         rig.Start();
-        MultipleLevelButton.currentMultiplier = mode;
+        amount.currentMultiplier = mode;
         var row = Row(rig, 0);
 
         row.UpdateDisplayTexts();
@@ -88,7 +91,7 @@ public class RecipeRowTests : IDisposable
         Assert.Equal(time, row.preparationTime!.Value);
     }
 
-    /// <summary>The milestone bar runs from the last milestone reached to the next.</summary>
+    /// <summary>The milestone bar runs from the last milestone reached to the next; the row shows a purchase at the end of the frame.</summary>
     [Theory]
     [InlineData(5, 0.5f)]
     [InlineData(15, 1f / 3)]
@@ -100,6 +103,7 @@ public class RecipeRowTests : IDisposable
         rig.Start();
         var recipe = rig.Recipe(0);
         recipe.UpgradeRecipe(0, level);
+        rig.host.Step();
 
         Assert.Equal(expected, Row(rig, 0).upgradeSlider!.Value, 5);
     }
@@ -109,8 +113,9 @@ public class RecipeRowTests : IDisposable
     public void A_refresh_that_changes_nothing_keeps_the_texts()
     {
         using var rig = new KitchenRig(money: 1000, rowTemplate: RecipeRowTemplate.Build);
+        var amount = AmountButton(rig).Node.GetComponent<MultipleLevelButton>()!;
         rig.Start();
-        MultipleLevelButton.currentMultiplier = 10;
+        amount.currentMultiplier = 10;
         Bought(rig, 0, 3, 2f);
         var row = Row(rig, 0);
         row.UpdateDisplayTexts();
@@ -118,8 +123,93 @@ public class RecipeRowTests : IDisposable
         var before = texts.Select(t => t.Value).ToArray();
 
         rig.wallet.AddMoney(7);
+        rig.host.Step();
 
         Assert.All(texts.Zip(before), pair => Assert.Same(pair.Second, pair.First.Value));
+    }
+
+    /// <summary>
+    /// Ten staffed recipes faster than the frame sell ten dishes a frame, each a change of money; every row still
+    /// refreshes once in that frame (it looks its recipe's name up once per refresh).
+    /// </summary>
+    [Fact]
+    public void A_frame_of_ten_sales_refreshes_each_row_once()
+    {
+        using var rig = new KitchenRig(money: 1e9, rowTemplate: RecipeRowTemplate.Build);
+        rig.Start();
+        for (int i = 0; i < 10; i++)
+        {
+            var recipe = rig.Recipe(i);
+            recipe.chefSlots = new FakeChefSlots { hasChef = true };
+            recipe.recipe.preparationTime = 1f / 240;
+            recipe.UpgradeRecipe(0, 1);
+        }
+        rig.host.RunFrames(3);
+        var lookups = new CountingTexts();
+        StandIn.Texts = lookups;
+        double before = rig.wallet.money;
+
+        rig.host.Step();
+
+        Assert.Equal(Enumerable.Range(0, 10).Sum(i => rig.Recipe(i).currentPrice), rig.wallet.money - before);
+        Assert.All(Enumerable.Range(0, 10), i => Assert.Equal(1, lookups.Count(rig.Recipe(i).recipe.name)));
+    }
+
+    /// <summary>
+    /// A tap on the buy button with money for exactly one level: when the frame of the tap ends, the row shows the new
+    /// level and the next level's price, and its button is already off, so the old price is never shown enabled.
+    /// </summary>
+    [Fact]
+    public void A_purchase_shows_its_new_values_at_the_end_of_its_frame()
+    {
+        using var rig = new KitchenRig(money: PriceOfLevels(1), rowTemplate: RecipeRowTemplate.Build);
+        rig.Start();
+        rig.host.Step();
+        var row = Row(rig, 0);
+        Assert.True(row.upgradeButton!.Interactable);
+
+        rig.host.Tap(row.upgradeButton.Node.WorldRect.Center);
+
+        Assert.Equal(1, rig.Recipe(0).recipe.level);
+        Assert.Equal(0, rig.wallet.money);
+        Assert.Equal("1", row.level!.Value);
+        Assert.Equal(coin + IdleUtils.FormatDoubleToString(PriceOfLevels(2) - PriceOfLevels(1)), row.upgradeCost!.Value);
+        Assert.False(row.upgradeButton.Interactable);
+    }
+
+    /// <summary>The developers' scene of the rows: each row in its state, in the MAX buy mode.</summary>
+    [Fact]
+    public void The_recipe_rows_scene_shows_each_state()
+    {
+        using var game = KitchenGame.FromFolder();
+        game.World.Scenes.Load(SceneCatalog.RecipeRows);
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == SceneCatalog.RecipeRows && RestaurantsManager.Instance?.recipesControllers.Count == 10));
+        game.Host.RunFrames(60);
+
+        var withChef = game.Row(RecipeRowsScene.withChef);
+        var withoutChef = game.Row(RecipeRowsScene.withoutChef);
+        var shortOfMoney = game.Row(RecipeRowsScene.shortOfMoney);
+        var notBought = game.Row(RecipeRowsScene.notBought);
+        Assert.Equal("MAX", MultipleLevelButton.Instance!.label!.Value);
+        Assert.Equal((1f, "", true), (withChef.progressSlider!.Value, withChef.preparationTime!.Value, withChef.upgradeButton!.Interactable));
+        Assert.Equal((0f, "", true), (withoutChef.progressSlider!.Value, withoutChef.preparationTime!.Value, withoutChef.upgradeButton!.Interactable));
+        Assert.All([withChef, withoutChef], row => Assert.EndsWith("/s", row.sellingPrice!.Value));
+        Assert.NotEqual("x1", withoutChef.levelsToBuy!.Value);
+        Assert.Equal((false, "x1"), (shortOfMoney.upgradeButton!.Interactable, shortOfMoney.levelsToBuy!.Value));
+        Assert.Equal(("0", coin + "0"), (notBought.level!.Value, notBought.sellingPrice!.Value));
+        Assert.True(notBought.Node.ActiveInHierarchy);
+        Assert.False(game.Row(RecipeRowsScene.notBought + 1).Node.ActiveInHierarchy);
+    }
+
+    private sealed class CountingTexts : ITextLookup
+    {
+        private readonly Dictionary<string, int> counts = new();
+        public int Count(string key) => counts.GetValueOrDefault(key);
+        public string GetLocalizedText(string key)
+        {
+            counts[key] = Count(key) + 1;
+            return key;
+        }
     }
 
     /// <summary>The buy-amount button runs through x1, x10, x25, x100 and MAX and back, refreshing every row.</summary>
@@ -140,7 +230,7 @@ public class RecipeRowTests : IDisposable
 
         var amount = button.Node.GetComponent<MultipleLevelButton>()!;
         Assert.Equal(label, amount.label!.Value);
-        Assert.Equal(multiplier, MultipleLevelButton.currentMultiplier);
+        Assert.Equal(multiplier, amount.currentMultiplier);
         var offered = multiplier == -1 ? "x" + AffordableFromZero(1e9) : label;
         Assert.Equal(offered, Row(rig, 0).levelsToBuy!.Value);
     }
@@ -156,8 +246,9 @@ public class RecipeRowTests : IDisposable
 
         MainCharacter.RaiseFranchiseOpened();
 
-        Assert.Equal("x1", button.Node.GetComponent<MultipleLevelButton>()!.label!.Value);
-        Assert.Equal(1, MultipleLevelButton.currentMultiplier);
+        var amount = button.Node.GetComponent<MultipleLevelButton>()!;
+        Assert.Equal("x1", amount.label!.Value);
+        Assert.Equal(1, amount.currentMultiplier);
         Assert.Equal("x1", Row(rig, 0).levelsToBuy!.Value);
     }
 

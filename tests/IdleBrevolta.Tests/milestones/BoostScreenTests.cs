@@ -12,7 +12,7 @@ namespace IdleBrevolta.Tests.Milestones;
 /// <summary>The milestone levels the recipes read and the boosts grid that shows them.</summary>
 public class BoostScreenTests
 {
-    /// <summary>10, 25, 50, then 100 × k − 200 for milestone k, one per bonus row.</summary>
+    /// <summary>The grid's levels: 10, 25, 50, then 100 × k − 200 for milestone k, one per bonus row.</summary>
     [Theory]
     [InlineData(1, new double[] { 10 })]
     [InlineData(4, new double[] { 10, 25, 50, 100 })]
@@ -23,7 +23,6 @@ public class BoostScreenTests
         var screen = BoostsPanel.Build(rig.host.World.SceneRoot);
 
         Assert.Equal(expected, screen.milestones);
-        Assert.Same(screen.milestones, StandIn.Milestones);
     }
 
     /// <summary>With 30 rows the last row is at 2700; level 3000 has passed every row and three more milestones, each doubling the price.</summary>
@@ -82,12 +81,15 @@ public class BoostScreenTests
         Assert.All(screen.boostDisplays, cell => Assert.Equal(screen.milestones[cell.id % 4].ToString(), cell.level!.Value));
     }
 
-    /// <summary>Only the cells from five rows above the visible top and the 50 after them draw their parts.</summary>
+    /// <summary>
+    /// The cells from five rows above the visible top down to the last row in view draw their parts (the viewport is
+    /// 1030 units high, a bit over seven rows of 144).
+    /// </summary>
     [Theory]
-    [InlineData(0, 0, 49)]
-    [InlineData(700, 0, 49)]
-    [InlineData(1000, 5, 54)]
-    [InlineData(2000, 40, 89)]
+    [InlineData(0, 0, 39)]
+    [InlineData(700, 0, 64)]
+    [InlineData(1000, 5, 74)]
+    [InlineData(2000, 40, 109)]
     public void The_grid_draws_only_the_cells_near_the_visible_rows(float offset, int first, int last)
     {
         using var rig = new KitchenRig(milestoneRows: [.. Enumerable.Repeat(Profit(2), 12)], savedLevels: Enumerable.Repeat(1.0, 10).ToArray());
@@ -104,6 +106,33 @@ public class BoostScreenTests
             Assert.Equal(drawn, cell.level!.Node.ActiveSelf);
             Assert.Equal(drawn, cell.lockOverlay!.Node.ActiveSelf);
         });
+    }
+
+    /// <summary>
+    /// Every cell that shows in the viewport draws its picture and level, whatever the viewport's height and however
+    /// far the grid is scrolled, down to its end with all ten recipes shown.
+    /// </summary>
+    [Theory]
+    [InlineData(1030, 0f)]
+    [InlineData(1030, 0.5f)]
+    [InlineData(1030, 1f)]
+    [InlineData(1500, 1f)]
+    [InlineData(400, 0.7f)]
+    public void Every_cell_in_view_draws_its_parts(float viewportHeight, float scrolled)
+    {
+        using var rig = new KitchenRig(milestoneRows: [.. Enumerable.Repeat(Profit(2), 12)], savedLevels: Enumerable.Repeat(1.0, 10).ToArray());
+        var screen = Open(rig);
+        var grid = screen.gridContainer!;
+        grid.Node.Rect.Height = viewportHeight;
+        rig.host.Step();
+
+        grid.ScrollTo(grid.MaxOffset * scrolled);
+        rig.host.Step();
+
+        var inView = screen.boostDisplays.Where(cell =>
+            cell.Node.Rect.Bottom - grid.Offset > 0 && cell.Node.Rect.Y - grid.Offset < viewportHeight).ToList();
+        Assert.NotEmpty(inView);
+        Assert.All(inView, cell => Assert.True(cell.icon!.Node.ActiveSelf && cell.level!.Node.ActiveSelf, $"cell {cell.id} is in view but blank"));
     }
 
     /// <summary>A reached milestone shows unlocked; after a franchise clears the flags it shows locked again.</summary>

@@ -39,12 +39,9 @@ internal sealed class EconomyHost : IDisposable
     /// <summary>The data store, without content until a test gives it some.</summary>
     public DAO Data => DAO.Instance!;
 
-    /// <summary>Milestone levels 10, 25, 50, 100, 200, … and, for every recipe, one bonus row per milestone.</summary>
-    public void UseMilestones(params RecipeBonus[] rows)
-    {
-        StandIn.Milestones = Enumerable.Range(0, rows.Length).Select(k => k < 3 ? Constants.boostMilestones[k] : 100.0 * k - 200).ToList();
+    /// <summary>For every recipe, one bonus row per milestone (levels 10, 25, 50, 100, 200, …).</summary>
+    public void UseMilestones(params RecipeBonus[] rows) =>
         Data.bonusesByRecipe = Enumerable.Range(0, 10).Select(_ => rows.ToList()).ToList();
-    }
 
     public static RecipeBonus Profit(double amount) => new() { boostAmount = amount };
     public static RecipeBonus Speed(double amount = 2) => new() { boostAmount = amount, isSpeedBoost = true };

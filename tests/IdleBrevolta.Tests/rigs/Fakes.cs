@@ -70,6 +70,7 @@ internal sealed class FakeRecipeRow : Behaviour, IRecipeRow
     public void SetController(RecipesController owner) => controller = owner;
     public void SetRecipe(Recipe recipe, Picture? icon, int rowIndex) => index = rowIndex;
     public void UpdateDisplayTexts() => textRefreshes++;
+    public void BindUpdateDisplayTexts() => controller!.SingleRecipeUpdated += UpdateDisplayTexts;
     public void SetProgressBarValue(float currentTime) => progress.Add(currentTime);
     public void SetIcon(Picture? icon) { }
     public void RestartMilestoneParticles() => particleRestarts++;

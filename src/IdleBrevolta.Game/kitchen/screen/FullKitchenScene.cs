@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -17,37 +16,23 @@ public static class FullKitchenScene
     }
 }
 
-/// <summary>Once the kitchen exists: money to spare, then every recipe bought to level 25 with a chef and a dish of a quarter frame.</summary>
-public sealed class FullKitchenSetup : Behaviour
+/// <summary>Money to spare, then every recipe bought to level 25 with a chef and a dish of a quarter frame.</summary>
+public sealed class FullKitchenSetup : DeveloperKitchenSetup
 {
     /// <summary>Shorter than any frame, so every recipe sells once per frame.</summary>
     public const float preparationTime = 1f / 240;
 
     public const double levels = 25;
 
-    protected override void OnEnable() => RestaurantsManager.ControllersCreated += Staff;
-
-    protected override void OnDisable() => RestaurantsManager.ControllersCreated -= Staff;
-
-    private static void Staff()
+    protected override void SetUp()
     {
         var kitchen = RestaurantsManager.Instance!;
         kitchen.playerRef?.SetMoney(MainCharacter.maxMoney);
         foreach (var controller in kitchen.recipesControllers)
         {
-            controller.chefSlots = StaffedSlots.Instance;
+            Staff(controller);
             controller.recipe.preparationTime = preparationTime;
             controller.UpgradeRecipe(0, levels);
         }
-    }
-
-    /// <summary>Stands in for a chef on every recipe: the recipe cooks by itself, with no bonus.</summary>
-    private sealed class StaffedSlots : IChefSlots
-    {
-        public static readonly StaffedSlots Instance = new();
-        public void InitializeChefsList() { }
-        public bool HasAnyChef => true;
-        public double GetTotalLevelBonus() => 0;
-        public double GetTotalProductionBonus() => 1;
     }
 }

@@ -8,16 +8,18 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 /// <summary>
 /// The buy-amount button above the recipe list: each press moves to the next count of levels that every buy button
 /// buys (x1, x10, x25, x100, then as many as the money pays for) and refreshes every row. A franchise sets it back to x1.
+/// The rows read the count through <see cref="SingleInstance{T}.Instance"/>.
 /// </summary>
-public sealed class MultipleLevelButton : Behaviour
+public sealed class MultipleLevelButton : SingleInstance<MultipleLevelButton>
 {
     /// <summary>Marks the mode that buys as many levels as the money pays for.</summary>
     public const double affordableLevels = -1;
 
-    /// <summary>The count every buy button buys; shared by all rows.</summary>
-    public static double currentMultiplier = 1;
+    /// <summary>The count bought while there is no buy-amount button.</summary>
+    public const double defaultMultiplier = 1;
 
-    static MultipleLevelButton() => StaticState.OnReset(() => currentMultiplier = 1);
+    /// <summary>The count every buy button buys.</summary>
+    public double currentMultiplier = defaultMultiplier;
 
     public double[] multipliers = [1, 10, 25, 100, affordableLevels];
     public int currentMultiplierIndex;
@@ -31,7 +33,14 @@ public sealed class MultipleLevelButton : Behaviour
         ResetMultiplier();
     }
 
-    protected override void OnDestroy() => MainCharacter.FranchiseOpened -= ResetMultiplier;
+    protected override void OnDestroy()
+    {
+        MainCharacter.FranchiseOpened -= ResetMultiplier;
+        base.OnDestroy();
+    }
+
+    /// <summary>The count the buy buttons buy now.</summary>
+    public static double CurrentMultiplier => Instance?.currentMultiplier ?? defaultMultiplier;
 
     public void NextMultiplier()
     {
@@ -44,7 +53,7 @@ public sealed class MultipleLevelButton : Behaviour
     public void ResetMultiplier()
     {
         currentMultiplierIndex = 0;
-        currentMultiplier = 1;
+        currentMultiplier = defaultMultiplier;
         UpdateString();
         UpdateAllRows();
     }

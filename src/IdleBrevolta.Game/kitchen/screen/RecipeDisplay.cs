@@ -12,8 +12,9 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 /// <summary>
 /// A recipe's row on the recipes screen: picture, name, level, dish price, time, the dish in progress, the progress
 /// towards the next milestone, the start button (the picture) and the buy button with the price of the levels the
-/// buy-amount button asks for. It refreshes on every change of money, which comes with every sale, so its texts are
-/// composed in a reused buffer and only a text that changed is set.
+/// buy-amount button asks for. A change of money (every sale) or of its recipe only marks the row changed; it refreshes
+/// once at the end of the frame, after every sale and purchase of the frame and before drawing, so what is drawn is
+/// never older than the frame. Its texts are composed in a reused buffer and only a text that changed is set.
 /// </summary>
 public sealed class RecipeDisplay : Behaviour, IRecipeRow
 {
@@ -49,6 +50,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     private UpgradeQuote quote = null!;
     private SpanText? levelText, priceText, costText, levelsText;
     private ClockText? timeText;
+    private bool changed;
 
     Node IRecipeRow.Node => Node;
 
@@ -66,18 +68,25 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += UpdateDisplayTexts;
-        UpdateDisplayTexts();
+        MainCharacter.MoneyUpdated += MarkChanged;
+        MarkChanged();
     }
 
-    protected override void OnDisable() => MainCharacter.MoneyUpdated -= UpdateDisplayTexts;
+    protected override void OnDisable() => MainCharacter.MoneyUpdated -= MarkChanged;
 
     protected override void Start()
     {
-        UpdateDisplayTexts();
         upgradeButton?.OnClick.Add(BuyLevels);
         recipeStartButton?.OnClick.Add(HandleRecipeStart);
     }
+
+    protected override void LateUpdate()
+    {
+        if (changed) UpdateDisplayTexts();
+    }
+
+    /// <summary>Asks for one refresh at the end of the frame, however many changes the frame brings.</summary>
+    public void MarkChanged() => changed = true;
 
     public void SetController(RecipesController controller) => ownerRecipeController = controller;
 
@@ -86,7 +95,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         recipe = shown;
         index = rowIndex;
         SetIcon(picture);
-        UpdateDisplayTexts();
+        MarkChanged();
     }
 
     public void SetIcon(Picture? picture)
@@ -94,13 +103,14 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         if (icon != null) icon.Picture = picture;
     }
 
-    /// <summary>Writes the level, name, time, price, cost and levels texts and sets the buy button's state.</summary>
+    /// <summary>Writes the level, name, time, price, cost and levels texts and sets the buy button's state, at once.</summary>
     public void UpdateDisplayTexts()
     {
+        changed = false;
         var controller = ownerRecipeController;
         if (controller == null || recipe == null) return;
         float t = RecipeUtils.GetRecipePreparationTime(recipe, controller);
-        double multiplier = MultipleLevelButton.currentMultiplier;
+        double multiplier = MultipleLevelButton.CurrentMultiplier;
         var (cost, levels) = quote.Get(recipe, multiplier);
 
         levelText?.SetText(buffer.AsSpan(0, AmountWriter.PlainNumber(buffer, controller.actualLevel)));
@@ -173,16 +183,17 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     }
 
     /// <summary>The buy button: the levels the buy-amount button asks for.</summary>
-    public void BuyLevels() => ownerRecipeController?.UpgradeRecipe(index, MultipleLevelButton.currentMultiplier);
+    public void BuyLevels() => ownerRecipeController?.UpgradeRecipe(index, MultipleLevelButton.CurrentMultiplier);
 
+    /// <summary>A change of the recipe marks the row changed; the price is recomputed before the refresh.</summary>
     public void BindUpdateDisplayTexts()
     {
-        if (ownerRecipeController != null) ownerRecipeController.SingleRecipeUpdated += UpdateDisplayTexts;
+        if (ownerRecipeController != null) ownerRecipeController.SingleRecipeUpdated += MarkChanged;
     }
 
     public void UnbindUpdateDisplayTexts()
     {
-        if (ownerRecipeController != null) ownerRecipeController.SingleRecipeUpdated -= UpdateDisplayTexts;
+        if (ownerRecipeController != null) ownerRecipeController.SingleRecipeUpdated -= MarkChanged;
     }
 
     public void RestartMilestoneParticles() => boostUnlockedParticles?.Restart();

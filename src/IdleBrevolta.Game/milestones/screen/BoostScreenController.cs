@@ -1,15 +1,12 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Game.Milestones.Screen;
 
 /// <summary>
-/// The level milestones and the boosts screen. The milestone levels (10, 25, 50, then 100 × k − 200) are built as
-/// soon as the controller exists, since the recipes read them before the screen is ever opened. The screen is a
-/// grid with one cell per milestone of every recipe shown; only the cells near the visible rows draw their parts.
+/// The boosts screen: a grid with one cell per milestone of every recipe shown; only the cells near the visible rows draw their parts.
 /// </summary>
 public sealed class BoostScreenController : SingleInstance<BoostScreenController>
 {
@@ -17,10 +14,8 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
     public const int cellsPerRow = 5;
     public const int rowHeight = 144;
 
-    /// <summary>Rows kept drawn above the first visible one, and the cells drawn from there.</summary>
+    /// <summary>Rows kept drawn above the first visible one.</summary>
     private const int rowsAbove = 5;
-    private const int drawnCells = 50;
-    private const int lastFirstRow = 51;
 
     public List<double> milestones = new();
     /// <summary>N: the bonus rows of recipe 0, which every recipe has.</summary>
@@ -32,7 +27,7 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
     public Node? cellTemplate;
     public ScrollView? gridContainer;
 
-    private float culledAt = float.NaN;
+    private float culledAt = float.NaN, culledHeight = float.NaN;
 
     protected override bool SurvivesSceneChange => true;
 
@@ -49,17 +44,17 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
 
     protected override void Update()
     {
-        // The grid is culled again whenever it has been scrolled.
-        if (gridContainer != null && gridContainer.Offset != culledAt) HideOrShowDisplays();
+        // The grid is culled again whenever it has been scrolled or its viewport resized.
+        if (gridContainer != null && (gridContainer.Offset != culledAt || gridContainer.Node.Rect.Height != culledHeight))
+            HideOrShowDisplays();
     }
 
-    /// <summary>10, 25, 50, then 100 × k − 200 for milestone k, one per bonus row; the recipes read the list.</summary>
+    /// <summary>The level of each milestone, one per bonus row, as the grid shows them.</summary>
     public void PopulateMilestones()
     {
         milestones.Clear();
         int n = RestaurantsManager.GetMilestonesPerRecipe();
-        for (int k = 0; k < n; k++) milestones.Add(k < Constants.boostMilestones.Length ? Constants.boostMilestones[k] : 100.0 * k - 200);
-        StandIn.Milestones = milestones;
+        for (int k = 0; k < n; k++) milestones.Add(MilestoneLevels.LevelOf(k));
     }
 
     /// <summary>The milestones reached over all recipes.</summary>
@@ -112,13 +107,19 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
         HideOrShowDisplays();
     }
 
-    /// <summary>Only the cells from five rows above the visible top and the 50 after them draw their parts.</summary>
+    /// <summary>
+    /// Only the cells from five rows above the visible top down to the last row in view draw their parts; the rows in
+    /// view follow from the viewport's height, so a taller viewport draws more of them.
+    /// </summary>
     public void HideOrShowDisplays()
     {
         float offset = gridContainer?.Offset ?? 0;
+        float height = gridContainer?.Node.Rect.Height ?? 0;
         culledAt = offset;
-        int first = Math.Clamp((int)offset / rowHeight - rowsAbove, 0, lastFirstRow);
-        int from = cellsPerRow * first, to = cellsPerRow * first + drawnCells - 1;
+        culledHeight = height;
+        int first = Math.Max(0, (int)offset / rowHeight - rowsAbove);
+        int last = (int)((offset + height) / rowHeight);
+        int from = cellsPerRow * first, to = cellsPerRow * (last + 1) - 1;
         for (int i = 0; i < boostDisplays.Count; i++) boostDisplays[i].HideOrShowDisplay(i >= from && i <= to);
     }
 

@@ -42,6 +42,37 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(node.IsDestroyed);
     }
 
+    private sealed class LateRecorder : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected override void Start() => StartRoutine(Tick());
+        protected internal override void Update() => Calls.Add("Update");
+        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
+
+        private System.Collections.IEnumerator Tick()
+        {
+            while (true)
+            {
+                yield return null;
+                Calls.Add("Routine");
+            }
+        }
+    }
+
+    /// <summary>The late update comes after the frame's updates and timed routines, and stops with the behaviour.</summary>
+    [Fact]
+    public void The_late_update_runs_last_in_the_frame()
+    {
+        var node = host.World.CreateNode("n");
+        var r = node.AddComponent<LateRecorder>();
+
+        host.RunFrames(2);
+        node.SetActive(false);
+        host.Step();
+
+        Assert.Equal(["Update", "LateUpdate", "Update", "Routine", "LateUpdate"], r.Calls);
+    }
+
     [Fact]
     public void A_component_under_an_inactive_parent_wakes_only_when_the_parent_activates()
     {
