@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 
@@ -19,7 +21,8 @@ public class FormulaBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
-        var player = host.World.SceneRoot.AddChild("Player").AddComponent<MainCharacter>();
+        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule(), new KitchenModule()]);
+        var player = MainCharacter.Instance!;
         player.money = 1e300;
         player.reputation = 1e6;
         controller = host.World.SceneRoot.AddChild("Recipe").AddComponent<RecipesController>();

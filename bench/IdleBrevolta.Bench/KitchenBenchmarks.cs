@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
@@ -29,7 +30,8 @@ public class KitchenBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
-        player = host.World.SceneRoot.AddChild("Player").AddComponent<MainCharacter>();
+        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule(), new KitchenModule()]);
+        player = MainCharacter.Instance!;
         player.moneyDisplay = new CounterText();
         for (int i = 0; i < Constants.NumberOfRecipes; i++)
         {

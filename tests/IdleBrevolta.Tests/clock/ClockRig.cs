@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
 
@@ -18,9 +19,9 @@ internal sealed class ClockRig : IDisposable
     {
         Host = new HeadlessHost(new HeadlessServices { Web = web });
         Save = Host.World.CreateNode("save").AddComponent<SaveGameManager>();
-        Clock = Host.World.CreateNode("clock").AddComponent<TimeManager>();
-        Clock.SetStudioHost(studioHost);
-        Save.steps.Register(SaveStep.Clock, new ClockParticipant());
+        // The clock as the game installs it: its manager and its saved-game step.
+        new ClockModule().Install(new GameSetup(Host.World.SceneRoot, new GameOptions { ContentBaseUrl = studioHost }, Save.steps));
+        Clock = TimeManager.Instance!;
         TimeManager.TimeSynced += () => Events.Add("TimeSynced");
         TimeManager.TimeUpdated += () => TimeUpdates++;
         TimeManager.OneDayPassed += () => Events.Add("OneDayPassed");
