@@ -1,11 +1,7 @@
-using System.Collections;
-using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
-using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
-using IdleBrevolta.Platform.Routines;
 
-namespace IdleBrevolta.Game.Scenes;
+namespace IdleBrevolta.Game.Kitchen.Screen;
 
 /// <summary>
 /// Developers' scenes: the game screen with the offline-earnings window open on a sample amount, with a video
@@ -20,19 +16,16 @@ public static class OfflineEarningsScene
     }
 }
 
-/// <summary>Once the saved game is in (its start-up step closes the window of a new game), shows the sample earnings.</summary>
-public sealed class OfflineEarningsSetup : Behaviour
+/// <summary>Once a new game is in (its start-up step closes the window of a new game), shows the sample earnings.</summary>
+public sealed class OfflineEarningsSetup : DeveloperKitchenSetup
 {
     public const double sampleEarnings = 1.25e6;
 
     public bool videoReady;
 
-    protected override void Start() => StartRoutine(ShowWhenPopulated());
-
-    private IEnumerator ShowWhenPopulated()
+    protected override void SetUp()
     {
-        yield return new WaitUntil(() => SaveGameManager.Instance is { objectsPopulated: true });
-        if (IdleRewardsController.Instance is not { } rewards) yield break;
+        if (IdleRewardsController.Instance is not { } rewards) return;
         rewards.accumulatedRewardsForDoubleClaim = sampleEarnings;
         rewards.ShowEarnings(sampleEarnings, videoReady);
         rewards.OpenWindow();
