@@ -4,17 +4,14 @@ namespace IdleBrevolta.Platform.Services;
 
 /// <summary>
 /// Files in a folder on disk. Writes go to a temporary file that is flushed and then renamed over the old one;
-/// the folder is flushed too, so that the rename itself survives a power cut.
+/// the folder is flushed too, so that the rename itself survives a power cut. The folder is made on the first write,
+/// so a store on a read-only or full disk can still be read.
 /// </summary>
 public sealed class DiskFileStore : IFileStore
 {
     private readonly string folder;
 
-    public DiskFileStore(string folder)
-    {
-        this.folder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(this.folder);
-    }
+    public DiskFileStore(string folder) => this.folder = Path.GetFullPath(folder);
 
     public string Folder => folder;
 
@@ -28,6 +25,7 @@ public sealed class DiskFileStore : IFileStore
     {
         var target = PathOf(name);
         var temp = target + ".tmp";
+        Directory.CreateDirectory(folder);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(data);
@@ -40,6 +38,7 @@ public sealed class DiskFileStore : IFileStore
     {
         var to = PathOf(target);
         var temp = to + ".tmp";
+        Directory.CreateDirectory(folder);
         using (var input = new FileStream(PathOf(source), FileMode.Open, FileAccess.Read, FileShare.Read))
         using (var output = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
@@ -54,6 +53,11 @@ public sealed class DiskFileStore : IFileStore
         var path = PathOf(name);
         if (File.Exists(path)) File.Delete(path);
     }
+
+    public IReadOnlyList<string> List() =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).ToArray() : [];
+
+    public IFileStore Subfolder(string name) => new DiskFileStore(PathOf(name));
 
     private void Replace(string temp, string target)
     {

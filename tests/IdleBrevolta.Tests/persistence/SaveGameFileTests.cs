@@ -33,6 +33,7 @@ public sealed class SaveGameFileTests : IDisposable
         { "random bytes", () => RandomBytes(5000), "it is not" },
         { "a newer version", () => new SaveGameCodec(new SaveMigrations([new SaveMigration(1, _ => { })])).Encode(SaveGames.Rich()), "newer version" },
         { "huge", () => new byte[SaveGameFile.MaxBytes + 1], "more than a saved game can be" },
+        { "empty", () => [], "it is empty" },
     };
 
     [Theory]
@@ -67,19 +68,14 @@ public sealed class SaveGameFileTests : IDisposable
         Assert.Equal(1, loadCompleted);
     }
 
-    [Theory]
-    [InlineData(false, "[Save] memory/savegame.dat does not exist")]
-    [InlineData(true, null)]
-    public void A_missing_or_empty_file_starts_a_new_game_without_backup(bool emptyFileThere, string? logLine)
+    [Fact]
+    public void A_missing_file_starts_a_new_game_without_backup()
     {
-        if (emptyFileThere) files.Files[SaveGameFile.FileName] = [];
-
         manager.LoadDataFromCache();
 
         Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
         Assert.False(files.Files.ContainsKey(SaveGameFile.BackupFileName));
-        string[] expectedLog = logLine == null ? [] : [logLine];
-        Assert.Equal(expectedLog, Log);
+        Assert.Equal(["[Save] memory/savegame.dat does not exist"], Log);
         Assert.True(manager.loginProcess.WentThroughLoginProcess);
         Assert.Equal(1, loadCompleted);
     }
@@ -111,11 +107,11 @@ public sealed class SaveGameFileTests : IDisposable
             using (var huge = File.Create(path)) huge.SetLength(SaveGameFile.MaxBytes * 2);
             var file = new SaveGameFile(store, host.Fakes.Log);
 
-            Assert.Null(file.Read());
+            Assert.Equal(SaveLoadOutcome.Damaged, file.Read().Outcome);
             Assert.Equal(SaveGameFile.MaxBytes * 2, new FileInfo(Path.Combine(folder, SaveGameFile.BackupFileName)).Length);
 
-            Assert.True(file.Write(SaveGames.Rich()));
-            Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), file.Read()!));
+            Assert.Null(file.Write(SaveGames.Rich()));
+            Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), file.Read().Save!));
             Assert.Equal([SaveGameFile.FileName, SaveGameFile.BackupFileName], Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray());
         }
         finally
