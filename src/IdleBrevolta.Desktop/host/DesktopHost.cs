@@ -33,6 +33,9 @@ public sealed class DesktopHost
     /// <summary>Exit code when the render benchmark's scene never opened.</summary>
     public const int BenchFailedExitCode = 4;
 
+    /// <summary>Exit code when another game already runs on the same data folder.</summary>
+    public const int DataFolderInUseExitCode = 5;
+
     private readonly DesktopOptions options;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
@@ -52,9 +55,17 @@ public sealed class DesktopHost
         // A developer's scene (such as the fully staffed kitchen) must never overwrite the player's saved game.
         if (options.DataDir == null && options.Scene is { } devScene && !SceneCatalog.UsesPlayerSave(devScene))
             dataFolder = Path.Combine(dataFolder, "developer-scenes");
-        Directory.CreateDirectory(dataFolder);
+        TryCreateFolder(dataFolder);
+        // Before anything in the folder is read or written (the log rotation first of all).
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Idle Brevolta is already running with the data folder {dataFolder}; close it first, or give another --data-dir.");
+            return DataFolderInUseExitCode;
+        }
         using var log = new DesktopLog(dataFolder, Console.Out);
         log.Write($"[Desktop] Data folder: {dataFolder}");
+        if (folderLock.Problem != null) log.Write($"[Desktop] The data folder is used without its lock: {folderLock.Problem}");
 
         SoftwareRasteriser.LimitThreads();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -77,6 +88,19 @@ public sealed class DesktopHost
         {
             Raylib.CloseWindow();
             content.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Makes the data folder; a folder that cannot be made leaves a game that cannot save, which it tells on screen.</summary>
+    private static void TryCreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[Desktop] The data folder {folder} cannot be made: {e.Message}");
         }
     }
 

@@ -26,10 +26,16 @@ public sealed class DiskFileStore : IFileStore
         var target = PathOf(name);
         var temp = target + ".tmp";
         Directory.CreateDirectory(folder);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(data);
             stream.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DropTemporary(temp);
+            throw;
         }
         Replace(temp, target);
     }
@@ -39,11 +45,17 @@ public sealed class DiskFileStore : IFileStore
         var to = PathOf(target);
         var temp = to + ".tmp";
         Directory.CreateDirectory(folder);
-        using (var input = new FileStream(PathOf(source), FileMode.Open, FileAccess.Read, FileShare.Read))
-        using (var output = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
+            using var input = new FileStream(PathOf(source), FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var output = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
             input.CopyTo(output);
             output.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DropTemporary(temp);
+            throw;
         }
         Replace(temp, to);
     }
@@ -58,6 +70,19 @@ public sealed class DiskFileStore : IFileStore
         Directory.Exists(folder) ? Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).ToArray() : [];
 
     public IFileStore Subfolder(string name) => new DiskFileStore(PathOf(name));
+
+    /// <summary>Removes a half-written temporary file, so a full disk gets its space back.</summary>
+    private static void DropTemporary(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write's own error is the one worth reporting.
+        }
+    }
 
     private void Replace(string temp, string target)
     {

@@ -120,6 +120,32 @@ public sealed class SaveGameFileTests : IDisposable
         }
     }
 
+    [Fact]
+    public void On_disk_a_save_locked_by_another_program_at_start_is_not_written_over_in_that_run()
+    {
+        var folder = Directory.CreateTempSubdirectory("ib-save-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, SaveGameFile.FileName);
+            var good = Good();
+            File.WriteAllBytes(path, good);
+            var file = new SaveGameFile(new DiskFileStore(folder), host.Fakes.Log) { RetryDelay = TimeSpan.FromMilliseconds(1) };
+
+            SaveLoad load;
+            using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) load = file.Read();
+            var refused = file.Write(new SaveGame { lastAccess = new DateTime(2021, 1, 1) });
+
+            Assert.Equal(SaveLoadOutcome.Unreadable, load.Outcome);
+            Assert.Equal("savegame.dat could not be read at start (another program holds it locked) and is kept as it is", refused);
+            Assert.True(File.ReadAllBytes(path).AsSpan().SequenceEqual(good));
+            Assert.Equal([SaveGameFile.FileName], Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).ToArray());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static byte[] Flip(byte[] bytes, int index)
     {
         bytes[index] ^= 0x04;
