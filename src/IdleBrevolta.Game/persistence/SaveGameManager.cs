@@ -53,8 +53,11 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     {
         var load = File.Read();
         if (load.Save != null) savedGame = load.Save;
-        notice.Loaded(load);
-        notice.Saved(File.WriteRefusal, File.Folder);
+        Tell(() =>
+        {
+            notice.Loaded(load);
+            notice.Saved(File.WriteRefusal, File.Folder);
+        });
         steps.Apply(savedGame, SaveStep.PushOnLoad);
         loginProcess.WentThroughLoginProcess = true;
         LoadCompleted?.Invoke();
@@ -90,7 +93,8 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
         if (!objectsPopulated || !steps.IsPresent(SaveStep.Wallet)) return;
         sinceLastSave = 0;
         UpdateSavedGame();
-        notice.Saved(File.Write(savedGame), File.Folder);
+        var failure = File.Write(savedGame);
+        Tell(() => notice.Saved(failure, File.Folder));
     }
 
     /// <summary>
@@ -112,4 +116,12 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     protected override void OnApplicationQuit() => Save();
 
     private void Log(string line) => World.Services.Log.Write(line);
+
+    /// <summary>Updates the notice, and logs what the player now sees when it changed.</summary>
+    private void Tell(Action update)
+    {
+        int before = notice.Version;
+        update();
+        if (notice.Version != before) Log("[Save] Notice: " + (notice.Text ?? "none"));
+    }
 }

@@ -50,7 +50,8 @@ public sealed class SaveGameFileTests : IDisposable
         Assert.True(files.Files[SaveGameFile.FileName].AsSpan().SequenceEqual(bytes));
         Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
         Assert.Contains(Log, l => l.StartsWith("[Save] savegame.dat could not be loaded (", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));
-        Assert.Equal("[Save] Loaded save game data from cache", Log[^1]);
+        Assert.Equal("[Save] Loaded save game data from cache", Log[^2]);
+        Assert.StartsWith("[Save] Notice: Your saved game was damaged and no good copy was found", Log[^1]);
         Assert.True(manager.loginProcess.WentThroughLoginProcess);
         Assert.Equal(1, loadCompleted);
     }
