@@ -61,7 +61,7 @@ public sealed class SaveGameFile
         {
             keptAsItIs = FileName + " could not be read at start (" + failure + ") and is kept as it is";
             log.Write($"[Save] {FileName} could not be read after {ReadAttempts} attempts ({failure}); it is kept as it is and this run does not save");
-            return new SaveLoad(SaveLoadOutcome.Unreadable, null, failure);
+            return new SaveLoad(SaveLoadOutcome.Unreadable, null);
         }
         if (failure == null && codec.TryDecode(bytes!, out var save, out failure))
         {
@@ -70,9 +70,9 @@ public sealed class SaveGameFile
             return new SaveLoad(SaveLoadOutcome.Loaded, save);
         }
         if (!KeepBackup(failure!)) keptAsItIs = FileName + " is damaged and could not be copied to " + BackupFileName;
-        var recovered = NewestGoodCopy(failure!);
+        var recovered = NewestGoodCopy();
         log.Write("[Save] Loaded save game data from cache");
-        return recovered ?? new SaveLoad(SaveLoadOutcome.Damaged, null, failure);
+        return recovered ?? new SaveLoad(SaveLoadOutcome.Damaged, null);
     }
 
     /// <summary>Encodes and writes the record; returns why it was not written (the old file intact), or null.</summary>
@@ -155,7 +155,7 @@ public sealed class SaveGameFile
         }
     }
 
-    private SaveLoad? NewestGoodCopy(string failure)
+    private SaveLoad? NewestGoodCopy()
     {
         try
         {
@@ -164,7 +164,7 @@ public sealed class SaveGameFile
                 if (codec.TryDecode(backups.Read(taken), out var copy, out var why))
                 {
                     log.Write($"[Save] Loaded the copy taken {taken:yyyy-MM-dd HH:mm:ss} UTC from {backups.Folder} instead");
-                    return new SaveLoad(SaveLoadOutcome.Recovered, copy, failure, taken);
+                    return new SaveLoad(SaveLoadOutcome.Recovered, copy, taken);
                 }
                 log.Write($"[Save] The copy taken {taken:yyyy-MM-dd HH:mm:ss} UTC does not load either ({why})");
             }

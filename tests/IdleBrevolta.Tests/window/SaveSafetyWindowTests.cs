@@ -85,8 +85,32 @@ public sealed class SaveSafetyWindowTests
 
     /// <summary>
     /// Runs the game in a user namespace where <paramref name="folder"/> is a fresh tmpfs with the mount options,
-    /// after <paramref name="prepare"/> (a shell command, "$0" being the folder).
+    /// after <paramref name="prepare"/> (a shell command, "$0" being the folder; the disk filling up may make it fail).
     /// </summary>
-    private static string[] InTmpfs(string folder, string options, string prepare) =>
-        ["unshare", "--user", "--map-root-user", "--mount", "sh", "-c", $"mount -t tmpfs -o {options} none \"$0\" && {prepare}; exec \"$@\"", folder];
+    private static string[] InTmpfs(string folder, string options, string prepare)
+    {
+        string[] unshare = ["unshare", "--user", "--map-root-user", "--mount"];
+        RequireUserNamespaces(unshare);
+        return [.. unshare, "sh", "-c", $"mount -t tmpfs -o {options} none \"$0\" || exit 97; {prepare}; exec \"$@\"", folder];
+    }
+
+    /// <summary>Fails the test with what is missing when this machine cannot make a user namespace with its own mounts.</summary>
+    private static void RequireUserNamespaces(string[] unshare)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo(unshare[0]) { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var part in unshare.Skip(1).Append("true")) info.ArgumentList.Add(part);
+        try
+        {
+            using var probe = System.Diagnostics.Process.Start(info)!;
+            var error = probe.StandardError.ReadToEnd();
+            probe.WaitForExit();
+            if (probe.ExitCode != 0)
+                Assert.Fail("These tests mount a small tmpfs in a user namespace, which this machine refuses (unprivileged user " +
+                            "namespaces disabled, or a container's seccomp profile): " + error.Trim());
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            Assert.Fail("These tests need unshare (package util-linux).");
+        }
+    }
 }
