@@ -98,8 +98,8 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     }
 
     /// <summary>
-    /// Saves every <see cref="autosaveInterval"/> seconds while the game runs with its saved values in place; a save
-    /// that failed is so tried again.
+    /// Saves every <see cref="autosaveInterval"/> seconds while the game runs with its saved values in place, so a save
+    /// that failed is tried again at the next interval.
     /// </summary>
     protected override void Update()
     {
