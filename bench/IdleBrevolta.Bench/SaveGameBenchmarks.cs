@@ -30,10 +30,10 @@ public class SaveGameBenchmarks
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
     [Benchmark(Description = "encode and write")]
-    public bool EncodeAndWrite() => file.Write(save);
+    public string? EncodeAndWrite() => file.Write(save);
 
     [Benchmark(Description = "read and decode")]
-    public SaveGame? ReadAndDecode() => file.Read();
+    public SaveGame? ReadAndDecode() => file.Read().Save;
 
     /// <summary>Hundreds of chefs and achievements, every upgrade and specialization, a full mission board.</summary>
     private static SaveGame LateGame()

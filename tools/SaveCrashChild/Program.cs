@@ -19,12 +19,12 @@ public static class Program
             return 2;
         }
         var file = new SaveGameFile(new DiskFileStore(args[0]), new SilentLog());
-        var save = file.Read() ?? new SaveGame();
+        var save = file.Read().Save ?? new SaveGame();
         for (long i = 0; ; i++)
         {
             save.resetCounter++;
             save.money += 1;
-            Resize(save.chefs, 500 + (int)(i % 1500));
+            Resize(save, 500 + (int)(i % 1500));
             file.Write(save);
             if (i != 0) continue;
             Console.Out.WriteLine("saving");
@@ -33,11 +33,21 @@ public static class Program
     }
 
     /// <summary>Changes the file's length from save to save, so that kills land in writes of every size.</summary>
-    private static void Resize(List<SavedChef> chefs, int count)
+    private static void Resize(SaveGame save, int count)
     {
-        while (chefs.Count > count) chefs.RemoveAt(chefs.Count - 1);
-        while (chefs.Count < count)
-            chefs.Add(new SavedChef { name = "Chef " + chefs.Count, iconName = "chef_" + chefs.Count, rarity = chefs.Count % 6, globalBonus = 1 });
+        // The lists that run parallel to the chefs, each with the value a new chef gets.
+        (List<int> List, int Value)[] perChef = [(save.chefsRecipeAllocated, -1), (save.chefsSlotAllocated, -1), (save.chefsLevel, 1), (save.chefsExp, 0)];
+        while (save.chefs.Count > count)
+        {
+            save.chefs.RemoveAt(save.chefs.Count - 1);
+            foreach (var (list, _) in perChef) list.RemoveAt(list.Count - 1);
+        }
+        while (save.chefs.Count < count)
+        {
+            int n = save.chefs.Count;
+            save.chefs.Add(new SavedChef { name = "Chef " + n, iconName = "chef_" + n, rarity = n % 6, globalBonus = 1 });
+            foreach (var (list, value) in perChef) list.Add(value);
+        }
     }
 
     private sealed class SilentLog : ILog

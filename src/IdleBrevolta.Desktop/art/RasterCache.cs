@@ -12,10 +12,18 @@ public sealed class RasterCache
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private readonly string folder;
 
+    /// <summary>A cache in <paramref name="folder"/>; on a read-only or full disk it stays empty and the art is rasterised each start.</summary>
     public RasterCache(string folder)
     {
         this.folder = folder;
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Every write below fails quietly in turn.
+        }
     }
 
     public static string KeyOf(string svgText, int width, int height)
@@ -58,6 +66,7 @@ public sealed class RasterCache
     /// <summary>Deletes every cached raster whose key is not in <paramref name="keep"/>.</summary>
     public void Prune(IReadOnlySet<string> keep)
     {
+        if (!Directory.Exists(folder)) return;
         foreach (var file in Directory.EnumerateFiles(folder))
         {
             var name = Path.GetFileName(file);

@@ -39,6 +39,9 @@ public sealed class DesktopHost
     /// <summary>The raylib messages shown on the console: its warnings and errors.</summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
+    /// <summary>Exit code when another game already runs on the same data folder.</summary>
+    public const int DataFolderInUseExitCode = 6;
+
     private readonly DesktopOptions options;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
@@ -59,9 +62,17 @@ public sealed class DesktopHost
         // wherever that is kept.
         if (options.Scene is { } devScene && !SceneCatalog.UsesPlayerSave(devScene))
             dataFolder = Path.Combine(dataFolder, "developer-scenes");
-        Directory.CreateDirectory(dataFolder);
+        TryCreateFolder(dataFolder);
+        // Before anything in the folder is read or written (the log rotation first of all).
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Idle Brevolta is already running with the data folder {dataFolder}; close it first, or give another --data-dir.");
+            return DataFolderInUseExitCode;
+        }
         using var log = new DesktopLog(dataFolder, Console.Out);
         log.Write($"[Desktop] Data folder: {dataFolder}");
+        if (folderLock.Problem != null) log.Write($"[Desktop] The data folder is used without its lock: {folderLock.Problem}");
 
         SoftwareRasteriser.LimitThreads();
         Raylib.SetTraceLogLevel(RaylibLogLevel);
@@ -84,6 +95,19 @@ public sealed class DesktopHost
         {
             Raylib.CloseWindow();
             content.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Makes the data folder; a folder that cannot be made leaves a game that cannot save, which it tells on screen.</summary>
+    private static void TryCreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[Desktop] The data folder {folder} cannot be made: {e.Message}");
         }
     }
 

@@ -5,7 +5,8 @@ namespace IdleBrevolta.Desktop.Services;
 
 /// <summary>
 /// The developer log: each line goes to standard output and, with a time stamp, to log.txt in the data folder
-/// (the previous run's log is kept as log.previous.txt). Safe from any thread.
+/// (the previous run's log is kept as log.previous.txt). The file is best-effort: on a full or read-only disk the
+/// log goes on to standard output alone. Safe from any thread.
 /// </summary>
 public sealed class DesktopLog : ILog, IDisposable
 {
@@ -37,16 +38,35 @@ public sealed class DesktopLog : ILog, IDisposable
         {
             console.WriteLine(line);
             console.Flush();
-            file?.WriteLine($"{DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture)} {line}");
+            if (file == null) return;
+            try
+            {
+                file.WriteLine($"{DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture)} {line}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                console.WriteLine($"[Desktop] The log file cannot be written any more, the log goes on here only: {e.Message}");
+                Close();
+            }
         }
     }
 
     public void Dispose()
     {
-        lock (gate)
+        lock (gate) Close();
+    }
+
+    /// <summary>Closes the file; what it still buffers is lost when the disk refuses it.</summary>
+    private void Close()
+    {
+        try
         {
             file?.Dispose();
-            file = null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The disk refused the last buffered line; the console has it.
+        }
+        file = null;
     }
 }

@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace IdleBrevolta.Game.Persistence;
 
@@ -19,6 +20,19 @@ public sealed class SaveGameCodec
     private static readonly JsonEncodedText FormatKey = JsonEncodedText.Encode("format");
     private static readonly JsonEncodedText ChecksumKey = JsonEncodedText.Encode("sha256");
     private static readonly JsonEncodedText PayloadKey = JsonEncodedText.Encode("payload");
+
+    /// <summary>
+    /// The record's reading form with every member of the record required: this game writes them all, so a payload
+    /// that lacks one (an empty object above all) is not a save, and must not pass for a new game.
+    /// </summary>
+    private static readonly JsonTypeInfo<SaveGame> Complete = (JsonTypeInfo<SaveGame>)new JsonSerializerOptions(SaveGameJsonContext.Default.Options)
+    {
+        TypeInfoResolver = SaveGameJsonContext.Default.WithAddedModifier(type =>
+        {
+            if (type.Type != typeof(SaveGame)) return;
+            foreach (var member in type.Properties) member.IsRequired = true;
+        }),
+    }.GetTypeInfo(typeof(SaveGame));
 
     private readonly SaveMigrations migrations;
 
@@ -66,7 +80,7 @@ public sealed class SaveGameCodec
         try
         {
             save = envelope.Format == FormatVersion
-                ? JsonSerializer.Deserialize(envelope.Payload, SaveGameJsonContext.Default.SaveGame)
+                ? JsonSerializer.Deserialize(envelope.Payload, Complete)
                 : Migrate(envelope.Payload, envelope.Format);
         }
         catch (JsonException e)
@@ -97,7 +111,7 @@ public sealed class SaveGameCodec
             // Whatever a migration trips over in an old file, that file cannot be read: it goes to the backup, the game goes on.
             throw new JsonException($"format {format} could not be brought up to date ({e.Message})", e);
         }
-        return node.Deserialize(SaveGameJsonContext.Default.SaveGame);
+        return node.Deserialize(Complete);
     }
 
     private static string Checksum(int format, ReadOnlySpan<byte> payload)

@@ -24,6 +24,9 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     /// <summary>Seconds of play between saves, so that a crash or a killed process loses little progress.</summary>
     public const float autosaveInterval = 30f;
 
+    /// <summary>What the player is told about the saved game (the game screen shows it).</summary>
+    public readonly SaveNotice notice = new();
+
     private SaveGameFile? file;
     private float sinceLastSave;
 
@@ -35,13 +38,26 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
 
     protected override bool SurvivesSceneChange => true;
 
-    private SaveGameFile File => file ??= new SaveGameFile(World.Services.Files, World.Services.Log);
+    /// <summary>The file in the data folder; tests give one with their own clock and retry delay.</summary>
+    internal SaveGameFile File
+    {
+        get => file ??= new SaveGameFile(World.Services.Files, World.Services.Log);
+        set => file = value;
+    }
 
-    /// <summary>Loads the file into <see cref="savedGame"/> when there is a readable one; raises LoadCompleted in every case.</summary>
+    /// <summary>
+    /// Loads the file (or, when it is damaged, its newest good copy) into <see cref="savedGame"/>; raises LoadCompleted
+    /// in every case.
+    /// </summary>
     public void LoadDataFromCache()
     {
-        var loaded = File.Read();
-        if (loaded != null) savedGame = loaded;
+        var load = File.Read();
+        if (load.Save != null) savedGame = load.Save;
+        Tell(() =>
+        {
+            notice.Loaded(load);
+            notice.Saved(File.WriteRefusal, File.Folder);
+        });
         steps.Apply(savedGame, SaveStep.PushOnLoad);
         loginProcess.WentThroughLoginProcess = true;
         LoadCompleted?.Invoke();
@@ -77,10 +93,14 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
         if (!objectsPopulated || !steps.IsPresent(SaveStep.Wallet)) return;
         sinceLastSave = 0;
         UpdateSavedGame();
-        File.Write(savedGame);
+        var failure = File.Write(savedGame);
+        Tell(() => notice.Saved(failure, File.Folder));
     }
 
-    /// <summary>Saves every <see cref="autosaveInterval"/> seconds while the game runs with its saved values in place.</summary>
+    /// <summary>
+    /// Saves every <see cref="autosaveInterval"/> seconds while the game runs with its saved values in place, so a save
+    /// that failed is tried again at the next interval.
+    /// </summary>
     protected override void Update()
     {
         if (!objectsPopulated) return;
@@ -96,4 +116,12 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     protected override void OnApplicationQuit() => Save();
 
     private void Log(string line) => World.Services.Log.Write(line);
+
+    /// <summary>Updates the notice, and logs what the player now sees when it changed.</summary>
+    private void Tell(Action update)
+    {
+        int before = notice.Version;
+        update();
+        if (notice.Version != before) Log("[Save] Notice: " + (notice.Text ?? "none"));
+    }
 }

@@ -1,6 +1,9 @@
 namespace IdleBrevolta.Game.Persistence;
 
-/// <summary>Checks what the JSON form cannot: fixed array lengths and no missing records inside the lists.</summary>
+/// <summary>
+/// Checks what the JSON form cannot: fixed array lengths, no missing records inside the lists, then the values'
+/// ranges (<see cref="SaveGameRanges"/>).
+/// </summary>
 internal static class SaveGameShape
 {
     /// <summary>What is wrong with a decoded record, or null when the game can use it.</summary>
@@ -20,7 +23,7 @@ internal static class SaveGameShape
             if (mission is null) return HasNull(nameof(save.generatedMissions));
             if (mission.chefsOnMission.Contains(null!)) return HasNull(nameof(mission.chefsOnMission));
         }
-        return null;
+        return SaveGameRanges.FindProblem(save);
     }
 
     private static string WrongLength(string field, int length) => $"{field} does not hold {length} entries";

@@ -97,8 +97,10 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     {
         money += moneyAcquired;
         money = Math.Ceiling(GetMoney());
-        alltimeMoney = Math.Ceiling(alltimeMoney + moneyAcquired);
-        currentFranchiseTotalMoney = Math.Ceiling(currentFranchiseTotalMoney + moneyAcquired);
+        // The totals are not capped at the balance's 1e308, but stop at the largest finite number: an infinite total
+        // could never be saved.
+        alltimeMoney = Math.Min(double.MaxValue, Math.Ceiling(alltimeMoney + moneyAcquired));
+        currentFranchiseTotalMoney = Math.Min(double.MaxValue, Math.Ceiling(currentFranchiseTotalMoney + moneyAcquired));
         MoneyUpdated?.Invoke();
     }
 

@@ -65,6 +65,17 @@ public sealed class MemoryFileStore : IFileStore
     public void WriteAtomically(string name, ReadOnlySpan<byte> data) => Files[FileNames.Checked(name)] = data.ToArray();
 
     public void Delete(string name) => Files.Remove(FileNames.Checked(name));
+
+    public IReadOnlyList<string> List() => Files.Keys.ToArray();
+
+    /// <summary>The subfolders made so far, by name.</summary>
+    public Dictionary<string, MemoryFileStore> Subfolders { get; } = new();
+
+    public IFileStore Subfolder(string name)
+    {
+        if (!Subfolders.TryGetValue(FileNames.Checked(name), out var store)) Subfolders[name] = store = new MemoryFileStore();
+        return store;
+    }
 }
 
 public sealed class FakeSystemInfo : ISystemInfo

@@ -4,17 +4,14 @@ namespace IdleBrevolta.Platform.Services;
 
 /// <summary>
 /// Files in a folder on disk. Writes go to a temporary file that is flushed and then renamed over the old one;
-/// the folder is flushed too, so that the rename itself survives a power cut.
+/// the folder is flushed too, so that the rename itself survives a power cut. The folder is made on the first write,
+/// so a store on a read-only or full disk can still be read.
 /// </summary>
 public sealed class DiskFileStore : IFileStore
 {
     private readonly string folder;
 
-    public DiskFileStore(string folder)
-    {
-        this.folder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(this.folder);
-    }
+    public DiskFileStore(string folder) => this.folder = Path.GetFullPath(folder);
 
     public string Folder => folder;
 
@@ -28,10 +25,17 @@ public sealed class DiskFileStore : IFileStore
     {
         var target = PathOf(name);
         var temp = target + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        Directory.CreateDirectory(folder);
+        try
         {
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(data);
             stream.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DropTemporary(temp);
+            throw;
         }
         Replace(temp, target);
     }
@@ -40,11 +44,18 @@ public sealed class DiskFileStore : IFileStore
     {
         var to = PathOf(target);
         var temp = to + ".tmp";
-        using (var input = new FileStream(PathOf(source), FileMode.Open, FileAccess.Read, FileShare.Read))
-        using (var output = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        Directory.CreateDirectory(folder);
+        try
         {
+            using var input = new FileStream(PathOf(source), FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var output = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
             input.CopyTo(output);
             output.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DropTemporary(temp);
+            throw;
         }
         Replace(temp, to);
     }
@@ -53,6 +64,24 @@ public sealed class DiskFileStore : IFileStore
     {
         var path = PathOf(name);
         if (File.Exists(path)) File.Delete(path);
+    }
+
+    public IReadOnlyList<string> List() =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).ToArray() : [];
+
+    public IFileStore Subfolder(string name) => new DiskFileStore(PathOf(name));
+
+    /// <summary>Removes a half-written temporary file, so a full disk gets its space back.</summary>
+    private static void DropTemporary(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write's own error is the one worth reporting.
+        }
     }
 
     private void Replace(string temp, string target)

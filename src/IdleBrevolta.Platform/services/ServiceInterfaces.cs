@@ -19,6 +19,12 @@ public interface IFileStore
 
     /// <summary>Replaces <paramref name="target"/> with a byte-for-byte copy of <paramref name="source"/>.</summary>
     void Copy(string source, string target) => WriteAtomically(target, ReadAllBytes(source));
+
+    /// <summary>The names of the files in the store, in no particular order (none when the folder does not exist yet).</summary>
+    IReadOnlyList<string> List();
+
+    /// <summary>The store of a subfolder; the subfolder is made when a file is first written into it.</summary>
+    IFileStore Subfolder(string name);
 }
 
 /// <summary>The device: its language, the app's version, and the browser.</summary>

@@ -25,7 +25,7 @@ public sealed class SaveCrashTests : IDisposable
         {
             RunAndKill(random.Next(0, 40));
 
-            var save = new SaveGameFile(new DiskFileStore(folder), log).Read();
+            var save = new SaveGameFile(new DiskFileStore(folder), log).Read().Save;
             Assert.True(save != null, $"kill {kill}: {string.Join(" / ", log.Lines)}");
             Assert.True(save.resetCounter >= lastCount, $"kill {kill}: save {save.resetCounter} is older than {lastCount}");
             Assert.False(File.Exists(Path.Combine(folder, SaveGameFile.BackupFileName)), $"kill {kill}");

@@ -62,13 +62,12 @@ public sealed class SaveGameCodecTests
     }
 
     [Theory]
-    [InlineData(double.NaN)]
-    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.MaxValue)]
     [InlineData(1e308)]
     [InlineData(double.Epsilon)]
     [InlineData(-0.0)]
     [InlineData(0.1 + 0.2)]
-    public void Any_amount_comes_back_to_the_bit(double amount)
+    public void Any_finite_amount_comes_back_to_the_bit(double amount)
     {
         var loaded = RoundTrip(new SaveGame { money = amount, halloweenPoints = amount, recipeLevels = [amount, 0, 0, 0, 0, 0, 0, 0, 0, 0] });
         Assert.Equal(BitConverter.DoubleToInt64Bits(amount), BitConverter.DoubleToInt64Bits(loaded.money));

@@ -33,6 +33,7 @@ public sealed class SaveGameFileTests : IDisposable
         { "random bytes", () => RandomBytes(5000), "it is not" },
         { "a newer version", () => new SaveGameCodec(new SaveMigrations([new SaveMigration(1, _ => { })])).Encode(SaveGames.Rich()), "newer version" },
         { "huge", () => new byte[SaveGameFile.MaxBytes + 1], "more than a saved game can be" },
+        { "empty", () => [], "it is empty" },
     };
 
     [Theory]
@@ -49,7 +50,8 @@ public sealed class SaveGameFileTests : IDisposable
         Assert.True(files.Files[SaveGameFile.FileName].AsSpan().SequenceEqual(bytes));
         Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
         Assert.Contains(Log, l => l.StartsWith("[Save] savegame.dat could not be loaded (", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));
-        Assert.Equal("[Save] Loaded save game data from cache", Log[^1]);
+        Assert.Equal("[Save] Loaded save game data from cache", Log[^2]);
+        Assert.StartsWith("[Save] Notice: Your saved game was damaged and no good copy was found", Log[^1]);
         Assert.True(manager.loginProcess.WentThroughLoginProcess);
         Assert.Equal(1, loadCompleted);
     }
@@ -67,19 +69,14 @@ public sealed class SaveGameFileTests : IDisposable
         Assert.Equal(1, loadCompleted);
     }
 
-    [Theory]
-    [InlineData(false, "[Save] memory/savegame.dat does not exist")]
-    [InlineData(true, null)]
-    public void A_missing_or_empty_file_starts_a_new_game_without_backup(bool emptyFileThere, string? logLine)
+    [Fact]
+    public void A_missing_file_starts_a_new_game_without_backup()
     {
-        if (emptyFileThere) files.Files[SaveGameFile.FileName] = [];
-
         manager.LoadDataFromCache();
 
         Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
         Assert.False(files.Files.ContainsKey(SaveGameFile.BackupFileName));
-        string[] expectedLog = logLine == null ? [] : [logLine];
-        Assert.Equal(expectedLog, Log);
+        Assert.Equal(["[Save] memory/savegame.dat does not exist"], Log);
         Assert.True(manager.loginProcess.WentThroughLoginProcess);
         Assert.Equal(1, loadCompleted);
     }
@@ -111,12 +108,38 @@ public sealed class SaveGameFileTests : IDisposable
             using (var huge = File.Create(path)) huge.SetLength(SaveGameFile.MaxBytes * 2);
             var file = new SaveGameFile(store, host.Fakes.Log);
 
-            Assert.Null(file.Read());
+            Assert.Equal(SaveLoadOutcome.Damaged, file.Read().Outcome);
             Assert.Equal(SaveGameFile.MaxBytes * 2, new FileInfo(Path.Combine(folder, SaveGameFile.BackupFileName)).Length);
 
-            Assert.True(file.Write(SaveGames.Rich()));
-            Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), file.Read()!));
+            Assert.Null(file.Write(SaveGames.Rich()));
+            Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), file.Read().Save!));
             Assert.Equal([SaveGameFile.FileName, SaveGameFile.BackupFileName], Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void On_disk_a_save_locked_by_another_program_at_start_is_not_written_over_in_that_run()
+    {
+        var folder = Directory.CreateTempSubdirectory("ib-save-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, SaveGameFile.FileName);
+            var good = Good();
+            File.WriteAllBytes(path, good);
+            var file = new SaveGameFile(new DiskFileStore(folder), host.Fakes.Log) { RetryDelay = TimeSpan.FromMilliseconds(1) };
+
+            SaveLoad load;
+            using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None)) load = file.Read();
+            var refused = file.Write(new SaveGame { lastAccess = new DateTime(2021, 1, 1) });
+
+            Assert.Equal(SaveLoadOutcome.Unreadable, load.Outcome);
+            Assert.Equal("savegame.dat could not be read at start (another program holds it locked) and is kept as it is", refused);
+            Assert.True(File.ReadAllBytes(path).AsSpan().SequenceEqual(good));
+            Assert.Equal([SaveGameFile.FileName], Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).ToArray());
         }
         finally
         {

@@ -37,8 +37,9 @@ internal sealed class KitchenGame : IDisposable
     public World World => Host.World;
 
     /// <summary>A game whose content comes from the content/live folder, with the time service answering a fixed time.</summary>
-    public static KitchenGame FromFolder() =>
-        new(new HeadlessHost(new HeadlessServices { Web = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf)) }, ArtFolder), folderContentUrl);
+    /// <param name="files">The data folder; an empty one in memory when not given.</param>
+    public static KitchenGame FromFolder(IFileStore? files = null) =>
+        new(new HeadlessHost(new HeadlessServices { Web = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf)), Files = files ?? new MemoryFileStore() }, ArtFolder), folderContentUrl);
 
     /// <summary>A game whose content comes over real HTTP from the content service at <paramref name="contentUrl"/>.</summary>
     public static KitchenGame OverHttp(string contentUrl, out HttpWebClient client)

@@ -294,4 +294,20 @@ public class MainCharacterTests
         game.player.diamondFlyInTemplate = template;
         return template;
     }
+
+    [Theory]
+    [InlineData(5, 10, 15)]
+    [InlineData(9e307, 5e307, 1.4e308)]
+    [InlineData(1.7e308, 1.7e308, double.MaxValue)]
+    [InlineData(double.MaxValue, 1e308, double.MaxValue)]
+    public void The_money_totals_grow_past_the_cap_but_never_become_infinite(double before, double earned, double after)
+    {
+        using var game = new EconomyHost();
+        game.player.alltimeMoney = before;
+        game.player.currentFranchiseTotalMoney = before;
+
+        game.player.AddMoney(earned);
+
+        Assert.Equal((after, after), (game.player.alltimeMoney, game.player.currentFranchiseTotalMoney));
+    }
 }

@@ -46,12 +46,14 @@ internal sealed class DesktopProcess : IDisposable
 
     /// <summary>
     /// Starts the game with the arguments. <paramref name="environment"/> sets variables (a null value removes one);
-    /// the working directory is a fresh temporary folder, so the game uses the art copied beside it.
+    /// the working directory is a fresh temporary folder, so the game uses the art copied beside it. A
+    /// <paramref name="wrapper"/> command, when given, starts the game (its last arguments being "dotnet" and the game's).
     /// </summary>
-    public static DesktopProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    public static DesktopProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null,
+        IReadOnlyList<string>? wrapper = null)
     {
         var workingFolder = new TempFolder("ib-window-cwd-");
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(wrapper?[0] ?? "dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -61,6 +63,11 @@ internal sealed class DesktopProcess : IDisposable
         };
         // Without the runtime's diagnostic pipes a killed game leaves nothing behind in the temporary folder.
         info.Environment["DOTNET_EnableDiagnostics"] = "0";
+        if (wrapper != null)
+        {
+            foreach (var part in wrapper.Skip(1)) info.ArgumentList.Add(part);
+            info.ArgumentList.Add("dotnet");
+        }
         info.ArgumentList.Add(DesktopDll());
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
@@ -72,9 +79,10 @@ internal sealed class DesktopProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end; fails the test when it takes longer than the timeout.</summary>
-    public static DesktopProcess Run(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 30)
+    public static DesktopProcess Run(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 30,
+        IReadOnlyList<string>? wrapper = null)
     {
-        var game = Start(arguments, environment);
+        var game = Start(arguments, environment, wrapper);
         game.WaitForExit(timeoutSeconds);
         return game;
     }

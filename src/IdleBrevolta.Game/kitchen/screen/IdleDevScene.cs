@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Milestones.Screen;
+using IdleBrevolta.Game.Notices;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.StandIns;
@@ -42,6 +43,7 @@ public static class IdleDevScene
         BuildBuyAmount(root);
         var boosts = BoostsPanel.Build(root);
         BuildMenuBar(root, boosts);
+        SaveNoticeBanner.Build(root, TopBarHeight + 10);
 
         OfflineEarningsWindowBuilder.Build(root, ITextLookup.English);
         // The gate listens before the kitchen creates its controllers on its first frame.
