@@ -179,7 +179,7 @@ public sealed class TimeManagerTests : IDisposable
         AnswerTime("03-07-2020/12:00:00");
         Assert.True(rig.RunUntil(() => rig.Count("TimeSynced") > 0, 16));
         Assert.Equal(3, TimeRequests.Count);
-        Assert.Contains(rig.Log, l => l.StartsWith("No usable answer from the time service", StringComparison.Ordinal));
+        Assert.Contains(rig.Log, l => l.StartsWith("[Clock] No usable answer from the time service", StringComparison.Ordinal));
     }
 
     [Fact]
