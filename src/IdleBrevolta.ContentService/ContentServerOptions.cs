@@ -61,6 +61,7 @@ public sealed record ContentServerOptions
                     break;
             }
         }
+        if (ClockOptionParser.OutOfRange(now, offset, DateTime.Now) is { } outside) throw new ArgumentException(outside);
         return new ContentServerOptions { Urls = urls, ContentFolder = content, Now = now, ClockOffset = offset };
     }
 }
