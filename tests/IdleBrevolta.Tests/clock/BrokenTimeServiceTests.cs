@@ -34,11 +34,12 @@ public sealed class BrokenTimeServiceTests : IDisposable
         { EServerFault.Reset, 30 },
         { EServerFault.Garbage, 30 },
         { EServerFault.ServerError, 30 },
-        { EServerFault.Silent, 3 },
-        { EServerFault.StalledBody, 3 },
+        { EServerFault.Silent, 2 },
+        { EServerFault.StalledBody, 2 },
     };
 
-    private bool Run(Func<bool> condition) => rig.Host.RunUntilRealTime(condition, Patience, ClockRig.Frame);
+    /// <summary>Whole-second frames, so that the pauses between asks pass quickly while the host works in real time.</summary>
+    private bool Run(Func<bool> condition) => rig.Host.RunUntilRealTime(condition, Patience, 1f);
 
     [Theory]
     [MemberData(nameof(Faults))]

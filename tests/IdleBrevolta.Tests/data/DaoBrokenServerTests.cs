@@ -10,14 +10,14 @@ public sealed class DaoBrokenServerTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     /// <summary>Long frames, so that the pauses between attempts pass quickly while the server works in real time.</summary>
-    private const float Frame = 0.25f;
+    private const float Frame = 1f;
 
     [Theory]
-    [InlineData(EServerFault.Reset, 15)]
-    [InlineData(EServerFault.Garbage, 15)]
-    [InlineData(EServerFault.ServerError, 15)]
-    [InlineData(EServerFault.Silent, 3)]
-    [InlineData(EServerFault.StalledBody, 3)]
+    [InlineData(EServerFault.Reset, 30)]
+    [InlineData(EServerFault.Garbage, 30)]
+    [InlineData(EServerFault.ServerError, 30)]
+    [InlineData(EServerFault.Silent, 2)]
+    [InlineData(EServerFault.StalledBody, 2)]
     public void The_reading_keeps_trying_a_broken_server_and_gets_through_at_the_first_attempt_after_it_is_mended(EServerFault fault, int attempts)
     {
         using var server = new LoopbackFaultServer(fault, TableAt);
@@ -29,7 +29,7 @@ public sealed class DaoBrokenServerTests
 
         server.Fault = EServerFault.None;
         int before = server.Paths.Length;
-        Assert.True(game.ReadAll(Patience), "nothing read after the server was mended");
+        Assert.True(game.Host.RunUntilRealTime(() => game.DataReadCount > 0, Patience, Frame), "nothing read after the server was mended");
 
         // At most the attempt still in flight fails; the next one reads all nine tables.
         var after = server.Paths[before..];

@@ -8,7 +8,7 @@ namespace IdleBrevolta.Tests.Platform.Services;
 /// <summary>The real HTTP client against servers on loopback that break below the HTTP layer.</summary>
 public sealed class HttpWebClientTests : IDisposable
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(0.5);
     private readonly HeadlessHost host = new();
     private readonly HttpWebClient client;
 
@@ -21,8 +21,8 @@ public sealed class HttpWebClientTests : IDisposable
     }
 
     /// <summary>
-    /// Several requests in a row, since a reset meets the client at different moments (while connecting, sending or
-    /// reading) and each moment fails in its own way.
+    /// Many requests in a row where each fails fast, since a reset meets the client at different moments (while
+    /// connecting, sending or reading) and each moment fails in its own way.
     /// </summary>
     [Theory]
     [InlineData(EServerFault.Reset, 0)]
@@ -33,7 +33,7 @@ public sealed class HttpWebClientTests : IDisposable
     public void Every_request_to_a_broken_server_ends_within_its_timeout(EServerFault fault, int status)
     {
         using var server = new LoopbackFaultServer(fault);
-        int requests = fault is EServerFault.Silent or EServerFault.StalledBody ? 2 : 40;
+        int requests = fault is EServerFault.Silent or EServerFault.StalledBody ? 1 : 40;
 
         for (int i = 0; i < requests; i++)
         {
@@ -42,7 +42,7 @@ public sealed class HttpWebClientTests : IDisposable
             bool ended = host.RunUntilRealTime(() => request.IsDone, Timeout * 4);
 
             Assert.True(ended, $"request {i} still pending after {clock.Elapsed.TotalSeconds:0.0} s");
-            Assert.InRange(clock.Elapsed, TimeSpan.Zero, Timeout + TimeSpan.FromSeconds(1));
+            Assert.InRange(clock.Elapsed, TimeSpan.Zero, Timeout + TimeSpan.FromSeconds(0.5));
             Assert.Equal(status, request.StatusCode);
             Assert.NotNull(request.Error);
             Assert.Null(request.Text);
