@@ -3,12 +3,12 @@ using System.Text.Json;
 using IdleBrevolta.ContentService;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
-using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Startup;
@@ -34,7 +34,7 @@ public sealed class LoadingScreenTests : IDisposable
     private string Status => Loading.status!.Value;
     private float Bar => Loading.progress!.Value;
     private bool InKitchen => host.World.Scenes.CurrentName == SceneCatalog.IdleDev && gameScreens > 0 &&
-                              Game.Kitchen.RestaurantsManager.Instance?.recipesControllers.Count == 10;
+                              RestaurantsManager.Instance?.recipesControllers.Count == 10;
 
     private void Start() => host.World.Scenes.Load(SceneCatalog.Default);
 
