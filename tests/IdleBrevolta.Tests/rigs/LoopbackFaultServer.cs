@@ -78,7 +78,6 @@ internal sealed class LoopbackFaultServer : IDisposable
     {
         try
         {
-            var stream = client.GetStream();
             if (fault == EServerFault.Reset)
             {
                 lock (paths) paths.Add("");
@@ -87,6 +86,7 @@ internal sealed class LoopbackFaultServer : IDisposable
                 client.Close();
                 return;
             }
+            var stream = client.GetStream();
             var path = await ReadRequestPath(stream);
             lock (paths) paths.Add(path);
             switch (fault)
