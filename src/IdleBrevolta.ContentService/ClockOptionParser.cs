@@ -43,4 +43,17 @@ public static class ClockOptionParser
         var span = text.StartsWith('+') ? text[1..] : text;
         return TimeSpan.TryParse(span, CultureInfo.InvariantCulture, out offset);
     }
+
+    /// <summary>
+    /// Why a clock started at <paramref name="now"/> (or the machine's <paramref name="machineNow"/>) and shifted by
+    /// <paramref name="offset"/> cannot be shown, or null when it can: the shifted start must lie within years 1 to 9999.
+    /// </summary>
+    public static string? OutOfRange(DateTime? now, TimeSpan offset, DateTime machineNow)
+    {
+        var start = now ?? machineNow;
+        var ticks = (Int128)start.Ticks + offset.Ticks;
+        if (ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks) return null;
+        var from = now is { } set ? set.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture) : "the machine's time";
+        return $"--clock-offset: the shift moves the clock from {from} outside the dates it can show (0001-01-01 to 9999-12-31).";
+    }
 }

@@ -73,6 +73,7 @@ public sealed record ContentServerOptions
                     break;
             }
         }
+        if (ClockOptionParser.OutOfRange(now, offset, DateTime.Now) is { } outside) throw new ArgumentException(outside);
         return new ContentServerOptions { Urls = urls, ContentFolder = content, Now = now, ClockOffset = offset, Help = help };
     }
 }

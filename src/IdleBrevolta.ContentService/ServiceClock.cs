@@ -24,15 +24,23 @@ public sealed class ServiceClock
         startTimestamp = time.GetTimestamp();
     }
 
-    /// <summary>The clock's current local date and time.</summary>
+    /// <summary>
+    /// The clock's current local date and time. At either end of the calendar it stays on the first or last second
+    /// it can show rather than failing.
+    /// </summary>
     public DateTime Now
     {
         get
         {
-            var baseTime = setAt is { } set ? set + time.GetElapsedTime(startTimestamp) : time.GetLocalNow().DateTime;
-            return baseTime + offset;
+            var baseTime = setAt ?? time.GetLocalNow().DateTime;
+            var elapsed = setAt != null ? time.GetElapsedTime(startTimestamp) : TimeSpan.Zero;
+            // Wide enough that no start, run time and shift can overflow before the clamp.
+            var ticks = Int128.Clamp((Int128)baseTime.Ticks + elapsed.Ticks + offset.Ticks, DateTime.MinValue.Ticks, LastSecond.Ticks);
+            return new DateTime((long)ticks, baseTime.Kind);
         }
     }
+
+    private static readonly DateTime LastSecond = DateTime.MaxValue.AddTicks(-(DateTime.MaxValue.Ticks % TimeSpan.TicksPerSecond));
 
     /// <summary>The body of a time-service answer for the current time.</summary>
     public string Answer() => Now.ToString(AnswerFormat, CultureInfo.InvariantCulture);

@@ -54,6 +54,9 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>When the daily reward was last claimed, as the saved game holds it.</summary>
     public DateTime lastLoginBonusDate;
 
+    /// <summary>Why the last ask for the time gave no usable answer; null before the first ask fails and after an answer.</summary>
+    public ReadingProblem? askProblem;
+
     /// <summary>Offline rewards, research and missions, which take the time spent away on a return.</summary>
     public readonly ReturnListeners returnListeners = new();
 
@@ -237,11 +240,14 @@ public sealed class TimeManager : SingleInstance<TimeManager>
                 if (ServerTimeAnswer.TryRead(request.Text, out var answer))
                 {
                     clock.TakeAnswer(answer);
+                    clock.askProblem = null;
                     Answered = true;
                     yield break;
                 }
+                var problem = ReadingProblem.Of(request, "unexpected text");
+                clock.askProblem = problem;
                 if (!retryWhenSet && ServerDate.IsSet(clock.dateTime)) yield break;
-                clock.Log("[Clock] No usable answer from the time service (" + (request.Error ?? "unexpected text") +
+                clock.Log("[Clock] No usable answer from the time service (" + problem.Detail +
                           "); asking again in " + RetrySeconds.ToString(CultureInfo.InvariantCulture) + " s");
                 yield return new WaitForSeconds(RetrySeconds);
             }

@@ -39,6 +39,8 @@ public static class GameModules
         {
             var data = root.AddChild("Data").AddComponent<DAO>();
             data.ContentBaseUrl = options.ContentBaseUrl;
+            // Tables that parse but cannot build the kitchen are read again rather than entering a game that cannot start.
+            data.ContentCheck = () => KitchenModule.MissingData;
             if (options.PackagedTextFolder != null) data.PackagedText = new PackagedTextFolder(options.PackagedTextFolder);
         }
         var saves = SaveGameManager.Instance;

@@ -10,8 +10,9 @@ namespace IdleBrevolta.Game.Data;
 /// The data store: every content table as an array of records, and the indexes derived from them. When it starts it
 /// reads the two packaged tables, then downloads the nine content tables one after another and raises
 /// <see cref="DataRead"/> when the last is in. A download that fails or does not parse starts the whole reading over,
-/// without limit, after a growing pause. A packaged table that does not parse stops the reading with
-/// <see cref="FatalError"/>, since reading the same text again cannot help.
+/// without limit, after a growing pause; so do tables that parse but fail the <see cref="ContentCheck"/>. A packaged
+/// table that does not parse stops the reading with <see cref="FatalError"/>, since reading the same text again
+/// cannot help.
 /// </summary>
 public sealed class DAO : SingleInstance<DAO>
 {
@@ -91,6 +92,15 @@ public sealed class DAO : SingleInstance<DAO>
     /// <summary>Why the last download failed while the reading is being tried again; null once a reading went through.</summary>
     public string? RetryReason { get; private set; }
 
+    /// <summary>What kind of failure <see cref="RetryReason"/> is; null once a reading went through.</summary>
+    public ReadingProblem? RetryProblem { get; private set; }
+
+    /// <summary>
+    /// What the game needs of the tables beyond their parsing: the reason they cannot be used, or null when they
+    /// can. Tables that fail it are read again after the same pause as a failed download, and DataRead waits.
+    /// </summary>
+    public Func<string?>? ContentCheck { get; set; }
+
     protected override bool SurvivesSceneChange => true;
 
     protected override void Start() => ReadData();
@@ -136,21 +146,35 @@ public sealed class DAO : SingleInstance<DAO>
         {
             var request = World.Services.Web.Get(baseUrl + TablePath(step.Table));
             yield return request;
-            var problem = request.Succeeded ? step.Read(request.Text ?? "") : request.Error;
-            if (problem != null)
-            {
-                RetryReason = $"{step.Table}: {problem}";
-                float pause = retryPause.Next();
-                Log.Write($"[Data] {step.Table} could not be read ({problem}); reading everything again in " +
-                    pause.ToString("0.#", CultureInfo.InvariantCulture) + " s");
-                yield return new WaitForSeconds(pause);
-                ReadData();
-                yield break;
-            }
+            var unreadable = request.Succeeded ? step.Read(request.Text ?? "") : null;
+            if (request.Succeeded && unreadable == null) continue;
+            var problem = ReadingProblem.Of(request, unreadable ?? "");
+            yield return new WaitForSeconds(PauseBeforeRetry(step.Table, step.Table + " could not be read", problem));
+            ReadData();
+            yield break;
+        }
+        if (ContentCheck?.Invoke() is { } missing)
+        {
+            var problem = new ReadingProblem(EReadingProblem.Incomplete, 200, missing);
+            yield return new WaitForSeconds(PauseBeforeRetry("tables", "the tables cannot build the game", problem));
+            ReadData();
+            yield break;
         }
         retryPause.Reset();
         RetryReason = null;
+        RetryProblem = null;
         DataRead?.Invoke();
+    }
+
+    /// <summary>Records why the reading starts over and gives the pause before it does.</summary>
+    private float PauseBeforeRetry(string source, string what, ReadingProblem problem)
+    {
+        RetryReason = $"{source}: {problem.Detail}";
+        RetryProblem = problem;
+        float pause = retryPause.Next();
+        Log.Write($"[Data] {what} ({problem.Detail}); reading everything again in " +
+            pause.ToString("0.#", CultureInfo.InvariantCulture) + " s");
+        return pause;
     }
 
     /// <summary>The path of a content table on the content host.</summary>

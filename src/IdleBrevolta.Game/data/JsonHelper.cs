@@ -12,7 +12,7 @@ public sealed class Wrapper<T>
 public static class JsonHelper
 {
     // Records are plain public fields named exactly as the table keys; unknown keys are ignored.
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, Converters = { new WholeNumberConverter() } };
 
     /// <summary>
     /// The rows of a table text, or null with the reason when the text does not parse or holds no array

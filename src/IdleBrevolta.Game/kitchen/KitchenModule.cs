@@ -24,8 +24,21 @@ public sealed class KitchenModule : IGameModule
             ready => RestaurantsManager.ControllersCreated += ready, ready => RestaurantsManager.ControllersCreated -= ready);
 
     /// <summary>True when the tables the kitchen is built from have been read.</summary>
-    public static bool DataRead =>
-        DAO.Instance is { FatalError: null } data && data.recipes.Length >= Constants.NumberOfRecipes * 10 &&
-        data.allRestaurants.Length >= Constants.NumberOfRecipes && RestaurantsManager.GetMilestonesPerRecipe() > 0 &&
-        data.specializations.Length > 0;
+    public static bool DataRead => DAO.Instance is { FatalError: null } && MissingData == null;
+
+    /// <summary>What the tables lack for the kitchen to be built, or null when they hold it all.</summary>
+    public static string? MissingData
+    {
+        get
+        {
+            if (DAO.Instance is not { } data) return "no tables";
+            int recipeRows = Constants.NumberOfRecipes * 10;
+            if (data.recipes.Length < recipeRows) return $"{data.recipes.Length} recipe rows where the kitchen needs {recipeRows}";
+            if (data.allRestaurants.Length < Constants.NumberOfRecipes)
+                return $"{data.allRestaurants.Length} restaurant rows where the kitchen needs {Constants.NumberOfRecipes}";
+            if (RestaurantsManager.GetMilestonesPerRecipe() == 0) return "no milestone bonuses for the first recipe";
+            if (data.specializations.Length == 0) return "no specializations";
+            return null;
+        }
+    }
 }

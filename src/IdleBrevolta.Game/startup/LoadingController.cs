@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
@@ -9,7 +10,8 @@ using IdleBrevolta.Platform.UI;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The loading screen: shows how far the game data has come, or why it cannot be read, and enters the game screen
+/// The loading screen: shows how far start-up has come and what it waits for (the game data, the time service, the
+/// saved game, or why one of them cannot be had), and enters the game screen
 /// once, 0.5 seconds after the last of these: the data store has read every table, the clock is set, the saved game
 /// is loaded.
 /// </summary>
@@ -20,8 +22,26 @@ public sealed class LoadingController : Behaviour
 
     public const string loadingText = "Loading…";
 
-    /// <summary>Shown while the game data cannot be downloaded and the reading is tried again.</summary>
-    public const string retryingText = "Cannot reach the game server. Trying again…";
+    public const string tryingAgain = "Trying again…";
+
+    /// <summary>Shown while the content host cannot be reached and the reading is tried again.</summary>
+    public const string retryingText = "Cannot reach the game server. " + tryingAgain;
+
+    /// <summary>The content host answered an error status, {0}.</summary>
+    public const string serverErrorText = "The game server answered with error {0}. " + tryingAgain;
+
+    /// <summary>A table arrived but does not parse.</summary>
+    public const string dataUnreadableText = "The game data from the server could not be read. " + tryingAgain;
+
+    /// <summary>The tables parse but lack what the game is built from, {0}.</summary>
+    public const string dataIncompleteText = "The game data from the server is incomplete ({0}). " + tryingAgain;
+
+    public const string waitingForTimeText = "Waiting for the time service…";
+    public const string timeUnreachableText = "Cannot reach the time service. " + tryingAgain;
+    public const string timeErrorText = "The time service answered with error {0}. " + tryingAgain;
+    public const string timeUnreadableText = "The time service's answer could not be read. " + tryingAgain;
+
+    public const string loadingSaveText = "Loading the saved game…";
 
     public bool DAORead;
     public bool timeSet;
@@ -33,6 +53,8 @@ public sealed class LoadingController : Behaviour
     public string gameScene = "";
 
     private bool entering;
+    private bool statusShown;
+    private (string?, ReadingProblem?, ReadingProblem?, bool, bool, bool) statusKey;
 
     protected override void OnEnable()
     {
@@ -50,7 +72,6 @@ public sealed class LoadingController : Behaviour
 
     protected override void Start()
     {
-        if (status != null) status.Value = loadingText;
         // Back on the loading screen later in the run, the clock and the saved game are already there.
         timeSet |= TimeManager.Instance is { } clock && ServerDate.IsSet(clock.dateTime);
         loadCompleted |= SaveGameManager.Instance?.loginProcess.WentThroughLoginProcess == true;
@@ -60,13 +81,43 @@ public sealed class LoadingController : Behaviour
     {
         var data = DAO.Instance;
         if (data == null) return;
-        if (status != null)
+        var clock = TimeManager.Instance;
+        // The text is rebuilt only when what it depends on changes, not every frame.
+        var shown = (data.FatalError, data.RetryProblem, clock?.askProblem, DAORead, timeSet, loadCompleted);
+        if (status != null && (!statusShown || shown != statusKey))
         {
-            if (data.FatalError is { } error) status.Value = error;
-            else if (data.RetryReason != null) status.Value = retryingText;
+            statusKey = shown;
+            statusShown = true;
+            status.Value = StatusText(data, clock);
         }
-        if (progress != null) progress.Value = DAORead ? 1f : LoadingProgress.Of(data);
+        if (progress != null) progress.Value = LoadingProgress.Of(data, DAORead, timeSet, loadCompleted);
     }
+
+    /// <summary>What the screen waits for: a problem first, then the first condition not met.</summary>
+    private string StatusText(DAO data, TimeManager? clock)
+    {
+        if (data.FatalError is { } error) return error;
+        if (!DAORead && data.RetryProblem is { } tables) return ServerText(tables);
+        if (!timeSet && clock?.askProblem is { } time) return TimeText(time);
+        if (!DAORead) return loadingText;
+        if (!timeSet) return waitingForTimeText;
+        return loadCompleted ? loadingText : loadingSaveText;
+    }
+
+    private static string ServerText(ReadingProblem problem) => problem.Kind switch
+    {
+        EReadingProblem.Unreachable => retryingText,
+        EReadingProblem.ServerError => string.Format(CultureInfo.InvariantCulture, serverErrorText, problem.StatusCode),
+        EReadingProblem.Unreadable => dataUnreadableText,
+        _ => string.Format(CultureInfo.InvariantCulture, dataIncompleteText, problem.Detail),
+    };
+
+    private static string TimeText(ReadingProblem problem) => problem.Kind switch
+    {
+        EReadingProblem.Unreachable => timeUnreachableText,
+        EReadingProblem.ServerError => string.Format(CultureInfo.InvariantCulture, timeErrorText, problem.StatusCode),
+        _ => timeUnreadableText,
+    };
 
     public void OnDAODataRead()
     {

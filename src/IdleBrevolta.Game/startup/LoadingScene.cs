@@ -7,8 +7,8 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The loading screen: creates the managers that live for the whole run, shows the title, "Loading…" and how far
-/// the game data has come (or why it cannot be read), and opens the game screen once the data is read.
+/// The loading screen: creates the managers that live for the whole run, shows the title, what start-up waits for
+/// and how far it has come, and opens the game screen once the data is read, the clock set and the save loaded.
 /// </summary>
 public static class LoadingScene
 {

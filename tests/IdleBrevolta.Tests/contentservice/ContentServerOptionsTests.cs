@@ -58,6 +58,19 @@ public sealed class ContentServerOptionsTests
         Assert.Contains(named, error.Message);
     }
 
+    [Theory]
+    [InlineData("--clock-offset", "3000000d")]
+    [InlineData("--clock-offset", "-3000000d")]
+    [InlineData("--now", "9999-12-31", "--clock-offset", "1d")]
+    [InlineData("--clock-offset", "-1s", "--now", "0001-01-01")]
+    public void A_clock_moved_outside_the_calendar_is_refused_by_name(params string[] args)
+    {
+        var error = Assert.Throws<ArgumentException>(() => ContentServerOptions.Parse(args));
+
+        Assert.Contains("--clock-offset", error.Message);
+        Assert.Contains("9999", error.Message);
+    }
+
     [Fact]
     public void An_option_without_its_value_is_refused()
     {

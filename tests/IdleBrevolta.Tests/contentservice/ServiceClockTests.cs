@@ -22,6 +22,10 @@ public sealed class ServiceClockTests
     [InlineData(new[] { "--clock-offset", "+2h" }, 60, "01-02-2020/11:31:00")]
     [InlineData(new[] { "--clock-offset", "1.00:00:30" }, 0, "01-03-2020/09:30:30")]
     [InlineData(new[] { "--now", "2019-10-31T20:00:00", "--clock-offset", "90m" }, 0, "10-31-2019/21:30:00")]
+    // At the end of the calendar the clock stays on the last second it can show.
+    [InlineData(new[] { "--now", "9999-12-31T23:59:58" }, 1, "12-31-9999/23:59:59")]
+    [InlineData(new[] { "--now", "9999-12-31T23:59:58" }, 86400, "12-31-9999/23:59:59")]
+    [InlineData(new[] { "--now", "9999-12-31T00:00:00", "--clock-offset", "23h" }, 7200, "12-31-9999/23:59:59")]
     public async Task The_clock_options_set_or_shift_the_time_the_service_answers(string[] args, int secondsLater, string expected)
     {
         var time = new ManualTimeProvider(MachineNow);

@@ -13,6 +13,11 @@ public sealed class JsonHelperTests
     [InlineData("[{\"name\":\"a\"}] }{")]
     [InlineData("[{\"rarity\":\"RARE\"}]")]
     [InlineData("[{\"globalBonus\":1.5}]")]
+    [InlineData("[{\"globalBonus\":5.000001}]")]
+    [InlineData("[{\"globalBonus\":25e-1}]")]
+    [InlineData("[{\"globalBonus\":3e9}]")]
+    [InlineData("[{\"globalBonus\":1e400}]")]
+    [InlineData("[{\"globalBonus\":\"5\"}]")]
     [InlineData("[null,{\"name\":\"a\"}]")]
     public void A_text_that_holds_no_array_of_records_gives_nothing_and_a_reason(string text)
     {
@@ -51,5 +56,22 @@ public sealed class JsonHelperTests
 
         Assert.True(rows != null, error);
         Assert.Equal((1.5f, 2.5e300, 3), (rows[0].preparationTime, rows[0].sellingPrice, rows[0].tier));
+    }
+
+    [Theory]
+    [InlineData("5", 5)]
+    [InlineData("5.0", 5)]
+    [InlineData("5e0", 5)]
+    [InlineData("5E+0", 5)]
+    [InlineData("50e-1", 5)]
+    [InlineData("0.5e1", 5)]
+    [InlineData("-3.000", -3)]
+    [InlineData("2.147483647e9", int.MaxValue)]
+    public void Whole_number_fields_take_whole_numbers_in_any_notation(string number, int value)
+    {
+        var rows = JsonHelper.getJsonArray<Specialization>($"[{{\"tier\":{number},\"maxLevel\":{number}}}]", out var error);
+
+        Assert.True(rows != null, error);
+        Assert.Equal((value, value), (rows[0].tier, rows[0].maxLevel));
     }
 }

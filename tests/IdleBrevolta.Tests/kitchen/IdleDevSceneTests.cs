@@ -51,7 +51,7 @@ public class IdleDevSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_does_not_answer_is_shown_while_the_reading_is_tried_again()
+    public void A_server_that_answers_with_errors_is_shown_while_the_reading_is_tried_again()
     {
         using var host = new HeadlessHost(new HeadlessServices { Web = new FolderWebClient(Path.GetTempPath(), _ => null) });
         SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = "http://127.0.0.1:9", PackagedTextFolder = KitchenGame.PackagedFolder });
@@ -61,7 +61,7 @@ public class IdleDevSceneTests : IDisposable
 
         Assert.Equal(SceneCatalog.Loading, host.World.Scenes.CurrentName);
         var status = host.World.SceneRoot.GetComponentInChildren<LoadingController>()!.status!;
-        Assert.Equal(LoadingController.retryingText, status.Value);
+        Assert.Equal(string.Format(LoadingController.serverErrorText, 404), status.Value);
         Assert.Null(DAO.Instance!.FatalError);
         Assert.Contains("HTTP 404", DAO.Instance.RetryReason);
     }
