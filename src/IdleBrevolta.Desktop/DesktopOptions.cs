@@ -149,6 +149,11 @@ public sealed class DesktopOptions
             error = "Options '--now' and '--clock-offset' set the embedded content service; they do not apply with '--content-url'.";
             return null;
         }
+        if (ClockOptionParser.OutOfRange(options.Now, options.ClockOffset ?? TimeSpan.Zero, DateTime.Now) is { } outside)
+        {
+            error = outside;
+            return null;
+        }
         error = null;
         return options;
     }

@@ -15,6 +15,8 @@ public sealed class CommandLineTests
     [InlineData("'file:///etc/passwd' is not an http or https URL", "--content-url", "file:///etc/passwd")]
     [InlineData("'yesterday' is not a date-time", "--now", "yesterday")]
     [InlineData("'--now' and '--clock-offset' set the embedded content service", "--content-url", "http://127.0.0.1:1", "--clock-offset", "2h")]
+    [InlineData("outside the dates it can show", "--clock-offset", "3000000d")]
+    [InlineData("outside the dates it can show", "--now", "9999-12-31T00:00:00", "--clock-offset", "2d")]
     [InlineData("'--bench-render SECONDS' and '--bench-out FILE' go together", "--bench-render", "2")]
     [InlineData("'0' is not a positive number of seconds", "--bench-render", "0", "--bench-out", "x.json")]
     [InlineData("'--bench-full-redraw' goes with '--bench-render SECONDS'", "--bench-full-redraw")]
