@@ -5,7 +5,7 @@ namespace IdleBrevolta.Desktop.Services;
 
 /// <summary>
 /// The desktop form of a rewarded video: a "sponsored break" overlay over the whole canvas that counts down and
-/// then raises <see cref="Completed"/>, or raises <see cref="Skipped"/> when the player presses Skip.
+/// then tells its caller it was watched, or that it was skipped when the player presses Skip.
 /// </summary>
 public sealed class SponsoredBreak : IRewardedVideo
 {
@@ -18,6 +18,7 @@ public sealed class SponsoredBreak : IRewardedVideo
     private readonly float seconds;
     private World? world;
     private Node? overlay;
+    private (Action Completed, Action Skipped)? caller;
 
     public SponsoredBreak(ILog log, float seconds = DefaultSeconds)
     {
@@ -25,8 +26,8 @@ public sealed class SponsoredBreak : IRewardedVideo
         this.seconds = seconds;
     }
 
-    public event Action? Completed;
-    public event Action? Skipped;
+    public event Action? AnyCompleted;
+    public event Action? AnySkipped;
 
     /// <summary>True while no break is showing.</summary>
     public bool IsReady => world != null && (overlay == null || overlay.IsDestroyed);
@@ -37,9 +38,10 @@ public sealed class SponsoredBreak : IRewardedVideo
     public void GrantConsent(bool granted) =>
         log.Write($"[Desktop] Sponsored breaks: consent {(granted ? "granted" : "refused")}");
 
-    public void Show()
+    public void Show(Action completed, Action skipped)
     {
         if (!IsReady || world == null) return;
+        caller = (completed, skipped);
         overlay = world.PersistentRoot.AddChild("SponsoredBreak", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
         overlay.Layer = OverlayLayer;
         overlay.AddComponent<SponsoredBreakOverlay>().Begin(this, seconds);
@@ -51,7 +53,17 @@ public sealed class SponsoredBreak : IRewardedVideo
         overlay?.Destroy();
         overlay = null;
         log.Write(watched ? "[Desktop] Sponsored break watched to the end" : "[Desktop] Sponsored break skipped");
-        if (watched) Completed?.Invoke();
-        else Skipped?.Invoke();
+        if (caller is not { } showing) return;
+        caller = null;
+        if (watched)
+        {
+            showing.Completed();
+            AnyCompleted?.Invoke();
+        }
+        else
+        {
+            showing.Skipped();
+            AnySkipped?.Invoke();
+        }
     }
 }

@@ -1,8 +1,10 @@
+using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Mobile;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
@@ -27,6 +29,8 @@ public static class GameModules
         new KitchenModule(),
         new FranchiseModule(),
         new OfflineModule(),
+        new MobileModule(),
+        new AnalyticsModule(),
     ];
 
     /// <summary>
@@ -43,13 +47,7 @@ public static class GameModules
             data.ContentCheck = () => KitchenModule.MissingData;
             if (options.PackagedTextFolder != null) data.PackagedText = new PackagedTextFolder(options.PackagedTextFolder);
         }
-        var saves = SaveGameManager.Instance;
-        if (saves == null)
-        {
-            var node = root.AddChild("Saved game");
-            saves = node.AddComponent<SaveGameManager>();
-            node.AddComponent<SavedGameLoading>();
-        }
+        var saves = SaveGameManager.Instance ?? root.AddChild("Saved game").AddComponent<SaveGameManager>();
         var setup = new GameSetup(root, options, saves.steps);
         foreach (var module in modules ?? All) module.Install(setup);
         // The sound manager's stand-in plays the kitchen's effects on the platform's channels.

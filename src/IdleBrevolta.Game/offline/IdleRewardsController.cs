@@ -30,6 +30,9 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>The offline-earnings window of the game screen; it attaches itself when the screen is built.</summary>
     public OfflineEarningsWindow? idleRewardsCanvas;
 
+    /// <summary>True from the x2 press until its video pays, is skipped or the window closes.</summary>
+    private bool doubleClaimPending;
+
     protected override bool SurvivesSceneChange => true;
 
     private IRewardedVideo Video => World.Services.RewardedVideo;
@@ -97,15 +100,14 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>The x2 button: shows a rewarded video whose completion pays the earnings a second time.</summary>
     public void ClaimDoubleReward()
     {
-        RemoveDoubleRewardActions();
-        Video.Completed += ApplyDoubleReward;
-        Video.Skipped += RemoveDoubleRewardActions;
-        Video.Show();
+        doubleClaimPending = true;
+        Video.Show(ApplyDoubleReward, RemoveDoubleRewardActions);
     }
 
     /// <summary>The video was watched to the end: the same amount once more, and the window closes.</summary>
     public void ApplyDoubleReward()
     {
+        if (!doubleClaimPending) return;
         RemoveDoubleRewardActions();
         World.Services.Analytics.LogEvent("ad_doublecoins", []);
         MainCharacter.Instance?.AddMoney(accumulatedRewardsForDoubleClaim);
@@ -114,12 +116,8 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
         CloseWindow();
     }
 
-    /// <summary>The video was skipped: nothing is paid and the window stays open for another try.</summary>
-    public void RemoveDoubleRewardActions()
-    {
-        Video.Completed -= ApplyDoubleReward;
-        Video.Skipped -= RemoveDoubleRewardActions;
-    }
+    /// <summary>The video was skipped, or the player left the offer: its end pays nothing and the window stays as it is.</summary>
+    public void RemoveDoubleRewardActions() => doubleClaimPending = false;
 
     /// <summary>
     /// The offline-earnings step of applying the saved game: the time since the last save is credited at once, and

@@ -6,7 +6,7 @@ public interface ILoginProcess
     bool WentThroughLoginProcess { get; set; }
 }
 
-/// <summary>The flag kept on its own, until the mobile-services component takes it over.</summary>
+/// <summary>The flag kept on its own, in a game put together without the mobile-services component.</summary>
 public sealed class LoginProcessFlag : ILoginProcess
 {
     public bool WentThroughLoginProcess { get; set; }

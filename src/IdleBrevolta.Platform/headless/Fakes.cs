@@ -113,44 +113,60 @@ public sealed class RecordingSound : ISoundOutput
     }
 }
 
-/// <summary>A rewarded video a test finishes or skips by hand.</summary>
+/// <summary>A rewarded video a test finishes or skips by hand; the caller of the showing video hears how it ended.</summary>
 public sealed class FakeRewardedVideo : IRewardedVideo
 {
+    private (Action Completed, Action Skipped)? caller;
+
     public bool IsReady { get; set; } = true;
     public bool? Consent { get; private set; }
+
+    /// <summary>Calls of <see cref="Show"/>, the refused ones included.</summary>
     public int ShowCount { get; private set; }
-    public bool Showing { get; private set; }
-    public event Action? Completed;
-    public event Action? Skipped;
+
+    public bool Showing => caller != null;
+    public event Action? AnyCompleted;
+    public event Action? AnySkipped;
 
     public void GrantConsent(bool granted) => Consent = granted;
 
-    public void Show()
+    public void Show(Action completed, Action skipped)
     {
         ShowCount++;
-        Showing = true;
+        if (IsReady && !Showing) caller = (completed, skipped);
     }
 
+    /// <summary>The showing video is watched to the end; without one nothing happens.</summary>
     public void Finish()
     {
-        Showing = false;
-        Completed?.Invoke();
+        if (caller is not { } showing) return;
+        caller = null;
+        showing.Completed();
+        AnyCompleted?.Invoke();
     }
 
+    /// <summary>The showing video is skipped; without one nothing happens.</summary>
     public void Skip()
     {
-        Showing = false;
-        Skipped?.Invoke();
+        if (caller is not { } showing) return;
+        caller = null;
+        showing.Skipped();
+        AnySkipped?.Invoke();
     }
 }
 
+/// <summary>Notifications kept in a list; their times are counted from a device clock a test may set.</summary>
 public sealed class RecordingNotifications : ILocalNotifications
 {
     private readonly List<ScheduledNotification> pending = new();
-    private readonly Func<DateTime> now;
     private int nextId = 1;
 
-    public RecordingNotifications(Func<DateTime>? now = null) => this.now = now ?? (() => DateTime.UtcNow);
+    public RecordingNotifications(Func<DateTime>? now = null) => DeviceClock = now ?? (() => DateTime.UtcNow);
+
+    /// <summary>The device's clock, which gives each notification its <see cref="ScheduledNotification.FireAt"/>.</summary>
+    public Func<DateTime> DeviceClock { get; set; }
+
+    public bool IsInitialised { get; set; } = true;
 
     public void CancelAll() => pending.Clear();
     public IReadOnlyList<ScheduledNotification> Pending() => pending.ToArray();
@@ -159,7 +175,7 @@ public sealed class RecordingNotifications : ILocalNotifications
     public int Schedule(string title, string body, string category, TimeSpan delay, bool daily)
     {
         var id = nextId++;
-        pending.Add(new ScheduledNotification(id, title, body, category, now() + delay, daily));
+        pending.Add(new ScheduledNotification(id, title, body, category, DeviceClock() + delay, daily));
         return id;
     }
 }

@@ -57,9 +57,20 @@ public interface IRewardedVideo
 {
     void GrantConsent(bool granted);
     bool IsReady { get; }
-    void Show();
-    event Action? Completed;
-    event Action? Skipped;
+
+    /// <summary>
+    /// Shows a video when one is ready and none is showing; otherwise does nothing. When the video ends exactly one
+    /// of the callbacks runs, once: <paramref name="completed"/> when it was watched to the end, else
+    /// <paramref name="skipped"/>. Only this caller hears the outcome, so a reward is paid by the feature that asked
+    /// for the video and by no other.
+    /// </summary>
+    void Show(Action completed, Action skipped);
+
+    /// <summary>Any video watched to the end, raised after its caller was told. For counting videos, never for paying a reward.</summary>
+    event Action? AnyCompleted;
+
+    /// <summary>Any video skipped, raised after its caller was told.</summary>
+    event Action? AnySkipped;
 }
 
 public readonly record struct ScheduledNotification(int Id, string Title, string Body, string Category, DateTime FireAt, bool Daily);
@@ -67,6 +78,9 @@ public readonly record struct ScheduledNotification(int Id, string Title, string
 /// <summary>Local notifications shown by the system while the game is away.</summary>
 public interface ILocalNotifications
 {
+    /// <summary>False until the system's notification service has started; nothing can be scheduled before.</summary>
+    bool IsInitialised => true;
+
     void CancelAll();
     IReadOnlyList<ScheduledNotification> Pending();
     void Cancel(int id);

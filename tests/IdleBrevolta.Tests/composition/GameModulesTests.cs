@@ -13,7 +13,7 @@ public sealed class GameModulesTests
         using var rig = new OfflineRig();
 
         string[] steps = [SaveStep.Clock, SaveStep.Wallet, SaveStep.Franchise, SaveStep.ResetCounter, SaveStep.FranchiseStart,
-            SaveStep.BoostItems, SaveStep.OfflineEarnings];
+            SaveStep.BoostItems, SaveStep.OfflineEarnings, SaveStep.Analytics];
         Assert.All(steps, step => Assert.True(rig.Saves.steps.IsPresent(step), step));
         // The kitchen's own steps wait for the game screen, which creates the restaurants manager.
         Assert.False(rig.Saves.steps.IsPresent(SaveStep.Recipes));
