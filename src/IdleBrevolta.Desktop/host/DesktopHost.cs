@@ -39,6 +39,9 @@ public sealed class DesktopHost
     /// <summary>The raylib messages shown on the console: its warnings and errors.</summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
+    /// <summary>The environment variable that overrides the attribution service's developer key.</summary>
+    public const string AttributionKeyVariable = "IDLEBREVOLTA_ATTRIBUTION_KEY";
+
     /// <summary>Exit code when another game already runs on the same data folder.</summary>
     public const int DataFolderInUseExitCode = 6;
 
@@ -131,7 +134,10 @@ public sealed class DesktopHost
         using var world = new World(services.Services, pictures);
         services.Bind(world);
         ContentBaseUrl = content.GetAwaiter().GetResult().BaseUrl;
-        SceneCatalog.RegisterAll(world, new GameOptions { ContentBaseUrl = ContentBaseUrl });
+        var game = new GameOptions { ContentBaseUrl = ContentBaseUrl };
+        // The attribution key is a setting: the environment may give another one than the default.
+        if (Environment.GetEnvironmentVariable(AttributionKeyVariable) is { Length: > 0 } key) game = game with { AttributionDeveloperKey = key };
+        SceneCatalog.RegisterAll(world, game);
         // The command line's scene was checked against SceneCatalog.Names before the window opened.
         var scene = options.Scene ?? SceneCatalog.Default;
         world.Scenes.Load(scene);

@@ -9,6 +9,8 @@ public sealed class MobileModule : IGameModule
     public void Install(GameSetup setup)
     {
         var services = setup.Ensure<MobileServicesController>("Mobile services");
+        services.attributionDeveloperKey = setup.Options.AttributionDeveloperKey;
+        services.appIdentifier = setup.Options.AppIdentifier;
         if (SaveGameManager.Instance is { } saves) saves.loginProcess = services;
     }
 }

@@ -17,9 +17,9 @@ namespace IdleBrevolta.Game.Mobile;
 /// </summary>
 public sealed class MobileServicesController : SingleInstance<MobileServicesController>, ILoginProcess
 {
-    /// <summary>The attribution service's developer key and the app's identifier.</summary>
-    public const string attributionDeveloperKey = "IdleBrevoltaAttrib2026";
-    public const string appIdentifier = "com.idlebrevolta.game";
+    /// <summary>The attribution service's developer key and the app's identifier, from the game's options.</summary>
+    public string attributionDeveloperKey = "";
+    public string appIdentifier = "";
 
     private NotificationPlanner? planner;
     private RoutineHandle? dailyRoutine;

@@ -8,6 +8,12 @@ public sealed record GameOptions
     /// <summary>The content and time services' address, such as "http://127.0.0.1:40123"; empty when there is none.</summary>
     public string ContentBaseUrl { get; init; } = "";
 
+    /// <summary>The attribution service's developer key, a setting rather than a constant of the code.</summary>
+    public string AttributionDeveloperKey { get; init; } = "IdleBrevoltaAttrib2026";
+
+    /// <summary>The app's identifier as the attribution service and the store know it.</summary>
+    public string AppIdentifier { get; init; } = "com.idlebrevolta.game";
+
     /// <summary>The folder of the packaged tables; null finds "content/packaged" above the game's folder.</summary>
     public string? PackagedTextFolder { get; init; }
 }

@@ -57,7 +57,7 @@ public sealed class MobileServicesTests : IDisposable
 
         Assert.True(host.Fakes.RewardedVideo.Consent);
         Assert.True(host.Fakes.GameServicesPlatform.IsSignedIn);
-        Assert.Equal((MobileServicesController.attributionDeveloperKey, MobileServicesController.appIdentifier), host.Fakes.Attribution.Started);
+        Assert.Equal((new GameOptions().AttributionDeveloperKey, new GameOptions().AppIdentifier), host.Fakes.Attribution.Started);
 
         host.Fakes.RewardedVideo.Show(() => { }, () => { });
         host.Fakes.RewardedVideo.Skip();
