@@ -43,7 +43,7 @@ public static class IdleDevScene
         var boosts = BoostsPanel.Build(root);
         BuildMenuBar(root, boosts);
 
-        OfflineEarningsWindowBuilder.Build(root, ITextLookup.English);
+        OfflineEarningsWindowBuilder.Build(root);
         // The gate listens before the kitchen creates its controllers on its first frame.
         KitchenModule.WaitForControllers(root.AddChild("Saved game gate").AddComponent<DataLoader>());
         var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
