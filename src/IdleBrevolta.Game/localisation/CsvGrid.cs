@@ -5,11 +5,12 @@ namespace IdleBrevolta.Game.Localisation;
 /// <summary>
 /// Splits the localisation table's text into a grid of fields: lines at every line feed, fields by the table's
 /// pattern (an empty field before a comma or line end, a quoted run with doubled quotes inside, or a plain run up
-/// to the next comma). A cell without a field is null.
+/// to the next comma). A field written as two quotes alone is the empty text, not one quote. A cell without a
+/// field is null.
 /// </summary>
 public static partial class CsvGrid
 {
-    [GeneratedRegex("(((?<x>(?=[,\\r\\n]+))|\"(?<x>([^\"]|\"\")+)\"|(?<x>[^,\\r\\n]+)),?)", RegexOptions.ExplicitCapture)]
+    [GeneratedRegex("(((?<x>(?=[,\\r\\n]+))|\"\"(?<x>)(?=[,\\r\\n]|$)|\"(?<x>([^\"]|\"\")+)\"|(?<x>[^,\\r\\n]+)),?)", RegexOptions.ExplicitCapture)]
     private static partial Regex Field();
 
     /// <summary>
