@@ -36,17 +36,27 @@ internal sealed class KitchenGame : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
 
-    /// <summary>A game whose content comes from the content/live folder, with the time service answering a fixed time.</summary>
-    public static KitchenGame FromFolder() =>
-        new(new HeadlessHost(new HeadlessServices { Web = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf)) }, ArtFolder), folderContentUrl);
+    /// <summary>
+    /// A game whose content comes from the content/live folder, with the time service answering a fixed time, on a
+    /// system set to <paramref name="systemLanguage"/>; <paramref name="web"/> may wrap the content client.
+    /// </summary>
+    public static KitchenGame FromFolder(string systemLanguage = "en-US", Func<IWebClient, IWebClient>? web = null)
+    {
+        IWebClient client = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf));
+        var services = new HeadlessServices { Web = web?.Invoke(client) ?? client };
+        services.System.LanguageCode = systemLanguage;
+        return new(new HeadlessHost(services, ArtFolder), folderContentUrl);
+    }
 
     /// <summary>A game whose content comes over real HTTP from the content service at <paramref name="contentUrl"/>.</summary>
-    public static KitchenGame OverHttp(string contentUrl, out HttpWebClient client)
+    public static KitchenGame OverHttp(string contentUrl, out HttpWebClient client, string systemLanguage = "en-US")
     {
         HeadlessHost? host = null;
         // The client hands its answers to the world's main-thread queue; the world exists once the host is built.
         client = new HttpWebClient(answer => host!.World.Post(answer));
-        host = new HeadlessHost(new HeadlessServices { Web = client }, ArtFolder);
+        var services = new HeadlessServices { Web = client };
+        services.System.LanguageCode = systemLanguage;
+        host = new HeadlessHost(services, ArtFolder);
         return new KitchenGame(host, contentUrl);
     }
 
