@@ -7,6 +7,7 @@ import os
 
 from chefs import chef_rows
 from goals import achievement_rows, mission_rows, specialization_rows
+from interface import add_interface_texts
 from jsonform import Quoted, table_text
 from progression import BOOST_NAMES, BOOSTS, GLOBAL_UPGRADES, RECIPE_UPGRADES, SHOP, UPGRADE_BONUS, milestone_level, upgrade_cost
 from recipes import ECONOMY, RECIPE_IDS, RESTAURANT_NAMES, TIER_NAMES
@@ -146,6 +147,7 @@ def main():
         "achievements": achievements(texts),
         "specializations": specializations(texts),
     }
+    add_interface_texts(texts)
     write("packaged/recipes.json", recipe_table)
     write("packaged/restaurants.json", table_text(FIELDS["restaurants"], restaurants(texts)))
     write("live/recipes.json", recipe_table)

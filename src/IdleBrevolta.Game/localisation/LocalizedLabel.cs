@@ -14,7 +14,7 @@ public sealed class LocalizedLabel : Behaviour
     public Func<string, string>? Format;
 
     /// <summary>Shows <paramref name="labelKey"/> on <paramref name="target"/> now and after every change of texts.</summary>
-    public static LocalizedLabel Attach(Text target, string labelKey, Func<string, string>? format = null)
+    public static LocalizedLabel Attach(string labelKey, Text target, Func<string, string>? format = null)
     {
         var label = target.Node.AddComponent<LocalizedLabel>();
         label.text = target;

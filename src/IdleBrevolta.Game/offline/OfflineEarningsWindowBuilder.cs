@@ -42,14 +42,14 @@ public static class OfflineEarningsWindowBuilder
 
         var ribbon = panel.AddChild("Ribbon", new RectF(140, -56, 640, 130));
         ribbon.AddComponent<Image>().Picture = Ui(parent, "button_orange");
-        LocalizedLabel.Attach(Label(ribbon, "Title", "", new RectF(20, 0, 600, 130), 68, Color.White), "Welcome back!", Bold);
+        LocalizedLabel.Attach("Welcome back!", Label(ribbon, "Title", "", new RectF(20, 0, 600, 130), 68, Color.White), Bold);
 
         var hat = panel.AddChild("Hat", new RectF(385, 108, 150, 150)).AddComponent<Image>();
         hat.Picture = parent.World.Pictures.Get(RichText.IconSet, "chef_hat");
         hat.PreserveAspect = true;
 
-        LocalizedLabel.Attach(Label(panel, "Message", "", new RectF(70, 272, 780, 120), 44, Ink),
-            "While you took a rest, your employees produced");
+        LocalizedLabel.Attach("While you took a rest, your employees produced",
+            Label(panel, "Message", "", new RectF(70, 272, 780, 120), 44, Ink));
 
         var card = panel.AddChild("Amount", AmountRect);
         card.AddComponent<Image>().Picture = Ui(parent, "row");
@@ -58,13 +58,13 @@ public static class OfflineEarningsWindowBuilder
         amount.AutoShrink = true;
         amount.MinFontSize = 48;
 
-        LocalizedLabel.Attach(Label(panel, "AdMessage", "", new RectF(70, 610, 780, 120), 40, Ink),
-            "You can double that amount by watching a video!");
+        LocalizedLabel.Attach("You can double that amount by watching a video!",
+            Label(panel, "AdMessage", "", new RectF(70, 610, 780, 120), 40, Ink));
 
         var ready = Ui(parent, "button_blue");
         var (doubleButton, doubleImage, doubleText) = MakeButton(panel, "Double", DoubleButtonRect, ready, 50);
         var (collectButton, _, collectText) = MakeButton(panel, "Collect", CollectButtonRect, Ui(parent, "button_green"), 52);
-        LocalizedLabel.Attach(collectText, "Collect", Bold);
+        LocalizedLabel.Attach("Collect", collectText, Bold);
 
         window.popup = popupWindow;
         window.rewardsText = amount;

@@ -17,6 +17,10 @@ public static partial class TextRules
         ("missions", "name"),
     ];
 
+    /// <summary>The keys that name a text instead of being its English: the language names, messages, tutorials and help pages.</summary>
+    [GeneratedRegex(@"^(language_name|Update_Android|HalloweenCloche|TutorialTitle_[0-9]+|TutorialMessage_[0-9]+_-?[0-9]+|HelpTitle_[A-Z_]+|Help_[A-Z_]+)$")]
+    private static partial Regex IdentifierKey();
+
     [GeneratedRegex("""^(.*)("version":")([^"]*)(","platform":"Android")(.*)$""")]
     private static partial Regex VersionLine();
 
@@ -31,7 +35,7 @@ public static partial class TextRules
         {
             if (!seen.TryAdd(line.Key, line.Number))
                 yield return $"localization.csv line {line.Number}: key \"{line.Key}\" repeats line {seen[line.Key]}";
-            else if (line.Key != LanguageName && line.English != line.Key)
+            else if (!IdentifierKey().IsMatch(line.Key) && line.English != line.Key)
                 yield return $"localization.csv line {line.Number}: the English text of \"{line.Key}\" must be the key itself";
         }
         if (!seen.ContainsKey(LanguageName)) yield return $"localization.csv: no \"{LanguageName}\" line";
@@ -51,6 +55,31 @@ public static partial class TextRules
                 else if (line.Portuguese.Length == 0 || line.English.Length == 0)
                     yield return table.Problem(i, field, $"key \"{key}\" lacks a language in localization.csv line {line.Number}");
             }
+        }
+    }
+
+    /// <summary>An identifier key has real texts: none is left empty or equal to the identifier itself.</summary>
+    public static IEnumerable<string> IdentifiersAreTexted(ContentSet content)
+    {
+        foreach (var line in content.Localization.Lines)
+        {
+            if (!IdentifierKey().IsMatch(line.Key)) continue;
+            if (line.Portuguese == line.Key || line.English == line.Key)
+                yield return $"localization.csv line {line.Number}: \"{line.Key}\" shows the identifier itself as its text";
+            else if (line.Portuguese.Length == 0 || line.English.Length == 0)
+                yield return $"localization.csv line {line.Number}: \"{line.Key}\" lacks a language";
+        }
+    }
+
+    /// <summary>Every key the code looks up has a Brazilian Portuguese and a US English text.</summary>
+    public static IEnumerable<string> CodeKeysInBothLanguages(ContentSet content)
+    {
+        var lines = content.Localization.Lines.GroupBy(l => l.Key).ToDictionary(g => g.Key, g => g.First());
+        foreach (var (key, file) in CodeTextKeys.Repository)
+        {
+            if (!lines.TryGetValue(key, out var line)) yield return $"{file}: key \"{key}\" is not in localization.csv";
+            else if (line.Portuguese.Length == 0 || line.English.Length == 0)
+                yield return $"{file}: key \"{key}\" lacks a language in localization.csv line {line.Number}";
         }
     }
 

@@ -131,8 +131,8 @@ public sealed class LocalizationManagerTests : IDisposable
         SaveGameManager.Instance!.LoadDataFromCache();
         var text = host.World.SceneRoot.AddChild("Title").AddComponent<Text>();
         var hidden = host.World.SceneRoot.AddChild("Hidden").AddComponent<Text>();
-        LocalizedLabel.Attach(text, "Shop", s => "<b>" + s + "</b>");
-        LocalizedLabel.Attach(hidden, "Shop");
+        LocalizedLabel.Attach("Shop", text, s => "<b>" + s + "</b>");
+        LocalizedLabel.Attach("Shop", hidden);
         hidden.Node.SetActive(false);
         Assert.Equal("<b>Shop</b>", text.Value);
         host.Step();
