@@ -94,6 +94,8 @@ public sealed class BoostDisplay : Behaviour
 
     public bool IsUnlocked => BoostScreenController.IsUnlocked(id);
 
+    public bool IsSelected => selected;
+
     private void Refresh()
     {
         bool unlocked = IsUnlocked;
