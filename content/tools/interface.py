@@ -13,6 +13,8 @@ TEXTS = [
     ("Profit", "Lucro"),
     ("Speed", "Velocidade"),
     ("Global", "Global"),
+    ("Recipes", "Receitas"),
+    ("BUY", "COMPRAR"),
     ("Boosts", "Bônus"),
     ("Buy All", "Comprar Tudo"),
     # Offline earnings.

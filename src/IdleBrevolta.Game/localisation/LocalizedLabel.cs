@@ -24,6 +24,9 @@ public sealed class LocalizedLabel : Behaviour
         return label;
     }
 
+    /// <summary>The text in bold, the look of titles and button captions.</summary>
+    public static string Bold(string localized) => "<b>" + localized + "</b>";
+
     protected override void OnEnable()
     {
         LocalizationManager.TextsChanged += UpdateText;

@@ -42,7 +42,7 @@ public static class OfflineEarningsWindowBuilder
 
         var ribbon = panel.AddChild("Ribbon", new RectF(140, -56, 640, 130));
         ribbon.AddComponent<Image>().Picture = Ui(parent, "button_orange");
-        LocalizedLabel.Attach("Welcome back!", Label(ribbon, "Title", "", new RectF(20, 0, 600, 130), 68, Color.White), Bold);
+        LocalizedLabel.Attach("Welcome back!", Label(ribbon, "Title", "", new RectF(20, 0, 600, 130), 68, Color.White), LocalizedLabel.Bold);
 
         var hat = panel.AddChild("Hat", new RectF(385, 108, 150, 150)).AddComponent<Image>();
         hat.Picture = parent.World.Pictures.Get(RichText.IconSet, "chef_hat");
@@ -64,7 +64,7 @@ public static class OfflineEarningsWindowBuilder
         var ready = Ui(parent, "button_blue");
         var (doubleButton, doubleImage, doubleText) = MakeButton(panel, "Double", DoubleButtonRect, ready, 50);
         var (collectButton, _, collectText) = MakeButton(panel, "Collect", CollectButtonRect, Ui(parent, "button_green"), 52);
-        LocalizedLabel.Attach("Collect", collectText, Bold);
+        LocalizedLabel.Attach("Collect", collectText, LocalizedLabel.Bold);
 
         window.popup = popupWindow;
         window.rewardsText = amount;
@@ -104,7 +104,6 @@ public static class OfflineEarningsWindowBuilder
         return text;
     }
 
-    private static string Bold(string text) => "<b>" + text + "</b>";
 
     private static Picture Ui(Node anywhere, string name) => anywhere.World.Pictures.Get("ui", name);
 }

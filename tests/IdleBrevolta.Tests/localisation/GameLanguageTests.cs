@@ -1,6 +1,8 @@
 using IdleBrevolta.ContentService;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Localisation;
@@ -24,14 +26,23 @@ public sealed class GameLanguageTests
     }
 
     [Theory]
-    [InlineData("de-DE", "Lemonade")]
-    [InlineData("en-US", "Lemonade")]
-    [InlineData("pt-BR", "Limonada")]
-    public void The_first_recipe_is_named_in_the_language_the_system_gives(string system, string name)
+    [InlineData("de-DE", "Lemonade", "<b>BUY</b>", "Lv.", "<b>Recipes</b>", "<b>Boosts</b>")]
+    [InlineData("en-US", "Lemonade", "<b>BUY</b>", "Lv.", "<b>Recipes</b>", "<b>Boosts</b>")]
+    [InlineData("pt-BR", "Limonada", "<b>COMPRAR</b>", "Nv.", "<b>Receitas</b>", "<b>Bônus</b>")]
+    public void The_game_screen_speaks_the_language_the_system_gives(string system, string name, string buy, string level, string title, string boosts)
     {
         using var game = KitchenGame.FromFolder(system).EnterKitchen();
-        Assert.Equal(name, game.Row(0).recipeName!.Value);
+        var row = game.Row(0);
+        var root = game.World.SceneRoot;
+
+        Assert.Equal(name, row.recipeName!.Value);
+        Assert.Equal(buy, Label(row.upgradeButton!.Node, "Buy"));
+        Assert.Equal(level, Label(row.Node.FindChild("Level badge")!, "Lv"));
+        Assert.Equal(title, Label(root.FindChild("Buy amount strip")!, "Title"));
+        Assert.Equal(boosts, Label(root.FindChild("Menu bar")!.FindChild("Boosts button")!, "Caption"));
     }
+
+    private static string Label(Node parent, string name) => parent.FindChild(name)!.GetComponent<Text>()!.Value;
 
     /// <summary>The game screen is built while the table is still on its way: its rows take the names when it arrives.</summary>
     [Fact]
