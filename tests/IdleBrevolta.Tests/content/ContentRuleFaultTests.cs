@@ -106,6 +106,7 @@ public class ContentRuleFaultTests
         { "LocalizationForm", "Lemonade,Limonada,Lemonade\n", "localization.csv: no \"language_name\" line" },
         { "IdentifiersAreTexted", "language_name,Português,English\nUpdate_Android,Atualize!,Update_Android\n", "localization.csv line 2: \"Update_Android\" shows the identifier itself as its text" },
         { "IdentifiersAreTexted", "language_name,Português,English\nHelp_EVENT,Help_EVENT,Bats!\n", "localization.csv line 2: \"Help_EVENT\" shows the identifier itself as its text" },
+        { "EveryCharacterHasAGlyph", "language_name,Português,English\nCrab,Caranguejo \u0159,Crab\n", "localization.csv line 2: '\u0159' (U+0159) is not in the font's glyph list" },
         { "CodeKeysInBothLanguages", "language_name,Português,English\n", "key \"Welcome back!\" is not in localization.csv" },
         { "CodeKeysInBothLanguages", "language_name,Português,English\nLv,,Lv\n", "key \"Lv\" lacks a language in localization.csv line 2" },
         { "EveryKeyInBothLanguages", "language_name,Português,English\n", "recipes row 0 (Lemonade), field 'name': key \"Lemonade\" is not in localization.csv" },

@@ -33,6 +33,7 @@ public static class ContentRules
         new(nameof(TextRules.EveryKeyInBothLanguages), TextRules.EveryKeyInBothLanguages),
         new(nameof(TextRules.IdentifiersAreTexted), TextRules.IdentifiersAreTexted),
         new(nameof(TextRules.CodeKeysInBothLanguages), TextRules.CodeKeysInBothLanguages),
+        new(nameof(TextRules.EveryCharacterHasAGlyph), TextRules.EveryCharacterHasAGlyph),
         new(nameof(TextRules.PublishedVersion), TextRules.PublishedVersion),
     ];
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using IdleBrevolta.Tests.Data;
 
 namespace IdleBrevolta.Tests.Content;
 
@@ -81,6 +82,32 @@ public static partial class TextRules
             else if (line.Portuguese.Length == 0 || line.English.Length == 0)
                 yield return $"{file}: key \"{key}\" lacks a language in localization.csv line {line.Number}";
         }
+    }
+
+    /// <summary>The characters the desktop font loads: printable ASCII and the extra characters of its glyph list.</summary>
+    private static readonly Lazy<HashSet<char>> FontCharacters = new(() =>
+    {
+        var source = File.ReadAllText(Path.Combine(DataFixtures.RepoRoot, "src", "IdleBrevolta.Desktop", "rendering", "FontLoader.cs"));
+        var list = GlyphList().Match(source);
+        var characters = new HashSet<char>(Enumerable.Range(32, 95).Select(c => (char)c));
+        foreach (Match literal in StringLiteral().Matches(list.Groups[1].Value)) characters.UnionWith(literal.Groups[1].Value);
+        return characters;
+    });
+
+    [GeneratedRegex(@"ExtraCharacters\s*=([^;]*);")]
+    private static partial Regex GlyphList();
+
+    [GeneratedRegex("\"([^\"]*)\"")]
+    private static partial Regex StringLiteral();
+
+    /// <summary>Every character of every text has a glyph in the desktop font; a missing one would draw as "?".</summary>
+    public static IEnumerable<string> EveryCharacterHasAGlyph(ContentSet content)
+    {
+        var font = FontCharacters.Value;
+        foreach (var line in content.Localization.Lines)
+            foreach (var c in line.Portuguese.Concat(line.English).Distinct())
+                if (!font.Contains(c))
+                    yield return $"localization.csv line {line.Number}: '{c}' (U+{(int)c:X4}) is not in the font's glyph list";
     }
 
     /// <summary>One line, without a line break, that the version check reduces to 2 to 4 dot-separated numbers.</summary>
