@@ -7,8 +7,9 @@ import os
 
 from chefs import chef_rows
 from goals import achievement_rows, mission_rows, specialization_rows
+from interface import add_interface_texts
 from jsonform import Quoted, table_text
-from progression import BOOSTS, GLOBAL_UPGRADES, RECIPE_UPGRADES, SHOP, UPGRADE_BONUS, milestone_level, upgrade_cost
+from progression import BOOST_NAMES, BOOSTS, GLOBAL_UPGRADES, RECIPE_UPGRADES, SHOP, UPGRADE_BONUS, milestone_level, upgrade_cost
 from recipes import ECONOMY, RECIPE_IDS, RESTAURANT_NAMES, TIER_NAMES
 from texts import Texts
 
@@ -69,8 +70,8 @@ def boost_descriptions(texts):
     rows = []
     for r, names in enumerate(TIER_NAMES):
         en, pt = names[0]
-        for k, (_, _, text_en, text_pt) in enumerate(BOOSTS):
-            rows.append({"id": len(rows), "name": texts.add(f"{en} Boost {k + 1}", f"Bônus {k + 1}: {pt}"),
+        for (_, _, text_en, text_pt), (name_en, name_pt) in zip(BOOSTS, BOOST_NAMES):
+            rows.append({"id": len(rows), "name": texts.add(f"{en}: {name_en}", f"{pt}: {name_pt}"),
                          "description": texts.add(text_en, text_pt)})
     return rows
 
@@ -146,6 +147,7 @@ def main():
         "achievements": achievements(texts),
         "specializations": specializations(texts),
     }
+    add_interface_texts(texts)
     write("packaged/recipes.json", recipe_table)
     write("packaged/restaurants.json", table_text(FIELDS["restaurants"], restaurants(texts)))
     write("live/recipes.json", recipe_table)

@@ -36,8 +36,8 @@ def amount_words(exponent):
 
 MONEY_NAMES = [
     (2, "Pocket Change", "Trocados"), (3, "First Thousand", "Primeiro Milhar"), (4, "Piggy Bank", "Cofrinho"),
-    (5, "Small Fortune", "Pequena Fortuna"), (6, "Millionaire", "Milionário"), (7, "Big Spender", "Gastador"),
-    (8, "Money Maker", "Fazedor de Dinheiro"), (9, "Billionaire", "Bilionário"), (10, "Golden Vault", "Cofre Dourado"),
+    (5, "Small Fortune", "Pequena Fortuna"), (6, "Millionaire", "Milionário"), (7, "Deep Pockets", "Bolso Cheio"),
+    (8, "Money Maker", "Máquina de Dinheiro"), (9, "Billionaire", "Bilionário"), (10, "Golden Vault", "Cofre Dourado"),
     (11, "Money Mountain", "Montanha de Dinheiro"), (12, "Trillionaire", "Trilionário"),
     (15, "Money Ocean", "Oceano de Dinheiro"), (18, "Money Planet", "Planeta de Dinheiro"),
     (21, "Money Galaxy", "Galáxia de Dinheiro"), (24, "Money Universe", "Universo de Dinheiro"),
@@ -131,9 +131,10 @@ def achievement_rows():
             (f"You played on {days} different days!", f"Você jogou em {days} dias diferentes!")
         rows.append(achievement((en, pt), locked, done, -1, "Daily", days, diamonds(i)))
     for i, (count, en, pt) in enumerate(CHEFS_AMOUNT):
-        rows.append(achievement((en, pt), (f"Hire {count} chefs (repeated chefs count too).",
-                                           f"Contrate {count} chefs (chefs repetidos também contam)."),
-                                (f"You hired {count} chefs!", f"Você contratou {count} chefs!"),
+        # The roster counts each chef as its level plus one, so the goal is told in chef levels.
+        rows.append(achievement((en, pt), (f"Reach {count} chef levels in your crew.",
+                                           f"Alcance {count} níveis de chef na sua equipe."),
+                                (f"Your crew reached {count} chef levels!", f"Sua equipe alcançou {count} níveis de chef!"),
                                 -1, "ChefsAmount", count, diamonds(i)))
     for i, (count, en, pt) in enumerate(UNIQUE_CHEFS):
         locked = ("Hire your first chef.", "Contrate o seu primeiro chef.") if count == 1 else \
@@ -233,7 +234,7 @@ def specialization_rows():
              15000, "n2", "PROFIT_RECIPE_LEVEL", 0.01, -1, 10, 3, "specialization_profit_recipe_level"),
         specialization(("Trophy Wall", "Mural de Troféus"), counted(per_level, "achievement unlocked", "conquista desbloqueada"),
              12000, "n", "ACHIEVEMENT", 0.005, -1, 0, 3, "specialization_achievement"),
-        specialization(("Milestone Mania", "Mania de Marcos"), counted(per_level, "recipe boost reached", "bônus de receita alcançado"),
+        specialization(("Milestone Mania", "Febre das Metas"), counted(per_level, "recipe boost reached", "bônus de receita alcançado"),
              20000, "n", "PROFIT_BOOST", 0.005, -1, 0, 3, "specialization_profit_boost"),
         specialization(("Seasoned Kitchen", "Cozinha Experiente"),
              ("The levels of all your recipes raise the reputation from franchises (now +#%).",
@@ -300,7 +301,7 @@ def mission_rows():
         mission(("Pizza Night In", "Noite da Pizza em Casa"), ["Pizza", "Pizza"], "Diamonds", 20, 1.5, "COMMON"),
         mission(("Ice Cream Truck", "Carrinho de Sorvete"), ["Icecream"], "TimeWarp", 3600, 1, "COMMON"),
         mission(("Office Coffee Run", "Café para o Escritório"), ["Coffee"], "Diamonds", 10, 0.5, "COMMON"),
-        mission(("Late Night Lamen", "Lámen de Madrugada"), ["Lamen"], "TimeWarp", 5400, 1, "COMMON"),
+        mission(("Late Night Ramen", "Lámen de Madrugada"), ["Lamen"], "TimeWarp", 5400, 1, "COMMON"),
         mission(("Cupcake Bake Sale", "Feira de Cupcakes"), ["Cupcake", "Cupcake"], "Diamonds", 20, 1.5, "COMMON"),
         mission(("Fish Fry Friday", "Sexta do Peixe Frito"), ["FishNChips"], "TimeWarp", 3600, 1, "COMMON"),
         mission(("Sushi Lesson", "Aula de Sushi"), ["Sushi"], "Diamonds", 15, 1.5, "COMMON"),
@@ -333,7 +334,7 @@ def mission_rows():
         mission(("Night Market", "Mercado Noturno"), ["Lamen", "Sushi", "FishNChips"], "Diamonds", 150, 6, "RARE"),
         mission(("TV Cooking Duel", "Duelo de Culinária na TV"), ["Burger", "Pizza", "Sushi", "Cupcake"], "Reputation",
                 5, 8, "RARE"),
-        mission(("Royal Feast", "Banquete Real"), ["Lemonade", "Burger", "Pizza", "Cupcake", "Sushi"], "Chef",
+        mission(("Royal Feast", "Banquete da Realeza"), ["Lemonade", "Burger", "Pizza", "Cupcake", "Sushi"], "Chef",
                 "The Menu Maestro", 12, "LEGENDARY"),
         mission(("World Food Expo", "Exposição Mundial de Comida"), ["Coffee", "Lamen", "Sushi", "FishNChips", "Donuts"],
                 "Chef", "Flavor Alchemist", 18, "LEGENDARY"),

@@ -19,6 +19,22 @@ BOOSTS = [
     (False, 6, "Your recipe becomes a legend:", "Sua receita vira lenda:"),
 ]
 
+# The milestones' names, in the same order: each recipe's boost is called "<recipe>: <name>".
+BOOST_NAMES = [
+    ("In the Groove", "No Ritmo"),
+    ("Regulars", "Clientela Fiel"),
+    ("Second Stove", "Segundo Fogão"),
+    ("Word of Mouth", "Boca a Boca"),
+    ("Critics' Pick", "Escolha da Crítica"),
+    ("New Equipment", "Equipamento Novo"),
+    ("Gone Viral", "Viralizou"),
+    ("Tourist Spot", "Ponto Turístico"),
+    ("Apprentices", "Aprendizes"),
+    ("City Award", "Prêmio da Cidade"),
+    ("Star Guests", "Convidados Famosos"),
+    ("Living Legend", "Lenda Viva"),
+]
+
 
 def milestone_level(k):
     return [10, 25, 50][k] if k < 3 else 100 * k - 200

@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Mobile;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
@@ -24,6 +25,7 @@ public static class GameModules
     /// <summary>Every subsystem of the game, in the order they are installed.</summary>
     public static IReadOnlyList<IGameModule> All { get; } =
     [
+        new LocalisationModule(),
         new WalletModule(),
         new ClockModule(),
         new KitchenModule(),

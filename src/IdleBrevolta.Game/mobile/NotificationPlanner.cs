@@ -1,5 +1,5 @@
 using IdleBrevolta.Game.Formatting;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform.Services;
 
 namespace IdleBrevolta.Game.Mobile;
@@ -66,5 +66,5 @@ public sealed class NotificationPlanner(ILocalNotifications notifications, ILog 
         log.Write("[Notifications] Notifications scheduled");
     }
 
-    private static string Text(string key) => StandIn.Texts.GetLocalizedText(key);
+    private static string Text(string key) => LocalizationManager.Lookup(key);
 }

@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
@@ -76,7 +77,7 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
         if (idleRewardsCanvas == null) return;
         idleRewardsCanvas.ShowAmount(InlineIcons.coin + IdleUtils.FormatDoubleToString(r) + "!");
         idleRewardsCanvas.ShowDoubleOffer(videoReady,
-            videoReady ? StandIn.Texts.GetLocalizedText("Collect ") + "x2" : StandIn.Texts.GetLocalizedText("No videos available :("));
+            videoReady ? LocalizationManager.Lookup("Collect ") + "x2" : LocalizationManager.Lookup("No videos available :("));
     }
 
     /// <summary>Shows the window, unless a tutorial is running or there is nothing to show.</summary>

@@ -1,4 +1,4 @@
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
@@ -24,8 +24,8 @@ public static class OfflineEarningsWindowBuilder
     private static readonly Color Ink = new(92, 52, 30);
     private static readonly Color Gold = new(170, 92, 14);
 
-    /// <summary>Creates the window under <paramref name="parent"/>, hidden, with its fixed texts looked up in <paramref name="texts"/>.</summary>
-    public static OfflineEarningsWindow Build(Node parent, ITextLookup texts)
+    /// <summary>Creates the window under <paramref name="parent"/>, hidden, with its fixed texts in the current language, looked up again whenever the texts change.</summary>
+    public static OfflineEarningsWindow Build(Node parent)
     {
         var holder = parent.AddChild("OfflineEarnings");
         // Filled in while inactive, so the window wakes up with every part in place.
@@ -42,14 +42,14 @@ public static class OfflineEarningsWindowBuilder
 
         var ribbon = panel.AddChild("Ribbon", new RectF(140, -56, 640, 130));
         ribbon.AddComponent<Image>().Picture = Ui(parent, "button_orange");
-        Bold(Label(ribbon, "Title", texts.GetLocalizedText("Welcome back!"), new RectF(20, 0, 600, 130), 68, Color.White));
+        LocalizedLabel.Attach("Welcome back!", Label(ribbon, "Title", "", new RectF(20, 0, 600, 130), 68, Color.White), LocalizedLabel.Bold);
 
         var hat = panel.AddChild("Hat", new RectF(385, 108, 150, 150)).AddComponent<Image>();
         hat.Picture = parent.World.Pictures.Get(RichText.IconSet, "chef_hat");
         hat.PreserveAspect = true;
 
-        Label(panel, "Message", texts.GetLocalizedText("While you took a rest, your employees produced"),
-            new RectF(70, 272, 780, 120), 44, Ink);
+        LocalizedLabel.Attach("While you took a rest, your employees produced",
+            Label(panel, "Message", "", new RectF(70, 272, 780, 120), 44, Ink));
 
         var card = panel.AddChild("Amount", AmountRect);
         card.AddComponent<Image>().Picture = Ui(parent, "row");
@@ -58,13 +58,13 @@ public static class OfflineEarningsWindowBuilder
         amount.AutoShrink = true;
         amount.MinFontSize = 48;
 
-        Label(panel, "AdMessage", texts.GetLocalizedText("You can double that amount by watching a video!"),
-            new RectF(70, 610, 780, 120), 40, Ink);
+        LocalizedLabel.Attach("You can double that amount by watching a video!",
+            Label(panel, "AdMessage", "", new RectF(70, 610, 780, 120), 40, Ink));
 
         var ready = Ui(parent, "button_blue");
         var (doubleButton, doubleImage, doubleText) = MakeButton(panel, "Double", DoubleButtonRect, ready, 50);
         var (collectButton, _, collectText) = MakeButton(panel, "Collect", CollectButtonRect, Ui(parent, "button_green"), 52);
-        collectText.Value = "<b>" + texts.GetLocalizedText("Collect") + "</b>";
+        LocalizedLabel.Attach("Collect", collectText, LocalizedLabel.Bold);
 
         window.popup = popupWindow;
         window.rewardsText = amount;
@@ -104,7 +104,6 @@ public static class OfflineEarningsWindowBuilder
         return text;
     }
 
-    private static void Bold(Text text) => text.Value = "<b>" + text.Value + "</b>";
 
     private static Picture Ui(Node anywhere, string name) => anywhere.World.Pictures.Get("ui", name);
 }

@@ -6,7 +6,7 @@ namespace IdleBrevolta.Game.StandIns;
 
 /// <summary>
 /// The one place where the game reaches the subsystems that are not built yet. Each stand-in starts at its neutral
-/// value (factors 1, bonuses 0, no chefs, keys as texts, no event running, calls without effect); the owner replaces
+/// value (factors 1, bonuses 0, no chefs, no event running, calls without effect); the owner replaces
 /// it when it exists. Built managers are reached through their <c>Instance</c>, never through here. A new world puts
 /// every stand-in back to neutral.
 /// </summary>
@@ -32,9 +32,6 @@ public static class StandIn
 
     public static IAchievementList Achievements { get; set; }
 
-    /// <summary>The localisation table.</summary>
-    public static ITextLookup Texts { get; set; }
-
     public static IHalloweenCalendar Halloween { get; set; }
 
     public static IActiveTutorial Tutorials { get; set; }
@@ -53,7 +50,7 @@ public static class StandIn
     public static void RaiseSpecializationMilestonesCreated() => SpecializationMilestonesCreated?.Invoke();
 
     [MemberNotNull(nameof(Bonuses), nameof(ChefSlots), nameof(Chefs), nameof(Sounds),
-        nameof(Achievements), nameof(Texts), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
+        nameof(Achievements), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
     private static void ResetToNeutral()
     {
         Bonuses = IBonusTables.Neutral;
@@ -61,7 +58,6 @@ public static class StandIn
         Chefs = IChefBonuses.None;
         Sounds = ISoundEffects.Silent;
         Achievements = IAchievementList.None;
-        Texts = ITextLookup.English;
         Halloween = IHalloweenCalendar.Never;
         Tutorials = IActiveTutorial.None;
         DailyLogin = IDailyStreakMarker.None;

@@ -31,6 +31,9 @@ public static class ContentRules
         new(nameof(RosterTableRules.MissionsTheBoardCanDraw), RosterTableRules.MissionsTheBoardCanDraw),
         new(nameof(TextRules.LocalizationForm), TextRules.LocalizationForm),
         new(nameof(TextRules.EveryKeyInBothLanguages), TextRules.EveryKeyInBothLanguages),
+        new(nameof(TextRules.IdentifiersAreTexted), TextRules.IdentifiersAreTexted),
+        new(nameof(TextRules.CodeKeysInBothLanguages), TextRules.CodeKeysInBothLanguages),
+        new(nameof(TextRules.EveryCharacterHasAGlyph), TextRules.EveryCharacterHasAGlyph),
         new(nameof(TextRules.PublishedVersion), TextRules.PublishedVersion),
     ];
 

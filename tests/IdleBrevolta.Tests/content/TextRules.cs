@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using IdleBrevolta.Tests.Data;
 
 namespace IdleBrevolta.Tests.Content;
 
@@ -17,6 +18,10 @@ public static partial class TextRules
         ("missions", "name"),
     ];
 
+    /// <summary>The keys that name a text instead of being its English: the language names, messages, tutorials and help pages.</summary>
+    [GeneratedRegex(@"^(language_name|Update_Android|HalloweenCloche|TutorialTitle_[0-9]+|TutorialMessage_[0-9]+_-?[0-9]+|HelpTitle_[A-Z_]+|Help_[A-Z_]+)$")]
+    private static partial Regex IdentifierKey();
+
     [GeneratedRegex("""^(.*)("version":")([^"]*)(","platform":"Android")(.*)$""")]
     private static partial Regex VersionLine();
 
@@ -31,7 +36,7 @@ public static partial class TextRules
         {
             if (!seen.TryAdd(line.Key, line.Number))
                 yield return $"localization.csv line {line.Number}: key \"{line.Key}\" repeats line {seen[line.Key]}";
-            else if (line.Key != LanguageName && line.English != line.Key)
+            else if (!IdentifierKey().IsMatch(line.Key) && line.English != line.Key)
                 yield return $"localization.csv line {line.Number}: the English text of \"{line.Key}\" must be the key itself";
         }
         if (!seen.ContainsKey(LanguageName)) yield return $"localization.csv: no \"{LanguageName}\" line";
@@ -52,6 +57,57 @@ public static partial class TextRules
                     yield return table.Problem(i, field, $"key \"{key}\" lacks a language in localization.csv line {line.Number}");
             }
         }
+    }
+
+    /// <summary>An identifier key has real texts: none is left empty or equal to the identifier itself.</summary>
+    public static IEnumerable<string> IdentifiersAreTexted(ContentSet content)
+    {
+        foreach (var line in content.Localization.Lines)
+        {
+            if (!IdentifierKey().IsMatch(line.Key)) continue;
+            if (line.Portuguese == line.Key || line.English == line.Key)
+                yield return $"localization.csv line {line.Number}: \"{line.Key}\" shows the identifier itself as its text";
+            else if (line.Portuguese.Length == 0 || line.English.Length == 0)
+                yield return $"localization.csv line {line.Number}: \"{line.Key}\" lacks a language";
+        }
+    }
+
+    /// <summary>Every key the code looks up has a Brazilian Portuguese and a US English text.</summary>
+    public static IEnumerable<string> CodeKeysInBothLanguages(ContentSet content)
+    {
+        var lines = content.Localization.Lines.GroupBy(l => l.Key).ToDictionary(g => g.Key, g => g.First());
+        foreach (var (key, file) in CodeTextKeys.Repository)
+        {
+            if (!lines.TryGetValue(key, out var line)) yield return $"{file}: key \"{key}\" is not in localization.csv";
+            else if (line.Portuguese.Length == 0 || line.English.Length == 0)
+                yield return $"{file}: key \"{key}\" lacks a language in localization.csv line {line.Number}";
+        }
+    }
+
+    /// <summary>The characters the desktop font loads: printable ASCII and the extra characters of its glyph list.</summary>
+    private static readonly Lazy<HashSet<char>> FontCharacters = new(() =>
+    {
+        var source = File.ReadAllText(Path.Combine(DataFixtures.RepoRoot, "src", "IdleBrevolta.Desktop", "rendering", "FontLoader.cs"));
+        var list = GlyphList().Match(source);
+        var characters = new HashSet<char>(Enumerable.Range(32, 95).Select(c => (char)c));
+        foreach (Match literal in StringLiteral().Matches(list.Groups[1].Value)) characters.UnionWith(literal.Groups[1].Value);
+        return characters;
+    });
+
+    [GeneratedRegex(@"ExtraCharacters\s*=([^;]*);")]
+    private static partial Regex GlyphList();
+
+    [GeneratedRegex("\"([^\"]*)\"")]
+    private static partial Regex StringLiteral();
+
+    /// <summary>Every character of every text has a glyph in the desktop font; a missing one would draw as "?".</summary>
+    public static IEnumerable<string> EveryCharacterHasAGlyph(ContentSet content)
+    {
+        var font = FontCharacters.Value;
+        foreach (var line in content.Localization.Lines)
+            foreach (var c in line.Portuguese.Concat(line.English).Distinct())
+                if (!font.Contains(c))
+                    yield return $"localization.csv line {line.Number}: '{c}' (U+{(int)c:X4}) is not in the font's glyph list";
     }
 
     /// <summary>One line, without a line break, that the version check reduces to 2 to 4 dot-separated numbers.</summary>

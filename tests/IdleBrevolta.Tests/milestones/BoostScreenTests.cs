@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
@@ -61,6 +62,23 @@ public class BoostScreenTests
 
         Assert.Equal(expected, screen.descriptionText!.Value);
         Assert.All(screen.boostDisplays, c => Assert.Equal(c.id == cell, c.background!.Picture == (c.IsUnlocked ? c.unlockedSelectedBackground : c.lockedSelectedBackground)));
+    }
+
+    /// <summary>A change of language writes the selected cell's description again, and the selection stays.</summary>
+    [Fact]
+    public void The_description_follows_the_language_of_the_selected_cell()
+    {
+        using var rig = new KitchenRig(milestoneRows: [Speed(3), Profit(3)]);
+        rig.data.boostDescriptions = [.. Enumerable.Range(0, 20).Select(i => new BoostDescription { id = i, description = "Bigger portions!" })];
+        var screen = Open(rig);
+        screen.boostDisplays[1].SelectDisplay();
+        var texts = rig.host.World.SceneRoot.AddChild("Localization").AddComponent<LocalizationManager>();
+
+        texts.BuildDictionaries(CsvGrid.SplitCsvGrid("language_name,Português,English\nBigger portions!,Porções maiores!,Bigger portions!\nProfit,Lucro,Profit"));
+        texts.SetLanguage("pt_br");
+
+        Assert.Equal("Porções maiores! x3 Lucro", screen.descriptionText!.Value);
+        Assert.True(screen.boostDisplays[1].IsSelected);
     }
 
     /// <summary>Before the first franchise only the cells of the recipes shown in the kitchen are shown.</summary>

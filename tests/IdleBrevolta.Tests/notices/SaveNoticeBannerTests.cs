@@ -15,7 +15,7 @@ public sealed class SaveNoticeBannerTests
         using var culture = new CultureScope("en-US");
         var files = new FaultyFileStore();
         files.Inner.Files[SaveGameFile.FileName] = []; // damaged, and no copy to fall back on
-        using var game = KitchenGame.FromFolder(files).EnterKitchen();
+        using var game = KitchenGame.FromFolder(files: files).EnterKitchen();
         var banner = game.World.SceneRoot.GetComponentInChildren<SaveNoticeBanner>()!;
         game.Host.RunFrames(2);
 

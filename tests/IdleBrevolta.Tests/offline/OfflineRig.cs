@@ -109,7 +109,7 @@ internal sealed class OfflineRig : IDisposable
         template.AddComponent<RecipesController>();
         Kitchen = world.CreateNode("Kitchen").AddComponent<RestaurantsManager>();
         Kitchen.recipeControllerTemplate = template;
-        Window = OfflineEarningsWindowBuilder.Build(world.SceneRoot, ITextLookup.English);
+        Window = OfflineEarningsWindowBuilder.Build(world.SceneRoot);
         KitchenModule.WaitForControllers(world.CreateNode("Gate").AddComponent<DataLoader>());
         Host.Step(Frame);
         Assert.True(Saves.objectsPopulated, "the gate did not push the saved game");

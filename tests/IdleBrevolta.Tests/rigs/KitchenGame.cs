@@ -36,18 +36,29 @@ internal sealed class KitchenGame : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
 
-    /// <summary>A game whose content comes from the content/live folder, with the time service answering a fixed time.</summary>
-    /// <param name="files">The data folder; an empty one in memory when not given.</param>
-    public static KitchenGame FromFolder(IFileStore? files = null) =>
-        new(new HeadlessHost(new HeadlessServices { Web = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf)), Files = files ?? new MemoryFileStore() }, ArtFolder), folderContentUrl);
+    /// <summary>
+    /// A game whose content comes from the content/live folder, with the time service answering a fixed time, on a
+    /// system set to <paramref name="systemLanguage"/>; <paramref name="web"/> may wrap the content client, and
+    /// <paramref name="files"/> is the data folder (an empty one in memory when not given).
+    /// </summary>
+    public static KitchenGame FromFolder(string systemLanguage = "en-US", Func<IWebClient, IWebClient>? web = null,
+        IFileStore? files = null)
+    {
+        IWebClient client = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf));
+        var services = new HeadlessServices { Web = web?.Invoke(client) ?? client, Files = files ?? new MemoryFileStore() };
+        services.System.LanguageCode = systemLanguage;
+        return new(new HeadlessHost(services, ArtFolder), folderContentUrl);
+    }
 
     /// <summary>A game whose content comes over real HTTP from the content service at <paramref name="contentUrl"/>.</summary>
-    public static KitchenGame OverHttp(string contentUrl, out HttpWebClient client)
+    public static KitchenGame OverHttp(string contentUrl, out HttpWebClient client, string systemLanguage = "en-US")
     {
         HeadlessHost? host = null;
         // The client hands its answers to the world's main-thread queue; the world exists once the host is built.
         client = new HttpWebClient(answer => host!.World.Post(answer));
-        host = new HeadlessHost(new HeadlessServices { Web = client }, ArtFolder);
+        var services = new HeadlessServices { Web = client };
+        services.System.LanguageCode = systemLanguage;
+        host = new HeadlessHost(services, ArtFolder);
         return new KitchenGame(host, contentUrl);
     }
 

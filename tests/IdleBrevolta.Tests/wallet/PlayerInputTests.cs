@@ -125,7 +125,7 @@ public class PlayerInputTests
         using var game = new EconomyHost();
         int returns = 0;
         BackStack.Fallback = () => returns++;
-        var window = OfflineEarningsWindowBuilder.Build(game.host.World.SceneRoot, ITextLookup.English);
+        var window = OfflineEarningsWindowBuilder.Build(game.host.World.SceneRoot);
         window.Open();
 
         game.host.PressKey(EKey.Escape);

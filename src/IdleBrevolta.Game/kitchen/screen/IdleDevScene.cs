@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Notices;
 using IdleBrevolta.Game.Offline;
@@ -45,7 +46,7 @@ public static class IdleDevScene
         BuildMenuBar(root, boosts);
         SaveNoticeBanner.Build(root, TopBarHeight + 10);
 
-        OfflineEarningsWindowBuilder.Build(root, ITextLookup.English);
+        OfflineEarningsWindowBuilder.Build(root);
         // The gate listens before the kitchen creates its controllers on its first frame.
         KitchenModule.WaitForControllers(root.AddChild("Saved game gate").AddComponent<DataLoader>());
         var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
@@ -88,7 +89,7 @@ public static class IdleDevScene
     {
         float top = KitchenTop + KitchenView.Height;
         var strip = ImageNode(root, "Buy amount strip", new RectF(0, top, World.CanvasWidth, ListTop - top), Ui(root, "tab"));
-        Label(strip.Node, "Title", new RectF(40, 10, 600, 90), 52, ETextAlign.Left, Ink, "<b>Recipes</b>");
+        LocalizedLabel.Attach("Recipes", Label(strip.Node, "Title", new RectF(40, 10, 600, 90), 52, ETextAlign.Left, Ink), LocalizedLabel.Bold);
         var button = PictureButton(strip.Node, "Buy amount", new RectF(780, 12, 260, 86), "button_blue");
         var amount = button.Node.AddComponent<MultipleLevelButton>();
         amount.button = button;
@@ -101,7 +102,9 @@ public static class IdleDevScene
         bar.Node.Layer = 2;
         var open = PictureButton(bar.Node, "Boosts button", new RectF(60 + 20, 26, 300, 110), "button_orange", "Boosts", 46);
         ImageNode(open.Node, "Star", new RectF(14, 23, 64, 64), root.World.Pictures.Get(IconSet, "StarAsset"), keepAspect: true);
-        open.Node.FindChild("Caption")!.Rect = new RectF(80, 0, 206, 110);
+        var caption = open.Node.FindChild("Caption")!;
+        caption.Rect = new RectF(80, 0, 206, 110);
+        LocalizedLabel.Attach("Boosts", caption.GetComponent<Text>()!, LocalizedLabel.Bold);
         open.OnClick.Add(() => BoostsPanel.Show(boosts));
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -23,10 +24,15 @@ public sealed class RecipeChefDisplay : Behaviour
     protected override void OnEnable()
     {
         StandIn.ChefAllocated += UpdateEffectsDescription;
+        LocalizationManager.TextsChanged += UpdateEffectsDescription;
         UpdateEffectsDescription();
     }
 
-    protected override void OnDisable() => StandIn.ChefAllocated -= UpdateEffectsDescription;
+    protected override void OnDisable()
+    {
+        StandIn.ChefAllocated -= UpdateEffectsDescription;
+        LocalizationManager.TextsChanged -= UpdateEffectsDescription;
+    }
 
     protected override void Start()
     {
@@ -51,12 +57,11 @@ public sealed class RecipeChefDisplay : Behaviour
     {
         if (recipeController == null) return "";
         var (levels, production, extra) = StandIn.Chefs.GetEffects(recipeController.recipeIndex);
-        var texts = StandIn.Texts;
         var culture = CultureInfo.CurrentCulture;
         var text = new StringBuilder();
-        if (levels != 0) text.Append(texts.GetLocalizedText("Lv")).Append(". +").Append(levels.ToString(culture));
-        if (production != 0) text.Append('\n').Append(texts.GetLocalizedText("Profit")).Append(" x").Append(production.ToString(culture));
-        if (extra != 0) text.Append('\n').Append(texts.GetLocalizedText("Global")).Append(" x").Append(extra.ToString(culture));
+        if (levels != 0) text.Append(LocalizationManager.Lookup("Lv")).Append(". +").Append(levels.ToString(culture));
+        if (production != 0) text.Append('\n').Append(LocalizationManager.Lookup("Profit")).Append(" x").Append(production.ToString(culture));
+        if (extra != 0) text.Append('\n').Append(LocalizationManager.Lookup("Global")).Append(" x").Append(extra.ToString(culture));
         return text.ToString();
     }
 }

@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Animation;
@@ -69,10 +69,15 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     protected override void OnEnable()
     {
         MainCharacter.MoneyUpdated += MarkChanged;
+        LocalizationManager.TextsChanged += MarkChanged;
         MarkChanged();
     }
 
-    protected override void OnDisable() => MainCharacter.MoneyUpdated -= MarkChanged;
+    protected override void OnDisable()
+    {
+        MainCharacter.MoneyUpdated -= MarkChanged;
+        LocalizationManager.TextsChanged -= MarkChanged;
+    }
 
     protected override void Start()
     {
@@ -114,7 +119,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         var (cost, levels) = quote.Get(recipe, multiplier);
 
         levelText?.SetText(buffer.AsSpan(0, AmountWriter.PlainNumber(buffer, controller.actualLevel)));
-        if (recipeName != null) recipeName.Value = StandIn.Texts.GetLocalizedText(recipe.name);
+        if (recipeName != null) recipeName.Value = LocalizationManager.Lookup(recipe.name);
         if (!controller.timerRunning)
         {
             if (t < rateThreshold) timeText?.Clear();

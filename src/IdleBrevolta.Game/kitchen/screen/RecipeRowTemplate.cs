@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Animation;
 using IdleBrevolta.Platform.UI;
@@ -42,7 +43,7 @@ internal static class RecipeRowTemplate
         display.recipeStartButton.DisabledColor = new Color(200, 190, 180, 150);
 
         var badge = ImageNode(row, "Level badge", new RectF(42, 176, 160, 54), Ui(row, "panel_dark"));
-        Label(badge.Node, "Lv", new RectF(10, 0, 56, 54), 32, ETextAlign.Right, Gold, "Lv.");
+        LocalizedLabel.Attach("Lv", Label(badge.Node, "Lv", new RectF(10, 0, 56, 54), 32, ETextAlign.Right, Gold), text => text + ".");
         display.level = Label(badge.Node, "Level", new RectF(70, 0, 82, 54), 40, ETextAlign.Left, Color.White);
 
         display.recipeName = Label(row, "Name", new RectF(textLeft, 14, 320, 62), 46, ETextAlign.Left, Ink);
@@ -68,7 +69,7 @@ internal static class RecipeRowTemplate
         display.upgradeButton = buy;
         display.upgradeEnabledPicture = Ui(row, "button_green");
         display.upgradeDisabledPicture = Ui(row, "button_gray");
-        Label(buy.Node, "Buy", new RectF(16, 14, buyWidth - 32, 44), 34, ETextAlign.Center, Color.White, "<b>BUY</b>");
+        LocalizedLabel.Attach("BUY", Label(buy.Node, "Buy", new RectF(16, 14, buyWidth - 32, 44), 34, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         display.levelsToBuy = Label(buy.Node, "Levels", new RectF(16, 58, buyWidth - 32, 60), 50, ETextAlign.Center, Color.White);
         display.upgradeCost = Label(buy.Node, "Cost", new RectF(12, 122, buyWidth - 24, 58), 42, ETextAlign.Center, Color.White);
 

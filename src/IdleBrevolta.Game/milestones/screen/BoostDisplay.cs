@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
@@ -53,7 +53,7 @@ public sealed class BoostDisplay : Behaviour
         if (owner?.descriptionText is { } description)
         {
             var key = boostDescription?.description ?? "";
-            description.Value = StandIn.Texts.GetLocalizedText(key) + GetBoostAsString();
+            description.Value = LocalizationManager.Lookup(key) + GetBoostAsString();
         }
         Refresh();
     }
@@ -71,10 +71,9 @@ public sealed class BoostDisplay : Behaviour
         var rows = DAO.Instance?.bonusesByRecipe;
         if (n == 0 || rows == null || id / n >= rows.Count || id % n >= rows[id / n].Count) return "";
         var row = rows[id / n][id % n];
-        var texts = StandIn.Texts;
         return row.isSpeedBoost
-            ? " x2 " + texts.GetLocalizedText("Speed")
-            : " x" + AmountWriter.Plain(row.boostAmount) + " " + texts.GetLocalizedText("Profit");
+            ? " x2 " + LocalizationManager.Lookup("Speed")
+            : " x" + AmountWriter.Plain(row.boostAmount) + " " + LocalizationManager.Lookup("Profit");
     }
 
     /// <summary>Draws the picture, the level and, while locked, the lock only when <paramref name="show"/> is true.</summary>
@@ -94,6 +93,8 @@ public sealed class BoostDisplay : Behaviour
     }
 
     public bool IsUnlocked => BoostScreenController.IsUnlocked(id);
+
+    public bool IsSelected => selected;
 
     private void Refresh()
     {

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -38,7 +39,13 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
         PopulateMilestones();
     }
 
-    protected override void OnEnable() => UpdateDisplays();
+    protected override void OnEnable()
+    {
+        LocalizationManager.TextsChanged += RewriteDescription;
+        UpdateDisplays();
+    }
+
+    protected override void OnDisable() => LocalizationManager.TextsChanged -= RewriteDescription;
 
     protected override void Start() => CreateDisplays();
 
@@ -55,6 +62,13 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
         milestones.Clear();
         int n = RestaurantsManager.GetMilestonesPerRecipe();
         for (int k = 0; k < n; k++) milestones.Add(MilestoneLevels.LevelOf(k));
+    }
+
+    /// <summary>Writes the selected cell's description again, in the current language.</summary>
+    public void RewriteDescription()
+    {
+        foreach (var display in boostDisplays)
+            if (display.IsSelected) display.SelectDisplay();
     }
 
     /// <summary>The milestones reached over all recipes.</summary>

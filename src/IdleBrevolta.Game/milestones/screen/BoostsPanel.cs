@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -23,7 +24,7 @@ internal static class BoostsPanel
 
         var panel = ImageNode(popup, "Panel", new RectF(panelLeft, panelTop, panelWidth, panelHeight), Ui(popup, "popup"));
         panel.BlocksPointer = true;
-        Label(panel.Node, "Title", new RectF(0, 40, panelWidth, 80), 60, ETextAlign.Center, Ink, "<b>Boosts</b>");
+        LocalizedLabel.Attach("Boosts", Label(panel.Node, "Title", new RectF(0, 40, panelWidth, 80), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);
 
         var descriptionBox = ImageNode(panel.Node, "Description box", new RectF(40, 140, panelWidth - 80, 180), Ui(popup, "panel"));
         var description = descriptionBox.Node.AddChild("Description", new RectF(24, 12, panelWidth - 128, 156)).AddComponent<Text>();

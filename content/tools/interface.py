@@ -1,0 +1,328 @@
+"""The interface texts: every fixed text the screens, popups, notifications, tutorials and help pages show.
+
+As a rule the key is the English text itself, exactly as the game writes it (a leading or trailing blank
+included); "|", "#" and "@" are filled in by the screen that shows the text. The identifier keys name texts whose
+English differs from the key. DIAMOND_ASSET, STAR_ASSET and CANDY_ASSET become the inline icons when the table is
+read.
+"""
+
+# (English, Brazilian Portuguese), grouped by the screen that shows them.
+TEXTS = [
+    # Recipe screen, boosts and chef panel.
+    ("Lv", "Nv"),
+    ("Profit", "Lucro"),
+    ("Speed", "Velocidade"),
+    ("Global", "Global"),
+    ("Recipes", "Receitas"),
+    ("BUY", "COMPRAR"),
+    ("Boosts", "Bônus"),
+    ("Buy All", "Comprar Tudo"),
+    # Offline earnings.
+    ("Welcome back!", "Bem-vindo de volta!"),
+    ("While you took a rest, your employees produced", "Enquanto você descansava, seus funcionários produziram"),
+    ("You can double that amount by watching a video!", "Você pode dobrar esse valor assistindo a um vídeo!"),
+    ("Collect", "Coletar"),
+    ("Collect ", "Coletar "),
+    ("No videos available :(", "Nenhum vídeo disponível :("),
+    # Research.
+    ("Research", "Pesquisa"),
+    ("Complete now!", "Concluir agora!"),
+    ("Complete!", "Concluída!"),
+    # Franchise.
+    ("Franchise", "Franquia"),
+    ("Current reputation", "Reputação atual"),
+    ("Reputation with your next franchise!", "Reputação com a sua próxima franquia!"),
+    ("You get", "Você ganha"),
+    ("bonus profit per reputation", "de lucro extra por reputação"),
+    ("When starting a new franchise, your recipe levels, tools and money will be reset!",
+     "Ao abrir uma nova franquia, os níveis das receitas, as ferramentas e o dinheiro voltam ao início!"),
+    ("Start!", "Começar!"),
+    ("You will receive", "Você vai receber"),
+    ("reputation when starting a new franchise, increasing your current production in",
+     "de reputação ao abrir uma nova franquia, aumentando a sua produção atual em"),
+    ("You keep", "Você mantém"),
+    ("Diamonds|Chefs|Researches|Reputation", "Diamantes|Chefs|Pesquisas|Reputação"),
+    ("You reset", "Você reinicia"),
+    ("Recipe levels|Tools|Money", "Níveis das receitas|Ferramentas|Dinheiro"),
+    ("New Franchise!", "Nova Franquia!"),
+    # Start-up.
+    ("No internet connection detected!", "Nenhuma conexão com a internet!"),
+    ("Idle Brevolta requires you to have internet connection to play!",
+     "Para jogar Idle Brevolta, você precisa estar conectado à internet!"),
+    ("Try again", "Tentar de novo"),
+    ("Version Check", "Nova Versão"),
+    ("Update!", "Atualizar!"),
+    # Daily login.
+    ("Daily Rewards", "Recompensas Diárias"),
+    ("Next Gift", "Próximo Presente"),
+    ("Claim", "Resgatar"),
+    ("Day", "Dia"),
+    # Notifications.
+    ("A new daily reward is available!", "Uma nova recompensa diária está disponível!"),
+    ("Claim now your precious rewards!", "Resgate agora as suas preciosas recompensas!"),
+    ("Hey! Your crew has worked hard!", "Ei! A sua equipe trabalhou duro!"),
+    ("They made | so far. Don't leave your money with no movement!",
+     "Eles já fizeram |. Não deixe o seu dinheiro parado!"),
+    ("Your crew misses you!", "A sua equipe está com saudade!"),
+    ("It's been a while since you checked how everything is going on the restaurant.",
+     "Faz tempo que você não vê como andam as coisas no restaurante."),
+    ("Mission complete!", "Missão concluída!"),
+    (" returned from the mission! Claim your rewards now!", " voltou da missão! Resgate as suas recompensas agora!"),
+    # Options.
+    ("Options", "Opções"),
+    ("Music", "Música"),
+    ("SFX", "Efeitos"),
+    ("Language", "Idioma"),
+    # Chefs and loot boxes.
+    ("Chefs", "Chefs"),
+    ("Hire", "Contratar"),
+    # The chef popup's recipe names, by recipe index.
+    ("Lemonade", "Limonada"),
+    ("Burger", "Hambúrguer"),
+    ("Donuts", "Donuts"),
+    ("Pizza", "Pizza"),
+    ("Ice Cream", "Sorvete"),
+    ("Coffee", "Café"),
+    ("Ramen", "Lámen"),
+    ("Cupcake", "Cupcake"),
+    ("Fish N' Chips", "Peixe com Fritas"),
+    ("Sushi", "Sushi"),
+    # Missions.
+    ("Missions", "Missões"),
+    ("Missions available", "Missões disponíveis"),
+    ("New missions in ", "Novas missões em "),
+    ("Refresh", "Renovar"),
+    ("In progress", "Em andamento"),
+    ("Success!", "Sucesso!"),
+    ("OK", "OK"),
+    ("Renew Missions", "Renovar Missões"),
+    ("Renew # missions for |?", "Renovar # missões por |?"),
+    # Shop.
+    ("Shop", "Loja"),
+    ("Purchase", "Comprar"),
+    ("Confirm purchase", "Confirmar compra"),
+    ("Are you sure you want to purchase the | for #?", "Tem certeza de que quer comprar o item | por #?"),
+    ("Cancel", "Cancelar"),
+    ("Confirm", "Confirmar"),
+    ("Not enough diamonds!", "Diamantes insuficientes!"),
+    # Ad offers and the cockroach.
+    ("FREE!", "GRÁTIS!"),
+    ("You saved the restaurant!", "Você salvou o restaurante!"),
+    ("The manager wants to reward you with 5!", "O gerente quer te dar 5 de recompensa!"),
+    ("If you wish, you can watch a video to get 25 instead!", "Se quiser, assista a um vídeo e ganhe 25 no lugar!"),
+    ("Just give me 5!", "Só quero os 5!"),
+    ("Give me 25!", "Quero os 25!"),
+    # Upgrades and specializations.
+    ("Upgrades", "Melhorias"),
+    ("Reset", "Reinício"),
+    ("Warning!", "Atenção!"),
+    ("Spending too much reputation at once can be detrimental, lowering your overall profits. "
+     "Are you sure you want to proceed?",
+     "Gastar reputação demais de uma vez pode sair caro e diminuir os seus lucros. Tem certeza de que quer continuar?"),
+    ("Unlocks at", "Libera com"),
+    ("Tier", "Fase"),
+    # Achievements.
+    ("Achievements", "Conquistas"),
+    ("Locked", "Bloqueadas"),
+    ("Unlocked", "Desbloqueadas"),
+    ("Collect All!", "Coletar Tudo!"),
+    # Halloween.
+    ("Event ends in:", "O evento termina em:"),
+    ("The Ghost King was beat!", "O Rei Fantasma foi derrotado!"),
+    ("You are rewarded with 50 candies!", "Você ganhou 50 doces!"),
+    ("If you wish, you can watch a video to get 100 instead!", "Se quiser, assista a um vídeo e ganhe 100 no lugar!"),
+    ("Just give me 50!", "Só quero os 50!"),
+    ("Give me 100!", "Quero os 100!"),
+    # Tutorials.
+    ("SKIP", "PULAR"),
+]
+
+# (key, Brazilian Portuguese, English) for the keys that are identifiers rather than the English text.
+IDENTIFIED = [
+    ("Update_Android",
+     "Uma nova versão de Idle Brevolta está disponível. Atualize o jogo para continuar jogando!",
+     "A new version of Idle Brevolta is available. Update the game to keep playing!"),
+    ("HalloweenCloche",
+     "Toque nos morcegos e fantasmas que voam pela cozinha para ganhar CANDY_ASSET doces e troque-os por chefs "
+     "assustadores!",
+     "Tap the bats and ghosts flying across the kitchen to earn CANDY_ASSET candy, and trade it for spooky chefs!"),
+]
+
+# The twelve tutorials, in ETutorial order: a title and the texts of steps 0 to 4.
+TUTORIALS = [
+    (("Your First Recipe", "Sua Primeira Receita"), [
+        ("Welcome to Idle Brevolta! This kitchen is all yours.", "Bem-vindo ao Idle Brevolta! Esta cozinha é toda sua."),
+        ("Every great restaurant starts with one recipe. Let's buy the Lemonade.",
+         "Todo grande restaurante começa com uma receita. Vamos comprar a Limonada."),
+        ("Tap the buy button of the Lemonade.", "Toque no botão de compra da Limonada."),
+        ("Well done! Your first recipe is on the menu.", "Muito bem! Sua primeira receita já está no cardápio."),
+        ("Keep cooking to earn money for more recipes.", "Continue cozinhando para ganhar dinheiro para mais receitas."),
+    ]),
+    (("Level Up", "Subindo de Nível"), [
+        ("You have enough money to improve your Lemonade.", "Você tem dinheiro para melhorar a sua Limonada."),
+        ("Each level raises the price of the dish.", "Cada nível aumenta o preço do prato."),
+        ("Tap the buy button again to level it up.", "Toque de novo no botão de compra para subir de nível."),
+        ("Reach level milestones to double the speed or multiply the profit.",
+         "Alcance marcos de nível para dobrar a velocidade ou multiplicar o lucro."),
+        ("The more levels, the more money!", "Quanto mais níveis, mais dinheiro!"),
+    ]),
+    (("Start Cooking", "Mãos à Obra"), [
+        ("A recipe cooks one dish at a time.", "Uma receita prepara um prato de cada vez."),
+        ("Tap the recipe's picture to start cooking.", "Toque na imagem da receita para começar a cozinhar."),
+        ("When the bar fills up, the dish is sold and the money is yours.",
+         "Quando a barra enche, o prato é vendido e o dinheiro é seu."),
+        ("Tap again to cook the next dish.", "Toque de novo para preparar o próximo prato."),
+        ("Later on, chefs will cook for you.", "Mais adiante, os chefs vão cozinhar por você."),
+    ]),
+    (("Achievements", "Conquistas"), [
+        ("You unlocked your first achievement!", "Você desbloqueou a sua primeira conquista!"),
+        ("Achievements reward you with DIAMOND_ASSET diamonds.", "As conquistas dão DIAMOND_ASSET diamantes de recompensa."),
+        ("Open the options to find the achievements.", "Abra as opções para encontrar as conquistas."),
+        ("Collect your reward.", "Colete a sua recompensa."),
+        ("Diamonds hire chefs in the shop. Keep them coming!", "Diamantes contratam chefs na loja. Continue juntando!"),
+    ]),
+    (("Hire a Chef", "Contrate um Chef"), [
+        ("You have enough diamonds to hire a chef!", "Você tem diamantes suficientes para contratar um chef!"),
+        ("Chefs add levels and profit to the recipe they work on.",
+         "Os chefs somam níveis e lucro à receita em que trabalham."),
+        ("Open the shop and pick a box of chefs.", "Abra a loja e escolha uma caixa de chefs."),
+        ("Every box holds a chef. The rarer the chef, the better.", "Cada caixa traz um chef. Quanto mais raro, melhor."),
+        ("Let's see who joins your kitchen!", "Vamos ver quem entra para a sua cozinha!"),
+    ]),
+    (("Put Your Chef to Work", "Coloque o Chef para Trabalhar"), [
+        ("Your new chef is waiting for a kitchen.", "O seu novo chef está esperando por uma cozinha."),
+        ("Open the chefs menu.", "Abra o menu de chefs."),
+        ("Choose a slot of your first recipe.", "Escolha uma vaga da sua primeira receita."),
+        ("Pick the chef from the list.", "Escolha o chef na lista."),
+        ("A recipe with a chef cooks by itself, even while you are away!",
+         "Uma receita com chef cozinha sozinha, mesmo quando você está fora!"),
+    ]),
+    (("Unwanted Visitor", "Visita Indesejada"), [
+        ("Yuck! A cockroach got into the kitchen!", "Eca! Uma barata entrou na cozinha!"),
+        ("Tap it before the customers see it.", "Toque nela antes que os clientes vejam."),
+        ("Visitors like this one give you rewards when you tap them.",
+         "Visitantes como esse dão recompensas quando você toca neles."),
+        ("Some of them offer more if you watch a video.", "Alguns oferecem mais se você assistir a um vídeo."),
+        ("Keep an eye on the floor!", "Fique de olho no salão!"),
+    ]),
+    (("Upgrades", "Melhorias"), [
+        ("You can afford your first upgrade!", "Você já pode comprar a sua primeira melhoria!"),
+        ("Upgrades multiply the profit of a recipe, or of all of them.",
+         "As melhorias multiplicam o lucro de uma receita, ou de todas."),
+        ("Open the upgrades menu.", "Abra o menu de melhorias."),
+        ("Buy the upgrade.", "Compre a melhoria."),
+        ("New upgrades appear as your restaurant grows.", "Novas melhorias aparecem conforme o restaurante cresce."),
+    ]),
+    (("Research", "Pesquisa"), [
+        ("It's time to research a better recipe!", "Chegou a hora de pesquisar uma receita melhor!"),
+        ("Research raises a recipe to a higher tier and triples its price.",
+         "A pesquisa leva a receita a um nível superior e triplica o preço dela."),
+        ("Open the research menu.", "Abra o menu de pesquisa."),
+        ("Start the research.", "Comece a pesquisa."),
+        ("A research takes time, or DIAMOND_ASSET diamonds to finish at once.",
+         "Uma pesquisa leva tempo, ou DIAMOND_ASSET diamantes para terminar na hora."),
+    ]),
+    (("Boosts", "Bônus"), [
+        ("Every recipe has level milestones.", "Toda receita tem marcos de nível."),
+        ("Each milestone doubles the speed or multiplies the profit.",
+         "Cada marco dobra a velocidade ou multiplica o lucro."),
+        ("The STAR_ASSET star on a recipe shows the progress to its next milestone.",
+         "A STAR_ASSET estrela na receita mostra o progresso até o próximo marco."),
+        ("See them all on the boosts screen.", "Veja todos eles na tela de bônus."),
+        ("Keep leveling up to unlock them!", "Continue subindo de nível para desbloquear todos!"),
+    ]),
+    (("A New Franchise", "Uma Nova Franquia"), [
+        ("Your restaurant is a success! You can open a new franchise.",
+         "O seu restaurante é um sucesso! Você pode abrir uma nova franquia."),
+        ("A new franchise gives you reputation.", "Uma nova franquia te dá reputação."),
+        ("Reputation multiplies all your future profit.", "A reputação multiplica todo o seu lucro futuro."),
+        ("Your money, recipe levels and upgrades start over; chefs, diamonds and research stay.",
+         "O dinheiro, os níveis das receitas e as melhorias recomeçam; chefs, diamantes e pesquisas ficam."),
+        ("Tap the franchise button when you are ready.", "Toque no botão de franquia quando estiver pronto."),
+    ]),
+    (("Specializations", "Especializações"), [
+        ("You have reputation to spend!", "Você tem reputação para gastar!"),
+        ("Specializations are permanent bonuses bought with reputation.",
+         "Especializações são bônus permanentes comprados com reputação."),
+        ("Open the upgrades menu and its specializations tab.", "Abra o menu de melhorias e a aba de especializações."),
+        ("Spent reputation no longer multiplies your profit, so choose wisely.",
+         "A reputação gasta deixa de multiplicar o seu lucro, então escolha bem."),
+        ("More tiers unlock as your total reputation grows.", "Novos níveis são liberados conforme a sua reputação total cresce."),
+    ]),
+]
+
+# The help pages, by EHelpScreen name: a title and a text in which a backslash-n is a line break.
+HELP = [
+    ("SPECIALIZATIONS", ("Specializations", "Especializações"), (
+        r"Specializations are permanent bonuses bought with reputation.\n\nEach one can be bought up to its "
+        r"highest level. Spent reputation no longer multiplies your profit, so spend it with care.\n\nNew tiers "
+        r"unlock as your total reputation grows.",
+        r"Especializações são bônus permanentes comprados com reputação.\n\nCada uma pode ser comprada até o "
+        r"nível máximo. A reputação gasta deixa de multiplicar o seu lucro, então gaste com cuidado.\n\nNovos "
+        r"níveis são liberados conforme a sua reputação total cresce.")),
+    ("FRANCHISE", ("Franchise", "Franquia"), (
+        r"Opening a new franchise gives you reputation, based on all the money you have earned.\n\nEach point of "
+        r"reputation raises the profit of every recipe.\n\nYour money, recipe levels and upgrades start over. "
+        r"Your chefs, diamonds, research and reputation stay with you.",
+        r"Abrir uma nova franquia te dá reputação, conforme todo o dinheiro que você já ganhou.\n\nCada ponto de "
+        r"reputação aumenta o lucro de todas as receitas.\n\nO dinheiro, os níveis das receitas e as melhorias "
+        r"recomeçam. Os chefs, os diamantes, as pesquisas e a reputação continuam com você.")),
+    ("UPGRADES", ("Upgrades", "Melhorias"), (
+        r"Upgrades multiply the profit of one recipe or of the whole restaurant.\n\nThey are bought with money "
+        r"and last until you open a new franchise.",
+        r"As melhorias multiplicam o lucro de uma receita ou do restaurante inteiro.\n\nElas são compradas com "
+        r"dinheiro e duram até você abrir uma nova franquia.")),
+    ("CHEFS", ("Chefs", "Chefs"), (
+        r"Chefs work in the three slots of a recipe. Each chef adds levels and multiplies the recipe's profit, "
+        r"and a recipe with a chef cooks by itself.\n\nA chef on the recipe of its own category gives even more.\n\n"
+        r"Research a recipe to open more slots.",
+        r"Os chefs trabalham nas três vagas de uma receita. Cada chef soma níveis e multiplica o lucro da "
+        r"receita, e uma receita com chef cozinha sozinha.\n\nUm chef na receita da sua própria categoria rende "
+        r"ainda mais.\n\nPesquise uma receita para abrir mais vagas.")),
+    ("CHEF_SHOP", ("Chef Boxes", "Caixas de Chefs"), (
+        r"Boxes are bought with DIAMOND_ASSET diamonds and always hold a chef.\n\nBetter boxes give rarer chefs: "
+        r"common, uncommon, rare, epic, mythic and legendary.\n\nA chef you already have makes the one you own "
+        r"stronger.",
+        r"As caixas são compradas com DIAMOND_ASSET diamantes e sempre trazem um chef.\n\nCaixas melhores dão "
+        r"chefs mais raros: comum, incomum, raro, épico, mítico e lendário.\n\nUm chef repetido deixa o que "
+        r"você já tem mais forte.")),
+    ("ITEMS_SHOP", ("Items", "Itens"), (
+        r"Items are bought with DIAMOND_ASSET diamonds.\n\nTime warps give you at once the money of a day or more "
+        r"of cooking. Speed and profit boosts last forever.",
+        r"Os itens são comprados com DIAMOND_ASSET diamantes.\n\nOs saltos no tempo dão na hora o dinheiro de um "
+        r"dia ou mais de cozinha. Os bônus de velocidade e de lucro são permanentes.")),
+    ("RESEARCH", ("Research", "Pesquisa"), (
+        r"Research takes a recipe to its next tier: the dish sells for three times as much and a new chef slot "
+        r"opens.\n\nOnly one research runs at a time. DIAMOND_ASSET Diamonds finish it at once.",
+        r"A pesquisa leva uma receita ao próximo nível: o prato passa a valer três vezes mais e uma nova vaga de "
+        r"chef é aberta.\n\nSó uma pesquisa acontece por vez. DIAMOND_ASSET Diamantes terminam a pesquisa na hora.")),
+    ("MISSIONS", ("Missions", "Missões"), (
+        r"Send your chefs on missions to earn time warps, diamonds, reputation and special chefs.\n\nA chef on a "
+        r"mission does not cook until it comes back.\n\nNew missions arrive every day, or renew them with "
+        r"DIAMOND_ASSET diamonds.",
+        r"Envie os seus chefs em missões para ganhar saltos no tempo, diamantes, reputação e chefs especiais.\n\n"
+        r"Um chef em missão não cozinha até voltar.\n\nNovas missões chegam todo dia, ou renove-as com "
+        r"DIAMOND_ASSET diamantes.")),
+    ("EVENT", ("Halloween", "Halloween"), (
+        r"Bats and ghosts are flying through the kitchen!\n\nTap them to collect CANDY_ASSET candy, and spend it "
+        r"on Halloween boxes, which always hold one of the event's chefs.\n\nThe Ghost King pays even more. "
+        r"Hurry: the event does not last long!",
+        r"Morcegos e fantasmas estão voando pela cozinha!\n\nToque neles para coletar CANDY_ASSET doces e gaste em "
+        r"caixas de Halloween, que sempre trazem um dos chefs do evento.\n\nO Rei Fantasma paga ainda mais. "
+        r"Corra: o evento não dura muito!")),
+]
+
+
+def add_interface_texts(texts):
+    """Adds every interface text to the localisation table."""
+    for en, pt in TEXTS:
+        texts.add(en, pt)
+    for key, pt, en in IDENTIFIED:
+        texts.add_key(key, pt, en)
+    for number, ((title_en, title_pt), steps) in enumerate(TUTORIALS):
+        texts.add_key(f"TutorialTitle_{number}", title_pt, title_en)
+        for step, (en, pt) in enumerate(steps):
+            texts.add_key(f"TutorialMessage_{number}_{step}", pt, en)
+    for name, (title_en, title_pt), (text_en, text_pt) in HELP:
+        texts.add_key(f"HelpTitle_{name}", title_pt, title_en)
+        texts.add_key(f"Help_{name}", text_pt, text_en)

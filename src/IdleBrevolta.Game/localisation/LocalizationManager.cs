@@ -1,0 +1,166 @@
+using System.Collections;
+using System.Globalization;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Routines;
+
+namespace IdleBrevolta.Game.Localisation;
+
+/// <summary>
+/// Every text of the game by key, in the current language. Downloads the localisation table as soon as it starts,
+/// building one dictionary per language; until then, and for a key the table lacks, a key shows as itself (the
+/// English text). The language comes from the saved game, else from the system, and falls back to English when
+/// it has no dictionary.
+/// </summary>
+public sealed class LocalizationManager : SingleInstance<LocalizationManager>
+{
+    public const string TablePath = "/json/live/localization.php";
+
+    public string currentLanguage = LanguageChoice.English;
+    public readonly Dictionary<string, string> pt_br = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, string> en_us = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, Dictionary<string, string>> languageDictionary;
+    public readonly IReadOnlyList<string> supportedLanguages = LanguageChoice.Supported;
+    public readonly List<Dictionary<string, string>> dictionaries;
+    public bool dictionariesBuilt;
+
+    private readonly RetryPause retryPause = new();
+    private Dictionary<string, string> current;
+
+    /// <summary>Raised once the table is built; <see cref="dictionariesBuilt"/> is set right after.</summary>
+    public static event Action? DictionariesBuilt;
+
+    /// <summary>Raised when the language has been chosen after the saved game is loaded.</summary>
+    public static event Action? LanguageLoaded;
+
+    /// <summary>Raised when the language is set: by the saved values, or by the player in the options.</summary>
+    public static event Action? LanguageSelected;
+
+    /// <summary>
+    /// The texts on screen should be looked up again: raised after <see cref="DictionariesBuilt"/> and after
+    /// <see cref="LanguageSelected"/>.
+    /// </summary>
+    public static event Action? TextsChanged;
+
+    public LocalizationManager()
+    {
+        dictionaries = [pt_br, en_us];
+        languageDictionary = new(StringComparer.Ordinal) { [LanguageChoice.Portuguese] = pt_br, [LanguageChoice.English] = en_us };
+        current = en_us;
+    }
+
+    /// <summary>The content host, such as "http://127.0.0.1:8080".</summary>
+    public string ContentBaseUrl { get; set; } = "";
+
+    /// <summary>Why the last download failed while it is being tried again; null once the table is in.</summary>
+    public string? RetryReason { get; private set; }
+
+    protected override bool SurvivesSceneChange => true;
+
+    /// <summary>The text of <paramref name="key"/> in the current language; the key itself without a manager.</summary>
+    public static string Lookup(string key) => Instance?.GetLocalizedText(key) ?? key;
+
+    protected override void OnEnable() => SaveGameManager.LoadCompleted += OnLoadCompleted;
+
+    protected override void OnDisable() => SaveGameManager.LoadCompleted -= OnLoadCompleted;
+
+    protected override void Start()
+    {
+        if (ContentBaseUrl.Length > 0) StartRoutine(GetCsvFromServer());
+        else Log("[Localization] No content address is set; texts show their keys");
+    }
+
+    /// <summary>The text of <paramref name="key"/>; the key itself when the current dictionary lacks it, empty for null.</summary>
+    public string GetLocalizedText(string? key)
+    {
+        if (key == null)
+        {
+            Log("[Localization] key is null\n" + Environment.StackTrace);
+            return "";
+        }
+        return current.TryGetValue(key, out var text) ? text : key;
+    }
+
+    /// <summary>Each language's own name, in <see cref="supportedLanguages"/> order.</summary>
+    public List<string> GetLanguagesNames() => dictionaries.ConvertAll(d => d.GetValueOrDefault(LocalizationTable.LanguageNameKey, ""));
+
+    public int GetCurrentLanguageIndex() => GetLanguageIndex(currentLanguage);
+
+    /// <summary>The place of <paramref name="code"/> in <see cref="supportedLanguages"/>, -1 when it has no dictionary.</summary>
+    public int GetLanguageIndex(string code)
+    {
+        for (int i = 0; i < supportedLanguages.Count; i++)
+            if (supportedLanguages[i] == code) return i;
+        return -1;
+    }
+
+    public string GetLanguageCodeByIndex(int index) => supportedLanguages[index];
+
+    /// <summary>Uses <paramref name="code"/>, or English when it has no dictionary, and tells the texts on screen.</summary>
+    public void SetLanguage(string code)
+    {
+        currentLanguage = LanguageChoice.Supportable(code);
+        current = languageDictionary[currentLanguage];
+        LanguageSelected?.Invoke();
+        TextsChanged?.Invoke();
+    }
+
+    /// <summary>Chooses the language once the saved game is loaded: the saved one, else the system's.</summary>
+    public void OnLoadCompleted()
+    {
+        var saved = SaveGameManager.Instance?.savedGame.currentLanguage ?? "";
+        var (code, fromSave) = LanguageChoice.Choose(saved, World.Services.System.LanguageCode);
+        Log((fromSave ? "[Language] Setting language from save game " : "[Language] Setting language from system ") + code);
+        SetLanguage(code);
+        LanguageLoaded?.Invoke();
+    }
+
+    /// <summary>Builds the dictionaries from a table text, replacing what they held.</summary>
+    public void BuildDictionaries(string?[][] grid)
+    {
+        foreach (var dictionary in dictionaries) dictionary.Clear();
+        LocalizationTable.Fill(grid, dictionaries, Log);
+        DictionariesBuilt?.Invoke();
+        dictionariesBuilt = true;
+        TextsChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Downloads the table until a real one arrives: a failed request, an empty body or a body that is not the table
+    /// (an error page) is tried again after a growing pause, without limit.
+    /// </summary>
+    private IEnumerator GetCsvFromServer()
+    {
+        var url = ContentBaseUrl.TrimEnd('/') + TablePath;
+        for (int attempt = 1; ; attempt++)
+        {
+            var request = World.Services.Web.Get(url);
+            yield return request;
+            string?[][]? grid = null;
+            string? problem = request.Error;
+            if (problem == null && request.StatusCode != 200) problem = $"HTTP {request.StatusCode}";
+            if (problem == null && string.IsNullOrWhiteSpace(request.Text)) problem = "the body is empty";
+            if (problem == null)
+            {
+                grid = CsvGrid.SplitCsvGrid(LocalizationTable.Prepare(request.Text!));
+                if (!LocalizationTable.IsTable(grid)) problem = "the body is not the localisation table";
+            }
+            if (problem == null)
+            {
+                if (attempt > 1) Log($"[Localization] The table arrived on attempt {attempt}");
+                retryPause.Reset();
+                RetryReason = null;
+                BuildDictionaries(grid!);
+                yield break;
+            }
+            RetryReason = problem;
+            float pause = retryPause.Next();
+            Log($"[Localization] Error loading from server: attempt {attempt} failed ({problem}); trying again in " +
+                pause.ToString("0.#", CultureInfo.InvariantCulture) + " s");
+            yield return new WaitForSeconds(pause);
+        }
+    }
+
+    private void Log(string line) => World.Services.Log.Write(line);
+}

@@ -1,0 +1,44 @@
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Localisation;
+
+/// <summary>
+/// A fixed text shown by key: set when enabled and again whenever the texts change (table built, language
+/// selected), never per frame. <see cref="Format"/> wraps the looked-up text, such as in bold tags.
+/// </summary>
+public sealed class LocalizedLabel : Behaviour
+{
+    public Text? text;
+    public string key = "";
+    public Func<string, string>? Format;
+
+    /// <summary>Shows <paramref name="labelKey"/> on <paramref name="target"/> now and after every change of texts.</summary>
+    public static LocalizedLabel Attach(string labelKey, Text target, Func<string, string>? format = null)
+    {
+        var label = target.Node.AddComponent<LocalizedLabel>();
+        label.text = target;
+        label.key = labelKey;
+        label.Format = format;
+        label.UpdateText();
+        return label;
+    }
+
+    /// <summary>The text in bold, the look of titles and button captions.</summary>
+    public static string Bold(string localized) => "<b>" + localized + "</b>";
+
+    protected override void OnEnable()
+    {
+        LocalizationManager.TextsChanged += UpdateText;
+        UpdateText();
+    }
+
+    protected override void OnDisable() => LocalizationManager.TextsChanged -= UpdateText;
+
+    public void UpdateText()
+    {
+        if (text == null || key.Length == 0) return;
+        var localized = LocalizationManager.Lookup(key);
+        text.Value = Format == null ? localized : Format(localized);
+    }
+}
