@@ -146,12 +146,17 @@ public class RecipeRowTests : IDisposable
         }
         rig.host.RunFrames(3);
         for (int i = 0; i < 10; i++) Row(rig, i).recipeName!.Value = "stale";
+        var refreshes = Enumerable.Range(0, 10).Select(i => Row(rig, i).Refreshes).ToArray();
         double before = rig.wallet.money;
 
         rig.host.Step();
 
         Assert.Equal(Enumerable.Range(0, 10).Sum(i => rig.Recipe(i).currentPrice), rig.wallet.money - before);
-        Assert.All(Enumerable.Range(0, 10), i => Assert.Equal(rig.Recipe(i).recipe.name, Row(rig, i).recipeName!.Value));
+        Assert.All(Enumerable.Range(0, 10), i =>
+        {
+            Assert.Equal(refreshes[i] + 1, Row(rig, i).Refreshes);
+            Assert.Equal(rig.Recipe(i).recipe.name, Row(rig, i).recipeName!.Value);
+        });
     }
 
     /// <summary>

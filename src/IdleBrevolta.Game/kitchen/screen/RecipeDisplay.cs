@@ -108,10 +108,14 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         if (icon != null) icon.Picture = picture;
     }
 
+    /// <summary>How many times the row has written its texts: once per frame in which something it shows changed.</summary>
+    public int Refreshes { get; private set; }
+
     /// <summary>Writes the level, name, time, price, cost and levels texts and sets the buy button's state, at once.</summary>
     public void UpdateDisplayTexts()
     {
         changed = false;
+        Refreshes++;
         var controller = ownerRecipeController;
         if (controller == null || recipe == null) return;
         float t = RecipeUtils.GetRecipePreparationTime(recipe, controller);
