@@ -8,6 +8,11 @@ public sealed record GameOptions
     /// <summary>The content and time services' address, such as "http://127.0.0.1:40123"; empty when there is none.</summary>
     public string ContentBaseUrl { get; init; } = "";
 
+    /// <summary>The app's page in the store, which the update message opens.</summary>
+    public string StoreUrl { get; init; } = DefaultStoreUrl;
+
+    public const string DefaultStoreUrl = "https://idlebrevolta.example/store";
+
     /// <summary>The folder of the packaged tables; null finds "content/packaged" above the game's folder.</summary>
     public string? PackagedTextFolder { get; init; }
 }

@@ -47,6 +47,11 @@ public static class StandIn
 
     public static void RaiseChefAllocated() => ChefAllocated?.Invoke();
 
+    /// <summary>The localisation table's dictionaries have been built. Raised by the localisation.</summary>
+    public static event Action? DictionariesBuilt;
+
+    public static void RaiseDictionariesBuilt() => DictionariesBuilt?.Invoke();
+
     /// <summary>The reputation thresholds of the specialization tiers have been built. Raised by the specializations.</summary>
     public static event Action? SpecializationMilestonesCreated;
 

@@ -7,8 +7,9 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The loading screen: creates the managers that live for the whole run, shows the title, "Loading…" and how far
-/// the game data has come (or why it cannot be read), and opens the game screen once the data is read.
+/// The loading screen: creates the managers that live for the whole run, shows the title, "Loading…", how far
+/// the game data has come (or why it cannot be read) and an icon for each part it waits for, and opens the game
+/// screen once everything is there.
 /// </summary>
 public static class LoadingScene
 {
@@ -16,14 +17,25 @@ public static class LoadingScene
     public static void Build(Node root, GameOptions options, string gameScene)
     {
         GameModules.EnsureCreated(root, options);
+        BuildView(root, gameScene);
+    }
 
+    /// <summary>The parts' names, in the order of the icon pairs, as their pictures are named.</summary>
+    private static readonly string[] parts = ["clock", "save", "texts", "data"];
+
+    /// <summary>Where the row of icon pairs sits on the card.</summary>
+    public static readonly RectF IconsRect = new(120, 640, 660, 150);
+
+    /// <summary>The screen and its controller without the managers it waits for (the developer scenes show it so).</summary>
+    public static LoadingController BuildView(Node root, string gameScene)
+    {
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
         background.Tint = Cream;
         var wall = root.AddChild("Wall", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<AnimateTiles>();
         wall.picture = root.World.Pictures.Get(KitchenSet, "background");
         wall.scrollSpeed = 0.02f;
 
-        var card = ImageNode(root, "Card", new RectF(90, 620, 900, 640), Ui(root, "popup"));
+        var card = ImageNode(root, "Card", new RectF(90, 560, 900, 860), Ui(root, "popup"));
         Label(card.Node, "Title", new RectF(40, 70, 820, 140), 96, ETextAlign.Center, Ink, "<b>Idle Brevolta</b>");
         ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get("recipes", "burger_4"), keepAspect: true);
 
@@ -42,5 +54,16 @@ public static class LoadingScene
         bar.BackgroundPicture = Ui(root, "progress_bg");
         bar.FillPicture = Ui(root, "progress_fill");
         controller.progress = bar;
+
+        var icons = card.Node.AddChild("Parts", IconsRect);
+        float step = IconsRect.Width / parts.Length;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var slot = new RectF(i * step + (step - IconsRect.Height) / 2, 0, IconsRect.Height, IconsRect.Height);
+            controller.loadingIcons[i] = ImageNode(icons, "Loading " + parts[i], slot, root.World.Pictures.Get(FirstScreen.StartupSet, "loading_" + parts[i])).Node;
+            controller.checkIcons[i] = ImageNode(icons, "Ready " + parts[i], slot, root.World.Pictures.Get(FirstScreen.StartupSet, "ready_" + parts[i])).Node;
+            controller.checkIcons[i]!.SetActive(false);
+        }
+        return controller;
     }
 }
