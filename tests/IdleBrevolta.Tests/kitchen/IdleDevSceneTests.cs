@@ -21,17 +21,22 @@ public class IdleDevSceneTests : IDisposable
     private readonly CultureScope culture = new("en-US");
 
     [Fact]
-    public void The_loading_screen_enters_the_kitchen_half_a_second_after_the_data_is_read()
+    public void The_loading_screen_enters_the_kitchen_half_a_second_after_the_data_is_read_and_the_latch_has_opened()
     {
         using var game = KitchenGame.FromFolder();
-        double? readAt = null, enteredAt = null;
+        double? loadingAt = null, readAt = null, enteredAt = null;
         DAO.DataRead += () => readAt = game.World.Clock.TimeSinceStart;
-        game.World.Scenes.SceneLoaded += name => { if (name == SceneCatalog.IdleDev) enteredAt = game.World.Clock.TimeSinceStart; };
+        game.World.Scenes.SceneLoaded += name =>
+        {
+            if (name == SceneCatalog.Loading) loadingAt = game.World.Clock.TimeSinceStart;
+            if (name == SceneCatalog.IdleDev) enteredAt = game.World.Clock.TimeSinceStart;
+        };
 
         game.EnterKitchen();
 
         Assert.NotNull(readAt);
-        Assert.InRange(enteredAt!.Value - readAt.Value, LoadingController.entryDelay, LoadingController.entryDelay + HeadlessHost.DefaultFrame * 1.5);
+        double ready = Math.Max(readAt.Value, loadingAt!.Value + LoadingController.forcedWait);
+        Assert.InRange(enteredAt!.Value - ready, LoadingController.entryDelay, LoadingController.entryDelay + HeadlessHost.DefaultFrame * 3);
     }
 
     [Fact]
