@@ -128,6 +128,8 @@ public sealed class DesktopHost
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
         int exitCode = 0;
+        // The scene whose first shown frame was logged: the start-up benchmark reads when the game screen first shows.
+        string? firstFrameLogged = null;
         bool inBackground = false;
         bool focused = true;
         // The window is shown a new picture only when it changed, and whenever the window itself changed state.
@@ -181,6 +183,11 @@ public sealed class DesktopHost
             showNext = false;
             frames++;
             if (counters.Presented) shown++;
+            if (counters.Presented && !ReferenceEquals(world.Scenes.CurrentName, firstFrameLogged))
+            {
+                firstFrameLogged = world.Scenes.CurrentName;
+                log.Write($"[Desktop] First frame of scene '{firstFrameLogged}' shown {SinceLaunch().TotalMilliseconds:F0} ms after launch");
+            }
 
             if (capture)
             {
@@ -202,6 +209,12 @@ public sealed class DesktopHost
         if (renderer.Check is { } check)
             log.Write($"[Desktop] Redraw check: {check.FramesCompared} frames compared, {check.FramesDiffering} differed from a full redraw");
         return exitCode;
+    }
+
+    private static TimeSpan SinceLaunch()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     /// <summary>Ends a measured frame; once the run is over returns the exit code, after writing the figures when it succeeded.</summary>
