@@ -23,6 +23,8 @@ public static class LoadingScene
     /// <summary>The parts' names, in the order of the icon pairs, as their pictures are named.</summary>
     private static readonly string[] parts = ["clock", "save", "texts", "data"];
 
+    public static readonly RectF CardRect = new(90, 560, 900, 860);
+
     /// <summary>Where the row of icon pairs sits on the card.</summary>
     public static readonly RectF IconsRect = new(120, 640, 660, 150);
 
@@ -35,7 +37,7 @@ public static class LoadingScene
         wall.picture = root.World.Pictures.Get(KitchenSet, "background");
         wall.scrollSpeed = 0.02f;
 
-        var card = ImageNode(root, "Card", new RectF(90, 560, 900, 860), Ui(root, "popup"));
+        var card = ImageNode(root, "Card", CardRect, Ui(root, "popup"));
         Label(card.Node, "Title", new RectF(40, 70, 820, 140), 96, ETextAlign.Center, Ink, "<b>Idle Brevolta</b>");
         ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get("recipes", "burger_4"), keepAspect: true);
 
@@ -56,14 +58,20 @@ public static class LoadingScene
         controller.progress = bar;
 
         var icons = card.Node.AddChild("Parts", IconsRect);
-        float step = IconsRect.Width / parts.Length;
         for (int i = 0; i < parts.Length; i++)
         {
-            var slot = new RectF(i * step + (step - IconsRect.Height) / 2, 0, IconsRect.Height, IconsRect.Height);
+            var slot = IconSlot(i);
             controller.loadingIcons[i] = ImageNode(icons, "Loading " + parts[i], slot, root.World.Pictures.Get(FirstScreen.StartupSet, "loading_" + parts[i])).Node;
             controller.checkIcons[i] = ImageNode(icons, "Ready " + parts[i], slot, root.World.Pictures.Get(FirstScreen.StartupSet, "ready_" + parts[i])).Node;
             controller.checkIcons[i]!.SetActive(false);
         }
         return controller;
+    }
+
+    /// <summary>The place of icon pair <paramref name="part"/> in <see cref="IconsRect"/>: square, centred in its share of the row.</summary>
+    public static RectF IconSlot(int part)
+    {
+        float step = IconsRect.Width / parts.Length;
+        return new RectF(part * step + (step - IconsRect.Height) / 2, 0, IconsRect.Height, IconsRect.Height);
     }
 }

@@ -13,6 +13,7 @@ public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, 
     public const int PopupLayer = 500;
 
     public static readonly RectF PanelRect = new(90, 560, 900, 760);
+    public static readonly RectF MessageRect = new(70, 290, 760, 210);
     public static readonly RectF ButtonRect = new(190, 540, 520, 140);
 
     /// <summary>A closed popup under <paramref name="parent"/>; <paramref name="glyph"/> is drawn above the message.</summary>
@@ -27,7 +28,7 @@ public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, 
         var title = Label(ribbon.Node, "Title", new RectF(30, 0, 660, 136), 60, ETextAlign.Center, Color.White);
 
         ImageNode(panel.Node, "Glyph", new RectF(375, 120, 150, 150), parent.World.Pictures.Get(IconSet, glyph), keepAspect: true);
-        var message = Label(panel.Node, "Message", new RectF(70, 290, 760, 210), 46, ETextAlign.Center, Ink);
+        var message = Label(panel.Node, "Message", MessageRect, 46, ETextAlign.Center, Ink);
         message.Wrap = true;
 
         var face = ImageNode(panel.Node, "Button", ButtonRect, Ui(parent, buttonPicture));
