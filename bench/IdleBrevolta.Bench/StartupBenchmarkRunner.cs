@@ -44,7 +44,7 @@ public static partial class StartupBenchmarkRunner
             RenderBenchmarkRunner.DeleteQuietly(Path.GetDirectoryName(data)!);
         }
         Console.WriteLine();
-        Console.WriteLine($"ms after launch (median of {runs})   art ready   first screen   loading screen   game screen");
+        Console.WriteLine($"ms (median of {runs})             start-up art   all art   | after launch: first screen   loading screen   game screen");
         Print("first start (art not cached)", first);
         Print("later start (art cached)", later);
         return 0;
@@ -57,12 +57,13 @@ public static partial class StartupBenchmarkRunner
             var sorted = values.Order().ToArray();
             return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
         }
-        Console.WriteLine($"{label,-32}{Median(launches.Select(l => l.ArtMs)),12:F0}{Median(launches.Select(l => l.FirstScreenMs)),15:F0}" +
-                          $"{Median(launches.Select(l => l.LoadingMs)),17:F0}{Median(launches.Select(l => l.GameMs)),14:F0}");
+        Console.WriteLine($"{label,-32}{Median(launches.Select(l => l.StartupArtMs)),12:F0}{Median(launches.Select(l => l.ArtMs)),10:F0}" +
+                          $"{Median(launches.Select(l => l.FirstScreenMs)),29:F0}{Median(launches.Select(l => l.LoadingMs)),17:F0}" +
+                          $"{Median(launches.Select(l => l.GameMs)),14:F0}");
         Console.WriteLine($"{"  each run (game screen)",-32}{string.Join(", ", launches.Select(l => l.GameMs.ToString("F0", CultureInfo.InvariantCulture)))}");
     }
 
-    private sealed record Launch(double ArtMs, double FirstScreenMs, double LoadingMs, double GameMs);
+    private sealed record Launch(double StartupArtMs, double ArtMs, double FirstScreenMs, double LoadingMs, double GameMs);
 
     /// <summary>One start of the game, stopped once its game screen has shown; null (and the log) when it never did.</summary>
     private static Launch? Start(string dll, string dataFolder)
@@ -71,7 +72,7 @@ public static partial class StartupBenchmarkRunner
         foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll, "--data-dir", dataFolder })
             info.ArgumentList.Add(argument);
         var shown = new Dictionary<string, double>();
-        double art = double.NaN;
+        double startupArt = double.NaN, art = double.NaN;
         var log = new List<string>();
         using var done = new ManualResetEventSlim();
         using var process = Process.Start(info) ?? throw new InvalidOperationException("xvfb-run did not start.");
@@ -83,6 +84,8 @@ public static partial class StartupBenchmarkRunner
                 log.Add(e.Data);
                 if (FirstFrame().Match(e.Data) is { Success: true } frame)
                     shown[frame.Groups[1].Value] = double.Parse(frame.Groups[2].Value, CultureInfo.InvariantCulture);
+                else if (StartupArtReady().Match(e.Data) is { Success: true } first)
+                    startupArt = double.Parse(first.Groups[1].Value, CultureInfo.InvariantCulture);
                 else if (ArtReady().Match(e.Data) is { Success: true } ready)
                     art = double.Parse(ready.Groups[1].Value, CultureInfo.InvariantCulture);
                 if (shown.ContainsKey(GameScreen)) done.Set();
@@ -101,8 +104,8 @@ public static partial class StartupBenchmarkRunner
                 Console.Error.WriteLine("The game screen never showed. The game's output:\n" + string.Join('\n', log));
                 return null;
             }
-            var launch = new Launch(art, firstScreen, loading, shown[GameScreen]);
-            Console.WriteLine($"Started: art {launch.ArtMs:F0} ms, first screen {launch.FirstScreenMs:F0} ms, loading screen {launch.LoadingMs:F0} ms, game screen {launch.GameMs:F0} ms");
+            var launch = new Launch(startupArt, art, firstScreen, loading, shown[GameScreen]);
+            Console.WriteLine($"Started: start-up art {launch.StartupArtMs:F0} ms, all art {launch.ArtMs:F0} ms, first screen {launch.FirstScreenMs:F0} ms, loading screen {launch.LoadingMs:F0} ms, game screen {launch.GameMs:F0} ms");
             return launch;
         }
     }
@@ -110,6 +113,9 @@ public static partial class StartupBenchmarkRunner
     [GeneratedRegex(@"First frame of scene '([^']+)' shown (\d+) ms after launch")]
     private static partial Regex FirstFrame();
 
-    [GeneratedRegex(@"\[Desktop\] Art: .* in (\d+) ms")]
+    [GeneratedRegex(@"\[Desktop\] Art: the \d+ start-up pictures ready in (\d+) ms")]
+    private static partial Regex StartupArtReady();
+
+    [GeneratedRegex(@"\[Desktop\] Art: \d+ of \d+ pictures ready .* in (\d+) ms")]
     private static partial Regex ArtReady();
 }

@@ -7,6 +7,7 @@ using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using Raylib_cs;
@@ -35,6 +36,9 @@ public sealed class DesktopHost
 
     /// <summary>Exit code when the screenshot could not be written.</summary>
     public const int ScreenshotFailedExitCode = 5;
+
+    /// <summary>How long a start-up frame may spend uploading the art that is not drawn yet.</summary>
+    private static readonly TimeSpan ArtUploadPerFrame = TimeSpan.FromMilliseconds(4);
 
     /// <summary>The raylib messages shown on the console: its warnings and errors.</summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
@@ -101,7 +105,7 @@ public sealed class DesktopHost
         using var art = new ArtLoader(log);
         var pictures = new PictureLibrary();
         var artFolder = ArtFolder.Find();
-        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")));
+        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")), StartupArt.IsNeeded);
         else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
 
         using var world = new World(services.Services, pictures);
@@ -112,14 +116,14 @@ public sealed class DesktopHost
         var scene = options.Scene ?? SceneCatalog.Default;
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        int code = RunLoop(world, renderer, sound, log);
+        int code = RunLoop(world, renderer, sound, art, log);
 
         world.NotifyApplicationQuit();
         log.Write("[Desktop] Quit");
         return code;
     }
 
-    private int RunLoop(World world, WindowRenderer renderer, RaylibSoundOutput sound, DesktopLog log)
+    private int RunLoop(World world, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art, DesktopLog log)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
@@ -173,6 +177,13 @@ public sealed class DesktopHost
             input.Map(world.Input, box);
             world.Step(frame);
             sound.Update();
+            // The start-up screens draw only their own pictures, so the rest of the art comes in while they show;
+            // any other scene waits for all of it before its first frame.
+            if (art.Pending)
+            {
+                if (SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.Pump(ArtUploadPerFrame);
+                else art.Finish();
+            }
 
             bench?.BeginDrawPass();
             var counters = renderer.Draw(world.DrawList, box, width, height);

@@ -39,7 +39,7 @@ public static class LoadingScene
 
         var card = ImageNode(root, "Card", CardRect, Ui(root, "popup"));
         Label(card.Node, "Title", new RectF(40, 70, 820, 140), 96, ETextAlign.Center, Ink, "<b>Idle Brevolta</b>");
-        ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get("recipes", "burger_4"), keepAspect: true);
+        ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get(StartupArt.DishSet, StartupArt.Dish), keepAspect: true);
 
         var controller = root.AddChild("Loading").AddComponent<LoadingController>();
         controller.gameScene = gameScene;
