@@ -114,6 +114,8 @@ public sealed class DesktopHost
         SceneCatalog.RegisterAll(world, new GameOptions { ContentBaseUrl = ContentBaseUrl });
         // The command line's scene was checked against SceneCatalog.Names before the window opened.
         var scene = options.Scene ?? SceneCatalog.Default;
+        // Only the start-up screens open before the art is all in.
+        if (!SceneCatalog.IsStartupScene(scene)) art.Finish();
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
         int code = RunLoop(world, renderer, sound, art, log);
