@@ -130,7 +130,7 @@ public static class RenderBenchmarkRunner
     }
 
     /// <summary>IB_DESKTOP_DLL, or the Release build of the desktop project after building it; null (and a message) on failure.</summary>
-    private static string? DesktopBuild()
+    internal static string? DesktopBuild()
     {
         var given = Environment.GetEnvironmentVariable("IB_DESKTOP_DLL");
         if (!string.IsNullOrEmpty(given))
@@ -155,7 +155,7 @@ public static class RenderBenchmarkRunner
     }
 
     /// <summary>Removes the run's data folder (saved game, logs, raster cache); only the figures are kept.</summary>
-    private static void DeleteQuietly(string folder)
+    internal static void DeleteQuietly(string folder)
     {
         try
         {

@@ -18,16 +18,17 @@ import icons  # noqa: E402
 import kitchen  # noqa: E402
 import particles  # noqa: E402
 import recipes  # noqa: E402
+import startup  # noqa: E402
 import ui  # noqa: E402
 from svgkit import OUTLINE as OUTLINE_COLOUR  # noqa: E402
 
 ART = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "art"))
-SETS = ("recipes", "icons", "ui", "kitchen", "particles")
+SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup")
 
 
 def collect():
     files = {}
-    for module in (recipes, icons, ui, kitchen, cooks, particles):
+    for module in (recipes, icons, ui, kitchen, cooks, particles, startup):
         files.update(module.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
     files["README.md"] = readme(files)
@@ -81,6 +82,10 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
   sequence 2*i+1 (the motion below, looping):
 {cooks_text}
 - `particles/` (64 x 64): {_names(files, "particles")}.
+- `startup/`: `logo` (512 x 384, the first screen's emblem, no lettering: the name is a game text) and the
+  loading screen's 96 x 96 badges, a pair for each part it waits for ({", ".join(f"`{p}`" for p in startup.PARTS)}):
+  `loading_{{part}}` (pale glyph, blue ring, a white spinner arc) and `ready_{{part}}` (full colour, green ring, a
+  check seal).
 """
 
 

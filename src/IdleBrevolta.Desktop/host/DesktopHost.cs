@@ -7,6 +7,7 @@ using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using Raylib_cs;
@@ -35,6 +36,9 @@ public sealed class DesktopHost
 
     /// <summary>Exit code when the screenshot could not be written.</summary>
     public const int ScreenshotFailedExitCode = 5;
+
+    /// <summary>How long a start-up frame may spend uploading the art that is not drawn yet.</summary>
+    private static readonly TimeSpan ArtUploadPerFrame = TimeSpan.FromMilliseconds(4);
 
     /// <summary>The raylib messages shown on the console: its warnings and errors.</summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
@@ -128,7 +132,7 @@ public sealed class DesktopHost
         using var art = new ArtLoader(log);
         var pictures = new PictureLibrary();
         var artFolder = ArtFolder.Find();
-        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")));
+        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")), StartupArt.IsNeeded);
         else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
 
         using var world = new World(services.Services, pictures);
@@ -140,16 +144,18 @@ public sealed class DesktopHost
         SceneCatalog.RegisterAll(world, game);
         // The command line's scene was checked against SceneCatalog.Names before the window opened.
         var scene = options.Scene ?? SceneCatalog.Default;
+        // Only the start-up screens open before the art is all in.
+        if (!SceneCatalog.IsStartupScene(scene)) art.Finish();
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        int code = RunLoop(world, renderer, sound, log);
+        int code = RunLoop(world, renderer, sound, art, log);
 
         world.NotifyApplicationQuit();
         log.Write("[Desktop] Quit");
         return code;
     }
 
-    private int RunLoop(World world, WindowRenderer renderer, RaylibSoundOutput sound, DesktopLog log)
+    private int RunLoop(World world, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art, DesktopLog log)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
@@ -158,6 +164,8 @@ public sealed class DesktopHost
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
         int exitCode = 0;
+        // The scene whose first shown frame was logged: the start-up benchmark reads when the game screen first shows.
+        string? firstFrameLogged = null;
         bool inBackground = false;
         bool focused = true;
         // The window is shown a new picture only when it changed, and whenever the window itself changed state.
@@ -201,6 +209,13 @@ public sealed class DesktopHost
             input.Map(world.Input, box);
             world.Step(frame);
             sound.Update();
+            // The start-up screens draw only their own pictures, so the rest of the art comes in while they show;
+            // any other scene waits for all of it before its first frame.
+            if (art.Pending)
+            {
+                if (SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.Pump(ArtUploadPerFrame);
+                else art.Finish();
+            }
 
             bench?.BeginDrawPass();
             var counters = renderer.Draw(world.DrawList, box, width, height);
@@ -211,6 +226,11 @@ public sealed class DesktopHost
             showNext = false;
             frames++;
             if (counters.Presented) shown++;
+            if (counters.Presented && !ReferenceEquals(world.Scenes.CurrentName, firstFrameLogged))
+            {
+                firstFrameLogged = world.Scenes.CurrentName;
+                log.Write($"[Desktop] First frame of scene '{firstFrameLogged}' shown {SinceLaunch().TotalMilliseconds:F0} ms after launch");
+            }
 
             if (capture)
             {
@@ -232,6 +252,12 @@ public sealed class DesktopHost
         if (renderer.Check is { } check)
             log.Write($"[Desktop] Redraw check: {check.FramesCompared} frames compared, {check.FramesDiffering} differed from a full redraw");
         return exitCode;
+    }
+
+    private static TimeSpan SinceLaunch()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     /// <summary>Ends a measured frame; once the run is over returns the exit code, after writing the figures when it succeeded.</summary>

@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Clock;
-using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
@@ -16,8 +15,8 @@ using IdleBrevolta.Platform;
 namespace IdleBrevolta.Game.Composition;
 
 /// <summary>
-/// The game's composition root. The data store and the saved game come first, since every module reads tables
-/// and registers saved-game steps; then the subsystems in <see cref="All"/>, in order. The game, the test rigs and
+/// The game's composition root. The saved game comes first, since every module registers saved-game steps; then the
+/// subsystems in <see cref="All"/>, in order. The game, the test rigs and
 /// the benchmarks all build from here, passing their own module list where they need a different one.
 /// </summary>
 public static class GameModules
@@ -26,6 +25,7 @@ public static class GameModules
     public static IReadOnlyList<IGameModule> All { get; } =
     [
         new LocalisationModule(),
+        new DataModule(),
         new WalletModule(),
         new ClockModule(),
         new KitchenModule(),
@@ -35,20 +35,15 @@ public static class GameModules
         new AnalyticsModule(),
     ];
 
+    /// <summary>What the first screen needs before the loading screen: the localisation table it waits for.</summary>
+    public static IReadOnlyList<IGameModule> FirstScreen { get; } = [new LocalisationModule()];
+
     /// <summary>
     /// Creates what does not exist yet, under <paramref name="root"/>; the long-lived managers move to the persistent
     /// root themselves. Running it again (a second visit to the loading screen) adds nothing.
     /// </summary>
     public static GameSetup EnsureCreated(Node root, GameOptions options, IReadOnlyList<IGameModule>? modules = null)
     {
-        if (DAO.Instance == null)
-        {
-            var data = root.AddChild("Data").AddComponent<DAO>();
-            data.ContentBaseUrl = options.ContentBaseUrl;
-            // Tables that parse but cannot build the kitchen are read again rather than entering a game that cannot start.
-            data.ContentCheck = () => KitchenModule.MissingData;
-            if (options.PackagedTextFolder != null) data.PackagedText = new PackagedTextFolder(options.PackagedTextFolder);
-        }
         var saves = SaveGameManager.Instance ?? root.AddChild("Saved game").AddComponent<SaveGameManager>();
         var setup = new GameSetup(root, options, saves.steps);
         foreach (var module in modules ?? All) module.Install(setup);

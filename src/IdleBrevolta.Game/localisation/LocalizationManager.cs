@@ -61,6 +61,9 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself without a manager.</summary>
     public static string Lookup(string key) => Instance?.GetLocalizedText(key) ?? key;
 
+    /// <summary>True once the dictionaries are built, and in a game without localisation, whose texts are the keys.</summary>
+    public static bool TextsReady => Instance is not { } manager || manager.dictionariesBuilt;
+
     protected override void OnEnable() => SaveGameManager.LoadCompleted += OnLoadCompleted;
 
     protected override void OnDisable() => SaveGameManager.LoadCompleted -= OnLoadCompleted;

@@ -12,6 +12,9 @@ namespace IdleBrevolta.Game.Scenes;
 public static class SceneCatalog
 {
     public const string Gallery = "gallery";
+
+    /// <summary>The first screen: the network and version checks before the loading screen.</summary>
+    public const string FirstScreen = "FirstScreen";
     public const string Loading = "LoadingScene";
     public const string IdleDev = "IdleDev";
 
@@ -28,14 +31,24 @@ public static class SceneCatalog
     /// <summary>The recipe rows in each of their states.</summary>
     public const string RecipeRows = "RecipeRows";
 
+    /// <summary>The first screen with its no-connection popup, and with its update popup.</summary>
+    public const string NoConnection = "NoConnection";
+    public const string UpdateAvailable = "UpdateAvailable";
+
+    /// <summary>The loading screen mid-way: the clock and the texts there, the saved game and the data on their way.</summary>
+    public const string LoadingChecks = "LoadingChecks";
+
     /// <summary>The scene a plain start opens.</summary>
-    public static string Default => Loading;
+    public static string Default => FirstScreen;
+
+    /// <summary>True for the start-up screens and their developer scenes, which draw only <see cref="StartupArt"/>.</summary>
+    public static bool IsStartupScene(string? scene) => scene is FirstScreen or Loading or NoConnection or UpdateAvailable or LoadingChecks;
 
     /// <summary>
     /// True for the scenes a player plays in, which read and write the player's saved game; the others are
     /// developers' scenes and keep their state elsewhere.
     /// </summary>
-    public static bool UsesPlayerSave(string scene) => scene is Loading or IdleDev;
+    public static bool UsesPlayerSave(string scene) => scene is FirstScreen or Loading or IdleDev;
 
     /// <summary>
     /// Registers every scene. Without <paramref name="options"/> the game has no content address, and the loading
@@ -57,6 +70,7 @@ public static class SceneCatalog
         return
         [
             (Gallery, GalleryScene.Build),
+            (FirstScreen, root => Startup.FirstScreen.Build(root, game, Loading)),
             (Loading, root => LoadingScene.Build(root, game, afterLoading)),
             (IdleDev, GameScene(IdleDev, IdleDevScene.Build)),
             (FullKitchen, GameScene(FullKitchen, FullKitchenScene.Build)),
@@ -64,6 +78,9 @@ public static class SceneCatalog
             (OfflineEarningsNoVideo, GameScene(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, videoReady: false))),
             (Boosts, GameScene(Boosts, BoostsScene.Build)),
             (RecipeRows, GameScene(RecipeRows, RecipeRowsScene.Build)),
+            (NoConnection, root => StartupScenes.NoConnection(root, game)),
+            (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
+            (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
         ];
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes

@@ -14,6 +14,11 @@ public sealed record GameOptions
     /// <summary>The app's identifier as the attribution service and the store know it.</summary>
     public string AppIdentifier { get; init; } = "com.idlebrevolta.game";
 
+    /// <summary>The app's page in the store, which the update message opens.</summary>
+    public string StoreUrl { get; init; } = DefaultStoreUrl;
+
+    public const string DefaultStoreUrl = "https://idlebrevolta.example/store";
+
     /// <summary>The folder of the packaged tables; null finds "content/packaged" above the game's folder.</summary>
     public string? PackagedTextFolder { get; init; }
 }

@@ -8,7 +8,8 @@ namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
 /// The loading screen: creates the managers that live for the whole run, shows the title, what start-up waits for
-/// and how far it has come, and opens the game screen once the data is read, the clock set and the save loaded.
+/// and how far it has come, and an icon for each part it waits for, and opens the game screen once everything is
+/// there.
 /// </summary>
 public static class LoadingScene
 {
@@ -16,16 +17,29 @@ public static class LoadingScene
     public static void Build(Node root, GameOptions options, string gameScene)
     {
         GameModules.EnsureCreated(root, options);
+        BuildView(root, gameScene);
+    }
 
+    /// <summary>The parts' names, in the order of the icon pairs, as their pictures are named.</summary>
+    private static readonly string[] parts = ["clock", "save", "texts", "data"];
+
+    public static readonly RectF CardRect = new(90, 560, 900, 860);
+
+    /// <summary>Where the row of icon pairs sits on the card.</summary>
+    public static readonly RectF IconsRect = new(120, 640, 660, 150);
+
+    /// <summary>The screen and its controller without the managers it waits for (the developer scenes show it so).</summary>
+    public static LoadingController BuildView(Node root, string gameScene)
+    {
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
         background.Tint = Cream;
         var wall = root.AddChild("Wall", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<AnimateTiles>();
         wall.picture = root.World.Pictures.Get(KitchenSet, "background");
         wall.scrollSpeed = 0.02f;
 
-        var card = ImageNode(root, "Card", new RectF(90, 620, 900, 640), Ui(root, "popup"));
+        var card = ImageNode(root, "Card", CardRect, Ui(root, "popup"));
         Label(card.Node, "Title", new RectF(40, 70, 820, 140), 96, ETextAlign.Center, Ink, "<b>Idle Brevolta</b>");
-        ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get("recipes", "burger_4"), keepAspect: true);
+        ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get(StartupArt.DishSet, StartupArt.Dish), keepAspect: true);
 
         var controller = root.AddChild("Loading").AddComponent<LoadingController>();
         controller.gameScene = gameScene;
@@ -42,5 +56,22 @@ public static class LoadingScene
         bar.BackgroundPicture = Ui(root, "progress_bg");
         bar.FillPicture = Ui(root, "progress_fill");
         controller.progress = bar;
+
+        var icons = card.Node.AddChild("Parts", IconsRect);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var slot = IconSlot(i);
+            controller.loadingIcons[i] = ImageNode(icons, "Loading " + parts[i], slot, root.World.Pictures.Get(FirstScreen.StartupSet, "loading_" + parts[i])).Node;
+            controller.checkIcons[i] = ImageNode(icons, "Ready " + parts[i], slot, root.World.Pictures.Get(FirstScreen.StartupSet, "ready_" + parts[i])).Node;
+            controller.checkIcons[i]!.SetActive(false);
+        }
+        return controller;
+    }
+
+    /// <summary>The place of icon pair <paramref name="part"/> in <see cref="IconsRect"/>: square, centred in its share of the row.</summary>
+    public static RectF IconSlot(int part)
+    {
+        float step = IconsRect.Width / parts.Length;
+        return new RectF(part * step + (step - IconsRect.Height) / 2, 0, IconsRect.Height, IconsRect.Height);
     }
 }

@@ -21,17 +21,22 @@ public class IdleDevSceneTests : IDisposable
     private readonly CultureScope culture = new("en-US");
 
     [Fact]
-    public void The_loading_screen_enters_the_kitchen_half_a_second_after_the_data_is_read()
+    public void The_loading_screen_enters_the_kitchen_half_a_second_after_the_data_is_read_and_the_latch_has_opened()
     {
         using var game = KitchenGame.FromFolder();
-        double? readAt = null, enteredAt = null;
+        double? loadingAt = null, readAt = null, enteredAt = null;
         DAO.DataRead += () => readAt = game.World.Clock.TimeSinceStart;
-        game.World.Scenes.SceneLoaded += name => { if (name == SceneCatalog.IdleDev) enteredAt = game.World.Clock.TimeSinceStart; };
+        game.World.Scenes.SceneLoaded += name =>
+        {
+            if (name == SceneCatalog.Loading) loadingAt = game.World.Clock.TimeSinceStart;
+            if (name == SceneCatalog.IdleDev) enteredAt = game.World.Clock.TimeSinceStart;
+        };
 
         game.EnterKitchen();
 
         Assert.NotNull(readAt);
-        Assert.InRange(enteredAt!.Value - readAt.Value, LoadingController.entryDelay, LoadingController.entryDelay + HeadlessHost.DefaultFrame * 1.5);
+        double ready = Math.Max(readAt.Value, loadingAt!.Value + LoadingController.forcedWait);
+        Assert.InRange(enteredAt!.Value - ready, LoadingController.entryDelay, LoadingController.entryDelay + HeadlessHost.DefaultFrame * 3);
     }
 
     [Fact]
@@ -55,8 +60,16 @@ public class IdleDevSceneTests : IDisposable
     {
         using var host = new HeadlessHost(new HeadlessServices { Web = new FolderWebClient(Path.GetTempPath(), _ => null) });
         SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = "http://127.0.0.1:9", PackagedTextFolder = KitchenGame.PackagedFolder });
-        host.World.Scenes.Load(SceneCatalog.Default);
+        host.World.Scenes.Load(SceneCatalog.FirstScreen);
 
+        // The first screen waits for the texts, which the server does not give either, and says so.
+        host.RunSeconds(2);
+        Assert.Equal(SceneCatalog.FirstScreen, host.World.Scenes.CurrentName);
+        Assert.Equal(string.Format(InternetCheck.textsRetryText, "HTTP 404"),
+            host.World.SceneRoot.GetComponentInChildren<InternetCheck>()!.status!.Value);
+
+        // Past the first screen, the loading screen says why the tables do not come.
+        host.World.Scenes.Load(SceneCatalog.Loading);
         host.RunSeconds(2);
 
         Assert.Equal(SceneCatalog.Loading, host.World.Scenes.CurrentName);

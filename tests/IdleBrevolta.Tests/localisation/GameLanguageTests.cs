@@ -1,5 +1,6 @@
 using IdleBrevolta.ContentService;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Services;
 using IdleBrevolta.Platform.UI;
@@ -44,12 +45,15 @@ public sealed class GameLanguageTests
 
     private static string Label(Node parent, string name) => parent.FindChild(name)!.GetComponent<Text>()!.Value;
 
-    /// <summary>The game screen is built while the table is still on its way: its rows take the names when it arrives.</summary>
+    /// <summary>
+    /// The game screen is built while the table is still on its way (the first screen waits for it, so this starts at
+    /// the loading screen): its rows take the names when it arrives.
+    /// </summary>
     [Fact]
     public void Rows_built_before_the_table_arrives_take_their_names_when_it_does()
     {
         HeldTable? held = null;
-        using var game = KitchenGame.FromFolder("pt-BR", web => held = new HeldTable(web)).EnterKitchen();
+        using var game = KitchenGame.FromFolder("pt-BR", web => held = new HeldTable(web), startScene: SceneCatalog.Loading).EnterKitchen();
         Assert.Equal("Lemonade", game.Row(0).recipeName!.Value);
 
         held!.Release();

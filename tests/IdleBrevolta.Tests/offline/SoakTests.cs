@@ -89,7 +89,8 @@ public sealed class SoakTests : IDisposable
         StandIn.ChefSlots = new ChefOnEveryRecipe();
         SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = FlakyStudioHost.BaseUrl, PackagedTextFolder = KitchenGame.PackagedFolder });
         var started = studio.Now;
-        host.World.Scenes.Load(SceneCatalog.Default);
+        // The soak plays the game itself: the first screen's no-connection popup would wait for a tap.
+        host.World.Scenes.Load(SceneCatalog.Loading);
         Assert.True(Run(() => SaveGameManager.Instance?.objectsPopulated == true, 600),
             "The game did not start. Log:\n" + string.Join('\n', host.Fakes.Log.Lines.TakeLast(30)));
         return (studio.Now - started).TotalSeconds;

@@ -17,7 +17,7 @@ internal sealed class EconomyHost : IDisposable
 
     public EconomyHost(double money = 0)
     {
-        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule()]);
+        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new DataModule(), new WalletModule()]);
         player = MainCharacter.Instance!;
         player.money = money;
     }

@@ -7,7 +7,7 @@ namespace IdleBrevolta.Tests.Window;
 public sealed partial class ConsoleOutputTests
 {
     /// <summary>A tagged line, or one of the clock's lines, which carry no topic.</summary>
-    [GeneratedRegex(@"^(\[[A-Z][A-Za-z]*\] ?\S|Time was synced$|time(BeforePause|AfterPause|SpentConnecting): )")]
+    [GeneratedRegex(@"^(\[[A-Z][A-Za-z]*\] ?\S|Time was synced$|time(BeforePause|AfterPause|SpentConnecting): |DAORead: (True|False) $| (dictionariesBuilt|loadCompleted|timeSet): (True|False) $| gate: (True|False)$)")]
     private static partial Regex GameLine();
 
     [Fact]

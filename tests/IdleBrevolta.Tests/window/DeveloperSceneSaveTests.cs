@@ -12,12 +12,13 @@ public sealed class DeveloperSceneSaveTests
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
         using var game = DesktopProcess.Run(
-            ["--scene", SceneCatalog.FullKitchen, "--data-dir", data.Path, "--screenshot", data.File("kitchen.png"), "--after", "3"],
+            ["--scene", SceneCatalog.FullKitchen, "--data-dir", data.Path, "--screenshot", data.File("kitchen.png"), "--after", "6"],
             display.Environment, timeoutSeconds: 60);
 
         Assert.Equal(0, game.ExitCode);
         Canvas.AssertNoCrash(game);
-        // The scene did save, on quitting, and only in its own folder.
+        // The scene did save, on quitting, and only in its own folder. It goes through the loading screen first, which
+        // holds at least 3.5 s, hence the longer run.
         Assert.True(File.Exists(Path.Combine(data.Path, "developer-scenes", "savegame.dat")), game.Output);
         Assert.False(File.Exists(data.File("savegame.dat")), "the developer scene wrote the player's saved game");
     }

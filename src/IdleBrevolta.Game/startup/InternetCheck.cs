@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.Collections;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Routines;
+using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Startup;
+
+/// <summary>
+/// The first screen's checks: the network is reachable (else the no-connection popup, whose button probes again),
+/// the published version is not newer than the app's (else the update popup, which the player cannot leave), and
+/// the localisation table is built. Then the loading screen opens.
+/// </summary>
+public sealed class InternetCheck : Behaviour
+{
+    public const string MessageKey = "Idle Brevolta requires you to have internet connection to play!";
+    public const string TitleKey = "No internet connection detected!";
+    public const string TryAgainKey = "Try again";
+    public const string UpdateMessageKey = "Update_Android";
+    public const string UpdateTitleKey = "Version Check";
+    public const string UpdateButtonKey = "Update!";
+
+    /// <summary>Shown under the name while the texts cannot be downloaded, with why; in English, since no texts are in yet.</summary>
+    public const string textsRetryText = "Cannot load the game's texts ({0}). Trying again…";
+
+    /// <summary>The line under the game's name that says why the first screen still waits.</summary>
+    public Text? status;
+
+    public PopupWindow? popup;
+    public Text? message;
+    public Text? title;
+    public Text? tryAgain;
+
+    public PopupWindow? updatePopup;
+    public Text? updateMsg;
+    public Text? updateTitle;
+    public Text? updateButton;
+
+    public bool versionOk;
+
+    /// <summary>The studio host probed at "/", such as "http://127.0.0.1:40123".</summary>
+    public string studioHost = "";
+
+    /// <summary>The content host that publishes the version.</summary>
+    public string contentHost = "";
+
+    /// <summary>The app's page in the store, opened by the update popup's button.</summary>
+    public string storeUrl = "";
+
+    /// <summary>The scene opened once every check has passed.</summary>
+    public string loadingScene = "";
+
+    /// <summary>Off in the developer scenes, which show a popup themselves instead of checking.</summary>
+    public bool checkOnStart = true;
+
+    protected override void Start()
+    {
+        if (!checkOnStart) return;
+        popup?.Hide();
+        updatePopup?.Hide();
+        StartRoutine(ProbeNetwork());
+    }
+
+    /// <summary>The no-connection popup's button: probe again.</summary>
+    public void TryAgain()
+    {
+        popup?.Hide();
+        StartRoutine(ProbeNetwork());
+    }
+
+    /// <summary>The update popup's button.</summary>
+    public void GoToStore() => World.Services.System.OpenUrl(storeUrl);
+
+    public void ShowNoConnection()
+    {
+        SetText(message, MessageKey, bold: false);
+        SetText(title, TitleKey, bold: true);
+        SetText(tryAgain, TryAgainKey, bold: true);
+        popup?.Show();
+    }
+
+    public void ShowUpdate()
+    {
+        SetText(updateMsg, UpdateMessageKey, bold: false);
+        SetText(updateTitle, UpdateTitleKey, bold: true);
+        SetText(updateButton, UpdateButtonKey, bold: true);
+        updatePopup?.Show();
+    }
+
+    private IEnumerator ProbeNetwork()
+    {
+        var probe = new NetworkProbe(World.Services.Web, studioHost);
+        yield return probe;
+        if (!probe.Connected)
+        {
+            Log($"[Startup] No connection: {probe.Url} gave {probe.Failure}");
+            ShowNoConnection();
+            yield break;
+        }
+        yield return CheckVersion();
+    }
+
+    private IEnumerator CheckVersion()
+    {
+        var pause = new RetryPause();
+        var url = contentHost.TrimEnd('/') + VersionCheck.VersionPath;
+        WebRequest request;
+        while (true)
+        {
+            request = World.Services.Web.Get(url);
+            yield return request;
+            if (!request.IsTransportError) break;
+            float wait = pause.Next();
+            Log($"[Startup] Version check failed ({request.Error}); asking again in {wait:0.#} s");
+            yield return new WaitForSeconds(wait);
+        }
+        var published = request.Text is { } body ? VersionCheck.PublishedVersion(body) : "";
+        var app = World.Services.System.AppVersion;
+        bool newer = VersionCheck.IsNewer(published, app, out var unreadable);
+        if (unreadable != null) Log($"[Startup] Version check skipped: {unreadable} ({request.Error ?? "answer not of the agreed form"})");
+        versionOk = !newer;
+
+        // The texts may take a while when the content host answers errors: say so rather than show a still screen.
+        string? shownReason = null;
+        while (!LocalizationManager.TextsReady)
+        {
+            var reason = LocalizationManager.Instance?.RetryReason;
+            if (reason != shownReason && status != null)
+                status.Value = reason == null ? "" : string.Format(CultureInfo.InvariantCulture, textsRetryText, reason);
+            shownReason = reason;
+            yield return null;
+        }
+        if (status != null) status.Value = "";
+        if (versionOk)
+        {
+            Log("[Startup] Checks passed; opening " + loadingScene);
+            World.Scenes.Load(loadingScene);
+            yield break;
+        }
+        Log($"[Startup] Published version {published} is newer than the app's {app}: update needed");
+        ShowUpdate();
+    }
+
+    private static void SetText(Text? text, string key, bool bold)
+    {
+        if (text == null) return;
+        var value = LocalizationManager.Lookup(key);
+        text.Value = bold ? "<b>" + value + "</b>" : value;
+    }
+
+    private void Log(string line) => World.Services.Log.Write(line);
+}

@@ -1,0 +1,40 @@
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+using static IdleBrevolta.Game.Style.SceneKit;
+
+namespace IdleBrevolta.Game.Startup;
+
+/// <summary>
+/// A first-screen popup in the house style: a cream card with a ribbon title, a message and one wide button. It
+/// closes only through its button (the back key passes it by), since there is no screen to go back to.
+/// </summary>
+public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, Button Button, Text Caption)
+{
+    public const int PopupLayer = 500;
+
+    public static readonly RectF PanelRect = new(90, 560, 900, 760);
+    public static readonly RectF MessageRect = new(70, 290, 760, 210);
+    public static readonly RectF ButtonRect = new(190, 540, 520, 140);
+
+    /// <summary>A closed popup under <paramref name="parent"/>; <paramref name="glyph"/> is drawn above the message.</summary>
+    public static StartupPopup Build(Node parent, string name, string buttonPicture, string glyph)
+    {
+        var window = PopupWindow.Create(parent, name, PopupLayer);
+        window.ClosesOnBack = false;
+        var panel = ImageNode(window.Node, "Panel", PanelRect, Ui(parent, "popup"));
+        panel.BlocksPointer = true;
+
+        var ribbon = ImageNode(panel.Node, "Ribbon", new RectF(90, -60, 720, 136), Ui(parent, "button_orange"));
+        var title = Label(ribbon.Node, "Title", new RectF(30, 0, 660, 136), 60, ETextAlign.Center, Color.White);
+
+        ImageNode(panel.Node, "Glyph", new RectF(375, 120, 150, 150), parent.World.Pictures.Get(IconSet, glyph), keepAspect: true);
+        var message = Label(panel.Node, "Message", MessageRect, 46, ETextAlign.Center, Ink);
+        message.Wrap = true;
+
+        var face = ImageNode(panel.Node, "Button", ButtonRect, Ui(parent, buttonPicture));
+        var button = face.Node.AddComponent<Button>();
+        var caption = Label(face.Node, "Caption", new RectF(16, 0, ButtonRect.Width - 32, ButtonRect.Height), 56, ETextAlign.Center, Color.White);
+        window.Node.SetActive(false);
+        return new StartupPopup(window, title, message, button, caption);
+    }
+}

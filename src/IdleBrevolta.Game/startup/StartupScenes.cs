@@ -1,0 +1,28 @@
+using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Startup;
+
+/// <summary>Developer scenes of the first screen's popups and of the loading screen mid-way.</summary>
+public static class StartupScenes
+{
+    public static void NoConnection(Node root, GameOptions options) => Preview(root, options).ShowNoConnection();
+
+    public static void UpdateAvailable(Node root, GameOptions options) => Preview(root, options).ShowUpdate();
+
+    /// <summary>The clock set and the texts built (the stand-in's are at once); the saved game and the data still loading.</summary>
+    public static void LoadingChecks(Node root, string gameScene)
+    {
+        var controller = LoadingScene.BuildView(root, gameScene);
+        controller.OnTimeSet();
+        if (controller.progress != null) controller.progress.Value = 0.5f;
+    }
+
+    /// <summary>The first screen without its checks, so that nothing probes or moves on.</summary>
+    private static InternetCheck Preview(Node root, GameOptions options)
+    {
+        var check = FirstScreen.Build(root, options, "");
+        check.checkOnStart = false;
+        return check;
+    }
+}

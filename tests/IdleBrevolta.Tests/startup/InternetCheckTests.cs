@@ -1,0 +1,193 @@
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
+
+namespace IdleBrevolta.Tests.Startup;
+
+/// <summary>The first screen against a scripted studio host: the probe, its popup, the version check and the wait for the texts.</summary>
+public sealed class InternetCheckTests : IDisposable
+{
+    private const string Host = "http://studio.test";
+    private const string Probe = Host + "/";
+    private const string VersionUrl = Host + VersionCheck.VersionPath;
+    private const string Loading = "Loading";
+    private const string StoreUrl = "https://store.test/idle-brevolta";
+
+    private readonly ScriptedWebClient web = new();
+    private readonly HeadlessHost host;
+    private readonly List<(string Url, double At)> requests = new();
+    private InternetCheck check = null!;
+    private bool loadingOpened;
+
+    public InternetCheckTests()
+    {
+        host = new HeadlessHost(new HeadlessServices { Web = new TimedWeb(web, () => host!.World.Clock.TimeSinceStart, requests) });
+        host.Fakes.System.AppVersion = "1.4.0";
+        host.World.Scenes.Register("First", root =>
+            check = FirstScreen.Build(root, new GameOptions { ContentBaseUrl = Host, StoreUrl = StoreUrl }, Loading));
+        host.World.Scenes.Register(Loading, _ => loadingOpened = true);
+        // The first screen's localisation asks for its table at once; the host has a small one.
+        web.Answer(Host + LocalizationManager.TablePath, r => r.Complete(200, "language_name,Português,English\nTry again,Tentar de novo,Try again"));
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private void AnswerProbe() => web.Answer(Probe, r => r.Complete(404, ""));
+    private void FailProbe() => web.Answer(Probe, r => r.Fail("Connection refused"));
+    private void Publish(string version) => web.Answer(VersionUrl, r => r.Complete(200, "{\"version\":\"" + version + "\",\"platform\":\"Android\"}"));
+
+    private void Open()
+    {
+        host.World.Scenes.Load("First");
+        host.Step();
+    }
+
+    private bool NoConnectionShown => check.popup!.IsOpen;
+    private bool UpdateShown => check.updatePopup!.IsOpen;
+
+    [Theory]
+    [InlineData("1.4.0", false)]
+    [InlineData("1.3.9", false)]
+    [InlineData("1.4.1", true)]
+    [InlineData("not a version", false)]
+    public void A_reachable_host_leads_to_the_loading_screen_unless_a_newer_version_is_published(string published, bool update)
+    {
+        AnswerProbe();
+        Publish(published);
+        Open();
+
+        host.RunSeconds(2);
+
+        Assert.Equal(!update, loadingOpened);
+        Assert.Equal(update, UpdateShown);
+        Assert.False(NoConnectionShown);
+        Assert.Equal(!update, check.versionOk);
+    }
+
+    [Fact]
+    public void The_update_popup_shows_its_texts_holds_the_player_and_opens_the_store_page()
+    {
+        AnswerProbe();
+        Publish("2.0.0");
+        Open();
+        host.RunSeconds(1);
+        Assert.Equal("<b>Update!</b>", check.updateButton!.Value);
+        Assert.Equal("<b>Version Check</b>", check.updateTitle!.Value);
+        Assert.Equal("Update_Android", check.updateMsg!.Value);
+
+        host.Tap(check.updateButton.Node.WorldRect.Center);
+        host.RunSeconds(30);
+
+        Assert.Equal([StoreUrl], host.Fakes.System.OpenedUrls);
+        Assert.True(UpdateShown);
+        Assert.False(loadingOpened);
+    }
+
+    [Fact]
+    public void An_unreadable_version_is_logged_and_lets_the_player_in()
+    {
+        AnswerProbe();
+        web.Answer(VersionUrl, r => r.Complete(500, "oops"));
+        Open();
+
+        host.RunSeconds(1);
+
+        Assert.True(loadingOpened);
+        Assert.Contains(host.Fakes.Log.Lines, line => line.Contains("Version check skipped") && line.Contains("HTTP 500"));
+    }
+
+    [Fact]
+    public void A_refused_probe_shows_the_no_connection_popup_and_Try_again_probes_until_the_host_answers()
+    {
+        FailProbe();
+        Publish("1.4.0");
+        Open();
+        host.RunSeconds(1);
+        Assert.True(NoConnectionShown);
+        Assert.Equal("<b>No internet connection detected!</b>", check.title!.Value);
+        Assert.Equal("Idle Brevolta requires you to have internet connection to play!", check.message!.Value);
+        Assert.Equal("<b>Try again</b>", check.tryAgain!.Value);
+
+        // Still down: the popup comes back.
+        host.Tap(check.tryAgain.Node.WorldRect.Center);
+        host.RunSeconds(1);
+        Assert.True(NoConnectionShown);
+        Assert.False(loadingOpened);
+
+        AnswerProbe();
+        host.Tap(check.tryAgain.Node.WorldRect.Center);
+        host.RunSeconds(1);
+
+        Assert.True(loadingOpened);
+        Assert.Equal(3, requests.Count(r => r.Url == Probe));
+    }
+
+    [Fact]
+    public void A_probe_that_never_answers_counts_as_no_connection_once_its_time_is_up()
+    {
+        Open();
+        host.RunSeconds(NetworkProbe.TimeoutSeconds - 0.2);
+        Assert.False(NoConnectionShown);
+
+        host.RunSeconds(0.4);
+
+        Assert.True(NoConnectionShown);
+        Assert.DoesNotContain(requests, r => r.Url == VersionUrl);
+        Assert.Contains(host.Fakes.Log.Lines, line => line.Contains("No connection") && line.Contains("no answer within 5 s"));
+    }
+
+    [Fact]
+    public void A_version_request_that_fails_to_arrive_is_asked_again_after_growing_pauses()
+    {
+        AnswerProbe();
+        int failures = 0;
+        web.Answer(VersionUrl, r =>
+        {
+            if (++failures <= 3) r.Fail("Connection reset");
+            else r.Complete(200, "{\"version\":\"1.4.0\",\"platform\":\"Android\"}");
+        });
+        Open();
+
+        host.RunSeconds(5);
+
+        var times = requests.Where(r => r.Url == VersionUrl).Select(r => r.At).ToArray();
+        Assert.Equal(4, times.Length);
+        var pauses = times.Zip(times.Skip(1), (a, b) => b - a).ToArray();
+        // Each attempt also waits the frame in which its answer is handed over.
+        double[] expected = [0.5, 1.0, 2.0];
+        Assert.Equal(expected.Length, pauses.Length);
+        for (int i = 0; i < pauses.Length; i++) Assert.InRange(pauses[i], expected[i], expected[i] + 3 * HeadlessHost.DefaultFrame);
+        Assert.True(loadingOpened);
+    }
+
+    [Fact]
+    public void The_loading_screen_waits_for_the_localisation_tables()
+    {
+        var texts = host.World.CreateNode("Texts").AddComponent<LocalizationManager>();
+        // A table that never arrives, until the test builds it.
+        texts.ContentBaseUrl = "http://unanswered.test";
+        AnswerProbe();
+        Publish("1.4.0");
+        Open();
+        host.RunSeconds(2);
+        Assert.False(loadingOpened);
+
+        texts.BuildDictionaries(CsvGrid.SplitCsvGrid("language_name,Português,English"));
+        host.RunSeconds(0.1);
+
+        Assert.True(loadingOpened);
+    }
+
+
+    /// <summary>Passes requests on to the scripted client and notes when each was made.</summary>
+    private sealed class TimedWeb(IWebClient inner, Func<double> now, List<(string, double)> log) : IWebClient
+    {
+        public WebRequest Get(string url)
+        {
+            log.Add((url, now()));
+            return inner.Get(url);
+        }
+    }
+}

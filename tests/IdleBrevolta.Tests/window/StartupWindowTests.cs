@@ -1,0 +1,130 @@
+using System.Net;
+using System.Net.Sockets;
+using IdleBrevolta.ContentService;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// The first screen of the real desktop build against a content service that is not there, that comes up later and
+/// that publishes a newer version; and the start-up developer scenes, screenshot.
+/// </summary>
+public sealed class StartupWindowTests
+{
+    private const string Entered = "[Loading] Game data read; entering IdleDev";
+
+    [Fact]
+    public async Task A_dead_content_address_shows_the_no_connection_popup_and_Try_again_recovers_once_the_service_is_up()
+    {
+        int port = FreePort();
+        var url = $"http://127.0.0.1:{port}";
+        // With a window manager, so that the window can be closed the way a player closes it.
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+        using var data = new TempFolder("ib-window-data-");
+        using var game = DesktopProcess.Start(["--content-url", url, "--data-dir", data.Path], display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
+        game.WaitForLine("[Startup] No connection: " + url + "/", 30);
+        Assert.DoesNotContain("[Startup] Checks passed", game.Output);
+
+        await using var server = await ContentServer.StartAsync(new ContentServerOptions { Urls = url, ContentFolder = KitchenGame.LiveFolder });
+        var button = Canvas.InWindow(Offset(StartupPopup.ButtonRect, StartupPopup.PanelRect), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
+        display.Click(window, (int)button.Center.X, (int)button.Center.Y);
+
+        game.WaitForLine("[Startup] Checks passed; opening LoadingScene", 20);
+        game.WaitForLine(Entered, 30);
+        display.Close(window);
+        game.WaitForExit(20);
+        Canvas.AssertNoCrash(game);
+    }
+
+    [Fact]
+    public async Task A_newer_published_version_holds_the_player_on_the_update_popup()
+    {
+        using var content = new TempFolder("ib-newer-content-");
+        foreach (var file in Directory.GetFiles(KitchenGame.LiveFolder)) File.Copy(file, Path.Combine(content.Path, Path.GetFileName(file)));
+        File.WriteAllText(Path.Combine(content.Path, ContentRoutes.VersionFile), "{\"version\":\"9.0.0\",\"platform\":\"Android\"}");
+        await using var server = await ContentServer.StartAsync(new ContentServerOptions { ContentFolder = content.Path });
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var shot = data.File("update.png");
+
+        using var game = DesktopProcess.Run(["--content-url", server.BaseUrl, "--screenshot", shot, "--after", "7", "--data-dir", data.Path],
+            display.Environment, timeoutSeconds: 60);
+
+        Canvas.AssertNoCrash(game);
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("[Startup] Published version 9.0.0 is newer than the app's 1.0.0", game.Output);
+        Assert.DoesNotContain("[Startup] Checks passed", game.Output);
+        Assert.DoesNotContain("[Desktop] First frame of scene 'LoadingScene'", game.Output);
+        var image = PngImage.Load(shot);
+        Assert.True(Region(image, Offset(StartupPopup.ButtonRect, StartupPopup.PanelRect)).Share(Blue) > 0.5f, "the update button is not shown");
+    }
+
+    [Theory]
+    [InlineData(SceneCatalog.NoConnection, "green")]
+    [InlineData(SceneCatalog.UpdateAvailable, "blue")]
+    public void The_popup_scenes_show_their_popup_over_the_first_screen(string scene, string button)
+    {
+        var image = Screenshot(scene);
+
+        var face = Region(image, Offset(StartupPopup.ButtonRect, StartupPopup.PanelRect));
+        Assert.True(face.Share(button == "green" ? Green : Blue) > 0.5f, $"no {button} button on the popup");
+        var message = Region(image, Offset(StartupPopup.MessageRect, StartupPopup.PanelRect));
+        Assert.True(message.Share(p => PixelRegion.Luma(p) < 120) > 0.01f, "the popup has no message");
+        // The veil dims the screen around the popup.
+        Assert.True(Region(image, new RectF(0, 1500, 1080, 300)).MeanLuma() < 140, "the screen behind the popup is not dimmed");
+    }
+
+    [Fact]
+    public void The_loading_checks_scene_shows_checks_for_the_clock_and_the_texts_and_loading_icons_for_the_save_and_the_data()
+    {
+        var image = Screenshot(SceneCatalog.LoadingChecks);
+
+        foreach (var (part, ready) in new[]
+                 {
+                     (LoadingController.ClockIcon, true), (LoadingController.SaveIcon, false),
+                     (LoadingController.TextsIcon, true), (LoadingController.DataIcon, false),
+                 })
+        {
+            var slot = Region(image, Offset(Offset(LoadingScene.IconSlot(part), LoadingScene.IconsRect), LoadingScene.CardRect));
+            float green = slot.Share(Green), blue = slot.Share(Blue);
+            Assert.True(ready ? green > blue : blue > green, $"icon {part} (ready: {ready}): {green:P0} green, {blue:P0} blue");
+        }
+    }
+
+    private static PngImage Screenshot(string scene)
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File(scene + ".png");
+        using var game = DesktopProcess.Run(["--scene", scene, "--screenshot", file, "--after", "4", "--data-dir", data.Path],
+            display.Environment, timeoutSeconds: 60);
+        Canvas.AssertNoCrash(game);
+        Assert.Equal(0, game.ExitCode);
+        return PngImage.Load(file);
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    private static RectF Offset(RectF inner, RectF parent) => new(parent.X + inner.X, parent.Y + inner.Y, inner.Width, inner.Height);
+
+    private static PixelRegion Region(PngImage image, RectF canvas)
+    {
+        var r = Canvas.InWindow(canvas, image.Width, image.Height);
+        return PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height);
+    }
+
+    private static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 20;
+
+    private static bool Blue((byte R, byte G, byte B) p) => p.B > p.R + 40 && p.B > p.G;
+}
