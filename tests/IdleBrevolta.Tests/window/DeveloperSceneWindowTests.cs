@@ -70,6 +70,11 @@ public sealed class DeveloperSceneWindowTests
     /// <summary>The cells wholly in the grid's view once the scene has scrolled it to its end.</summary>
     private static List<BoostCell> BoostCells()
     {
+        lock (Canvas.OneWorld) return ReadBoostCells();
+    }
+
+    private static List<BoostCell> ReadBoostCells()
+    {
         using var game = Open(SceneCatalog.Boosts);
         var screen = BoostScreenController.Instance!;
         var grid = screen.gridContainer!;
@@ -90,6 +95,11 @@ public sealed class DeveloperSceneWindowTests
 
     private static RowRect[] RowRects()
     {
+        lock (Canvas.OneWorld) return ReadRowRects();
+    }
+
+    private static RowRect[] ReadRowRects()
+    {
         using var game = Open(SceneCatalog.RecipeRows);
         game.Host.RunFrames(120);
         return [.. Enumerable.Range(0, RecipeRowsScene.notBought).Select(i =>
@@ -101,6 +111,7 @@ public sealed class DeveloperSceneWindowTests
         })];
     }
 
+    /// <summary>The scene on the headless host; the game keeps its managers in static state, so callers hold <see cref="Canvas.OneWorld"/>.</summary>
     private static KitchenGame Open(string scene)
     {
         var game = KitchenGame.FromFolder();
