@@ -9,6 +9,7 @@ using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.Rendering;
 using Raylib_cs;
 
@@ -24,6 +25,8 @@ public sealed class DesktopHost
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
     public const string Title = "Idle Brevolta";
+    private const int MinWindowWidth = WindowWidth / 4;
+    private const int MinWindowHeight = WindowHeight / 4;
 
     /// <summary>Exit code when the game cannot open its window.</summary>
     public const int NoDisplayExitCode = 3;
@@ -122,7 +125,9 @@ public sealed class DesktopHost
     {
         var startup = Stopwatch.StartNew();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowWidth / 4, WindowHeight / 4);
+        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        var window = new WindowKeeper(dataFolder, log);
+        window.Restore(MinWindowWidth, MinWindowHeight);
 
         using var font = FontLoader.Load(log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
@@ -148,14 +153,15 @@ public sealed class DesktopHost
         if (!SceneCatalog.IsStartupScene(scene)) art.Finish();
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        int code = RunLoop(world, renderer, sound, art, log);
+        int code = RunLoop(world, window, renderer, sound, art, log);
 
+        window.Save();
         world.NotifyApplicationQuit();
         log.Write("[Desktop] Quit");
         return code;
     }
 
-    private int RunLoop(World world, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art, DesktopLog log)
+    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art, DesktopLog log)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
@@ -204,9 +210,16 @@ public sealed class DesktopHost
             }
             float frame = pacer.NextFrame(focused);
             bench?.BeginFrame();
+            input.Map(world.Input, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            // F11 is the host's: the canvas is fitted again to the window's new size in this same frame.
+            if (world.Input.KeyPressedThisFrame(EKey.F11))
+            {
+                window.ToggleFullScreen();
+                showNext = true;
+            }
+            window.Update(frame);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             var box = Letterbox.Fit(width, height);
-            input.Map(world.Input, box);
             world.Step(frame);
             sound.Update();
             // The start-up screens draw only their own pictures, so the rest of the art comes in while they show;

@@ -15,9 +15,13 @@ public sealed class InputMapper
         if (wheel != 0) input.AddWheel(wheel);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            if ((uint)key < (uint)Keys.Length && Keys[key] != EKey.None) input.PressKey(Keys[key]);
+            var game = GameKey((KeyboardKey)key);
+            if (game != EKey.None) input.PressKey(game);
         }
     }
+
+    /// <summary>The game's key for a raylib key; EKey.None for keys the game does not read.</summary>
+    public static EKey GameKey(KeyboardKey key) => (uint)key < (uint)Keys.Length ? Keys[(int)key] : EKey.None;
 
     /// <summary>The game's key for each raylib key code (EKey.None for keys the game does not read).</summary>
     private static EKey[] BuildKeyMap()

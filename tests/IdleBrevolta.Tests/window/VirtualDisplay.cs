@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace IdleBrevolta.Tests.Window;
@@ -70,6 +71,29 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>A click that lasts long enough to be seen by a frame (a plain "click 1" is lost).</summary>
     public void Click(string window, int x, int y) =>
         Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+
+    /// <summary>The window's inner size as the X server has it.</summary>
+    public (int Width, int Height) WindowSize(string window)
+    {
+        var values = Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.TrimEntries)
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+        return (int.Parse(values["WIDTH"], CultureInfo.InvariantCulture), int.Parse(values["HEIGHT"], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Polls the window's size until it is <paramref name="expected"/>; fails the test after the timeout.</summary>
+    public void WaitForWindowSize(string window, (int Width, int Height) expected, string what, int timeoutSeconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        var size = WindowSize(window);
+        while (size != expected && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+            size = WindowSize(window);
+        }
+        Assert.True(size == expected, $"{what}: the window is {size.Width} x {size.Height}, not {expected.Width} x {expected.Height}.");
+    }
 
     /// <summary>Closes the window the way a player does under a window manager: activated (waited for), then Alt+F4.</summary>
     public void Close(string window) => Run("windowactivate", "--sync", window, "key", "--delay", "60", "alt+F4");

@@ -1,0 +1,91 @@
+using IdleBrevolta.Desktop.Services;
+using Raylib_cs;
+
+namespace IdleBrevolta.Desktop.Host;
+
+/// <summary>
+/// The window as a desktop player expects it: reopened where it was closed (clamped to its screen), its placement
+/// kept when it changes and on quit, and F11 switching between full screen and the window.
+/// </summary>
+public sealed class WindowKeeper
+{
+    /// <summary>How often the placement is read to notice a move or resize; reading it asks the X server.</summary>
+    private const float CheckSeconds = 1;
+
+    private readonly WindowPlacementFile file;
+    private readonly DesktopLog log;
+    private WindowPlacement kept;
+    private float sinceCheck;
+
+    public WindowKeeper(string dataFolder, DesktopLog log)
+    {
+        file = new WindowPlacementFile(dataFolder);
+        this.log = log;
+    }
+
+    public bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Moves the just opened window to its saved placement, fitted into the screen the placement is on.</summary>
+    public void Restore(int minWidth, int minHeight)
+    {
+        kept = Current();
+        if (file.Read() is not { } saved) return;
+        var placed = saved.ClampTo(ScreenOf(saved), minWidth, minHeight);
+        Raylib.SetWindowSize(placed.Width, placed.Height);
+        Raylib.SetWindowPosition(placed.X, placed.Y);
+        kept = placed;
+        log.Write($"[Desktop] Window restored at {placed.Width} x {placed.Height}, {placed.X}, {placed.Y}");
+    }
+
+    /// <summary>Once a second while windowed, saves the placement if the player moved or resized the window.</summary>
+    public void Update(float frameSeconds)
+    {
+        sinceCheck += frameSeconds;
+        if (sinceCheck < CheckSeconds) return;
+        sinceCheck = 0;
+        Save();
+    }
+
+    /// <summary>Saves the window's placement when it changed; in full screen the last windowed one stays saved.</summary>
+    public void Save()
+    {
+        if (FullScreen || Raylib.IsWindowMinimized()) return;
+        var now = Current();
+        if (now == kept) return;
+        kept = now;
+        if (!file.TryWrite(now, out var problem)) log.Write($"[Desktop] The window's placement cannot be saved: {problem}");
+    }
+
+    /// <summary>Switches between the window and full screen (borderless, the size of the screen, so no video mode changes).</summary>
+    public void ToggleFullScreen()
+    {
+        Save();
+        Raylib.ToggleBorderlessWindowed();
+        log.Write(FullScreen ? "[Desktop] Full screen" : "[Desktop] Windowed");
+    }
+
+    private static WindowPlacement Current()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>The screen holding the placement's centre; the window's current screen when none does.</summary>
+    private static WindowPlacement ScreenOf(in WindowPlacement placement)
+    {
+        int centreX = placement.X + placement.Width / 2, centreY = placement.Y + placement.Height / 2;
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var screen = Screen(i);
+            if (centreX >= screen.X && centreX < screen.X + screen.Width && centreY >= screen.Y && centreY < screen.Y + screen.Height)
+                return screen;
+        }
+        return Screen(Raylib.GetCurrentMonitor());
+    }
+
+    private static WindowPlacement Screen(int monitor)
+    {
+        var origin = Raylib.GetMonitorPosition(monitor);
+        return new WindowPlacement((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
+}
