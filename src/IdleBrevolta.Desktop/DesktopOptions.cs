@@ -26,6 +26,13 @@ public sealed class DesktopOptions
           --bench-full-redraw    with --bench-render: draw every frame whole (the worst case)
           --check-redraw         compare every frame with a full redraw and log differences (slow)
           --help                 show this text
+
+        Keys:
+          F11                    full screen, and back to the window
+          Escape                 back: closes the open popup or screen
+          Enter                  confirms a popup with two buttons
+          1 to 6                 the menu's buttons, left to right
+          mouse wheel            scrolls the list under the pointer
         """;
 
     public string? Scene { get; private set; }

@@ -40,6 +40,24 @@ public class IdleDevSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_over_a_recipe_row_scrolls_the_recipe_list()
+    {
+        // The fully staffed kitchen shows all ten rows, more than the screen holds.
+        using var game = KitchenGame.FromFolder(startScene: SceneCatalog.FullKitchen);
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == SceneCatalog.FullKitchen && RestaurantsManager.Instance?.recipesControllers.Count == 10));
+        game.Host.RunFrames(2);
+        var rows = RestaurantsManager.Instance!.recipesScrollContainer!;
+        var list = rows.Parent!.GetComponent<ScrollView>()!;
+        Assert.True(list.MaxOffset > 0, "the recipe list is too short to scroll");
+
+        game.World.Input.SetPointer(rows.Children[1].WorldRect.Center, false);
+        game.World.Input.AddWheel(-1);
+        game.Host.Step();
+
+        Assert.Equal(Math.Min(list.WheelStep, list.MaxOffset), list.Offset);
+    }
+
+    [Fact]
     public void Content_that_cannot_be_read_is_shown_on_the_loading_screen_and_the_game_does_not_start()
     {
         using var empty = new TempFolder("ib-no-tables-");

@@ -210,6 +210,21 @@ public class BoostScreenTests
         screen.Node.FindChild("Panel")!.FindChild("Close")!.GetComponent<Button>()!;
 
     /// <summary>The grid built and opened, as the boosts button opens it.</summary>
+    [Fact]
+    public void The_wheel_over_a_cell_scrolls_the_grid()
+    {
+        using var rig = new KitchenRig(milestoneRows: [.. Enumerable.Repeat(Profit(2), 12)], savedLevels: Enumerable.Repeat(1.0, 10).ToArray());
+        var screen = Open(rig);
+        var grid = screen.gridContainer!;
+        Assert.True(grid.MaxOffset > 0, "the grid is too short to scroll");
+
+        rig.host.World.Input.SetPointer(screen.boostDisplays[0].Node.WorldRect.Center, false);
+        rig.host.World.Input.AddWheel(-2);
+        rig.host.Step();
+
+        Assert.Equal(Math.Min(2 * grid.WheelStep, grid.MaxOffset), grid.Offset);
+    }
+
     private static BoostScreenController Open(KitchenRig rig)
     {
         var screen = BoostsPanel.Build(rig.host.World.SceneRoot);

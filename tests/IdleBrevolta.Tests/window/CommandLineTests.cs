@@ -33,13 +33,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void HelpListsEveryOptionAndEveryScene()
+    public void HelpListsEveryOptionEveryKeyAndEveryScene()
     {
         using var game = DesktopProcess.Run(["--help"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.Equal(0, game.ExitCode);
         foreach (var option in new[] { "--scene", "--screenshot", "--after", "--data-dir", "--content-url", "--now", "--clock-offset", "--help" })
             Assert.Contains(option, game.Output);
+        foreach (var key in new[] { "F11", "Escape", "Enter", "1 to 6", "mouse wheel" })
+            Assert.Contains(key, game.Output);
         Assert.All(SceneCatalog.Names, scene => Assert.Contains(scene, game.Output));
     }
 
