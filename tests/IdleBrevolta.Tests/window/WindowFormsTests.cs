@@ -41,8 +41,11 @@ public sealed class WindowFormsTests
         Assert.True(inside.MeanLuma() > 40, "the canvas is not drawn in full screen");
     }
 
-    [Fact]
-    public void WindowReopensAtTheSizeItWasClosedAt()
+    /// <summary>Closed in full screen, the window reopens at the size it had as a window.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WindowReopensAtTheSizeItWasClosedAt(bool closedInFullScreen)
     {
         const int width = 700, height = 800;
         using var display = VirtualDisplay.Start(withWindowManager: true);
@@ -53,6 +56,11 @@ public sealed class WindowFormsTests
             first.WaitForLine("[Desktop] First frame of scene 'gallery' shown");
             display.Run("windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
             display.WaitForWindowSize(window, (width, height), "after the resize");
+            if (closedInFullScreen)
+            {
+                display.Run("key", "--window", window, "--delay", "60", "F11");
+                display.WaitForWindowSize(window, (1280, 1024), "after F11");
+            }
             display.Close(window);
             first.WaitForExit(30);
             Assert.Equal(0, first.ExitCode);
