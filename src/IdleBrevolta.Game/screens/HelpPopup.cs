@@ -12,6 +12,9 @@ namespace IdleBrevolta.Game.Screens;
 public sealed class HelpPopup : SingleInstance<HelpPopup>
 {
     public const float MaxPanelHeight = 1000;
+    /// <summary>Space below the text, inside the panel.</summary>
+    private const float textMargin = 40;
+
     public const string titlePrefix = "HelpTitle_";
     public const string textPrefix = "Help_";
 
@@ -46,6 +49,12 @@ public sealed class HelpPopup : SingleInstance<HelpPopup>
             var rect = BG.Node.Rect;
             float height = PanelHeight(body.Length);
             BG.Node.Rect = new RectF(rect.X, (World.CanvasHeight - height) / 2, rect.Width, height);
+            if (scroll != null)
+            {
+                var view = scroll.Node.Rect;
+                scroll.Node.Rect = new RectF(view.X, view.Y, view.Width, height - view.Y - textMargin);
+                scroll.Content.Rect = new RectF(0, 0, view.Width, height - view.Y - textMargin);
+            }
         }
     }
 
