@@ -52,6 +52,8 @@ public sealed class ScreenController : SingleInstance<ScreenController>
 
     protected override void Start()
     {
+        // The view closes by its button, the back key or code; each way says so once.
+        if (lootBoxOpeningPopup != null) lootBoxOpeningPopup.Closing += RaiseClosedLootboxScreen;
         HideLootBoxScreen();
         RefreshLocks();
         SetActiveScreen(EScreens.RECIPES);
@@ -119,9 +121,11 @@ public sealed class ScreenController : SingleInstance<ScreenController>
 
     public void HideLootBoxScreen()
     {
-        lootBoxOpeningPopup?.Hide();
-        ClosedLootboxScreen?.Invoke();
+        if (lootBoxOpeningPopup is { IsOpen: true } view) view.Hide();
+        else RaiseClosedLootboxScreen();
     }
+
+    private static void RaiseClosedLootboxScreen() => ClosedLootboxScreen?.Invoke();
 
     /// <summary>The back key with no popup open: from upgrades, research or the shop back to the recipes; elsewhere nothing.</summary>
     public void BackOneScreen()

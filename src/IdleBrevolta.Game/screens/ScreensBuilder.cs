@@ -13,6 +13,15 @@ namespace IdleBrevolta.Game.Screens;
 /// </summary>
 public static class ScreensBuilder
 {
+    static ScreensBuilder() => StaticState.OnReset(() => OptionsContentBuilder = null);
+
+    /// <summary>
+    /// Fills the options screen's "Options content" node each time the game screen is built, and may add the
+    /// screen's sub-windows to <see cref="ScreenController.optionsSubmenus"/>. Set by the options subsystem when it is
+    /// installed; a new world clears it.
+    /// </summary>
+    public static Action<Node, ScreenController>? OptionsContentBuilder { get; set; }
+
     private const float buttonWidth = 168, buttonHeight = 140, buttonStep = 176;
 
     /// <summary>Each menu button's caption key, icon and help subject, in <see cref="EScreens"/> order.</summary>
@@ -42,8 +51,11 @@ public static class ScreensBuilder
             var screen = (EScreens)i;
             controller.menuButtons.Add(MenuButton(menuBar, barInset + 12 + i * buttonStep, key, icon, () => Open(controller, screen)));
             if (i == 0) continue;
-            controller.screens.Add(ScreenFrames.Screen(root, key + " screen", area, key, help, controller.SetActiveScreen_Recipes,
-                screen == EScreens.OPTIONS ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName));
+            bool options = screen == EScreens.OPTIONS;
+            var frame = ScreenFrames.Screen(root, key + " screen", area, key, help, controller.SetActiveScreen_Recipes,
+                options ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName);
+            controller.screens.Add(frame);
+            if (options) OptionsContentBuilder?.Invoke(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));
@@ -51,8 +63,6 @@ public static class ScreensBuilder
 
         controller.chefListPopup = ScreenFrames.Window(root, "Chef list", "Chefs", controller.HideChefsPopup);
         controller.lootBoxOpeningPopup = ScreenFrames.Window(root, "Loot box", "", controller.HideLootBoxScreen);
-        // The loot-box view stays until its box is shown; its close button is the way out.
-        controller.lootBoxOpeningPopup.ClosesOnBack = false;
         ScreenFrames.Help(root);
         return controller;
     }

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
@@ -108,6 +109,22 @@ public class ScreenControllerTests
         Assert.Equal(EScreens.SHOP, screens.currentScreen);
     }
 
+    [Fact]
+    public void The_back_key_closes_the_loot_box_view_over_the_shop_and_says_the_view_closed_once()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        int closed = 0;
+        ScreenController.ClosedLootboxScreen += () => closed++;
+        screens.SetActiveScreen_Shop();
+        screens.ShowLootBoxScreen();
+        game.World.Input.PressKey(EKey.Escape);
+        game.Host.Step();
+        Assert.False(screens.lootBoxOpeningPopup!.IsOpen);
+        Assert.Equal(EScreens.SHOP, screens.currentScreen);
+        Assert.Equal(1, closed);
+    }
+
     [Theory]
     [InlineData(EScreens.RECIPES)]
     [InlineData(EScreens.SHOP)]
@@ -148,12 +165,25 @@ public class ScreenControllerTests
     [Fact]
     public void Closing_the_loot_box_view_with_no_box_shown_still_says_so_and_the_options_screen_has_its_content_place()
     {
-        var (game, screens) = NewGame();
-        using var _ = game;
+        using var game = KitchenGame.FromFolder();
+        Node? filled = null;
+        var submenu = new List<Node>();
+        // Set in the new world, before the game screen is built, as the options subsystem's module does.
+        ScreensBuilder.OptionsContentBuilder = (content, controller) =>
+        {
+            filled = content;
+            var window = content.AddChild("Settings");
+            controller.optionsSubmenus.Add(window);
+            submenu.Add(window);
+        };
+        game.EnterKitchen();
+        var screens = ScreenController.Instance!;
         int closed = 0;
         ScreenController.ClosedLootboxScreen += () => closed++;
         screens.HideLootBoxScreen();
         Assert.Equal(1, closed);
-        Assert.NotNull(screens.screens[(int)EScreens.OPTIONS].FindChild(ScreenFrames.OptionsContentName));
+        Assert.Same(screens.screens[(int)EScreens.OPTIONS].FindChild(ScreenFrames.OptionsContentName), filled);
+        screens.SetActiveScreen_Options();
+        Assert.False(submenu[0].ActiveSelf);
     }
 }
