@@ -25,8 +25,11 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     /// <summary>The six menu buttons, one per screen from recipes to options.</summary>
     public readonly List<MenuButton> menuButtons = new();
 
-    /// <summary>The options screen's sub-windows, which its builder adds; opening the screen hides them all.</summary>
-    public readonly List<Node> optionsSubmenus = new();
+    /// <summary>The options screen's four sub-windows (settings, achievements, boost milestones, login calendar), set by their builders.</summary>
+    public Node? optionsPopup;
+    public Node? achievementsScreen;
+    public Node? boostsScreen;
+    public Node? calendarScreen;
 
     public EScreens currentScreen;
     public PopupWindow? chefListPopup;
@@ -86,9 +89,20 @@ public sealed class ScreenController : SingleInstance<ScreenController>
         DeactivateAllOptionsSubmenus();
     }
 
-    public void DeactivateAllOptionsSubmenus()
+    public void SetOptionsActive() => ShowOptionsSubmenu(optionsPopup);
+    public void SetAchievementsActive() => ShowOptionsSubmenu(achievementsScreen);
+    public void SetBoostsActive() => ShowOptionsSubmenu(boostsScreen);
+    public void SetCalendarActive() => ShowOptionsSubmenu(calendarScreen);
+
+    public void DeactivateAllOptionsSubmenus() => ShowOptionsSubmenu(null);
+
+    /// <summary>Shows <paramref name="shown"/> and hides the other sub-windows of the options screen.</summary>
+    private void ShowOptionsSubmenu(Node? shown)
     {
-        foreach (var submenu in optionsSubmenus) submenu.SetActive(false);
+        optionsPopup?.SetActive(optionsPopup == shown);
+        achievementsScreen?.SetActive(achievementsScreen == shown);
+        boostsScreen?.SetActive(boostsScreen == shown);
+        calendarScreen?.SetActive(calendarScreen == shown);
     }
 
     /// <summary>Does what a click on menu button <paramref name="index"/> (0 to 5) does; false for a locked or unknown one.</summary>

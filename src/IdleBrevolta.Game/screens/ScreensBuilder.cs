@@ -16,8 +16,8 @@ public static class ScreensBuilder
     static ScreensBuilder() => StaticState.OnReset(() => OptionsContentBuilder = null);
 
     /// <summary>
-    /// Fills the options screen's "Options content" node each time the game screen is built, and may add the
-    /// screen's sub-windows to <see cref="ScreenController.optionsSubmenus"/>. Set by the options subsystem when it is
+    /// Fills the options screen's "Options content" node each time the game screen is built, and may hand the
+    /// screen's sub-windows to the controller (<see cref="ScreenController.optionsPopup"/> and the others). Set by the options subsystem when it is
     /// installed; a new world clears it.
     /// </summary>
     public static Action<Node, ScreenController>? OptionsContentBuilder { get; set; }

@@ -167,14 +167,14 @@ public class ScreenControllerTests
     {
         using var game = KitchenGame.FromFolder();
         Node? filled = null;
-        var submenu = new List<Node>();
+        var submenus = new List<Node>();
         // Set in the new world, before the game screen is built, as the options subsystem's module does.
         ScreensBuilder.OptionsContentBuilder = (content, controller) =>
         {
             filled = content;
-            var window = content.AddChild("Settings");
-            controller.optionsSubmenus.Add(window);
-            submenu.Add(window);
+            submenus.AddRange(new[] { "Settings", "Achievements", "Boosts", "Calendar" }.Select(name => content.AddChild(name)));
+            (controller.optionsPopup, controller.achievementsScreen, controller.boostsScreen, controller.calendarScreen) =
+                (submenus[0], submenus[1], submenus[2], submenus[3]);
         };
         game.EnterKitchen();
         var screens = ScreenController.Instance!;
@@ -184,6 +184,10 @@ public class ScreenControllerTests
         Assert.Equal(1, closed);
         Assert.Same(screens.screens[(int)EScreens.OPTIONS].FindChild(ScreenFrames.OptionsContentName), filled);
         screens.SetActiveScreen_Options();
-        Assert.False(submenu[0].ActiveSelf);
+        Assert.All(submenus, window => Assert.False(window.ActiveSelf));
+        screens.SetCalendarActive();
+        Assert.Equal([false, false, false, true], submenus.Select(window => window.ActiveSelf));
+        screens.SetAchievementsActive();
+        Assert.Equal([false, true, false, false], submenus.Select(window => window.ActiveSelf));
     }
 }
