@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
@@ -160,6 +161,23 @@ public class ScreenControllerTests
         Assert.True(franchiseButton.ActiveSelf);
         game.Tap(franchiseButton.GetComponent<Button>()!);
         Assert.Equal(EScreens.FRANCHISE, screens.currentScreen);
+    }
+
+    [Fact]
+    public void Earning_past_the_first_research_cost_during_play_unlocks_the_research_button_the_next_frame()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        var research = screens.menuButtons[(int)EScreens.RESEARCH];
+        Assert.True(research.IsLocked);
+        game.Wallet.SetMoney(game.Recipe(0).recipe.GetNextResearchCost());
+        game.Host.Step();
+        // Equal is not past: the flag waits for more.
+        Assert.True(research.IsLocked);
+        game.Wallet.AddMoney(1);
+        game.Host.Step();
+        Assert.Equal(ELook.Unselected, Look(research));
+        Assert.True(screens.SelectMenuButton((int)EScreens.RESEARCH));
     }
 
     [Fact]
