@@ -130,3 +130,46 @@ public enum ESpecializationType
     PROFIT_DAYS,
     PROFIT_MISSIONS,
 }
+
+/// <summary>The game's full screens, in the order of the screen list; the franchise screen has no menu button.</summary>
+public enum EScreens
+{
+    RECIPES,
+    UPGRADES,
+    CHEFS,
+    RESEARCH,
+    SHOP,
+    OPTIONS,
+    FRANCHISE,
+}
+
+/// <summary>The guided tutorials; each one's flag means shown, or no longer needed.</summary>
+public enum ETutorial
+{
+    BUY_RECIPE,
+    LEVELUP_RECIPE,
+    START_RECIPE,
+    FIRST_ACHIEVEMENT,
+    HIRE_CHEF,
+    EQUIP_CHEF,
+    ROACH,
+    UPGRADE_RECIPE,
+    RESEARCH,
+    BOOSTS,
+    FRANCHISE,
+    SPECIALIZATION,
+}
+
+/// <summary>The subjects of the help popups; the values are fixed (5 is not used).</summary>
+public enum EHelpScreen
+{
+    SPECIALIZATIONS = 0,
+    FRANCHISE = 1,
+    UPGRADES = 2,
+    CHEFS = 3,
+    CHEF_SHOP = 4,
+    ITEMS_SHOP = 6,
+    RESEARCH = 7,
+    MISSIONS = 8,
+    EVENT = 9,
+}

@@ -81,6 +81,7 @@ public static class SceneCatalog
             (NoConnection, root => StartupScenes.NoConnection(root, game)),
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
+            .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
         ];
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes

@@ -34,10 +34,13 @@ internal static class PlayerInput
         if (input.KeyPressedThisFrame(EKey.Escape)) player.HandleBackButton();
     }
 
-    /// <summary>Canvas units are the world's units, so the screen point is the world point.</summary>
+    /// <summary>
+    /// Canvas units are the world's units, so the screen point is the world point. A press that a widget or a popup's veil
+    /// takes never reaches the floor beneath; the tap effect shows either way.
+    /// </summary>
     private static void TapAt(World world, Vector2 point, Node? clickParticle)
     {
-        if (Physics2D.HitTest(world, point) is { } hit && hit.Tag == clickableTag)
+        if (!world.IsOverInterface(point) && Physics2D.HitTest(world, point) is { } hit && hit.Tag == clickableTag)
         {
             var components = hit.Node.Components;
             for (int i = 0; i < components.Count; i++)

@@ -59,6 +59,9 @@ public sealed class World : IDisposable
         current = this;
     }
 
+    /// <summary>True when a press at <paramref name="point"/> (canvas units) is the interface's: a widget or a veil is there.</summary>
+    public bool IsOverInterface(System.Numerics.Vector2 point) => Pointer.IsOverInterface(point);
+
     /// <summary>Queues an action to run on the main thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => mainThreadQueue.Enqueue(action);
 

@@ -33,9 +33,23 @@ internal sealed class PointerRouter
         lastPosition = pos;
     }
 
-    /// <summary>The topmost node under the point whose own handler of type T accepts it, searching by drawing order.</summary>
-    public T? FindTopmost<T>(Vector2 point, Func<T, bool> accepts, out Node? node) where T : class
+    /// <summary>
+    /// True when a press at the point belongs to the interface: a widget takes it, or a pointer-blocking graphic (a
+    /// veil, a panel) lies over it. Such a press must not also reach the objects on the floor beneath.
+    /// </summary>
+    public bool IsOverInterface(Vector2 point) =>
+        FindTopmost<IPointerHandler>(point, h => h.AcceptsPointer, out _, out bool blocked) != null || blocked;
+
+    /// <summary>
+    /// The topmost node under the point whose own handler of type T accepts it, searching by drawing order;
+    /// <paramref name="blocked"/> tells that a pointer-blocking graphic ended the search.
+    /// </summary>
+    public T? FindTopmost<T>(Vector2 point, Func<T, bool> accepts, out Node? node) where T : class =>
+        FindTopmost(point, accepts, out node, out _);
+
+    private T? FindTopmost<T>(Vector2 point, Func<T, bool> accepts, out Node? node, out bool blocked) where T : class
     {
+        blocked = false;
         var nodes = world.DrawList.Nodes;
         for (int i = nodes.Count - 1; i >= 0; i--)
         {
@@ -51,7 +65,11 @@ internal sealed class PointerRouter
                     return handler;
                 }
             }
-            if (Blocks(n)) break;
+            if (Blocks(n))
+            {
+                blocked = true;
+                break;
+            }
         }
         node = null;
         return null;

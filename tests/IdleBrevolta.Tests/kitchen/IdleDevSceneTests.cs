@@ -162,7 +162,7 @@ public class IdleDevSceneTests : IDisposable
         Assert.True(row.boostUnlockedParticles!.IsPlaying);
         Assert.Equal(0, row.upgradeSlider!.Value);
 
-        game.Tap(game.World.SceneRoot.FindChild("Menu bar")!.FindChild("Boosts button")!.GetComponent<Button>()!);
+        game.Tap(game.World.SceneRoot.FindChild("Recipes screen")!.FindChild("Buy amount strip")!.FindChild("Boosts button")!.GetComponent<Button>()!);
         game.Host.Step();
         var grid = BoostScreenController.Instance!;
         Assert.True(grid.Node.ActiveInHierarchy);

@@ -39,8 +39,8 @@ public sealed class GameLanguageTests
         Assert.Equal(name, row.recipeName!.Value);
         Assert.Equal(buy, Label(row.upgradeButton!.Node, "Buy"));
         Assert.Equal(level, Label(row.Node.FindChild("Level badge")!, "Lv"));
-        Assert.Equal(title, Label(root.FindChild("Buy amount strip")!, "Title"));
-        Assert.Equal(boosts, Label(root.FindChild("Menu bar")!.FindChild("Boosts button")!, "Caption"));
+        Assert.Equal(title, Label(root.FindChild("Recipes screen")!.FindChild("Buy amount strip")!, "Title"));
+        Assert.Equal(boosts, Label(root.FindChild("Recipes screen")!.FindChild("Buy amount strip")!.FindChild("Boosts button")!, "Caption"));
     }
 
     private static string Label(Node parent, string name) => parent.FindChild(name)!.GetComponent<Text>()!.Value;

@@ -2,6 +2,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Tests.Persistence;
 
@@ -43,6 +44,9 @@ public sealed class SaveParticipantsTests
             rig.Recipe(i).SetTier(tiers[i]);
             rig.Recipe(i).time = times[i];
         }
+        // The tutorials of the states played through were shown on the way, as the next start's catch-up expects.
+        foreach (var tutorial in (ETutorial[])[ETutorial.BUY_RECIPE, ETutorial.LEVELUP_RECIPE, ETutorial.START_RECIPE, ETutorial.RESEARCH, ETutorial.FRANCHISE])
+            TutorialManager.Instance!.SetCleared(tutorial);
         rig.Clock.dateTime = SavedAt;
 
         rig.Host.World.NotifyApplicationQuit();

@@ -47,6 +47,32 @@ public class PlayerInputTests
         Assert.Equal(onTarget ? onObject : offObject, effect.Rect.Center);
     }
 
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void A_press_on_a_button_or_an_open_popups_veil_never_reaches_the_visitor_beneath(bool popupOpen, bool buttonOver, int clicks)
+    {
+        using var game = new EconomyHost();
+        var (clickable, _) = BuildFloor(game, "Clickable");
+        var world = game.host.World;
+        var popup = PopupWindow.Create(world.SceneRoot, "Popup", 5);
+        if (popupOpen) popup.Show();
+        else popup.Node.SetActive(false);
+        int buttonClicks = 0;
+        if (buttonOver)
+        {
+            var button = world.SceneRoot.AddChild("Button", new RectF(120, 120, 60, 60)).AddComponent<Button>();
+            button.OnClick.Add(() => buttonClicks++);
+        }
+        game.host.Step();
+
+        game.host.Tap(onObject);
+
+        Assert.Equal(clicks, clickable.clicks);
+        Assert.Equal(buttonOver ? 1 : 0, buttonClicks);
+    }
+
     [Fact]
     public void Every_touch_that_begins_in_a_frame_taps_and_a_frame_with_touches_ignores_the_mouse_and_keys()
     {

@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Notices;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -14,7 +15,7 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 
 /// <summary>
 /// The game screen: the money and diamond counters on top, the kitchen with its cooks, the buy-amount button, the
-/// scrolling list of recipe rows, the menu bar at the bottom with the boosts button, and the offline-earnings window.
+/// scrolling list of recipe rows with the boosts button, the menu bar of the six screens at the bottom, and the offline-earnings window.
 /// Once the kitchen has its controllers the saved game is pushed into it.
 /// </summary>
 public static class IdleDevScene
@@ -40,10 +41,12 @@ public static class IdleDevScene
 
         var chefsRoot = KitchenView.Build(root, KitchenTop);
         BuildTopBar(root, wallet);
-        var list = BuildRecipeList(root);
-        BuildBuyAmount(root);
+        // The recipes screen: the list and its strip, which the other screens replace.
+        var recipesScreen = root.AddChild("Recipes screen", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
+        var list = BuildRecipeList(recipesScreen);
         var boosts = BoostsPanel.Build(root);
-        BuildMenuBar(root, boosts);
+        BuildBuyAmount(recipesScreen, boosts);
+        BuildMenuBar(root, recipesScreen);
         SaveNoticeBanner.Build(root, TopBarHeight + 10);
 
         OfflineEarningsWindowBuilder.Build(root);
@@ -85,27 +88,35 @@ public static class IdleDevScene
         return scroll.Content;
     }
 
-    private static void BuildBuyAmount(Node root)
+    private static void BuildBuyAmount(Node root, BoostScreenController boosts)
     {
         float top = KitchenTop + KitchenView.Height;
         var strip = ImageNode(root, "Buy amount strip", new RectF(0, top, World.CanvasWidth, ListTop - top), Ui(root, "tab"));
-        LocalizedLabel.Attach("Recipes", Label(strip.Node, "Title", new RectF(40, 10, 600, 90), 52, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        LocalizedLabel.Attach("Recipes", Label(strip.Node, "Title", new RectF(40, 10, 330, 90), 52, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        BuildBoostsButton(strip.Node, boosts);
         var button = PictureButton(strip.Node, "Buy amount", new RectF(780, 12, 260, 86), "button_blue");
         var amount = button.Node.AddComponent<MultipleLevelButton>();
         amount.button = button;
         amount.label = Label(button.Node, "Amount", new RectF(12, 0, 236, 86), 48, ETextAlign.Center, Color.White);
     }
 
-    private static void BuildMenuBar(Node root, BoostScreenController boosts)
+    private static void BuildBoostsButton(Node strip, BoostScreenController boosts)
     {
-        var bar = ImageNode(root, "Menu bar", new RectF(-20, MenuBarTop, World.CanvasWidth + 40, World.CanvasHeight - MenuBarTop + 30), Ui(root, "menu_bar"));
-        bar.Node.Layer = 2;
-        var open = PictureButton(bar.Node, "Boosts button", new RectF(60 + 20, 26, 300, 110), "button_orange", "Boosts", 46);
-        ImageNode(open.Node, "Star", new RectF(14, 23, 64, 64), root.World.Pictures.Get(IconSet, "StarAsset"), keepAspect: true);
+        var open = PictureButton(strip, "Boosts button", new RectF(390, 12, 340, 86), "button_orange", "Boosts", 44);
+        ImageNode(open.Node, "Star", new RectF(14, 11, 64, 64), strip.World.Pictures.Get(IconSet, "StarAsset"), keepAspect: true);
         var caption = open.Node.FindChild("Caption")!;
-        caption.Rect = new RectF(80, 0, 206, 110);
+        caption.Rect = new RectF(80, 0, 246, 86);
         LocalizedLabel.Attach("Boosts", caption.GetComponent<Text>()!, LocalizedLabel.Bold);
         open.OnClick.Add(() => BoostsPanel.Show(boosts));
+    }
+
+    private static void BuildMenuBar(Node root, Node recipesScreen)
+    {
+        const float inset = 20;
+        var bar = ImageNode(root, "Menu bar", new RectF(-inset, MenuBarTop, World.CanvasWidth + 2 * inset, World.CanvasHeight - MenuBarTop + 30), Ui(root, "menu_bar"));
+        bar.Node.Layer = 2;
+        ScreensBuilder.Build(root, recipesScreen, bar.Node, inset, new RectF(0, TopBarHeight, World.CanvasWidth, MenuBarTop - TopBarHeight),
+            root, new RectF(20, KitchenTop + 30, 320, 90));
     }
 
     /// <summary>The hidden controller every recipe is copied from, with its row template and sounds.</summary>

@@ -1,0 +1,112 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+using static IdleBrevolta.Game.Style.SceneKit;
+
+namespace IdleBrevolta.Game.Screens;
+
+/// <summary>
+/// Puts the screens together on the game screen: the six menu buttons in the menu bar, the frames of the screens
+/// after the recipes, the franchise button and screen, the chef list, the loot-box view and the help popup, all
+/// handed to a new <see cref="ScreenController"/>.
+/// </summary>
+public static class ScreensBuilder
+{
+    static ScreensBuilder() => StaticState.OnReset(() => OptionsContentBuilder = null);
+
+    /// <summary>
+    /// Fills the options screen's "Options content" node each time the game screen is built, and may hand the
+    /// screen's sub-windows to the controller (<see cref="ScreenController.optionsPopup"/> and the others). Set by the options subsystem when it is
+    /// installed; a new world clears it.
+    /// </summary>
+    public static Action<Node, ScreenController>? OptionsContentBuilder { get; set; }
+
+    private const float buttonWidth = 168, buttonHeight = 140, buttonStep = 176;
+
+    /// <summary>Each menu button's caption key, icon and help subject, in <see cref="EScreens"/> order.</summary>
+    private static readonly (string Key, string Icon, EHelpScreen? Help)[] menu =
+    [
+        ("Recipes", "recipes", null),
+        ("Upgrades", "upgrades", EHelpScreen.UPGRADES),
+        ("Chefs", "chef_hat", EHelpScreen.CHEFS),
+        ("Research", "research", EHelpScreen.RESEARCH),
+        ("Shop", "shop", EHelpScreen.ITEMS_SHOP),
+        ("Options", "gear", null),
+    ];
+
+    /// <param name="root">the game screen's root</param>
+    /// <param name="recipesScreen">the recipes screen, already built</param>
+    /// <param name="menuBar">the bar the buttons go in; its left edge sits <paramref name="barInset"/> units left of the canvas</param>
+    /// <param name="area">the canvas area the screens cover</param>
+    /// <param name="franchiseButtonParent">where the franchise button goes, at <paramref name="franchiseButtonRect"/></param>
+    public static ScreenController Build(Node root, Node recipesScreen, Node menuBar, float barInset, RectF area,
+        Node franchiseButtonParent, RectF franchiseButtonRect)
+    {
+        var controller = root.AddChild("Screens").AddComponent<ScreenController>();
+        controller.screens.Add(recipesScreen);
+        for (int i = 0; i < menu.Length; i++)
+        {
+            var (key, icon, help) = menu[i];
+            var screen = (EScreens)i;
+            controller.menuButtons.Add(MenuButton(menuBar, barInset + 12 + i * buttonStep, key, icon, () => Open(controller, screen)));
+            if (i == 0) continue;
+            bool options = screen == EScreens.OPTIONS;
+            var frame = ScreenFrames.Screen(root, key + " screen", area, key, help, controller.SetActiveScreen_Recipes,
+                options ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName);
+            controller.screens.Add(frame);
+            if (options) OptionsContentBuilder?.Invoke(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
+        }
+        controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
+            controller.HideFranchiseScreen));
+        BuildFranchiseButton(franchiseButtonParent, franchiseButtonRect, controller);
+
+        controller.chefListPopup = ScreenFrames.Window(root, "Chef list", "Chefs", controller.HideChefsPopup);
+        controller.lootBoxOpeningPopup = ScreenFrames.Window(root, "Loot box", "", controller.HideLootBoxScreen);
+        ScreenFrames.Help(root);
+        return controller;
+    }
+
+    /// <summary>What the menu button of <paramref name="screen"/> does.</summary>
+    private static void Open(ScreenController controller, EScreens screen)
+    {
+        switch (screen)
+        {
+            case EScreens.UPGRADES: controller.SetActiveScreen_Upgrades(); break;
+            case EScreens.CHEFS: controller.SetActiveScreen_Chefs(); break;
+            case EScreens.RESEARCH: controller.SetActiveScreen_Research(); break;
+            case EScreens.SHOP: controller.SetActiveScreen_Shop(); break;
+            case EScreens.OPTIONS: controller.SetActiveScreen_Options(); break;
+            default: controller.SetActiveScreen_Recipes(); break;
+        }
+    }
+
+    private static MenuButton MenuButton(Node bar, float x, string key, string icon, Action click)
+    {
+        var button = PictureButton(bar, key + " button", new RectF(x, 12, buttonWidth, buttonHeight), "button_blue");
+        var menu = button.Node.AddComponent<MenuButton>();
+        menu.button = button;
+        menu.background = button.Node.GetComponent<Image>();
+        menu.inactiveSprite = Ui(bar, "button_blue");
+        menu.activeSprite = Ui(bar, "button_orange");
+        menu.lockedSprite = Ui(bar, "button_gray");
+        var icons = bar.World.Pictures;
+        var iconRect = new RectF((buttonWidth - 70) / 2, 10, 70, 70);
+        menu.icon = ImageNode(button.Node, "Icon", iconRect, icons.Get(IconSet, icon), keepAspect: true).Node;
+        menu.lockIcon = ImageNode(button.Node, "Lock", iconRect, icons.Get(IconSet, "lock"), keepAspect: true).Node;
+        menu.lockIcon.SetActive(false);
+        LocalizedLabel.Attach(key, Label(button.Node, "Caption", new RectF(6, 84, buttonWidth - 12, 50), 34, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
+        button.OnClick.Add(click);
+        return menu;
+    }
+
+    private static void BuildFranchiseButton(Node parent, RectF rect, ScreenController controller)
+    {
+        var button = PictureButton(parent, "Franchise button", rect, "button_green");
+        ImageNode(button.Node, "Icon", new RectF(12, (rect.Height - 64) / 2, 64, 64), parent.World.Pictures.Get(IconSet, "franchise"), keepAspect: true);
+        LocalizedLabel.Attach("Franchise", Label(button.Node, "Caption", new RectF(80, 0, rect.Width - 92, rect.Height), 40, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
+        button.OnClick.Add(controller.ShowFranchiseScreen);
+        button.Node.SetActive(FranchiseButtonGate.FranchiseAvailable());
+        parent.AddComponent<FranchiseButtonGate>().button = button.Node;
+    }
+}

@@ -1,0 +1,106 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Tutorials;
+
+/// <summary>
+/// The tutorials' flags, one per <see cref="ETutorial"/>, saved with the game. Besides recording what was shown they
+/// unlock the chefs, upgrades and research menu buttons and the franchise button. Once the saved game has been
+/// pushed, every flag whose tutorial's starting state the player has already passed is set, so an old save never
+/// meets a locked menu that no tutorial can open any more; after that the same check runs again in the frame after
+/// the money, diamonds, reputation or a recipe change, so a flag is set as soon as its state is passed.
+/// </summary>
+public sealed class TutorialManager : SingleInstance<TutorialManager>
+{
+    /// <summary>The flags were brought up to date with the game state; no tutorial starts before.</summary>
+    public static event Action? TutorialsClearedUpdated;
+
+    public readonly List<bool> tutorialsCleared = [.. new bool[Enum.GetValues<ETutorial>().Length]];
+
+    public bool tutorialsClearedUpdated;
+
+    /// <summary>Something the flags depend on changed since the last check.</summary>
+    private bool stateChanged;
+
+    protected override bool SurvivesSceneChange => true;
+
+    protected override void OnEnable()
+    {
+        SaveGameManager.PopulatedObjects += UpdateTutorialsCleared;
+        MainCharacter.MoneyUpdated += MarkStateChanged;
+        MainCharacter.DiamondUpdated += MarkStateChanged;
+        MainCharacter.ReputationUpdated += MarkStateChanged;
+        RecipesController.RecipeUpdated += MarkStateChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        SaveGameManager.PopulatedObjects -= UpdateTutorialsCleared;
+        MainCharacter.MoneyUpdated -= MarkStateChanged;
+        MainCharacter.DiamondUpdated -= MarkStateChanged;
+        MainCharacter.ReputationUpdated -= MarkStateChanged;
+        RecipesController.RecipeUpdated -= MarkStateChanged;
+    }
+
+    protected override void Update()
+    {
+        if (!stateChanged || !tutorialsClearedUpdated) return;
+        stateChanged = false;
+        if (RaiseFlags()) TutorialsClearedUpdated?.Invoke();
+    }
+
+    private void MarkStateChanged() => stateChanged = true;
+
+    public bool CheckIfTutorialWasPassed(ETutorial tutorial) => tutorialsCleared[(int)tutorial];
+
+    public void SetCleared(ETutorial tutorial)
+    {
+        if (tutorialsCleared[(int)tutorial]) return;
+        tutorialsCleared[(int)tutorial] = true;
+        TutorialsClearedUpdated?.Invoke();
+    }
+
+    /// <summary>Sets each flag whose condition the game state meets; flags are never cleared here.</summary>
+    public void UpdateTutorialsCleared()
+    {
+        RaiseFlags();
+        tutorialsClearedUpdated = true;
+        TutorialsClearedUpdated?.Invoke();
+    }
+
+    /// <summary>True when a flag was set.</summary>
+    private bool RaiseFlags()
+    {
+        bool raised = false;
+        var wallet = MainCharacter.Instance;
+        var first = RestaurantsManager.Instance is { recipesControllers.Count: > 0 } kitchen ? kitchen.recipesControllers[0].recipe : null;
+        // The chef roster, the upgrades and the research timer are not part of the game yet: no chef and no
+        // upgrade is owned and no research runs.
+        const int chefsOwned = 0;
+        const bool upgradeOwned = false;
+        double level = first?.level ?? 0;
+        double money = wallet?.GetMoney() ?? 0;
+        Raise(ETutorial.BUY_RECIPE, level > 0);
+        Raise(ETutorial.LEVELUP_RECIPE, level > 1);
+        Raise(ETutorial.START_RECIPE, level > 2);
+        Raise(ETutorial.FIRST_ACHIEVEMENT, chefsOwned > 0);
+        Raise(ETutorial.HIRE_CHEF, chefsOwned > 0);
+        Raise(ETutorial.EQUIP_CHEF, chefsOwned > 0 && (RestaurantsManager.Instance?.GetTotalMoneyPerSecond() ?? 0) > 0);
+        Raise(ETutorial.UPGRADE_RECIPE, upgradeOwned);
+        // The research screen's first row is the first recipe.
+        Raise(ETutorial.RESEARCH, first != null && (first.tier > 0 || money > first.GetNextResearchCost()));
+        Raise(ETutorial.ROACH, (wallet?.diamonds ?? 0) > 50 && chefsOwned > 1);
+        Raise(ETutorial.FRANCHISE, (wallet?.reputation ?? 0) > 0);
+        return raised;
+
+        void Raise(ETutorial tutorial, bool condition)
+        {
+            if (!condition || tutorialsCleared[(int)tutorial]) return;
+            tutorialsCleared[(int)tutorial] = true;
+            raised = true;
+        }
+    }
+}

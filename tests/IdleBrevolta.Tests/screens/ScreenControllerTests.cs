@@ -1,0 +1,211 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Input;
+using IdleBrevolta.Platform.UI;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Screens;
+
+/// <summary>The screens of the game screen: which one shows, the menu's looks and locks, the back key and the franchise screen.</summary>
+public class ScreenControllerTests
+{
+    private static (KitchenGame Game, ScreenController Screens) NewGame()
+    {
+        var game = KitchenGame.FromFolder().EnterKitchen();
+        return (game, ScreenController.Instance!);
+    }
+
+    private enum ELook { Selected, Unselected, Locked }
+
+    private static ELook Look(MenuButton button) =>
+        button.IsLocked ? ELook.Locked : button.IsSelected ? ELook.Selected : ELook.Unselected;
+
+    private static EScreens[] Shown(ScreenController screens) =>
+        Enum.GetValues<EScreens>().Where(s => screens.screens[(int)s].ActiveSelf).ToArray();
+
+    [Fact]
+    public void A_new_game_opens_on_the_recipes_with_chefs_upgrades_and_research_locked_by_padlock_and_colour()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        Assert.Equal([EScreens.RECIPES], Shown(screens));
+        Assert.Equal([ELook.Selected, ELook.Locked, ELook.Locked, ELook.Locked, ELook.Unselected, ELook.Unselected],
+            screens.menuButtons.Select(Look));
+        var chefs = screens.menuButtons[(int)EScreens.CHEFS];
+        Assert.True(chefs.lockIcon!.ActiveSelf);
+        Assert.False(chefs.icon!.ActiveSelf);
+        Assert.Same(chefs.lockedSprite, chefs.background!.Picture);
+    }
+
+    [Fact]
+    public void Choosing_the_shop_while_chefs_is_locked_leaves_chefs_locked_and_a_locked_button_refuses()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        game.Tap(screens.menuButtons[(int)EScreens.SHOP]);
+        Assert.Equal([EScreens.SHOP], Shown(screens));
+        Assert.Equal([ELook.Unselected, ELook.Locked, ELook.Locked, ELook.Locked, ELook.Selected, ELook.Unselected],
+            screens.menuButtons.Select(Look));
+
+        Assert.False(screens.SelectMenuButton((int)EScreens.CHEFS));
+        game.Tap(screens.menuButtons[(int)EScreens.CHEFS]);
+        Assert.Equal(EScreens.SHOP, screens.currentScreen);
+        Assert.False(screens.SelectMenuButton(6));
+    }
+
+    [Theory]
+    [InlineData(EScreens.RECIPES)]
+    [InlineData(EScreens.UPGRADES)]
+    [InlineData(EScreens.CHEFS)]
+    [InlineData(EScreens.RESEARCH)]
+    [InlineData(EScreens.SHOP)]
+    [InlineData(EScreens.OPTIONS)]
+    public void Each_unlocked_menu_button_shows_its_screen_alone_and_only_it_looks_selected(EScreens screen)
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        foreach (var tutorial in Enum.GetValues<ETutorial>()) TutorialManager.Instance!.SetCleared(tutorial);
+        Assert.All(screens.menuButtons, button => Assert.False(button.IsLocked));
+
+        Assert.True(screens.SelectMenuButton((int)screen));
+        game.Host.Step();
+
+        Assert.Equal([screen], Shown(screens));
+        Assert.Equal([(int)screen], screens.menuButtons.Select((b, i) => (b, i)).Where(p => p.b.IsSelected).Select(p => p.i));
+        Assert.Equal(screen.ToString(), game.Host.Fakes.Analytics.Screen);
+    }
+
+    [Theory]
+    [InlineData(EScreens.RECIPES, EScreens.RECIPES)]
+    [InlineData(EScreens.UPGRADES, EScreens.RECIPES)]
+    [InlineData(EScreens.CHEFS, EScreens.CHEFS)]
+    [InlineData(EScreens.RESEARCH, EScreens.RECIPES)]
+    [InlineData(EScreens.SHOP, EScreens.RECIPES)]
+    [InlineData(EScreens.OPTIONS, EScreens.OPTIONS)]
+    [InlineData(EScreens.FRANCHISE, EScreens.FRANCHISE)]
+    public void The_back_key_with_no_popup_open_walks_back_one_screen(EScreens from, EScreens after)
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        screens.SetActiveScreen(from);
+        game.World.Input.PressKey(EKey.Escape);
+        game.Host.Step();
+        Assert.Equal(after, screens.currentScreen);
+        Assert.Equal([after], Shown(screens));
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_popup_before_it_leaves_a_screen()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        screens.SetActiveScreen_Shop();
+        HelpPopup.Instance!.ShowHelpPopup(EHelpScreen.ITEMS_SHOP);
+        game.World.Input.PressKey(EKey.Escape);
+        game.Host.Step();
+        Assert.False(HelpPopup.Instance.Window.IsOpen);
+        Assert.Equal(EScreens.SHOP, screens.currentScreen);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_loot_box_view_over_the_shop_and_says_the_view_closed_once()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        int closed = 0;
+        ScreenController.ClosedLootboxScreen += () => closed++;
+        screens.SetActiveScreen_Shop();
+        screens.ShowLootBoxScreen();
+        game.World.Input.PressKey(EKey.Escape);
+        game.Host.Step();
+        Assert.False(screens.lootBoxOpeningPopup!.IsOpen);
+        Assert.Equal(EScreens.SHOP, screens.currentScreen);
+        Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [InlineData(EScreens.RECIPES)]
+    [InlineData(EScreens.SHOP)]
+    public void Closing_the_franchise_screen_returns_to_the_screen_shown_before_it(EScreens before)
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        screens.SetActiveScreen(before);
+        screens.ShowFranchiseScreen();
+        Assert.Equal([EScreens.FRANCHISE], Shown(screens));
+        game.Host.Step();
+        game.Tap(screens.franchisePopup!.FindChild("Title bar")!.FindChild("Back")!.GetComponent<Button>()!);
+        Assert.Equal([before], Shown(screens));
+        Assert.Equal(before, screens.currentScreen);
+    }
+
+    [Fact]
+    public void A_flag_set_during_play_unlocks_its_button_in_the_unselected_look_and_the_franchise_button_appears()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        var franchiseButton = game.World.SceneRoot.FindChild("Franchise button")!;
+        Assert.False(franchiseButton.ActiveSelf);
+
+        TutorialManager.Instance!.SetCleared(ETutorial.HIRE_CHEF);
+        TutorialManager.Instance.SetCleared(ETutorial.FRANCHISE);
+        game.Host.Step();
+
+        var chefs = screens.menuButtons[(int)EScreens.CHEFS];
+        Assert.Equal(ELook.Unselected, Look(chefs));
+        Assert.Same(chefs.inactiveSprite, chefs.background!.Picture);
+        Assert.Equal(ELook.Locked, Look(screens.menuButtons[(int)EScreens.UPGRADES]));
+        Assert.True(franchiseButton.ActiveSelf);
+        game.Tap(franchiseButton.GetComponent<Button>()!);
+        Assert.Equal(EScreens.FRANCHISE, screens.currentScreen);
+    }
+
+    [Fact]
+    public void Earning_past_the_first_research_cost_during_play_unlocks_the_research_button_the_next_frame()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        var research = screens.menuButtons[(int)EScreens.RESEARCH];
+        Assert.True(research.IsLocked);
+        game.Wallet.SetMoney(game.Recipe(0).recipe.GetNextResearchCost());
+        game.Host.Step();
+        // Equal is not past: the flag waits for more.
+        Assert.True(research.IsLocked);
+        game.Wallet.AddMoney(1);
+        game.Host.Step();
+        Assert.Equal(ELook.Unselected, Look(research));
+        Assert.True(screens.SelectMenuButton((int)EScreens.RESEARCH));
+    }
+
+    [Fact]
+    public void Closing_the_loot_box_view_with_no_box_shown_still_says_so_and_the_options_screen_has_its_content_place()
+    {
+        using var game = KitchenGame.FromFolder();
+        Node? filled = null;
+        var submenus = new List<Node>();
+        // Set in the new world, before the game screen is built, as the options subsystem's module does.
+        ScreensBuilder.OptionsContentBuilder = (content, controller) =>
+        {
+            filled = content;
+            submenus.AddRange(new[] { "Settings", "Achievements", "Boosts", "Calendar" }.Select(name => content.AddChild(name)));
+            (controller.optionsPopup, controller.achievementsScreen, controller.boostsScreen, controller.calendarScreen) =
+                (submenus[0], submenus[1], submenus[2], submenus[3]);
+        };
+        game.EnterKitchen();
+        var screens = ScreenController.Instance!;
+        int closed = 0;
+        ScreenController.ClosedLootboxScreen += () => closed++;
+        screens.HideLootBoxScreen();
+        Assert.Equal(1, closed);
+        Assert.Same(screens.screens[(int)EScreens.OPTIONS].FindChild(ScreenFrames.OptionsContentName), filled);
+        screens.SetActiveScreen_Options();
+        Assert.All(submenus, window => Assert.False(window.ActiveSelf));
+        screens.SetCalendarActive();
+        Assert.Equal([false, false, false, true], submenus.Select(window => window.ActiveSelf));
+        screens.SetAchievementsActive();
+        Assert.Equal([false, true, false, false], submenus.Select(window => window.ActiveSelf));
+    }
+}
