@@ -44,6 +44,7 @@ public static class ScreensBuilder
         Node franchiseButtonParent, RectF franchiseButtonRect)
     {
         var controller = root.AddChild("Screens").AddComponent<ScreenController>();
+        controller.Node.AddComponent<ScreenKeys>();
         controller.screens.Add(recipesScreen);
         for (int i = 0; i < menu.Length; i++)
         {

@@ -26,6 +26,9 @@ public static class BackStack
 
     public static bool Contains(IBackLayer layer) => layers.Contains(layer);
 
+    /// <summary>The layer the back key would close next; null with none open.</summary>
+    public static IBackLayer? Innermost => layers.Count > 0 ? layers[^1] : null;
+
     /// <summary>Makes <paramref name="layer"/> the innermost; a layer already open moves there.</summary>
     public static void Push(IBackLayer layer)
     {

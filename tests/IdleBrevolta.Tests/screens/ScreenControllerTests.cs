@@ -208,4 +208,43 @@ public class ScreenControllerTests
         screens.SetAchievementsActive();
         Assert.Equal([false, true, false, false], submenus.Select(window => window.ActiveSelf));
     }
+
+    [Fact]
+    public void The_number_keys_press_the_menu_buttons_a_locked_one_refuses_and_a_popup_holds_them()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+
+        game.Host.PressKey(EKey.Digit5);
+        Assert.Equal([EScreens.SHOP], Shown(screens));
+        game.Host.PressKey(EKey.Digit2);
+        Assert.Equal([EScreens.SHOP], Shown(screens));
+
+        var popup = ScreenFrames.TwoButtonPopup(game.World.SceneRoot, "Question");
+        popup.Show();
+        game.Host.PressKey(EKey.Digit1);
+        Assert.Equal([EScreens.SHOP], Shown(screens));
+    }
+
+    [Theory]
+    [InlineData(EKey.Enter, 1, 0)]
+    [InlineData(EKey.Escape, 0, 0)]
+    public void Enter_confirms_the_open_two_button_popup_once_and_Escape_cancels_it(EKey key, int confirmed, int cancelled)
+    {
+        var (game, _) = NewGame();
+        using var __ = game;
+        var popup = ScreenFrames.TwoButtonPopup(game.World.SceneRoot, "Question");
+        int confirms = 0, cancels = 0;
+        popup.BindButton2Action(() => { confirms++; popup.Hide(); });
+        popup.BindButton1Action(() => { cancels++; popup.Hide(); });
+        popup.Show();
+        game.Host.RunFrames(30);
+
+        game.Host.PressKey(key);
+        game.Host.PressKey(key);
+        game.Host.RunFrames(40);
+
+        Assert.Equal((confirmed, cancelled), (confirms, cancels));
+        Assert.False(popup.Window.IsOpen);
+    }
 }
