@@ -42,23 +42,29 @@ public sealed class OptionsWindowTests
     {
         using var data = new TempFolder("ib-window-data-");
         var file = data.File(play ? "after.png" : "before.png");
-        using var game = DesktopProcess.Start(["--scene", SceneCatalog.Options, "--screenshot", file, "--after", "16", "--data-dir", data.Path], display.Environment);
+        using var game = DesktopProcess.Start(["--scene", SceneCatalog.Options, "--screenshot", file, "--after", "24", "--data-dir", data.Path], display.Environment);
         var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine(entered, 30);
-        // The scene opens half a second after the data is read; give it a few frames more.
-        Thread.Sleep(1500);
+        // The scene opens half a second after the data is read; give it time to settle, as other window tests may
+        // be running beside this one. Each step of the input is held long enough for slow frames to see it.
+        Thread.Sleep(3000);
         if (play)
         {
-            var handle = Point(layout.MusicSlider.Center);
+            // Pressed on the track's left end, which moves the handle there, then dragged on past the end.
+            var handle = Point(new(layout.MusicSlider.X + 10, layout.MusicSlider.Center.Y));
             var leftEnd = Point(new(layout.MusicSlider.X - 40, layout.MusicSlider.Center.Y));
-            display.Run("mousemove", "--window", window, X(handle), Y(handle), "mousedown", "1", "sleep", "0.1",
-                "mousemove", "--window", window, X((handle + leftEnd) / 2), Y(handle), "sleep", "0.1",
-                "mousemove", "--window", window, X(leftEnd), Y(leftEnd), "sleep", "0.1", "mouseup", "1");
-            var list = Point(layout.LanguageList.Center);
-            display.Click(window, (int)list.X, (int)list.Y);
+            // A first click on an empty place lets the window take the pointer: a drag as the very first input was
+            // sometimes lost while other window tests ran beside this one.
+            SlowClick(display, window, Point(new(World.CanvasWidth / 2, layout.MusicSlider.Y + 900)));
             Thread.Sleep(500);
-            var portuguese = Point(layout.PortugueseEntry.Center);
-            display.Click(window, (int)portuguese.X, (int)portuguese.Y);
+            var drag = new List<string> { "mousemove", "--window", window, X(handle), Y(handle), "sleep", "0.3", "mousedown", "1", "sleep", "0.3" };
+            for (int step = 1; step <= 8; step++)
+                drag.AddRange(["mousemove", "--window", window, X(handle + (leftEnd - handle) * (step / 8f)), Y(handle), "sleep", "0.2"]);
+            drag.AddRange(["sleep", "0.3", "mouseup", "1"]);
+            display.Run([.. drag]);
+            SlowClick(display, window, Point(layout.LanguageList.Center));
+            Thread.Sleep(1000);
+            SlowClick(display, window, Point(layout.PortugueseEntry.Center));
         }
         game.WaitForExit(40);
         Canvas.AssertNoCrash(game);
@@ -67,6 +73,9 @@ public sealed class OptionsWindowTests
         Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Output);
         return (PngImage.Load(file), save);
     }
+
+    private static void SlowClick(VirtualDisplay display, string window, System.Numerics.Vector2 at) =>
+        display.Run("mousemove", "--window", window, X(at), Y(at), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
 
     private static System.Numerics.Vector2 Point(System.Numerics.Vector2 canvas)
     {
