@@ -273,12 +273,56 @@ def shop():
     return doc
 
 
+# ---------------------------------------------------------------- social pages (our own generic glyphs, no network's logo)
+
+def _social_disc(doc, colour):
+    doc.add(circle(32, 32, 28, doc.gloss(colour), sw=SW))
+
+
+def social_page():
+    """The studio's page: a thumb raised."""
+    doc = _doc()
+    _social_disc(doc, "#4a7fd6")
+    doc.add(path("M22,30 H29 L33,16 Q38,14 39,20 L37,28 H46 Q50,29 49,33 L46,45 Q45,48 41,48 H22 Z", WHITE, sw=2.5),
+            rect(14, 29, 8, 20, WHITE, rx=2, sw=2.5))
+    return doc
+
+
+def social_post():
+    """Short posts: a speech bubble with a line of text."""
+    doc = _doc()
+    _social_disc(doc, "#3bb1e8")
+    doc.add(path("M14,20 Q14,14 20,14 H44 Q50,14 50,20 V36 Q50,42 44,42 H28 L19,50 L21,42 H20 Q14,42 14,36 Z", WHITE, sw=2.5),
+            line(21, 24, 43, 24, stroke="#3bb1e8", sw=3), line(21, 32, 37, 32, stroke="#3bb1e8", sw=3))
+    return doc
+
+
+def social_chat():
+    """The players' chat: a game pad."""
+    doc = _doc()
+    _social_disc(doc, "#7d67d9")
+    doc.add(path("M16,26 Q18,20 24,20 H40 Q46,20 48,26 L52,40 Q53,47 47,46 L41,40 H23 L17,46 Q11,47 12,40 Z", WHITE, sw=2.5),
+            line(20, 31, 28, 31, stroke="#7d67d9", sw=3), line(24, 27, 24, 35, stroke="#7d67d9", sw=3),
+            circle(38, 30, 2.5, "#7d67d9", stroke=None), circle(43, 34, 2.5, "#7d67d9", stroke=None))
+    return doc
+
+
+def social_photo():
+    """Photos: a camera."""
+    doc = _doc()
+    _social_disc(doc, "#e2558c")
+    doc.add(rect(13, 22, 38, 26, WHITE, rx=6, sw=2.5), rect(24, 17, 16, 7, WHITE, rx=2, sw=2.5),
+            circle(32, 35, 8, "#e2558c", sw=2.5), circle(32, 35, 3.5, WHITE, stroke=None))
+    return doc
+
+
 ICONS = {
     "CoinAsset": coin, "DiamondAsset": diamond, "ReputationAsset": reputation, "StarAsset": star,
     "CandyAsset": candy, "lock": lock, "check": check, "arrow_up": arrow_up, "arrow_down": arrow_down,
     "clock": clock,
     "chef_hat": chef_hat, "close": close, "gear": gear, "cart": cart, "trophy": trophy, "calendar": calendar,
     "research": research, "franchise": franchise, "recipes": recipes_glyph, "upgrades": upgrades, "shop": shop,
+    "social_page": social_page, "social_post": social_post, "social_chat": social_chat, "social_photo": social_photo,
 }
 
 

@@ -5,11 +5,17 @@ public static class ClipSynth
 {
     public const int SampleRate = 44100;
 
-    public static readonly string[] Names = ["click", "coin", "milestone", "purchase", "pop", "woosh"];
+    public static readonly string[] Names =
+        ["click", "coin", "milestone", "purchase", "pop", "woosh", "sell", "box", "diamonds", "roach", "error"];
 
     /// <summary>The samples of a named clip, or null for a name the synthesiser does not know.</summary>
     public static short[]? Render(string name) => name.ToLowerInvariant() switch
     {
+        "sell" => Sequence((1568, 0.05f), (2093, 0.16f)),
+        "box" => Mix(Sweep(190, 80, 0.2f, 0.55f, decay: 16f), Tone(1760, 0.3f, 0.12f, decay: 10f)),
+        "diamonds" => Sequence((2093, 0.05f), (2637, 0.05f), (3136, 0.05f), (4186, 0.25f)),
+        "roach" => Mix(Noise(0.22f, 0.35f, decay: 10f, seed: 3), Sweep(900, 1400, 0.05f, 0.12f, decay: 60f)),
+        "error" => Sequence((247, 0.1f), (185, 0.22f)),
         "click" => Mix(Tone(2200, 0.035f, 0.35f, decay: 90f), Noise(0.02f, 0.15f, decay: 200f, seed: 1)),
         "pop" => Mix(Sweep(520, 1250, 0.09f, 0.45f, decay: 35f)),
         "coin" => Sequence((988, 0.07f), (1319, 0.28f)),

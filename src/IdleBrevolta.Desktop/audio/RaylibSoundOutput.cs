@@ -7,12 +7,14 @@ namespace IdleBrevolta.Desktop.Audio;
 
 /// <summary>
 /// Sound channels on raylib's audio device. Each clip is synthesised once; each channel plays its own alias of
-/// it, so channels never cut each other. Without a sound device every call is accepted and nothing is heard.
+/// it, so channels never cut each other. A looping clip (the music) plays as a stream, which raylib loops without a
+/// gap. Without a sound device every call is accepted and nothing is heard.
 /// </summary>
 public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
 {
     private readonly Dictionary<int, SoundChannel> channels = new();
     private readonly Dictionary<string, Sound?> clips = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, LoopStream?> loops = new(StringComparer.OrdinalIgnoreCase);
     private readonly ILog log;
 
     public RaylibSoundOutput(ILog log)
@@ -40,11 +42,23 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
         return channel;
     }
 
-    /// <summary>Restarts looping clips that reached their end; called once per frame.</summary>
+    /// <summary>Feeds the playing streams; called once per frame.</summary>
     public void Update()
     {
         if (!IsAudible) return;
-        foreach (var channel in channels.Values) channel.KeepLooping();
+        foreach (var channel in channels.Values) channel.FeedStream();
+    }
+
+    /// <summary>The looping stream of a clip, made once; its WAVE bytes stay allocated while the stream exists.</summary>
+    private LoopStream? Loop(string name)
+    {
+        if (loops.TryGetValue(name, out var known)) return known;
+        LoopStream? loop = null;
+        var pcm = MusicSynth.Render(name) ?? ClipSynth.Render(name);
+        if (pcm == null) log.Write($"[Desktop] No sound named '{name}'; it plays as silence.");
+        else loop = LoopStream.Load(WaveFile.FromPcm(pcm, ClipSynth.SampleRate));
+        loops[name] = loop;
+        return loop;
     }
 
     private Sound? Clip(string name)
@@ -89,6 +103,8 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
         foreach (var sound in clips.Values)
             if (sound is { } s) Raylib.UnloadSound(s);
         clips.Clear();
+        foreach (var loop in loops.Values) loop?.Unload();
+        loops.Clear();
         Raylib.CloseAudioDevice();
         IsAudible = false;
     }
@@ -97,7 +113,7 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
     {
         private readonly Dictionary<string, Sound> aliases = new(StringComparer.OrdinalIgnoreCase);
         private Sound? current;
-        private bool looping;
+        private LoopStream? stream;
         private float volume = 1f;
         private float pitch = 1f;
 
@@ -108,6 +124,7 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
             {
                 volume = Math.Clamp(value, 0f, 1f);
                 if (current is { } s) Raylib.SetSoundVolume(s, volume);
+                if (stream != null) Raylib.SetMusicVolume(stream.Music, volume);
             }
         }
 
@@ -118,15 +135,25 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
             {
                 pitch = MathF.Max(0.01f, value);
                 if (current is { } s) Raylib.SetSoundPitch(s, pitch);
+                if (stream != null) Raylib.SetMusicPitch(stream.Music, pitch);
             }
         }
 
-        public bool IsPlaying => current is { } s && (looping || Raylib.IsSoundPlaying(s));
+        public bool IsPlaying => stream != null || (current is { } s && Raylib.IsSoundPlaying(s));
 
         public void Play(string clip, bool loop = false)
         {
             Stop();
             if (!output.IsAudible) return;
+            if (loop)
+            {
+                stream = output.Loop(clip);
+                if (stream == null) return;
+                Raylib.SetMusicVolume(stream.Music, volume);
+                Raylib.SetMusicPitch(stream.Music, pitch);
+                Raylib.PlayMusicStream(stream.Music);
+                return;
+            }
             if (!aliases.TryGetValue(clip, out var alias))
             {
                 if (output.Clip(clip) is not { } sound) return;
@@ -134,7 +161,6 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
                 aliases[clip] = alias;
             }
             current = alias;
-            looping = loop;
             Raylib.SetSoundVolume(alias, volume);
             Raylib.SetSoundPitch(alias, pitch);
             Raylib.PlaySound(alias);
@@ -143,13 +169,14 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
         public void Stop()
         {
             if (current is { } s && output.IsAudible) Raylib.StopSound(s);
+            if (stream != null && output.IsAudible) Raylib.StopMusicStream(stream.Music);
             current = null;
-            looping = false;
+            stream = null;
         }
 
-        internal void KeepLooping()
+        internal void FeedStream()
         {
-            if (looping && current is { } s && !Raylib.IsSoundPlaying(s)) Raylib.PlaySound(s);
+            if (stream != null) Raylib.UpdateMusicStream(stream.Music);
         }
 
         internal void Unload()
@@ -157,6 +184,38 @@ public sealed unsafe class RaylibSoundOutput : ISoundOutput, IDisposable
             Stop();
             foreach (var alias in aliases.Values) Raylib.UnloadSoundAlias(alias);
             aliases.Clear();
+        }
+    }
+
+    /// <summary>A looping music stream and the WAVE bytes it reads from, which raylib does not copy.</summary>
+    private sealed class LoopStream
+    {
+        private void* data;
+
+        public Music Music { get; private init; }
+
+        public static LoopStream? Load(byte[] wave)
+        {
+            void* data = NativeMemory.Alloc((nuint)wave.Length);
+            fixed (byte* source = wave) Buffer.MemoryCopy(source, data, wave.Length, wave.Length);
+            fixed (byte* type = ".wav\0"u8)
+            {
+                var music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)data, wave.Length);
+                if (music.FrameCount == 0)
+                {
+                    NativeMemory.Free(data);
+                    return null;
+                }
+                music.Looping = true;
+                return new LoopStream { data = data, Music = music };
+            }
+        }
+
+        public void Unload()
+        {
+            Raylib.UnloadMusicStream(Music);
+            NativeMemory.Free(data);
+            data = null;
         }
     }
 }

@@ -2,13 +2,12 @@ using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Mobile;
 using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -35,6 +34,7 @@ public static class GameModules
         new OfflineModule(),
         new MobileModule(),
         new AnalyticsModule(),
+        new OptionsModule(),
     ];
 
     /// <summary>What the first screen needs before the loading screen: the localisation table it waits for.</summary>
@@ -49,8 +49,6 @@ public static class GameModules
         var saves = SaveGameManager.Instance ?? root.AddChild("Saved game").AddComponent<SaveGameManager>();
         var setup = new GameSetup(root, options, saves.steps);
         foreach (var module in modules ?? All) module.Install(setup);
-        // The sound manager's stand-in plays the kitchen's effects on the platform's channels.
-        StandIn.Sounds = new KitchenSounds(root.World.Services.Sound);
         return setup;
     }
 }

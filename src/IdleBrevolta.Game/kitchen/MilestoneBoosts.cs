@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Milestones;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Sound;
 
 namespace IdleBrevolta.Game.Kitchen;
 
@@ -97,7 +97,7 @@ internal static class MilestoneBoosts
         RestaurantsManager.Instance?.SetBoostUnlocked(
             owner.currentMilestoneReached + owner.recipeIndex * MilestonesPerRecipe - 1, true);
 
-    private static void PlaySound(RecipesController owner) => StandIn.Sounds.PlaySingle(owner.boostUnlockedSFX);
+    private static void PlaySound(RecipesController owner) => SoundManager.Instance?.PlaySingle(owner.boostUnlockedSFX);
 
     private static void PlayParticles(RecipesController owner)
     {

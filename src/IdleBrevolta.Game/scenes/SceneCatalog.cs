@@ -28,6 +28,9 @@ public static class SceneCatalog
     /// <summary>The boosts popup over a kitchen with some milestones reached, scrolled to the end of its grid.</summary>
     public const string Boosts = "Boosts";
 
+    /// <summary>The options screen's content on the game screen.</summary>
+    public const string Options = "Options";
+
     /// <summary>The recipe rows in each of their states.</summary>
     public const string RecipeRows = "RecipeRows";
 
@@ -78,6 +81,7 @@ public static class SceneCatalog
             (OfflineEarningsNoVideo, GameScene(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, videoReady: false))),
             (Boosts, GameScene(Boosts, BoostsScene.Build)),
             (RecipeRows, GameScene(RecipeRows, RecipeRowsScene.Build)),
+            (Options, GameScene(Options, OptionsScene.Build)),
             (NoConnection, root => StartupScenes.NoConnection(root, game)),
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),

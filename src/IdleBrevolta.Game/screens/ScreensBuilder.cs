@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Options;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -13,15 +14,6 @@ namespace IdleBrevolta.Game.Screens;
 /// </summary>
 public static class ScreensBuilder
 {
-    static ScreensBuilder() => StaticState.OnReset(() => OptionsContentBuilder = null);
-
-    /// <summary>
-    /// Fills the options screen's "Options content" node each time the game screen is built, and may hand the
-    /// screen's sub-windows to the controller (<see cref="ScreenController.optionsPopup"/> and the others). Set by the options subsystem when it is
-    /// installed; a new world clears it.
-    /// </summary>
-    public static Action<Node, ScreenController>? OptionsContentBuilder { get; set; }
-
     private const float buttonWidth = 168, buttonHeight = 140, buttonStep = 176;
 
     /// <summary>Each menu button's caption key, icon and help subject, in <see cref="EScreens"/> order.</summary>
@@ -56,7 +48,7 @@ public static class ScreensBuilder
             var frame = ScreenFrames.Screen(root, key + " screen", area, key, help, controller.SetActiveScreen_Recipes,
                 options ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName);
             controller.screens.Add(frame);
-            if (options) OptionsContentBuilder?.Invoke(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
+            if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));
@@ -109,5 +101,22 @@ public static class ScreensBuilder
         button.OnClick.Add(controller.ShowFranchiseScreen);
         button.Node.SetActive(FranchiseButtonGate.FranchiseAvailable());
         parent.AddComponent<FranchiseButtonGate>().button = button.Node;
+    }
+
+    /// <summary>The options screen's content, its settings window and its four sub-window buttons handed to the controller.</summary>
+    private static void BuildOptionsContent(Node content, ScreenController controller)
+    {
+        var options = OptionsScreenBuilder.Build(content);
+        controller.optionsPopup = options.SettingsWindow;
+        var buttons = options.SubWindowButtons;
+        Rebind(buttons[0], controller.SetAchievementsActive);
+        Rebind(buttons[1], controller.SetOptionsActive);
+        Rebind(buttons[3], controller.SetCalendarActive);
+    }
+
+    private static void Rebind(Button button, Action action)
+    {
+        button.OnClick.Clear();
+        button.OnClick.Add(action);
     }
 }

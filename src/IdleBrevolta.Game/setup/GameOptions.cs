@@ -19,6 +19,12 @@ public sealed record GameOptions
 
     public const string DefaultStoreUrl = "https://idlebrevolta.example/store";
 
+    /// <summary>The studio's pages on the four social networks, which the options screen's buttons open.</summary>
+    public string FacebookUrl { get; init; } = "https://idlebrevolta.example/social/facebook";
+    public string TwitterUrl { get; init; } = "https://idlebrevolta.example/social/twitter";
+    public string DiscordUrl { get; init; } = "https://idlebrevolta.example/social/discord";
+    public string InstagramUrl { get; init; } = "https://idlebrevolta.example/social/instagram";
+
     /// <summary>The folder of the packaged tables; null finds "content/packaged" above the game's folder.</summary>
     public string? PackagedTextFolder { get; init; }
 }

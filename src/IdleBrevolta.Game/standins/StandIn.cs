@@ -27,9 +27,6 @@ public static class StandIn
     /// <summary>The chef roster as the recipes' chef panels read it.</summary>
     public static IChefBonuses Chefs { get; set; }
 
-    /// <summary>The sound manager's effect channels.</summary>
-    public static ISoundEffects Sounds { get; set; }
-
     public static IAchievementList Achievements { get; set; }
 
     public static IHalloweenCalendar Halloween { get; set; }
@@ -49,14 +46,13 @@ public static class StandIn
 
     public static void RaiseSpecializationMilestonesCreated() => SpecializationMilestonesCreated?.Invoke();
 
-    [MemberNotNull(nameof(Bonuses), nameof(ChefSlots), nameof(Chefs), nameof(Sounds),
+    [MemberNotNull(nameof(Bonuses), nameof(ChefSlots), nameof(Chefs),
         nameof(Achievements), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
     private static void ResetToNeutral()
     {
         Bonuses = IBonusTables.Neutral;
         ChefSlots = IChefSlotsFactory.NoChefs;
         Chefs = IChefBonuses.None;
-        Sounds = ISoundEffects.Silent;
         Achievements = IAchievementList.None;
         Halloween = IHalloweenCalendar.Never;
         Tutorials = IActiveTutorial.None;

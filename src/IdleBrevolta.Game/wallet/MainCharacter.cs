@@ -3,6 +3,7 @@ using System.Numerics;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
@@ -109,7 +110,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     {
         money -= moneySpent;
         money = Math.Floor(GetMoney());
-        StandIn.Sounds.PlaySingleOnSecondary(moneySpentSFX);
+        SoundManager.Instance?.PlaySingleOnSecondary(moneySpentSFX);
         MoneyUpdated?.Invoke();
     }
 

@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;

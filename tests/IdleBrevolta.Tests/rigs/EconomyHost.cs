@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
@@ -34,7 +35,11 @@ internal sealed class EconomyHost : IDisposable
         kitchen.currentUnlockedRecipes = 1;
         return kitchen;
     }
-    public RecordingSounds UseSounds() => Use(new RecordingSounds(), s => StandIn.Sounds = s);
+    public RecordingSounds UseSounds()
+    {
+        host.World.SceneRoot.AddChild("Sound").AddComponent<SoundManager>();
+        return new RecordingSounds(host.Fakes.Sound);
+    }
 
     /// <summary>The data store, without content until a test gives it some.</summary>
     public DAO Data => DAO.Instance!;

@@ -1,10 +1,12 @@
 using System.Numerics;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
 
@@ -39,11 +41,13 @@ internal sealed class FakeChefSlots : IChefSlots
     public double GetTotalProductionBonus() => productionBonus;
 }
 
-internal sealed class RecordingSounds : ISoundEffects
+/// <summary>The clips the sound manager played on its main and second effect channels.</summary>
+internal sealed class RecordingSounds(RecordingSound output)
 {
-    public readonly List<string> main = new(), secondary = new();
-    public void PlaySingle(string clip) => main.Add(clip);
-    public void PlaySingleOnSecondary(string clip) => secondary.Add(clip);
+    public List<string> main => On(SoundManager.sfxChannel);
+    public List<string> secondary => On(SoundManager.secondaryChannel);
+
+    private List<string> On(int channel) => output.Played.Where(p => p.Channel == channel).Select(p => p.Clip).ToList();
 }
 
 internal sealed class CapturedText : ITextDisplay

@@ -181,32 +181,24 @@ public class ScreenControllerTests
     }
 
     [Fact]
-    public void Closing_the_loot_box_view_with_no_box_shown_still_says_so_and_the_options_screen_has_its_content_place()
+    public void Closing_the_loot_box_view_with_no_box_shown_still_says_so_and_the_options_screen_shows_its_settings_on_demand()
     {
-        using var game = KitchenGame.FromFolder();
-        Node? filled = null;
-        var submenus = new List<Node>();
-        // Set in the new world, before the game screen is built, as the options subsystem's module does.
-        ScreensBuilder.OptionsContentBuilder = (content, controller) =>
-        {
-            filled = content;
-            submenus.AddRange(new[] { "Settings", "Achievements", "Boosts", "Calendar" }.Select(name => content.AddChild(name)));
-            (controller.optionsPopup, controller.achievementsScreen, controller.boostsScreen, controller.calendarScreen) =
-                (submenus[0], submenus[1], submenus[2], submenus[3]);
-        };
-        game.EnterKitchen();
+        using var game = KitchenGame.FromFolder().EnterKitchen();
         var screens = ScreenController.Instance!;
         int closed = 0;
         ScreenController.ClosedLootboxScreen += () => closed++;
         screens.HideLootBoxScreen();
         Assert.Equal(1, closed);
-        Assert.Same(screens.screens[(int)EScreens.OPTIONS].FindChild(ScreenFrames.OptionsContentName), filled);
+
+        var content = screens.screens[(int)EScreens.OPTIONS].FindChild(ScreenFrames.OptionsContentName)!;
+        var settings = screens.optionsPopup!;
+        Assert.Same(content, settings.Parent);
         screens.SetActiveScreen_Options();
-        Assert.All(submenus, window => Assert.False(window.ActiveSelf));
+        Assert.False(settings.ActiveSelf);
+        screens.SetOptionsActive();
+        Assert.True(settings.ActiveSelf);
         screens.SetCalendarActive();
-        Assert.Equal([false, false, false, true], submenus.Select(window => window.ActiveSelf));
-        screens.SetAchievementsActive();
-        Assert.Equal([false, true, false, false], submenus.Select(window => window.ActiveSelf));
+        Assert.False(settings.ActiveSelf);
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Sound;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Options;
+
+/// <summary>
+/// The options screen: the music and effect volume sliders, the language list and the buttons to the studio's
+/// social pages. A volume moved applies at once and is saved at the next save; a language picked re-texts every
+/// screen and is saved the same way.
+/// </summary>
+public sealed class OptionsController : SingleInstance<OptionsController>
+{
+    public Slider? musicSlider;
+    public Slider? sfxSlider;
+    public Dropdown? languageDropdown;
+
+    /// <summary>The pages the social buttons open.</summary>
+    public GameOptions addresses = new();
+
+    public static event Action? FacebookClicked;
+    public static event Action? TwitterClicked;
+    public static event Action? DiscordClicked;
+    public static event Action? InstagramClicked;
+
+    protected override void OnEnable()
+    {
+        LocalizationManager.DictionariesBuilt += PopulateDropdown;
+        ShowVolumes();
+    }
+
+    protected override void OnDisable() => LocalizationManager.DictionariesBuilt -= PopulateDropdown;
+
+    protected override void Start()
+    {
+        ShowVolumes();
+        PopulateDropdown();
+    }
+
+    /// <summary>The sliders' values become the sound manager's volumes, which its channels take at once.</summary>
+    public void ChangeSoundSettings()
+    {
+        if (SoundManager.Instance is not { } sound) return;
+        if (musicSlider != null) sound.musicVolume = SoundManager.ClampVolume(musicSlider.Value);
+        if (sfxSlider != null) sound.sfxVolume = SoundManager.ClampVolume(sfxSlider.Value);
+        SoundManager.RaiseSoundChanged();
+    }
+
+    /// <summary>Uses the language of the list's entry <paramref name="index"/>, which the player picked.</summary>
+    public void ChangeLanguage(int index)
+    {
+        if (LocalizationManager.Instance is not { } texts || index < 0 || index >= texts.supportedLanguages.Count) return;
+        var code = texts.GetLanguageCodeByIndex(index);
+        if (code != texts.currentLanguage) texts.SetLanguage(code);
+    }
+
+    /// <summary>
+    /// Fills the language list with each language's own name and marks the current one without a change event;
+    /// then applies the current language once. The list clamps an index it cannot show, so the language applied
+    /// is always the manager's own, never the one the list happens to show.
+    /// </summary>
+    public void PopulateDropdown()
+    {
+        if (languageDropdown == null || LocalizationManager.Instance is not { } texts) return;
+        languageDropdown.Options.Clear();
+        languageDropdown.Options.AddRange(texts.GetLanguagesNames());
+        languageDropdown.SetValueWithoutNotify(texts.GetCurrentLanguageIndex());
+        texts.SetLanguage(texts.currentLanguage);
+    }
+
+    public void FacebookLink() => Open(FacebookClicked, addresses.FacebookUrl);
+    public void TwitterLink() => Open(TwitterClicked, addresses.TwitterUrl);
+    public void DiscordLink() => Open(DiscordClicked, addresses.DiscordUrl);
+    public void InstagramLink() => Open(InstagramClicked, addresses.InstagramUrl);
+
+    /// <summary>The sliders show the volumes in use, without moving them.</summary>
+    private void ShowVolumes()
+    {
+        if (SoundManager.Instance is not { } sound) return;
+        musicSlider?.SetValueWithoutNotify(sound.musicVolume);
+        sfxSlider?.SetValueWithoutNotify(sound.sfxVolume);
+    }
+
+    private void Open(Action? clicked, string url)
+    {
+        clicked?.Invoke();
+        World.Services.System.OpenUrl(url);
+    }
+}

@@ -1,0 +1,132 @@
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Options;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Sound;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Tests.Options;
+
+/// <summary>The options screen built on the headless host, with a small two-language table and the sound manager.</summary>
+public sealed class OptionsControllerTests : IDisposable
+{
+    private const string Table = "language_name,Português (Brasil),English (US)\nMusic,Música,Music\nSFX,Efeitos,SFX\n";
+
+    private readonly HeadlessHost host = new();
+    private readonly LocalizationManager texts;
+    private readonly SoundManager sound;
+    private readonly GameOptions addresses = new() { FacebookUrl = "https://f.test", TwitterUrl = "https://t.test", DiscordUrl = "https://d.test", InstagramUrl = "https://i.test" };
+    private int textChanges;
+
+    public OptionsControllerTests()
+    {
+        texts = host.World.SceneRoot.AddChild("Localization").AddComponent<LocalizationManager>();
+        texts.BuildDictionaries(CsvGrid.SplitCsvGrid(Table));
+        sound = host.World.SceneRoot.AddChild("Sound").AddComponent<SoundManager>();
+        LocalizationManager.TextsChanged += () => textChanges++;
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private OptionsScreen Build()
+    {
+        var parent = host.World.SceneRoot.AddChild("Options", new RectF(0, 0, 1080, 1600));
+        var screen = OptionsScreenBuilder.Build(parent, addresses);
+        host.Step();
+        return screen;
+    }
+
+    private Dropdown Languages(OptionsScreen screen) => screen.Controller.languageDropdown!;
+
+    [Theory]
+    [InlineData(LanguageChoice.English, 0)]
+    [InlineData(LanguageChoice.English, 7)]
+    [InlineData(LanguageChoice.English, -3)]
+    [InlineData(LanguageChoice.Portuguese, 1)]
+    [InlineData(LanguageChoice.Portuguese, 99)]
+    public void Filling_the_list_marks_the_current_language_and_applies_it_once_whatever_index_the_list_had(string current, int before)
+    {
+        texts.SetLanguage(current);
+        var screen = Build();
+        var list = Languages(screen);
+        list.SetValueWithoutNotify(before);
+        textChanges = 0;
+
+        screen.Controller.PopulateDropdown();
+
+        Assert.Equal(["Português (Brasil)", "English (US)"], list.Options);
+        Assert.Equal(texts.GetCurrentLanguageIndex(), list.Value);
+        Assert.Equal(current, texts.currentLanguage);
+        Assert.Equal(1, textChanges);
+    }
+
+    [Fact]
+    public void Picking_portuguese_re_texts_the_screen_and_is_saved()
+    {
+        texts.SetLanguage(LanguageChoice.English);
+        var screen = Build();
+        var music = screen.SettingsWindow.FindChild("Music label")!.GetComponent<Text>()!;
+        Assert.Equal("<b>Music</b>", music.Value);
+
+        Languages(screen).Value = texts.GetLanguageIndex(LanguageChoice.Portuguese);
+
+        Assert.Equal(LanguageChoice.Portuguese, texts.currentLanguage);
+        Assert.Equal("<b>Música</b>", music.Value);
+        var saved = new SaveGame();
+        new OptionsParticipant().Collect(saved);
+        Assert.Equal(LanguageChoice.Portuguese, saved.currentLanguage);
+    }
+
+    [Fact]
+    public void The_sliders_show_the_volumes_in_use_and_moving_one_applies_at_once_and_is_saved()
+    {
+        new OptionsParticipant().Apply(new SaveGame { musicVolume = 0.8f, sfxVolume = 0.2f });
+        var screen = Build();
+        var controller = screen.Controller;
+        Assert.Equal(0.8f, controller.musicSlider!.Value);
+        Assert.Equal(0.2f, controller.sfxSlider!.Value);
+
+        controller.musicSlider.Value = 0;
+        controller.sfxSlider.Value = 0.6f;
+
+        Assert.Equal(0f, sound.musicSource.Volume);
+        Assert.Equal(0.6f, sound.sfx.Volume);
+        var saved = new SaveGame();
+        new OptionsParticipant().Collect(saved);
+        Assert.Equal(0f, saved.musicVolume);
+        Assert.Equal(0.6f, saved.sfxVolume);
+    }
+
+    [Theory]
+    [InlineData("Facebook button", "https://f.test")]
+    [InlineData("Twitter button", "https://t.test")]
+    [InlineData("Discord button", "https://d.test")]
+    [InlineData("Instagram button", "https://i.test")]
+    public void Each_social_button_raises_its_event_and_opens_its_page(string button, string url)
+    {
+        var screen = Build();
+        var heard = new List<string>();
+        OptionsController.FacebookClicked += () => heard.Add("Facebook button");
+        OptionsController.TwitterClicked += () => heard.Add("Twitter button");
+        OptionsController.DiscordClicked += () => heard.Add("Discord button");
+        OptionsController.InstagramClicked += () => heard.Add("Instagram button");
+
+        host.Tap(screen.SettingsWindow.FindChild(button)!.WorldRect.Center);
+
+        Assert.Equal([button], heard);
+        Assert.Equal([url], host.Fakes.System.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_settings_button_hides_and_shows_the_settings_window()
+    {
+        var screen = Build();
+        var settings = screen.SubWindowButtons[Array.FindIndex(OptionsScreenBuilder.subWindows, w => w.Caption == "Settings")];
+        host.Tap(settings.Node.WorldRect.Center);
+        Assert.False(screen.SettingsWindow.ActiveSelf);
+        host.Tap(settings.Node.WorldRect.Center);
+        Assert.True(screen.SettingsWindow.ActiveSelf);
+    }
+}
