@@ -1,19 +1,25 @@
-using IdleBrevolta.Game.Options;
+using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Platform;
-using IdleBrevolta.Platform.UI;
-using static IdleBrevolta.Game.Style.SceneKit;
 
 namespace IdleBrevolta.Game.Kitchen.Screen;
 
-/// <summary>A developer's scene: the game screen with the options screen's content over the kitchen and the recipe list.</summary>
+/// <summary>A developer's scene: the game screen on its options screen, with the settings window open.</summary>
 public static class OptionsScene
 {
     public static void Build(Node root)
     {
         IdleDevScene.Build(root);
-        var screen = root.AddChild("Options screen", new RectF(0, IdleDevScene.TopBarHeight, World.CanvasWidth, IdleDevScene.MenuBarTop - IdleDevScene.TopBarHeight));
-        screen.Layer = 1;
-        screen.AddComponent<Image>().Tint = Cream;
-        OptionsScreenBuilder.Build(screen);
+        root.AddChild("Options setup").AddComponent<OptionsSetup>();
+    }
+}
+
+/// <summary>Opens the options screen and its settings window on the scene's first frame.</summary>
+public sealed class OptionsSetup : Behaviour
+{
+    protected override void Start()
+    {
+        if (ScreenController.Instance is not { } screens) return;
+        screens.SetActiveScreen_Options();
+        screens.SetOptionsActive();
     }
 }
