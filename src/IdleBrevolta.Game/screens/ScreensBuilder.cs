@@ -108,10 +108,22 @@ public static class ScreensBuilder
     {
         var options = OptionsScreenBuilder.Build(content);
         controller.optionsPopup = options.SettingsWindow;
+        // The achievements and the calendar are their Parts' windows; until they are built, their frames stand in.
+        controller.achievementsScreen = SubWindowFrame(content, "Achievements window", "Achievements", options.SettingsWindow.Rect);
+        controller.calendarScreen = SubWindowFrame(content, "Calendar window", "Daily Rewards", options.SettingsWindow.Rect);
         var buttons = options.SubWindowButtons;
         Rebind(buttons[0], controller.SetAchievementsActive);
         Rebind(buttons[1], controller.SetOptionsActive);
         Rebind(buttons[3], controller.SetCalendarActive);
+    }
+
+    /// <summary>An empty sub-window of the options screen with its title, hidden, where the settings window stands.</summary>
+    private static Node SubWindowFrame(Node content, string name, string titleKey, RectF rect)
+    {
+        var frame = ImageNode(content, name, rect, Ui(content, "popup")).Node;
+        LocalizedLabel.Attach(titleKey, Label(frame, "Title", new RectF(40, 24, rect.Width - 80, 90), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);
+        frame.SetActive(false);
+        return frame;
     }
 
     private static void Rebind(Button button, Action action)

@@ -199,6 +199,9 @@ public class ScreenControllerTests
         Assert.True(settings.ActiveSelf);
         screens.SetCalendarActive();
         Assert.False(settings.ActiveSelf);
+        Assert.True(screens.calendarScreen!.ActiveSelf);
+        screens.SetAchievementsActive();
+        Assert.Equal((false, true), (screens.calendarScreen.ActiveSelf, screens.achievementsScreen!.ActiveSelf));
     }
 
     [Fact]
