@@ -61,7 +61,13 @@ public sealed class OptionsWindowTests
             for (int step = 1; step <= 8; step++)
                 drag.AddRange(["mousemove", "--window", window, X(handle + (leftEnd - handle) * (step / 8f)), Y(handle), "sleep", "0.2"]);
             drag.AddRange(["sleep", "0.3", "mouseup", "1"]);
-            display.Run([.. drag]);
+            // A busy machine can drop a press on a frame that runs long, as it can a click; the drag ends at 0
+            // however often it is made, so it is made three times, as a player would try again.
+            for (int attempt = 0; attempt < 3; attempt++)
+            {
+                display.Run([.. drag]);
+                Thread.Sleep(500);
+            }
             SlowClick(display, window, Point(layout.LanguageList.Center));
             Thread.Sleep(1000);
             SlowClick(display, window, Point(layout.PortugueseEntry.Center));
