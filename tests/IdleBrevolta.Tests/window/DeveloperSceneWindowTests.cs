@@ -20,7 +20,7 @@ public sealed class DeveloperSceneWindowTests
         var cells = BoostCells();
         Assert.Contains(cells, cell => cell.Reached);
         Assert.Contains(cells, cell => !cell.Reached);
-        var image = Screenshot(SceneCatalog.Boosts);
+        var image = Canvas.SceneScreenshot(SceneCatalog.Boosts);
 
         foreach (var cell in cells)
         {
@@ -41,7 +41,7 @@ public sealed class DeveloperSceneWindowTests
     public void The_recipe_rows_scene_shows_each_row_state()
     {
         var rows = RowRects();
-        var image = Screenshot(SceneCatalog.RecipeRows);
+        var image = Canvas.SceneScreenshot(SceneCatalog.RecipeRows);
 
         float full = Region(image, rows[RecipeRowsScene.withChef].Bar).Share(Green);
         Assert.True(full > 0.6f, $"the fast recipe with a chef has a bar of only {full:P0} green");
@@ -52,18 +52,6 @@ public sealed class DeveloperSceneWindowTests
         Assert.True(Region(image, rows[RecipeRowsScene.shortOfMoney].Buy).Share(Green) < 0.05f, "the buy button short of money is not grey");
     }
 
-    private static PngImage Screenshot(string scene)
-    {
-        using var display = VirtualDisplay.Start();
-        using var data = new TempFolder("ib-window-data-");
-        var file = data.File(scene + ".png");
-        using var game = DesktopProcess.Run(
-            ["--scene", scene, "--screenshot", file, "--after", "6", "--data-dir", data.Path],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        return PngImage.Load(file);
-    }
 
     private sealed record BoostCell(int Id, bool Reached, RectF Icon, RectF Level, RectF Margin);
 

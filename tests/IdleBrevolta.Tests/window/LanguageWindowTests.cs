@@ -21,8 +21,8 @@ public sealed class LanguageWindowTests
         var german = Screenshot(display, "de_DE.UTF-8", "en_us");
         var english = Screenshot(display, "en_US.UTF-8", "en_us");
 
-        Assert.True(Difference(portuguese, english, name) > 0.01f, "the first recipe's name looks the same in Portuguese and English");
-        Assert.Equal(0, Difference(german, english, name));
+        Assert.True(Canvas.Difference(portuguese, english, name) > 0.01f, "the first recipe's name looks the same in Portuguese and English");
+        Assert.Equal(0, Canvas.Difference(german, english, name));
     }
 
     /// <summary>Where the first recipe's name is drawn, read from the game screen built on the headless host.</summary>
@@ -54,19 +54,4 @@ public sealed class LanguageWindowTests
         return PngImage.Load(file);
     }
 
-    /// <summary>The share of the region's pixels that differ clearly between the two screenshots.</summary>
-    private static float Difference(PngImage a, PngImage b, RectF canvas)
-    {
-        var r = Canvas.InWindow(canvas, a.Width, a.Height);
-        var region = PixelRegion.Of(a, r.X, r.Y, r.Width, r.Height);
-        int changed = 0;
-        for (int y = region.Y; y < region.Y + region.Height; y++)
-            for (int x = region.X; x < region.X + region.Width; x++)
-            {
-                var (r1, g1, b1) = a.Pixel(x, y);
-                var (r2, g2, b2) = b.Pixel(x, y);
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) changed++;
-            }
-        return changed / (float)Math.Max(1, region.Width * region.Height);
-    }
 }

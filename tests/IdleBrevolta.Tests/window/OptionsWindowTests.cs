@@ -32,9 +32,9 @@ public sealed class OptionsWindowTests
         Assert.Equal(0.5f, save.sfxVolume);
         Assert.Equal(LanguageChoice.Portuguese, save.currentLanguage);
         // "Music" became "Música"; the slider's handle moved; the effects row stayed as it was.
-        Assert.True(Difference(before, after, layout.MusicLabel) > 0.01f, "the music label was not re-texted");
-        Assert.True(Difference(before, after, layout.MusicSlider) > 0.02f, "the music slider did not move");
-        Assert.Equal(0, Difference(before, after, layout.SfxSlider));
+        Assert.True(Canvas.Difference(before, after, layout.MusicLabel) > 0.01f, "the music label was not re-texted");
+        Assert.True(Canvas.Difference(before, after, layout.MusicSlider) > 0.02f, "the music slider did not move");
+        Assert.Equal(0, Canvas.Difference(before, after, layout.SfxSlider));
     }
 
     /// <summary>Opens the scene on a fresh data folder, plays the drag and the language choice when asked, and returns its screenshot and the saved game.</summary>
@@ -92,20 +92,6 @@ public sealed class OptionsWindowTests
     private static string X(System.Numerics.Vector2 p) => ((int)p.X).ToString(CultureInfo.InvariantCulture);
     private static string Y(System.Numerics.Vector2 p) => ((int)p.Y).ToString(CultureInfo.InvariantCulture);
 
-    private static float Difference(PngImage a, PngImage b, RectF canvas)
-    {
-        var r = Canvas.InWindow(canvas, a.Width, a.Height);
-        var region = PixelRegion.Of(a, r.X, r.Y, r.Width, r.Height);
-        int changed = 0;
-        for (int y = region.Y; y < region.Y + region.Height; y++)
-            for (int x = region.X; x < region.X + region.Width; x++)
-            {
-                var (r1, g1, b1) = a.Pixel(x, y);
-                var (r2, g2, b2) = b.Pixel(x, y);
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) changed++;
-            }
-        return changed / (float)Math.Max(1, region.Width * region.Height);
-    }
 
     /// <summary>Canvas rectangles of the scene, read from "Options" built on the headless host.</summary>
     private sealed record OptionsLayout(RectF MusicLabel, RectF MusicSlider, RectF SfxSlider, RectF LanguageList, RectF PortugueseEntry)

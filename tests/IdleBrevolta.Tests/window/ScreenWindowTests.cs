@@ -23,7 +23,7 @@ public sealed class ScreenWindowTests
     public void A_chosen_screen_covers_the_recipes_and_only_its_menu_button_looks_selected(string scene, EScreens screen)
     {
         var (buttons, content) = Layout(scene);
-        var image = Screenshot(scene);
+        var image = Canvas.SceneScreenshot(scene);
 
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -45,7 +45,7 @@ public sealed class ScreenWindowTests
     public void A_popup_shows_its_light_panel_over_the_dimmed_menu(string scene)
     {
         var (buttons, _) = Layout(scene);
-        var image = Screenshot(scene);
+        var image = Canvas.SceneScreenshot(scene);
         var panel = new RectF(World.CanvasWidth / 2 - 150, World.CanvasHeight / 2 - 40, 300, 80);
         Assert.True(Region(image, panel).MeanLuma() > 200, $"no light panel in the middle of {scene}");
         // The options button is blue, and darker under the veil than it is on its own.
@@ -69,18 +69,6 @@ public sealed class ScreenWindowTests
         }
     }
 
-    private static PngImage Screenshot(string scene)
-    {
-        using var display = VirtualDisplay.Start();
-        using var data = new TempFolder("ib-window-data-");
-        var file = data.File(scene + ".png");
-        using var game = DesktopProcess.Run(
-            ["--scene", scene, "--screenshot", file, "--after", "6", "--data-dir", data.Path],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        return PngImage.Load(file);
-    }
 
     private static PixelRegion Region(PngImage image, RectF canvas)
     {

@@ -31,4 +31,34 @@ internal static class Canvas
         Assert.DoesNotContain("   at ", all, StringComparison.Ordinal);
         Assert.True(game.ExitCode < 128, $"The game died of a signal (exit code {game.ExitCode}).");
     }
+
+    /// <summary>Opens <paramref name="scene"/> on its own display and data folder and returns its screenshot after six seconds.</summary>
+    public static PngImage SceneScreenshot(string scene)
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File(scene + ".png");
+        using var game = DesktopProcess.Run(
+            ["--scene", scene, "--screenshot", file, "--after", "6", "--data-dir", data.Path],
+            display.Environment, timeoutSeconds: 60);
+        AssertNoCrash(game);
+        Assert.Equal(0, game.ExitCode);
+        return PngImage.Load(file);
+    }
+
+    /// <summary>The share of the region's pixels that differ clearly between the two screenshots.</summary>
+    public static float Difference(PngImage a, PngImage b, RectF canvas)
+    {
+        var r = InWindow(canvas, a.Width, a.Height);
+        var region = PixelRegion.Of(a, r.X, r.Y, r.Width, r.Height);
+        int changed = 0;
+        for (int y = region.Y; y < region.Y + region.Height; y++)
+            for (int x = region.X; x < region.X + region.Width; x++)
+            {
+                var (r1, g1, b1) = a.Pixel(x, y);
+                var (r2, g2, b2) = b.Pixel(x, y);
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60) changed++;
+            }
+        return changed / (float)Math.Max(1, region.Width * region.Height);
+    }
 }
