@@ -108,7 +108,7 @@ public static class ScreensBuilder
     {
         var options = OptionsScreenBuilder.Build(content);
         controller.optionsPopup = options.SettingsWindow;
-        // The achievements and the calendar are their Parts' windows; until they are built, their frames stand in.
+        // The achievements and the calendar windows are titled frames until their own content is built.
         controller.achievementsScreen = SubWindowFrame(content, "Achievements window", "Achievements", options.SettingsWindow.Rect);
         controller.calendarScreen = SubWindowFrame(content, "Calendar window", "Daily Rewards", options.SettingsWindow.Rect);
         var buttons = options.SubWindowButtons;

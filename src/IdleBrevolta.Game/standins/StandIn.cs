@@ -27,6 +27,9 @@ public static class StandIn
     /// <summary>The chef roster as the recipes' chef panels read it.</summary>
     public static IChefBonuses Chefs { get; set; }
 
+    /// <summary>The chef boxes the shop, the free chest and the rewards open.</summary>
+    public static ILootBoxes LootBoxes { get; set; }
+
     public static IAchievementList Achievements { get; set; }
 
     public static IHalloweenCalendar Halloween { get; set; }
@@ -46,13 +49,14 @@ public static class StandIn
 
     public static void RaiseSpecializationMilestonesCreated() => SpecializationMilestonesCreated?.Invoke();
 
-    [MemberNotNull(nameof(Bonuses), nameof(ChefSlots), nameof(Chefs),
+    [MemberNotNull(nameof(Bonuses), nameof(ChefSlots), nameof(Chefs), nameof(LootBoxes),
         nameof(Achievements), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
     private static void ResetToNeutral()
     {
         Bonuses = IBonusTables.Neutral;
         ChefSlots = IChefSlotsFactory.NoChefs;
         Chefs = IChefBonuses.None;
+        LootBoxes = ILootBoxes.None;
         Achievements = IAchievementList.None;
         Halloween = IHalloweenCalendar.Never;
         Tutorials = IActiveTutorial.None;
