@@ -17,6 +17,15 @@ public interface IBonusTables
 
     double GetTotalGlobalProfitBonus();
 
+    /// <summary>The product of the reputation specializations: what a franchise's reputation is multiplied by (1 without any).</summary>
+    double GetTotalReputationBonus();
+
+    /// <summary>The reputation spent on specializations so far.</summary>
+    double ReputationInvested();
+
+    /// <summary>A franchise empties the list of bought upgrades and rebuilds the upgrade rows.</summary>
+    void ResetUpgrades();
+
     /// <summary>The reputation needed for each specialization tier, tier 1 first; empty until they are built.</summary>
     IReadOnlyList<double> TierUnlockMilestones { get; }
 
@@ -29,6 +38,9 @@ public interface IBonusTables
         public double GetIndividualProfitBonus(int recipeIndex) => 1;
         public float GetIndividualSpeedBonus(int recipeIndex) => 1;
         public double GetTotalGlobalProfitBonus() => 1;
+        public double GetTotalReputationBonus() => 1;
+        public double ReputationInvested() => 0;
+        public void ResetUpgrades() { }
         public IReadOnlyList<double> TierUnlockMilestones => [];
     }
 }

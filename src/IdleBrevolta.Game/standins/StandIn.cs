@@ -44,6 +44,11 @@ public static class StandIn
 
     public static void RaiseChefAllocated() => ChefAllocated?.Invoke();
 
+    /// <summary>A new chef joined the roster (a duplicate only levels up and raises nothing). Raised by the chef roster.</summary>
+    public static event Action? ChefPulled;
+
+    public static void RaiseChefPulled() => ChefPulled?.Invoke();
+
     /// <summary>The reputation thresholds of the specialization tiers have been built. Raised by the specializations.</summary>
     public static event Action? SpecializationMilestonesCreated;
 

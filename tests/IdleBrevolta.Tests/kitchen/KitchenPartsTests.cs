@@ -96,6 +96,8 @@ public class KitchenPartsTests
     {
         public ChefEffects effects;
         public ChefEffects GetEffects(int recipeIndex) => effects;
+        public double GetNumberOfChefs(ERarity rarity) => 0;
+        public double GetNumberOfChefsWithSynergy(int recipeIndex) => 0;
     }
 
     private sealed class Calendar(bool ended) : IHalloweenCalendar

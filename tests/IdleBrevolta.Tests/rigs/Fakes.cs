@@ -24,6 +24,9 @@ internal sealed class FakeBonusTables : IBonusTables
     public double GetIndividualProfitBonus(int recipeIndex) => individualProfit[recipeIndex];
     public float GetIndividualSpeedBonus(int recipeIndex) => individualSpeed[recipeIndex];
     public double GetTotalGlobalProfitBonus() => globalProfit;
+    public double GetTotalReputationBonus() => 1;
+    public double ReputationInvested() => 0;
+    public void ResetUpgrades() { }
     public IReadOnlyList<double> TierUnlockMilestones => thresholds;
 }
 
