@@ -8,6 +8,7 @@ using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -25,6 +26,7 @@ public static class GameModules
     public static IReadOnlyList<IGameModule> All { get; } =
     [
         new LocalisationModule(),
+        new SoundModule(),
         new DataModule(),
         new WalletModule(),
         new ClockModule(),
@@ -37,8 +39,8 @@ public static class GameModules
         new OptionsModule(),
     ];
 
-    /// <summary>What the first screen needs before the loading screen: the localisation table it waits for.</summary>
-    public static IReadOnlyList<IGameModule> FirstScreen { get; } = [new LocalisationModule()];
+    /// <summary>What the first screen needs before the loading screen: the localisation table it waits for, and its music.</summary>
+    public static IReadOnlyList<IGameModule> FirstScreen { get; } = [new LocalisationModule(), new SoundModule()];
 
     /// <summary>
     /// Creates what does not exist yet, under <paramref name="root"/>; the long-lived managers move to the persistent

@@ -2,6 +2,7 @@ using IdleBrevolta.Game.Gallery;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -95,6 +96,7 @@ public static class SceneCatalog
             if (KitchenModule.DataRead && MainCharacter.Instance != null)
             {
                 build(root);
+                SoundManager.Instance?.SetBGMAsGame();
                 return;
             }
             afterLoading = name;

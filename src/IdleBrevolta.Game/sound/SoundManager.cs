@@ -30,6 +30,9 @@ public sealed class SoundManager : SingleInstance<SoundManager>
     public ISoundChannel musicSource = null!;
     public ISoundChannel secondarySFX = null!;
 
+    /// <summary>The track on the music channel, null before the first.</summary>
+    private string? currentMusic;
+
     /// <summary>Raised when either volume changes; the sound manager applies the new volumes.</summary>
     public static event Action? SoundChanged;
 
@@ -55,7 +58,11 @@ public sealed class SoundManager : SingleInstance<SoundManager>
 
     protected override void OnDisable() => SoundChanged -= ApplyNewSoundVolumes;
 
-    protected override void Start() => SetBGMAsGame();
+    /// <summary>The game track, unless a scene has already chosen its own.</summary>
+    protected override void Start()
+    {
+        if (currentMusic == null) SetBGMAsGame();
+    }
 
     /// <summary>Plays a clip on the main channel, replacing what it was playing.</summary>
     public void PlaySingle(string clip) => sfx.Play(clip);
@@ -76,9 +83,17 @@ public sealed class SoundManager : SingleInstance<SoundManager>
         sfx.Play(clip);
     }
 
-    public void SetBGMAsGame() => musicSource.Play(bgmGame, loop: true);
+    public void SetBGMAsGame() => PlayMusic(bgmGame);
 
-    public void SetBGMAsMenu() => musicSource.Play(bgmMenu, loop: true);
+    public void SetBGMAsMenu() => PlayMusic(bgmMenu);
+
+    /// <summary>Loops the track; a track already playing goes on without starting over (the first screen hands its music to the loading screen).</summary>
+    private void PlayMusic(string clip)
+    {
+        if (clip == currentMusic && musicSource.IsPlaying) return;
+        currentMusic = clip;
+        musicSource.Play(clip, loop: true);
+    }
 
     public void SetBGMVolumeMultiplier(float v) => musicSource.Volume = v;
 

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -18,6 +19,7 @@ public static class FirstScreen
     {
         // The localisation table is asked for at once: the loading screen opens only once it is built.
         GameModules.EnsureCreated(root, options, GameModules.FirstScreen);
+        SoundManager.Instance?.SetBGMAsMenu();
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
         background.Tint = Cream;
         var wall = root.AddChild("Wall", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<AnimateTiles>();

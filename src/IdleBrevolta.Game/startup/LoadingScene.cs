@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -17,6 +18,7 @@ public static class LoadingScene
     public static void Build(Node root, GameOptions options, string gameScene)
     {
         GameModules.EnsureCreated(root, options);
+        SoundManager.Instance?.SetBGMAsMenu();
         BuildView(root, gameScene);
     }
 

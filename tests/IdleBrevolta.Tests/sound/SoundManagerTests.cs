@@ -1,8 +1,10 @@
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Sound;
 
@@ -116,5 +118,24 @@ public sealed class SoundManagerTests : IDisposable
         host.Step();
         Assert.Same(sound, SoundManager.Instance);
         Assert.True(second.IsDestroyed);
+    }
+}
+
+/// <summary>Which track each screen of a real start plays.</summary>
+public sealed class SceneMusicTests
+{
+    [Fact]
+    public void A_start_plays_the_menu_track_through_the_first_and_loading_screens_and_the_game_track_in_the_kitchen()
+    {
+        using var game = KitchenGame.FromFolder();
+        var played = game.Host.Fakes.Sound.Played;
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == SceneCatalog.Loading, 600));
+        game.Host.RunFrames(3);
+        // The loading screen carries the first screen's track on rather than starting it again.
+        Assert.Equal([(SoundManager.musicChannel, Clips.bgmMenu)], played.Where(p => p.Channel == SoundManager.musicChannel));
+
+        game.EnterKitchen();
+        Assert.Equal([Clips.bgmMenu, Clips.bgmGame], played.Where(p => p.Channel == SoundManager.musicChannel).Select(p => p.Clip));
+        Assert.True(game.Host.Fakes.Sound.Channel(SoundManager.musicChannel).IsPlaying);
     }
 }
