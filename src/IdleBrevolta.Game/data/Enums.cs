@@ -172,4 +172,6 @@ public enum EHelpScreen
     RESEARCH = 7,
     MISSIONS = 8,
     EVENT = 9,
+    /// <summary>The recipes screen: how the kitchen plays, and the desktop's keys.</summary>
+    RECIPES = 10,
 }

@@ -19,6 +19,7 @@ public static class ScreenScenes
     public const string OptionsScreen = "OptionsScreen";
     public const string FranchiseScreen = "FranchiseScreen";
     public const string HelpPopup = "HelpPopup";
+    public const string RecipesHelp = "RecipesHelp";
     public const string ChefListPopup = "ChefListPopup";
     public const string LootBoxView = "LootBoxView";
     public const string TwoButtonPopup = "TwoButtonPopup";
@@ -37,6 +38,7 @@ public static class ScreenScenes
             screens.SetActiveScreen_Upgrades();
             Screens.HelpPopup.Instance?.ShowHelpPopup(EHelpScreen.UPGRADES);
         }),
+        (RecipesHelp, _ => Screens.HelpPopup.Instance?.ShowHelpPopup(EHelpScreen.RECIPES)),
         (ChefListPopup, screens => screens.ShowChefsPopup()),
         (LootBoxView, screens => screens.ShowLootBoxScreen()),
         (TwoButtonPopup, screens =>

@@ -97,13 +97,17 @@ public static class ScreenFrames
         if (titleKey.Length > 0)
             LocalizedLabel.Attach(titleKey, Label(bar.Node, "Title", new RectF(140, 0, width - 280, barHeight), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);
         IconButton(bar.Node, "Back", new RectF(20, 15, 100, 100), "button_red", "close").OnClick.Add(back);
-        if (help is { } subject)
-        {
-            var button = PictureButton(bar.Node, "Help", new RectF(width - 120, 15, 100, 100), "button_green", "?", 60);
-            var helpButton = button.Node.AddComponent<HelpButton>();
-            helpButton.helpContext = subject;
-            button.OnClick.Add(helpButton.OpenHelpScreen);
-        }
+        if (help is { } subject) HelpButton(bar.Node, new RectF(width - 120, 15, 100, 100), subject);
+    }
+
+    /// <summary>A green "?" button that opens the help popup on <paramref name="subject"/>.</summary>
+    public static Button HelpButton(Node parent, RectF rect, EHelpScreen subject)
+    {
+        var button = PictureButton(parent, "Help", rect, "button_green", "?", rect.Height * 0.6f);
+        var helpButton = button.Node.AddComponent<HelpButton>();
+        helpButton.helpContext = subject;
+        button.OnClick.Add(helpButton.OpenHelpScreen);
+        return button;
     }
 
     private static Button IconButton(Node parent, string name, RectF rect, string picture, string icon)

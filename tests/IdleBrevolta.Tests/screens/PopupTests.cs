@@ -37,16 +37,10 @@ public class PopupTests
         Assert.False(help.Node.ActiveSelf);
     }
 
+    public static TheoryData<EHelpScreen> HelpSubjects => new(Enum.GetValues<EHelpScreen>());
+
     [Theory]
-    [InlineData(EHelpScreen.SPECIALIZATIONS)]
-    [InlineData(EHelpScreen.FRANCHISE)]
-    [InlineData(EHelpScreen.UPGRADES)]
-    [InlineData(EHelpScreen.CHEFS)]
-    [InlineData(EHelpScreen.CHEF_SHOP)]
-    [InlineData(EHelpScreen.ITEMS_SHOP)]
-    [InlineData(EHelpScreen.RESEARCH)]
-    [InlineData(EHelpScreen.MISSIONS)]
-    [InlineData(EHelpScreen.EVENT)]
+    [MemberData(nameof(HelpSubjects))]
     public void Every_help_subject_has_its_title_and_text_in_the_table(EHelpScreen subject)
     {
         var keys = File.ReadLines(Path.Combine(KitchenGame.LiveFolder, "localization.csv")).Select(line => line.Split(',')[0]).ToHashSet();

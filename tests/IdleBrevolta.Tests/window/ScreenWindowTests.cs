@@ -39,6 +39,7 @@ public sealed class ScreenWindowTests
 
     [Theory]
     [InlineData(ScreenScenes.HelpPopup)]
+    [InlineData(ScreenScenes.RecipesHelp)]
     [InlineData(ScreenScenes.ChefListPopup)]
     [InlineData(ScreenScenes.LootBoxView)]
     [InlineData(ScreenScenes.TwoButtonPopup)]

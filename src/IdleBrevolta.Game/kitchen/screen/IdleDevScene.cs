@@ -92,7 +92,8 @@ public static class IdleDevScene
     {
         float top = KitchenTop + KitchenView.Height;
         var strip = ImageNode(root, "Buy amount strip", new RectF(0, top, World.CanvasWidth, ListTop - top), Ui(root, "tab"));
-        LocalizedLabel.Attach("Recipes", Label(strip.Node, "Title", new RectF(40, 10, 330, 90), 52, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        LocalizedLabel.Attach("Recipes", Label(strip.Node, "Title", new RectF(30, 10, 260, 90), 52, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        ScreenFrames.HelpButton(strip.Node, new RectF(292, 14, 82, 82), EHelpScreen.RECIPES);
         BuildBoostsButton(strip.Node, boosts);
         var button = PictureButton(strip.Node, "Buy amount", new RectF(780, 12, 260, 86), "button_blue");
         var amount = button.Node.AddComponent<MultipleLevelButton>();
