@@ -45,6 +45,8 @@ public sealed class AdTimedShopDisplay : Behaviour
     {
         TimeManager.TimeUpdated += UpdateTimeLeft;
         LocalizationManager.TextsChanged += UpdateDisplay;
+        // The button's first state comes from the time left now, not from a value never computed.
+        timeLeft = ComputeTimeLeft();
         UpdateTimeLeft();
         UpdateDisplay();
     }

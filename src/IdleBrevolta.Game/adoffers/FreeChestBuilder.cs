@@ -9,7 +9,7 @@ namespace IdleBrevolta.Game.AdOffers;
 public static class FreeChestBuilder
 {
     public const string NameKey = "Free Chest";
-    public const string DescriptionKey = "Watch a sponsored break every 6 hours to open a bronze box of chefs!";
+    public const string DescriptionKey = "Watch a video every 6 hours to hire a chef from a bronze box!";
     public const string IconName = "chest";
 
     public static AdTimedShopDisplay Build(Node area)

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Animation;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
 
@@ -25,7 +26,7 @@ public static class CalendarWindowBuilder
         var window = ImageNode(content, "Calendar window", new RectF(left, top, width, WindowHeight), Ui(content, "calendar_panel")).Node;
         window.GetComponent<Image>()!.BlocksPointer = true;
         window.Layer = DailyLoginController.runningLayer;
-        LocalizedLabel.Attach("Daily Rewards", Label(window, "Title", new RectF(140, 24, width - 280, 100), 62, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
+        LocalizedLabel.Attach("Daily Rewards", Label(window, "Title", new RectF(140, 24, width - 280, 100), 62, ETextAlign.Center, Ink), LocalizedLabel.Bold);
         var closeButton = PictureButton(window, "Close", new RectF(width - 124, 22, 100, 100), "button_red");
         ImageNode(closeButton.Node, "Icon", new RectF(18, 18, 64, 64), content.World.Pictures.Get(IconSet, "close"), keepAspect: true);
 
@@ -76,12 +77,19 @@ public static class CalendarWindowBuilder
         display.id = id;
         display.displayBG = background;
         display.animator = cell.AddComponent<Animator>();
-        display.daysText = Label(cell, "Day", new RectF(8, 12, cellWidth - 16, 54), 40, ETextAlign.Center, Ink);
+        display.daysText = Label(cell, "Day", new RectF(20, 12, cellWidth - 100, 54), 40, ETextAlign.Left, Ink);
         ImageNode(cell, "Diamond", new RectF((cellWidth - 96) / 2, 70, 96, 96), window.World.Pictures.Get(IconSet, "DiamondAsset"), keepAspect: true);
         display.rewardText = Label(cell, "Reward", new RectF(8, 172, cellWidth - 16, 64), 50, ETextAlign.Center, Ink);
-        var check = ImageNode(cell, "Check", new RectF(cellWidth - 78, -14, 92, 92), window.World.Pictures.Get(IconSet, "check"), keepAspect: true).Node;
+        var check = ImageNode(cell, "Check", new RectF(cellWidth - 76, -8, 80, 80), window.World.Pictures.Get(IconSet, "check"), keepAspect: true).Node;
         check.SetActive(false);
         display.checkmark = check;
+        var confetti = cell.AddChild("Confetti", new RectF(cellWidth / 2 - 10, cellHeight / 2 - 10, 20, 20)).AddComponent<ParticleBurst>();
+        confetti.Picture = window.World.Pictures.Get("particles", "claim_confetti");
+        confetti.Colors = [Color.White];
+        confetti.Count = 16;
+        confetti.MinSize = 30;
+        confetti.MaxSize = 52;
+        display.confetti = confetti;
         return display;
     }
 }

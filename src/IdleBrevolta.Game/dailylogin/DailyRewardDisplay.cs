@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Animation;
 using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.UI;
 
@@ -19,6 +20,7 @@ public sealed class DailyRewardDisplay : Behaviour
     public Text? daysText;
     public Text? rewardText;
     public Animator? animator;
+    public ParticleBurst? confetti;
 
     protected override void OnEnable()
     {
@@ -59,6 +61,7 @@ public sealed class DailyRewardDisplay : Behaviour
         if (DailyLoginController.Instance is not { } login || DailyRewardRules.DayIndex(login.loginStreak) != id) return;
         checkmark?.SetActive(true);
         animator?.SetTrigger(Animator.Claim);
+        confetti?.Play();
         StartRoutine(FinishClaim(login));
     }
 

@@ -57,13 +57,23 @@ public sealed class ClickableRewardsSpawner : Behaviour
     /// <summary>Shows a roach or a cart, unless a visitor or its reward is still on screen.</summary>
     public void SpawnObject()
     {
-        if (thereIsAnActiveObject || rewardPopup?.IsOpen == true || floorLayer == null) return;
+        if (!CanSpawn) return;
+        Spawn(VisitorTimings.NextIsRoach(World.Services.Random));
+    }
+
+    /// <summary>False while a visitor walks or its reward popup is open.</summary>
+    public bool CanSpawn => !thereIsAnActiveObject && rewardPopup?.IsOpen != true && floorLayer != null;
+
+    /// <summary>Shows a visitor of the given kind, creating it the first time; the roach keeps its first route.</summary>
+    public void Spawn(bool asRoach)
+    {
+        if (!CanSpawn) return;
         thereIsAnActiveObject = true;
-        if (VisitorTimings.NextIsRoach(World.Services.Random))
+        if (asRoach)
         {
             if (roach == null && roachTemplate != null)
             {
-                roach = Node.Instantiate(roachTemplate, floorLayer).GetComponent<RoachBehavior>()!;
+                roach = Node.Instantiate(roachTemplate, floorLayer!).GetComponent<RoachBehavior>()!;
                 roach.spawner = this;
                 roach.waypoints = GetRoachWaypoints();
             }
@@ -74,7 +84,7 @@ public sealed class ClickableRewardsSpawner : Behaviour
         {
             if (cart == null && cartTemplate != null)
             {
-                cart = Node.Instantiate(cartTemplate, floorLayer).GetComponent<CartBehavior>()!;
+                cart = Node.Instantiate(cartTemplate, floorLayer!).GetComponent<CartBehavior>()!;
                 cart.spawner = this;
             }
             else cart?.Show();
