@@ -25,9 +25,6 @@ public sealed class ClickableRewardsSpawner : Behaviour
 
     public IRewardPopup? rewardPopup;
 
-    public float minWaitTime;
-    public float maxWaitTime;
-
     /// <summary>Points off the floor's edges, where the roach comes from and goes to.</summary>
     public List<Vector2> outScreenWaypoints = new();
 
@@ -38,12 +35,7 @@ public sealed class ClickableRewardsSpawner : Behaviour
     public RoachBehavior? roach;
     public CartBehavior? cart;
 
-    protected override void Start()
-    {
-        minWaitTime = VisitorTimings.minWaitTime;
-        maxWaitTime = VisitorTimings.maxWaitTime;
-        StartRoutine(SpawnLoop());
-    }
+    protected override void Start() => StartRoutine(SpawnLoop());
 
     private IEnumerator SpawnLoop()
     {

@@ -46,6 +46,22 @@ public sealed class VisitorSpawnTests : IDisposable
     }
 
     [Fact]
+    public void The_cart_chooses_its_direction_anew_at_each_appearance_and_drives_from_that_end()
+    {
+        var seen = new HashSet<bool>();
+        for (int i = 0; i < 12; i++)
+        {
+            var cart = (CartBehavior)Spawn(false);
+            seen.Add(cart.mirrored);
+            var start = cart.waypoints[cart.mirrored ? 1 : 0];
+            Assert.InRange(System.Numerics.Vector2.Distance(start, cart.Node.Rect.Center), 0, 120);
+            Assert.Equal(cart.mirrored ? CartBehavior.leftSequence : CartBehavior.rightSequence, cart.frames!.Sequence);
+            rig.RunSeconds(18.5);
+        }
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Fact]
     public void A_tap_counts_the_visitor_opens_the_popup_and_no_visitor_comes_while_it_is_open()
     {
         int clicked = 0;
