@@ -183,7 +183,9 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
     /// <summary>Sets every day's cell from the streak and today's claim.</summary>
     public void RefreshDisplays()
     {
-        foreach (var display in displays) display.UpdateTexts();
+        // After a change of scene the list still holds the last game screen's days until the next one is built.
+        foreach (var display in displays)
+            if (!display.IsDestroyed) display.UpdateTexts();
     }
 
     public void RefreshClaimButton()

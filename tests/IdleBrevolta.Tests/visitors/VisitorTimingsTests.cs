@@ -62,10 +62,12 @@ public sealed class VisitorTimingsTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void A_floor_without_two_distinct_points_still_gives_a_route(int copies)
+    public async Task A_floor_without_two_distinct_points_still_gives_a_route(int copies)
     {
         var floor = Enumerable.Repeat(new Vector2(5, 5), copies).ToArray();
-        var route = VisitorTimings.RoachRoute(new ScriptedRandom(0), Out, floor);
+        // A draw that insisted on a different point would never end.
+        var draw = Task.Run(() => VisitorTimings.RoachRoute(new ScriptedRandom(0), Out, floor));
+        var route = await draw.WaitAsync(TimeSpan.FromSeconds(5));
         Assert.Equal(new Vector2(5, 5), route[2]);
         Assert.Equal(5, route.Length);
     }
