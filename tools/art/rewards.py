@@ -50,7 +50,7 @@ def _wheel(cx, cy, r, turn):
 
 
 def cart(frame):
-    """A striped hot-dog cart with an umbrella, pushed to the right; its wheels turn and the umbrella bobs."""
+    """A striped hot-dog cart with an umbrella, pushed by its handle to the left; its wheels turn and the umbrella bobs."""
     doc = Doc(CART_W, CART_H)
     turn = frame / FRAMES * math.pi / 3
     bob = (1 if frame % 2 else 0) * 3
@@ -149,6 +149,6 @@ def generate():
     files["particles/claim_confetti.svg"] = confetti().render()
     for frame in range(FRAMES):
         files[f"kitchen/roach_0_{frame}.svg"] = roach(frame).render()
-        files[f"kitchen/cart_0_{frame}.svg"] = cart(frame).render()
-        files[f"kitchen/cart_1_{frame}.svg"] = mirrored(cart(frame)).render()
+        files[f"kitchen/cart_0_{frame}.svg"] = mirrored(cart(frame)).render()
+        files[f"kitchen/cart_1_{frame}.svg"] = cart(frame).render()
     return files
