@@ -18,6 +18,7 @@ import icons  # noqa: E402
 import kitchen  # noqa: E402
 import particles  # noqa: E402
 import recipes  # noqa: E402
+import rewards  # noqa: E402
 import startup  # noqa: E402
 import ui  # noqa: E402
 from svgkit import OUTLINE as OUTLINE_COLOUR  # noqa: E402
@@ -28,7 +29,7 @@ SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup")
 
 def collect():
     files = {}
-    for module in (recipes, icons, ui, kitchen, cooks, particles, startup):
+    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards):
         files.update(module.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
     files["README.md"] = readme(files)

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
@@ -37,6 +38,7 @@ public static class GameModules
         new MobileModule(),
         new AnalyticsModule(),
         new OptionsModule(),
+        new DailyLoginModule(),
     ];
 
     /// <summary>What the first screen needs before the loading screen: the localisation table it waits for, and its music.</summary>

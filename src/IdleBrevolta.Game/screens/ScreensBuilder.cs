@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options;
@@ -108,9 +109,11 @@ public static class ScreensBuilder
     {
         var options = OptionsScreenBuilder.Build(content);
         controller.optionsPopup = options.SettingsWindow;
-        // The achievements and the calendar windows are titled frames until their own content is built.
+        // The achievements window is a titled frame until its own content is built.
         controller.achievementsScreen = SubWindowFrame(content, "Achievements window", "Achievements", options.SettingsWindow.Rect);
-        controller.calendarScreen = SubWindowFrame(content, "Calendar window", "Daily Rewards", options.SettingsWindow.Rect);
+        var settings = options.SettingsWindow.Rect;
+        controller.calendarScreen = CalendarWindowBuilder.Build(content, settings.X, settings.Y, settings.Width,
+            () => { controller.SetActiveScreen_Options(); controller.SetCalendarActive(); }, controller.SetActiveScreen_Recipes, controller.SetOptionsActive);
         var buttons = options.SubWindowButtons;
         Rebind(buttons[0], controller.SetAchievementsActive);
         Rebind(buttons[1], controller.SetOptionsActive);

@@ -5,6 +5,9 @@ namespace IdleBrevolta.Game.Visitors;
 /// <summary>Something the player taps on the restaurant floor; its node carries the tag "Clickable" and a collider.</summary>
 public abstract class ClickableObject : Behaviour
 {
+    /// <summary>The tag of the nodes whose taps reach their clickable object.</summary>
+    public const string clickableTag = "Clickable";
+
     /// <summary>The player tapped the object.</summary>
     public virtual void OnObjectClicked() =>
         World.Services.Log.Write("Uninmplemented OnObjectClicked() on " + Node.Name);

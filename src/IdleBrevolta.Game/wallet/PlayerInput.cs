@@ -12,7 +12,7 @@ namespace IdleBrevolta.Game.Wallet;
 /// </summary>
 internal static class PlayerInput
 {
-    public const string clickableTag = "Clickable";
+    public const string clickableTag = ClickableObject.clickableTag;
 
     public static void HandleFrame(MainCharacter player)
     {

@@ -10,6 +10,7 @@ public enum EEase
     OutCubic,
     InOutCubic,
     InOutSine,
+    OutSine,
     InBack,
     OutBack,
 }
@@ -39,6 +40,7 @@ public static class Easing
                 return 1f - 4f * u * u * u;
             }
             case EEase.InOutSine: return 0.5f - 0.5f * MathF.Cos(MathF.PI * t);
+            case EEase.OutSine: return MathF.Sin(MathF.PI * 0.5f * t);
             case EEase.InBack: return t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
             case EEase.OutBack:
             {

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.AdOffers;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
@@ -6,6 +7,7 @@ using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -49,6 +51,8 @@ public static class IdleDevScene
         BuildMenuBar(root, recipesScreen);
         SaveNoticeBanner.Build(root, TopBarHeight + 10);
 
+        VisitorsBuilder.Build(chefsRoot.Parent!, DiamondRewardPopupBuilder.Build(root));
+        DiamondFlyInBuilder.Install(root, wallet, root.FindChild("Top bar")!.FindChild("Diamonds pill")!);
         OfflineEarningsWindowBuilder.Build(root);
         // The gate listens before the kitchen creates its controllers on its first frame.
         KitchenModule.WaitForControllers(root.AddChild("Saved game gate").AddComponent<DataLoader>());

@@ -1,0 +1,41 @@
+using System.Globalization;
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.DailyLogin;
+
+/// <summary>
+/// The calendar window while it is shown: it comes back over the options screen if it was put away, keeps its claim
+/// button in step and counts down to the next server midnight, once a clock tick.
+/// </summary>
+public sealed class CalendarView : Behaviour
+{
+    public Text? nextGiftTime;
+
+    protected override void OnEnable()
+    {
+        TimeManager.TimeUpdated += UpdateNextGiftText;
+        if (DailyLoginController.Instance is { } login)
+        {
+            if (Node.Layer == DailyLoginController.hiddenLayer) login.RaiseCalendar(DailyLoginController.runningLayer);
+            login.RefreshClaimButton();
+        }
+        UpdateNextGiftText();
+    }
+
+    protected override void OnDisable() => TimeManager.TimeUpdated -= UpdateNextGiftText;
+
+    public void UpdateNextGiftText()
+    {
+        if (nextGiftTime == null || TimeManager.Instance is not { } clock) return;
+        nextGiftTime.Value = "<b>" + UntilMidnight(clock.dateTime) + "</b>";
+    }
+
+    /// <summary>The time to the next midnight as hh:mm:ss; a whole day reads 1.00:00:00.</summary>
+    public static string UntilMidnight(DateTime now)
+    {
+        var left = now.Date.AddDays(1) - now;
+        return left.TotalDays >= 1 ? "1.00:00:00" : left.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,258 @@
+using System.Globalization;
+using System.Numerics;
+using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.DailyLogin;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// Where diamonds come from, in the real window: the scenes of the roach, its reward, the free chest and the
+/// calendar; a roach tapped and rewarded, kept over a restart; a calendar claimed on two consecutive days.
+/// </summary>
+public sealed class DiamondWindowTests
+{
+    /// <summary>The sponsored break's Skip button, in canvas units, as the desktop draws it.</summary>
+    private static readonly Vector2 SkipButton = new(540, 1165);
+
+    [Fact]
+    public void The_roach_scene_shows_a_roach_on_the_floor_and_the_reward_scene_its_popup()
+    {
+        var kitchen = Canvas.SceneScreenshot(SceneCatalog.IdleDev);
+        var roach = Canvas.SceneScreenshot(DiamondScenes.Roach);
+        var reward = Canvas.SceneScreenshot(DiamondScenes.VisitorReward);
+
+        var floorSpot = new RectF(460, IdleDevScene.TopBarHeight + 380, 240, 150);
+        Assert.True(Canvas.Difference(kitchen, roach, floorSpot) > 0.1f, "no roach on the floor");
+        var elsewhere = new RectF(40, IdleDevScene.ListTop + 20, 1000, 200);
+        Assert.True(Canvas.Difference(kitchen, roach, elsewhere) < 0.02f, "the roach scene changed more than the floor");
+
+        var panel = DiamondRewardPopupBuilder.PanelRect;
+        Assert.True(Share(reward, new RectF(panel.X + 280, panel.Y + 800, 340, 80), IsGreen) > 0.5f, "no claim button");
+        Assert.True(Share(reward, new RectF(panel.X + 300, panel.Y + 610, 300, 100), IsBlue) > 0.5f, "no video button");
+    }
+
+    [Fact]
+    public void The_chest_scenes_show_the_chest_free_and_counting_down()
+    {
+        var ready = Canvas.SceneScreenshot(DiamondScenes.Chest);
+        var waiting = Canvas.SceneScreenshot(DiamondScenes.ChestWaiting);
+        var area = DiamondScenes.ChestAreaRect;
+        var panel = DiamondScenes.ChestPanelRect;
+        var button = new RectF(panel.X + area.X + area.Width - 300, panel.Y + area.Y + 40, 280, 100);
+        var chest = new RectF(panel.X + area.X + 20, panel.Y + area.Y + 10, 150, 150);
+
+        // The time text differs ("FREE!" against the hours left); the chest picture is the same.
+        Assert.True(Canvas.Difference(ready, waiting, button) > 0.03f, "the ready and waiting chests look alike");
+        Assert.True(Canvas.Difference(ready, waiting, chest) < 0.02f, "the chest picture changed");
+        Assert.True(Share(ready, chest, p => p.R > p.B + 60) > 0.3f, "no wooden chest");
+        Assert.True(Share(waiting, button, IsGreen) > 0.3f, "no button");
+    }
+
+    [Fact]
+    public void The_calendar_scene_highlights_the_due_day_and_checks_the_claimed_ones()
+    {
+        var shot = Canvas.SceneScreenshot(DiamondScenes.Calendar);
+        var cells = CalendarCells();
+        Assert.True(Share(shot, Inset(cells[DiamondScenes.CalendarStreak]), IsGold) > 0.4f, "the due day is not highlighted");
+        Assert.True(Share(shot, Inset(cells[0]), IsPaleGreen) > 0.4f, "the first day is not claimed");
+        Assert.True(Share(shot, Inset(cells[4]), IsGold) < 0.05f, "a day ahead is highlighted");
+    }
+
+    /// <summary>
+    /// From the roach scene: the roach is clicked away from any button; the 25 offer's break is skipped and pays
+    /// nothing; "Just give me 5!" pays 5; the saved game keeps the count and the diamonds over a restart.
+    /// </summary>
+    [Fact]
+    public void A_clicked_roach_pays_5_not_25_after_a_skipped_break_and_the_count_survives_a_restart()
+    {
+        using var data = new TempFolder("ib-window-data-");
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+        var saved = Path.Combine(data.Path, "developer-scenes", SaveGameFile.FileName);
+        var (claim, video) = PopupButtons();
+        using (var game = DesktopProcess.Start(["--data-dir", data.Path, "--scene", DiamondScenes.Roach], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, game);
+            game.WaitForLine("[Save] Populated objects with saved data");
+            Thread.Sleep(1500);
+            var roach = DiamondScenes.RoachRoute[1] + new Vector2(0, IdleDevScene.TopBarHeight - 10);
+            Click(display, window, roach);
+            Thread.Sleep(1000);
+            Click(display, window, video);
+            game.WaitForLine("[Desktop] Sponsored break shown");
+            Thread.Sleep(500);
+            Click(display, window, SkipButton);
+            game.WaitForLine("[Desktop] Sponsored break skipped");
+            Thread.Sleep(500);
+            Click(display, window, claim);
+            WaitForFileText(Path.Combine(data.Path, "developer-scenes", "social-events.jsonl"), "No ad");
+            Thread.Sleep(1500);
+            display.Close(window);
+            game.WaitForExit(20);
+            Canvas.AssertNoCrash(game);
+        }
+        var first = Decode(saved);
+        Assert.Equal(1, first.roachesKilled);
+        Assert.Equal(5, first.diamonds);
+
+        // The same save opened again as a player's game, which loads it and saves it back on quitting.
+        using var again = DesktopProcess.Run(["--data-dir", Path.GetDirectoryName(saved)!, "--screenshot", data.File("again.png"), "--after", "8"],
+            display.Environment, timeoutSeconds: 60);
+        Canvas.AssertNoCrash(again);
+        var second = Decode(saved);
+        Assert.Equal(1, second.roachesKilled);
+        Assert.Equal(5, second.diamonds);
+        Assert.True(second.lastAccess > first.lastAccess, "the restart did not save");
+    }
+
+    /// <summary>
+    /// Day 1 is claimed; a day later the calendar comes to the front with day 2 highlighted and "Claim" adds 75; a
+    /// start later that day shows no calendar.
+    /// </summary>
+    [Fact]
+    public void A_claim_a_day_later_brings_the_calendar_to_the_front_and_pays_the_second_day()
+    {
+        using var data = new TempFolder("ib-window-data-");
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+        var saved = data.File(SaveGameFile.FileName);
+        var cells = CalendarCells();
+        var claim = CalendarClaimButton();
+
+        using (var game = DesktopProcess.Start(["--data-dir", data.Path], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, game);
+            game.WaitForLine("[Save] Populated objects with saved data");
+            Thread.Sleep(1500);
+            display.Run("windowactivate", "--sync", window, "key", "--delay", "60", "6");
+            Thread.Sleep(800);
+            Click(display, window, CalendarMenuButton());
+            Thread.Sleep(800);
+            ClaimAndQuit(display, game, window, claim);
+        }
+        Assert.Equal(50, Decode(saved).diamonds);
+        Assert.Equal(1, Decode(saved).dailyLoginStreak);
+
+        var (nextDay, nextDayLog) = Shot(display, data, "next-day.png", "1d");
+        Assert.Contains("[Daily] at least a day passed", nextDayLog, StringComparison.Ordinal);
+        Assert.True(Share(nextDay, Inset(cells[1]), IsGold) > 0.4f, "day 2 is not highlighted in front");
+        Assert.True(Share(nextDay, Inset(cells[0]), IsPaleGreen) > 0.4f, "day 1 is not checked");
+
+        using (var game = DesktopProcess.Start(["--data-dir", data.Path, "--clock-offset", "1d"], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, game);
+            game.WaitForLine("[Daily] at least a day passed");
+            Thread.Sleep(1500);
+            ClaimAndQuit(display, game, window, claim);
+        }
+        Assert.Equal(125, Decode(saved).diamonds);
+        Assert.Equal(2, Decode(saved).dailyLoginStreak);
+
+        var (sameDay, sameDayLog) = Shot(display, data, "same-day.png", "1d");
+        Assert.DoesNotContain("[Daily] at least a day passed", sameDayLog, StringComparison.Ordinal);
+        // The recipes screen where the calendar stood the day before.
+        var calendar = new RectF(cells[0].X, cells[0].Y, cells[3].Right - cells[0].X, cells[6].Bottom - cells[0].Y);
+        Assert.True(Canvas.Difference(nextDay, sameDay, calendar) > 0.3f, "the calendar is in front again on the same day");
+    }
+
+    private static void ClaimAndQuit(VirtualDisplay display, DesktopProcess game, string window, Vector2 claim)
+    {
+        int saves = Count(game.Output, "[Save] Saving save game data to");
+        Click(display, window, claim);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (Count(game.Output, "[Save] Saving save game data to") == saves)
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail("the claim did not save:\n" + game.Output);
+            Thread.Sleep(100);
+        }
+        display.Close(window);
+        game.WaitForExit(20);
+        Canvas.AssertNoCrash(game);
+    }
+
+    private static (PngImage Image, string Log) Shot(VirtualDisplay display, TempFolder data, string name, string offset)
+    {
+        using var game = DesktopProcess.Run(
+            ["--data-dir", data.Path, "--clock-offset", offset, "--screenshot", data.File(name), "--after", "10"],
+            display.Environment, timeoutSeconds: 60);
+        Canvas.AssertNoCrash(game);
+        return (PngImage.Load(data.File(name)), game.Output);
+    }
+
+    private static int Count(string text, string line) => text.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
+
+    /// <summary>The popup's two buttons, and the calendar's days, claim button and menu button, as the game lays them out.</summary>
+    private static (Vector2 Claim, Vector2 Video) PopupButtons()
+    {
+        lock (Canvas.OneWorld)
+        {
+            using var game = KitchenGame.FromFolder().EnterKitchen();
+            var popup = game.World.SceneRoot.GetComponentInChildren<DiamondRewardPopup>()!;
+            popup.UpdatePopup();
+            game.Host.RunSeconds(1);
+            return (popup.claimButton!.Node.WorldRect.Center, popup.videoButton!.Node.WorldRect.Center);
+        }
+    }
+
+    private static T OnCalendar<T>(Func<DailyLoginController, T> read)
+    {
+        lock (Canvas.OneWorld)
+        {
+            using var game = KitchenGame.FromFolder().EnterKitchen();
+            ScreenController.Instance!.SetActiveScreen_Options();
+            ScreenController.Instance.SetCalendarActive();
+            game.Host.RunFrames(3);
+            return read(DailyLoginController.Instance!);
+        }
+    }
+
+    private static RectF[] CalendarCells() => OnCalendar(login => login.displays.Select(d => d.Node.WorldRect).ToArray());
+
+    private static Vector2 CalendarClaimButton() => OnCalendar(login => login.claimButton!.Node.WorldRect.Center);
+
+    private static Vector2 CalendarMenuButton() =>
+        OnCalendar(login => login.calendarWindowRect!.Parent!.FindChild("Calendar button")!.WorldRect.Center);
+
+    private static void Click(VirtualDisplay display, string window, Vector2 canvas)
+    {
+        var point = Canvas.InWindow(new RectF(canvas.X, canvas.Y, 0, 0), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
+        display.Click(window, (int)point.X, (int)point.Y);
+    }
+
+    private static SaveGame Decode(string file)
+    {
+        Assert.True(SaveGameCodec.Game.TryDecode(File.ReadAllBytes(file), out var save, out var failure), failure);
+        return save;
+    }
+
+    private static void WaitForFileText(string file, string text, int timeoutSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!File.Exists(file) || !File.ReadAllText(file).Contains(text, StringComparison.Ordinal))
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail($"{Path.GetFileName(file)} did not get \"{text}\" within {timeoutSeconds} s.");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>The middle of a cell, clear of its label, number and check mark.</summary>
+    private static RectF Inset(in RectF cell) => new(cell.X + 16, cell.Y + 66, 40, 100);
+
+    private static float Share(PngImage image, in RectF canvas, Func<(byte R, byte G, byte B), bool> test)
+    {
+        var r = Canvas.InWindow(canvas, image.Width, image.Height);
+        return PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height).Share(test);
+    }
+
+    private static bool IsGreen((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 20;
+
+    private static bool IsBlue((byte R, byte G, byte B) p) => p.B > p.R + 60;
+
+    private static bool IsGold((byte R, byte G, byte B) p) => p.R > 220 && p.G > 180 && p.B < 170;
+
+    private static bool IsPaleGreen((byte R, byte G, byte B) p) => p.G > p.R + 10 && p.G > p.B + 20;
+}
