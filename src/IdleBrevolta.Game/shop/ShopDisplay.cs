@@ -51,9 +51,6 @@ public sealed class ShopDisplay : Behaviour
     /// <summary>How many times the row has written its texts.</summary>
     public int Refreshes { get; private set; }
 
-    /// <summary>True when the item's effect exists and can be delivered now.</summary>
-    public bool Available => shown.Available;
-
     /// <summary>Shows <paramref name="shownItem"/>; the row refreshes at the end of the frame.</summary>
     public void Setup(ShopItem shownItem, ShopScreenController controller)
     {

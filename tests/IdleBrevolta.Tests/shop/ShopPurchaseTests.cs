@@ -139,6 +139,26 @@ public class ShopPurchaseTests
         Assert.Same(rig.shop.unselectedTab, rig.shop.itemsTab.Picture);
     }
 
+    /// <summary>Money changes every sale; a row rewrites its texts only when what it shows changed, once per frame.</summary>
+    [Fact]
+    public void A_row_rewrites_its_texts_only_when_what_it_shows_changed()
+    {
+        using var rig = new ShopRig(diamonds: 1000);
+        var row = rig.Show(ShopRig.Profit);
+        int refreshes = row.Refreshes;
+        for (int i = 0; i < 5; i++)
+        {
+            rig.kitchen.wallet.AddMoney(10);
+            rig.kitchen.wallet.AddMoney(10);
+            rig.Host.Step();
+        }
+        Assert.Equal(refreshes, row.Refreshes);
+
+        rig.TapPurchase(ShopRig.Profit);
+        rig.TapConfirm();
+        Assert.Equal(refreshes + 1, row.Refreshes);
+    }
+
     private static string[] Names(IdleBrevolta.Platform.Node list) =>
         [.. list.Children.Select(row => row.GetComponent<ShopDisplay>()!.item!.itemName)];
 
