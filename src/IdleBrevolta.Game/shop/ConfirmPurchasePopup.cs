@@ -16,6 +16,8 @@ public sealed class ConfirmPurchasePopup : Behaviour
 
     public Text? titleText;
     public Text? messageText;
+    /// <summary>The confirm button, which the desktop's Enter key presses too.</summary>
+    public Button? confirmButton;
 
     /// <summary>The row whose purchase is waiting for the answer; none while the popup is closed.</summary>
     public ShopDisplay? shopDisplayRef;

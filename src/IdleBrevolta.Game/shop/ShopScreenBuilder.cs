@@ -88,6 +88,7 @@ public static class ShopScreenBuilder
         Caption(confirm, "Confirm");
         window.Bind(cancel, popup.SkipPurchase);
         window.Bind(confirm, shop.CallConfirmPurchase);
+        popup.confirmButton = confirm;
         window.Node.SetActive(false);
         return popup;
     }

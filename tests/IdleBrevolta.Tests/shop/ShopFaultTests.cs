@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Tests.Rigs;
@@ -83,6 +84,18 @@ public class ShopFaultTests
         Assert.Equal(900, rig.Diamonds);
         Assert.Equal(1, DoubleProfits.profitBoostLevel);
         Assert.Single(rig.Host.Fakes.Analytics.Events, e => e.Name == "spent_diamonds");
+    }
+
+    [Fact]
+    public void Enter_confirms_the_purchase_once_however_often_it_is_pressed()
+    {
+        using var rig = new ShopRig(diamonds: 1000);
+        rig.Host.World.SceneRoot.AddChild("Keys").AddComponent<ScreenKeys>();
+        rig.TapPurchase(ShopRig.Profit);
+        rig.Host.PressKey(EKey.Enter);
+        rig.Host.PressKey(EKey.Enter);
+        Assert.Equal((900, 1), (rig.Diamonds, DoubleProfits.profitBoostLevel));
+        Assert.False(rig.Confirmation.IsOpen);
     }
 
     public enum EMeanwhile { DiamondsSpent, LimitReached }
