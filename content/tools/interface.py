@@ -105,6 +105,11 @@ TEXTS = [
     ("Cancel", "Cancelar"),
     ("Confirm", "Confirmar"),
     ("Not enough diamonds!", "Diamantes insuficientes!"),
+    ("Items", "Itens"),
+    ("Coming soon", "Em breve"),
+    ("Not available now", "Indisponível agora"),
+    ("Maximum level reached", "Nível máximo atingido"),
+    ("No recipe cooks by itself yet", "Nenhuma receita cozinha sozinha ainda"),
     # Ad offers and the cockroach.
     ("FREE!", "GRÁTIS!"),
     ("You saved the restaurant!", "Você salvou o restaurante!"),

@@ -19,17 +19,18 @@ import kitchen  # noqa: E402
 import particles  # noqa: E402
 import recipes  # noqa: E402
 import rewards  # noqa: E402
+import shop  # noqa: E402
 import startup  # noqa: E402
 import ui  # noqa: E402
 from svgkit import OUTLINE as OUTLINE_COLOUR  # noqa: E402
 
 ART = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "art"))
-SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup")
+SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup", "shop")
 
 
 def collect():
     files = {}
-    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards):
+    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop):
         files.update(module.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
     files["README.md"] = readme(files)
@@ -83,6 +84,9 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
   sequence 2*i+1 (the motion below, looping):
 {cooks_text}
 - `particles/` (64 x 64): {_names(files, "particles")}.
+- `shop/` (128 x 128): the shop items, {_names(files, "shop")}. Chests whose metal and number of bands and
+  sparkles tell the box; a stopwatch and a coin stack for the boosts; hourglasses with one, two or three moons for the
+  time warps; the reputation rosette on a ribbon.
 - `startup/`: `logo` (512 x 384, the first screen's emblem, no lettering: the name is a game text) and the
   loading screen's 96 x 96 badges, a pair for each part it waits for ({", ".join(f"`{p}`" for p in startup.PARTS)}):
   `loading_{{part}}` (pale glyph, blue ring, a white spinner arc) and `ready_{{part}}` (full colour, green ring, a

@@ -164,6 +164,18 @@ def tab():
     return doc
 
 
+def shop_tab(top, bottom, gloss):
+    """The shop's tab buttons: rounded on top, open at the bottom where they meet the panel below."""
+    def draw():
+        doc = Doc(192, 64)
+        body = _card_path(192, 64, bottom_open=True)
+        doc.add(path(body, doc.linear([(0, top), (1, bottom)]), stroke=None),
+                path(arc_rect_path(12, 6, 168, 12, 6), WHITE, stroke=None, opacity=gloss),
+                path(body, "none", sw=SW))
+        return doc
+    return draw
+
+
 PIECES = {
     "button_green": (button("#5ccf5a"), BORDER),
     "button_blue": (button("#4aa3e8"), BORDER),
@@ -188,6 +200,8 @@ PIECES = {
     "dropdown_item": (dropdown_item, BORDER),
     "badge": (badge, 0),
     "tab": (tab, BORDER),
+    "tab_on": (shop_tab("#ffc266", "#ff9a3c", 0.45), BORDER),
+    "tab_off": (shop_tab("#efe3d0", "#d9c6aa", 0.3), BORDER),
 }
 
 SLICES = {name: border for name, (_, border) in PIECES.items()}

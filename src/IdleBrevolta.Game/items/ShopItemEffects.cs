@@ -14,6 +14,9 @@ public static class ShopItemEffects
         [nameof(TimeWarp1D)] = () => new TimeWarp1D(),
         [nameof(TimeWarp7D)] = () => new TimeWarp7D(),
         [nameof(TimeWarp14D)] = () => new TimeWarp14D(),
+        [nameof(BronzeBox)] = () => new BronzeBox(),
+        [nameof(SilverBox)] = () => new SilverBox(),
+        [nameof(GoldBox)] = () => new GoldBox(),
     };
 
     /// <summary>Makes <paramref name="className"/> create its effect with <paramref name="create"/>; registering again replaces it.</summary>

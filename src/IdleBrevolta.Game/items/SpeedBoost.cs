@@ -15,6 +15,11 @@ public sealed class SpeedBoost : ShopItemBehaviour
 
     public static bool GetIsAtMaxLevel() => speedBoostLevel >= limit;
 
+    /// <summary>Sold only below the limit, and only while the levels are kept.</summary>
+    public override bool CanUse() => BoostItemLevels.Instance != null && !GetIsAtMaxLevel();
+
+    public override string CannotUseReason => BoostItemLevels.Instance == null ? NotAvailableNow : MaxLevelReason;
+
     /// <summary>One more level; the shop offers the item only below the limit.</summary>
     public override void UseItem()
     {

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
@@ -7,7 +8,7 @@ namespace IdleBrevolta.Game.Screens;
 /// <summary>
 /// The desktop's keys for the screens: 1 to 6 press the menu buttons while no popup covers them (a locked one
 /// refuses, as a click does), and
-/// Enter confirms the two-button popup when it is the innermost layer. Escape, the back key, is the wallet's.
+/// Enter confirms the two-button popup or the shop's purchase confirmation when it is the innermost layer. Escape, the back key, is the wallet's.
 /// </summary>
 public sealed class ScreenKeys : Behaviour
 {
@@ -27,7 +28,8 @@ public sealed class ScreenKeys : Behaviour
     private static void ConfirmInnermostPopup()
     {
         if (BackStack.Innermost is not PopupWindow { IsOpen: true } window) return;
-        if (window.Node.GetComponent<Popup>()?.confirmButton is not { AcceptsPointer: true } confirm) return;
+        var button = window.Node.GetComponent<Popup>()?.confirmButton ?? window.Node.GetComponent<ConfirmPurchasePopup>()?.confirmButton;
+        if (button is not { AcceptsPointer: true } confirm) return;
         if (!confirm.Node.ActiveInHierarchy || !confirm.Node.InteractableInHierarchy) return;
         confirm.Click();
     }

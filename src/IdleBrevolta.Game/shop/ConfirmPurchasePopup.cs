@@ -1,0 +1,51 @@
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Shop;
+
+/// <summary>
+/// "Confirm purchase": the item and its price, with cancel and confirm. It remembers the one row that asked; every
+/// way it closes (cancel, the back key, a tap outside, a confirm) forgets that row, so no answer can buy later.
+/// </summary>
+public sealed class ConfirmPurchasePopup : Behaviour
+{
+    public const string titleKey = "Confirm purchase";
+    public const string messageKey = "Are you sure you want to purchase the | for #?";
+
+    public Text? titleText;
+    public Text? messageText;
+    /// <summary>The confirm button, which the desktop's Enter key presses too.</summary>
+    public Button? confirmButton;
+
+    /// <summary>The row whose purchase is waiting for the answer; none while the popup is closed.</summary>
+    public ShopDisplay? shopDisplayRef;
+
+    public PopupWindow Window => Node.GetComponent<PopupWindow>()!;
+
+    public bool IsOpen => Window.IsOpen;
+
+    protected override void Awake() => Window.Closing += () => shopDisplayRef = null;
+
+    /// <summary>The title, and the message with the item's name and the diamond price.</summary>
+    public void UpdatePopup(string item, string price)
+    {
+        if (titleText != null) titleText.Value = "<b>" + LocalizationManager.Lookup(titleKey) + "</b>";
+        if (messageText != null)
+            messageText.Value = LocalizationManager.Lookup(messageKey).Replace("|", item).Replace("#", InlineIcons.diamond + price);
+    }
+
+    /// <summary>Opens for <paramref name="requester"/>'s purchase.</summary>
+    public void Show(ShopDisplay requester)
+    {
+        Window.Show();
+        shopDisplayRef = requester;
+        Node.SetAsLastSibling();
+    }
+
+    public void Hide() => Window.Hide();
+
+    /// <summary>The cancel button.</summary>
+    public void SkipPurchase() => Hide();
+}

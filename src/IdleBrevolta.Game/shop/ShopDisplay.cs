@@ -1,0 +1,224 @@
+using IdleBrevolta.Game.Analytics;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Shop;
+
+/// <summary>
+/// One item's row in the shop: icon, name, description, price and the purchase button. The item's effect is asked
+/// before anything is charged: an item whose effect is unknown or cannot be delivered now shows a short reason, its
+/// button is off, and a purchase charges nothing. Changes (money, reputation, chefs, a loaded game, the language) only
+/// mark the row; it rewrites its texts once at the end of the frame, and only when what it shows differs.
+/// </summary>
+public sealed class ShopDisplay : Behaviour
+{
+    /// <summary>The reason of an item whose effect the game does not have.</summary>
+    public const string comingSoonKey = "Coming soon";
+    public const string purchaseKey = "Purchase";
+    private const string noValue = "—";
+
+    public ShopItem? item;
+    public ShopScreenController? owner;
+    public Image? icon;
+    public Text? nameText;
+    public Text? descriptionText;
+    public Text? priceText;
+    public Text? reasonText;
+    public Text? purchaseText;
+    public Button? purchaseButton;
+    /// <summary>The purchase button's picture while the item can be bought and while it cannot.</summary>
+    public Picture? enabledPicture;
+    public Picture? disabledPicture;
+
+    /// <summary>The item's effect, kept to ask whether it can be delivered and for its live value; purchases make their own.</summary>
+    private ShopItemBehaviour? probe;
+    private bool probeStale = true;
+    private bool changed;
+    private bool textsStale = true;
+    private Shown shown;
+
+    /// <summary>What the texts were last written from.</summary>
+    private readonly record struct Shown(double Price, int Level, bool Available, double? Value);
+
+    /// <summary>How many times the row has written its texts.</summary>
+    public int Refreshes { get; private set; }
+
+    /// <summary>Shows <paramref name="shownItem"/>; the row refreshes at the end of the frame.</summary>
+    public void Setup(ShopItem shownItem, ShopScreenController controller)
+    {
+        item = shownItem;
+        owner = controller;
+        if (icon != null) icon.Picture = DAO.Instance?.shopItemsAtlas.Get(shownItem.itemIconName);
+        probeStale = true;
+        MarkTextsStale();
+    }
+
+    protected override void OnEnable()
+    {
+        MainCharacter.MoneyUpdated += UpdateReputationText;
+        MainCharacter.ReputationUpdated += MarkChanged;
+        LocalizationManager.TextsChanged += MarkTextsStale;
+        SaveGameManager.PopulatedObjects += OnPopulated;
+        StandIn.ChefAllocated += MarkChanged;
+        StandIn.ChefPulled += MarkChanged;
+        // An effect registered while the row was hidden is found when it shows again.
+        probeStale = true;
+        MarkChanged();
+    }
+
+    protected override void OnDisable()
+    {
+        MainCharacter.MoneyUpdated -= UpdateReputationText;
+        MainCharacter.ReputationUpdated -= MarkChanged;
+        LocalizationManager.TextsChanged -= MarkTextsStale;
+        SaveGameManager.PopulatedObjects -= OnPopulated;
+        StandIn.ChefAllocated -= MarkChanged;
+        StandIn.ChefPulled -= MarkChanged;
+    }
+
+    protected override void Start() => purchaseButton?.OnClick.Add(PurchaseItem);
+
+    protected override void LateUpdate()
+    {
+        if (changed) UpdateDisplay();
+    }
+
+    /// <summary>Asks for one refresh at the end of the frame.</summary>
+    public void MarkChanged() => changed = true;
+
+    /// <summary>Money changes what a live description (the reputation on offer) and a time warp's earnings are.</summary>
+    public void UpdateReputationText() => MarkChanged();
+
+    private void MarkTextsStale()
+    {
+        textsStale = true;
+        MarkChanged();
+    }
+
+    private void OnPopulated()
+    {
+        probeStale = true;
+        MarkChanged();
+    }
+
+    /// <summary>Writes the row from the item, its effect and the boost levels now; a refresh that changes nothing writes nothing.</summary>
+    public void UpdateDisplay()
+    {
+        changed = false;
+        if (item == null) return;
+        if (probeStale)
+        {
+            probe = CreateEffect();
+            probeStale = false;
+        }
+        var boost = item.BoostLevel();
+        bool available = probe != null && probe.CanUse();
+        double? value = boost is { } b ? b.Multiplier : probe?.DescriptionValue();
+        var state = new Shown(item.GetPrice(), boost?.Level ?? 0, available, value);
+        if (!textsStale && state == shown) return;
+        shown = state;
+        textsStale = false;
+        Refreshes++;
+
+        string name = LocalizationManager.Lookup(item.itemName);
+        if (boost is { } level) name += " (" + AmountWriter.Plain(level.Level) + "/" + AmountWriter.Plain(level.Limit) + ")";
+        Set(nameText, "<b>" + name + "</b>");
+        string description = LocalizationManager.Lookup(item.itemDescription);
+        // Without a live value (an effect the game does not have yet) the place of the value reads as a dash.
+        description = description.Replace("|", value is not { } v ? noValue : boost != null ? AmountWriter.Plain(v) : IdleUtils.FormatDoubleToString(v));
+        Set(descriptionText, description);
+        bool atLimit = boost is { } limited && limited.Level >= limited.Limit;
+        Set(priceText, available && !atLimit ? GetItemPriceString() : "");
+        Set(reasonText, available ? "" : LocalizationManager.Lookup(probe?.CannotUseReason ?? comingSoonKey));
+        Set(purchaseText, "<b>" + LocalizationManager.Lookup(purchaseKey) + "</b>");
+        if (purchaseButton == null) return;
+        purchaseButton.Interactable = available;
+        if (purchaseButton.Target != null) purchaseButton.Target.Picture = available ? enabledPicture : disabledPicture;
+    }
+
+    /// <summary>The currency's icon and the price: a boost's as a plain number, any other in short notation.</summary>
+    public string GetItemPriceString()
+    {
+        if (item == null) return "";
+        double price = item.GetPrice();
+        string icon = item.currency == ECurrency.GOLD ? InlineIcons.coin : InlineIcons.diamond;
+        return icon + (item.BoostLevel() != null ? AmountWriter.Plain(price) : IdleUtils.FormatDoubleToString(price));
+    }
+
+    /// <summary>
+    /// The purchase button. Nothing is charged unless the effect exists and can be delivered: money is taken and the
+    /// effect run when the money pays for it; short diamonds show the notice; a box is paid and opened at once;
+    /// any other diamond item asks for confirmation first.
+    /// </summary>
+    public void PurchaseItem()
+    {
+        if (item != null && MainCharacter.Instance is { } wallet && CreateEffect() is { } effect && effect.CanUse())
+        {
+            double price = item.GetPrice();
+            switch (item.currency)
+            {
+                case ECurrency.GOLD when wallet.GetMoney() >= price:
+                    wallet.SubtractMoney(price);
+                    effect.UseItem();
+                    owner?.RefreshDisplays();
+                    break;
+                case ECurrency.DIAMOND when wallet.diamonds < price:
+                    owner?.ShowPopup();
+                    break;
+                case ECurrency.DIAMOND when item.category == EShopCategory.CHEFS:
+                    if (ConfirmPurchase())
+                        World.Services.SocialEvents.LogAppEvent("Chef Hired", 1, [new("price", price)]);
+                    break;
+                case ECurrency.DIAMOND:
+                    owner?.ShowConfirmationPopup(this);
+                    break;
+            }
+        }
+        MarkChanged();
+    }
+
+    /// <summary>
+    /// Pays the diamonds and delivers, checking again first that the effect can be delivered (a boost below its limit)
+    /// and that the diamonds pay the price now; short diamonds show the notice instead. True when it was bought.
+    /// </summary>
+    public bool ConfirmPurchase()
+    {
+        MarkChanged();
+        if (item == null || MainCharacter.Instance is not { } wallet || CreateEffect() is not { } effect || !effect.CanUse()) return false;
+        double price = item.GetPrice();
+        if (wallet.diamonds < price)
+        {
+            owner?.ShowPopup();
+            return false;
+        }
+        wallet.SubtractDiamonds(price);
+        effect.UseItem();
+        AnalyticsController.Instance?.LogDiamondsSpent(item.itemName, price);
+        owner?.RefreshDisplays();
+        return true;
+    }
+
+    /// <summary>The confirmation's cancel: the purchase is dropped with the popup.</summary>
+    public void SkipPurchase() => owner?.HideConfirmationPopup();
+
+    /// <summary>A new effect object of the item's class, given the item; null when the game has no such effect.</summary>
+    private ShopItemBehaviour? CreateEffect()
+    {
+        if (item == null || ShopItemEffects.Create(item.itemPrefabName) is not { } effect) return null;
+        effect.itemData = item;
+        return effect;
+    }
+
+    private static void Set(Text? text, string value)
+    {
+        if (text != null && text.Value != value) text.Value = value;
+    }
+}

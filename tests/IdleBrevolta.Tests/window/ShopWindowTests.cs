@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Numerics;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// The shop's developer scenes in the real desktop build: each tab shows as the selected one, the popups show over
+/// the dimmed shop; a purchase made with the mouse through the confirmation charges its diamonds once, double click
+/// and all, and a confirmation closed with Escape leaves nothing pending for the next purchase.
+/// </summary>
+public sealed class ShopWindowTests
+{
+    /// <summary>The diamonds and the profit level the items scene starts with, and its prices: "Work it Harder" at level 2, the one-day warp.</summary>
+    private const double startDiamonds = ShopScenes.diamonds;
+    private const double profitPrice = 150 * (ShopScenes.profitLevel + 1);
+    private const double warpPrice = 200;
+
+    [Theory]
+    [InlineData(ShopScenes.Shop, true, false)]
+    [InlineData(ShopScenes.ShopItems, false, false)]
+    [InlineData(ShopScenes.ShopConfirm, false, true)]
+    [InlineData(ShopScenes.ShopNoDiamonds, false, true)]
+    public void Each_scene_shows_its_tab_selected_and_its_popup_over_the_dimmed_shop(string scene, bool shopTab, bool popup)
+    {
+        var layout = ShopLayout.Read(scene);
+        var image = Canvas.SceneScreenshot(scene);
+
+        float shopOrange = Region(image, layout.ShopTab).Share(Orange), itemsOrange = Region(image, layout.ItemsTab).Share(Orange);
+        float selected = shopTab ? shopOrange : itemsOrange, other = shopTab ? itemsOrange : shopOrange;
+        if (!popup)
+        {
+            Assert.True(selected > 0.5f, $"the selected tab is not orange in {scene} ({selected:P0})");
+            Assert.True(other < 0.1f, $"the other tab looks selected in {scene} ({other:P0})");
+            // The first row cannot sell (no chef roster yet for the bronze box; "Do it Faster" at its limit): its
+            // button is grey. "Work it Harder" sells: green.
+            float first = Region(image, layout.FirstButton).Share(Green);
+            Assert.True(first < 0.1f, $"the first row's button in {scene} is {first:P0} green");
+            if (!shopTab)
+            {
+                float profit = Region(image, ShopLayout.Inner(layout.ProfitButton)).Share(Green);
+                Assert.True(profit > 0.5f, $"the button of Work it Harder is {profit:P0} green");
+            }
+            return;
+        }
+        var middle = new RectF(World.CanvasWidth / 2 - 150, World.CanvasHeight / 2 - 120, 300, 60);
+        Assert.True(Region(image, middle).MeanLuma() > 200, $"no light panel in the middle of {scene}");
+        Assert.True(selected < 0.4f, $"the shop is not dimmed under the popup of {scene} ({selected:P0} orange)");
+    }
+
+    [Fact]
+    public void Buying_work_it_harder_with_the_mouse_through_the_confirmation_charges_once_even_for_a_double_click()
+    {
+        var layout = ShopLayout.Read(ShopScenes.ShopItems);
+        var save = Play(layout, (display, window) =>
+        {
+            SlowClick(display, window, layout.ProfitButton);
+            Thread.Sleep(1500);
+            var at = Point(layout.ConfirmButton);
+            display.Run("mousemove", "--window", window, X(at), Y(at), "sleep", "0.3", "mousedown", "1", "sleep", "0.1", "mouseup", "1",
+                "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        });
+
+        Assert.Equal(startDiamonds - profitPrice, save.diamonds);
+        Assert.Equal(ShopScenes.profitLevel + 1, save.productionBoostItemLevel);
+    }
+
+    [Fact]
+    public void Escape_on_a_confirmation_then_another_purchase_charges_only_that_one()
+    {
+        var layout = ShopLayout.Read(ShopScenes.ShopItems);
+        var save = Play(layout, (display, window) =>
+        {
+            SlowClick(display, window, layout.ProfitButton);
+            Thread.Sleep(1500);
+            display.Run("key", "--window", window, "--delay", "60", "Escape");
+            Thread.Sleep(1500);
+            SlowClick(display, window, layout.WarpButton);
+            Thread.Sleep(1500);
+            SlowClick(display, window, layout.ConfirmButton);
+        });
+
+        Assert.Equal(startDiamonds - warpPrice, save.diamonds);
+        Assert.Equal(ShopScenes.profitLevel, save.productionBoostItemLevel);
+        Assert.True(save.money > 1000, $"the warp paid nothing ({save.money})");
+    }
+
+    /// <summary>Opens the items scene, plays the input once it has settled, and returns the game it saved on quitting.</summary>
+    private static SaveGame Play(ShopLayout layout, Action<VirtualDisplay, string> input)
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        using var game = DesktopProcess.Start(["--scene", ShopScenes.ShopItems, "--screenshot", data.File("shop.png"), "--after", "22", "--data-dir", data.Path],
+            display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
+        game.WaitForLine("[Loading] Game data read; entering " + ShopScenes.ShopItems, 30);
+        Thread.Sleep(3000);
+        // A first click on an empty part of the panel lets the window take the pointer.
+        SlowClick(display, window, layout.Empty);
+        Thread.Sleep(500);
+        input(display, window);
+        game.WaitForExit(40);
+        Canvas.AssertNoCrash(game);
+        Assert.Equal(0, game.ExitCode);
+        var save = new SaveGameFile(new DiskFileStore(Path.Combine(data.Path, "developer-scenes")), new MemoryLog()).Read().Save;
+        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Output);
+        return save;
+    }
+
+    private static void SlowClick(VirtualDisplay display, string window, RectF canvas)
+    {
+        var at = Point(canvas);
+        display.Run("mousemove", "--window", window, X(at), Y(at), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
+    }
+
+    private static Vector2 Point(RectF canvas) => Canvas.InWindow(canvas, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
+    private static string X(Vector2 p) => ((int)p.X).ToString(CultureInfo.InvariantCulture);
+    private static string Y(Vector2 p) => ((int)p.Y).ToString(CultureInfo.InvariantCulture);
+
+    private static PixelRegion Region(PngImage image, RectF canvas)
+    {
+        var r = Canvas.InWindow(canvas, image.Width, image.Height);
+        return PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height);
+    }
+
+    private static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.G > 120 && p.B < 110;
+
+    private static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
+
+    /// <summary>Canvas rectangles of a shop scene, read from the scene built on the headless host.</summary>
+    private sealed record ShopLayout(RectF ShopTab, RectF ItemsTab, RectF FirstButton, RectF ProfitButton, RectF WarpButton, RectF ConfirmButton, RectF Empty)
+    {
+        public static ShopLayout Read(string scene)
+        {
+            lock (Canvas.OneWorld) return ReadFromGame(scene);
+        }
+
+        private static ShopLayout ReadFromGame(string scene)
+        {
+            using var game = KitchenGame.FromFolder(startScene: scene);
+            Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && RestaurantsManager.Instance?.recipesControllers.Count == 10
+                && (ShopScreenController.Instance?.shopPanel?.ActiveInHierarchy == true || ShopScreenController.Instance?.itemsPanel?.ActiveInHierarchy == true), 900));
+            game.Host.RunFrames(40);
+            var shop = ShopScreenController.Instance!;
+            RectF Button(string name) => shop.shopDisplays.Single(row => row.item!.itemName == name).purchaseButton!.Node.WorldRect;
+            var list = shop.itemsPanel!.ActiveSelf ? shop.itemsList! : shop.shopList!;
+            var first = list.Children[0].GetComponent<ShopDisplay>()!.purchaseButton!.Node.WorldRect;
+            var confirm = shop.confirmPurchasePopup!.Node.FindChild("Panel")!.FindChild("Confirm")!;
+            // The popup's panel is laid out while it is closed too; its rectangle is where it stands once open.
+            shop.shopDisplays.Single(row => row.item!.itemName == ShopItemPrice.profitBoostName).PurchaseItem();
+            game.Host.RunFrames(40);
+            var confirmRect = confirm.WorldRect;
+            var tabs = (shop.shopTab!.Node.WorldRect, shop.itemsTab!.Node.WorldRect);
+            // The middle of the title bar, beside the title: nothing there takes a click.
+            var empty = new RectF(World.CanvasWidth / 2 - 20, shop.shopTab.Node.WorldRect.Y - 100, 40, 40);
+            return new ShopLayout(Inner(tabs.Item1), Inner(tabs.Item2), Inner(first), Button(ShopItemPrice.profitBoostName),
+                Button("Time Warp: 1 Day"), confirmRect, empty);
+        }
+
+        public static RectF Inner(RectF r) => new(r.X + r.Width * 0.1f, r.Y + r.Height * 0.3f, r.Width * 0.15f, r.Height * 0.4f);
+    }
+}
