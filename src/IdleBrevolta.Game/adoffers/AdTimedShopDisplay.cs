@@ -1,9 +1,9 @@
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Services;
@@ -12,7 +12,7 @@ using IdleBrevolta.Platform.UI;
 namespace IdleBrevolta.Game.AdOffers;
 
 /// <summary>
-/// The free chest of the shop: every six hours a sponsored break opens a chef box. Its time text counts down to the
+/// The free chest of the shop: every six hours a sponsored break opens a chef box, the shop's bronze box. Its time text counts down to the
 /// next chest and reads "FREE!" once it is due. The button follows the clock one tick behind, except that taking the
 /// chest disables it at once; a chest whose box cannot be delivered takes neither the video nor the timer.
 /// </summary>
@@ -20,11 +20,8 @@ public sealed class AdTimedShopDisplay : Behaviour
 {
     public const double timeBetweenChestsInHours = 6.0;
 
-    /// <summary>The chest as a shop item: its name, description and icon keys.</summary>
+    /// <summary>The chest as a shop item: its name, description and icon keys, and the effect class of the box it opens.</summary>
     public ShopItem shopItem = new();
-
-    /// <summary>The box the chest opens.</summary>
-    public EBoxType boxType = EBoxType.BRONZE;
 
     public Image? icon;
     public Text? nameText;
@@ -87,10 +84,10 @@ public sealed class AdTimedShopDisplay : Behaviour
     public void GetChef()
     {
         var clock = TimeManager.Instance;
-        if (timeLeft > 0 || clock == null || !ServerDate.IsSet(clock.dateTime) || !StandIn.LootBoxes.CanOpen(boxType)) return;
+        if (timeLeft > 0 || clock == null || !ServerDate.IsSet(clock.dateTime) || Deliverable() is not { } box) return;
         World.Services.Analytics.LogEvent("ad_lootbox", []);
         World.Services.SocialEvents.LogAppEvent("Chef Hired", 1, [new("price", "Ad")]);
-        StandIn.LootBoxes.OpenLootBox(boxType);
+        box.UseItem();
         if (SaveGameManager.Instance is { } saves)
         {
             saves.savedGame.lastAdChestCollectedTimestamp = clock.dateTime;
@@ -109,7 +106,15 @@ public sealed class AdTimedShopDisplay : Behaviour
         var clock = TimeManager.Instance;
         bool tutorialDone = TutorialManager.Instance?.CheckIfTutorialWasPassed(ETutorial.HIRE_CHEF) ?? true;
         return timeLeft <= 0 && clock != null && ServerDate.IsSet(clock.dateTime) && tutorialDone && !video.Pending &&
-               Videos(World).IsReady && StandIn.LootBoxes.CanOpen(boxType);
+               Videos(World).IsReady && Deliverable() != null;
+    }
+
+    /// <summary>The chest's box effect when it can be delivered now, else null.</summary>
+    private ShopItemBehaviour? Deliverable()
+    {
+        if (ShopItemEffects.Create(shopItem.itemPrefabName) is not { } effect) return null;
+        effect.itemData = shopItem;
+        return effect.CanUse() ? effect : null;
     }
 
     private static double ComputeTimeLeft()

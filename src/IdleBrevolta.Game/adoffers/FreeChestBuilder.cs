@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Items;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -31,7 +32,8 @@ public static class FreeChestBuilder
         // Filled in before it wakes, so its first refresh finds every part.
         card.SetActive(false);
         var chest = card.AddComponent<AdTimedShopDisplay>();
-        chest.shopItem = new ShopItem { itemName = NameKey, itemDescription = DescriptionKey, itemIconName = IconName, category = EShopCategory.CHEFS };
+        chest.shopItem = new ShopItem { itemName = NameKey, itemDescription = DescriptionKey, itemIconName = IconName,
+            itemPrefabName = nameof(BronzeBox), category = EShopCategory.CHEFS };
         chest.icon = icon;
         chest.nameText = name;
         chest.descriptionText = description;

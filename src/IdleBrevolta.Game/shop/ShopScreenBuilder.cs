@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.AdOffers;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
@@ -42,7 +43,7 @@ public static class ShopScreenBuilder
 
         var panelRect = new RectF(0, tabHeight, width, height - tabHeight);
         shop.shopPanel = ImageNode(node, "Shop panel", panelRect, Ui(node, "panel")).Node;
-        shop.shopPanel.AddChild(FreeChestName, new RectF(0, 20, width, FreeChestHeight));
+        FreeChestBuilder.Build(shop.shopPanel.AddChild(FreeChestName, new RectF(10, 20, width - 20, FreeChestHeight)));
         float listTop = 20 + FreeChestHeight;
         shop.shopList = List(shop.shopPanel, new RectF(0, listTop, width, panelRect.Height - listTop - 10));
         shop.itemsPanel = ImageNode(node, "Items panel", panelRect, Ui(node, "panel")).Node;

@@ -19,7 +19,7 @@ internal sealed class DiamondGame : IDisposable
     public const float Frame = 0.1f;
 
     public readonly KitchenGame game;
-    public readonly CountingLootBoxes boxes = new();
+    public readonly FakeLootBoxes boxes = new();
 
     public DiamondGame()
     {
@@ -61,19 +61,4 @@ internal sealed class DiamondGame : IDisposable
     }
 
     public void Dispose() => game.Dispose();
-}
-
-/// <summary>Chef boxes that can be switched off, counting the boxes opened.</summary>
-internal sealed class CountingLootBoxes : ILootBoxes
-{
-    public bool canOpen = true;
-    public readonly List<EBoxType> opened = new();
-
-    public int OwnedChefCount => 0;
-    public bool CanOpen(EBoxType boxType) => canOpen;
-
-    public void OpenLootBox(EBoxType boxType)
-    {
-        if (canOpen) opened.Add(boxType);
-    }
 }

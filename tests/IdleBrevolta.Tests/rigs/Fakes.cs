@@ -105,3 +105,22 @@ internal sealed class CountingClickable : ClickableObject
     public int clicks;
     public override void OnObjectClicked() => clicks++;
 }
+
+/// <summary>The chef roster as the shop and the chest see it: how many chefs, whether a box can be opened, and the boxes opened.</summary>
+internal sealed class FakeLootBoxes : ILootBoxes
+{
+    public int owned;
+    public bool canOpen = true;
+    public readonly List<EBoxType> opened = new();
+
+    public int OwnedChefCount => owned;
+    public bool CanOpen(EBoxType boxType) => canOpen;
+
+    public void OpenLootBox(EBoxType boxType)
+    {
+        if (!canOpen) return;
+        opened.Add(boxType);
+        owned++;
+        StandIn.RaiseChefPulled();
+    }
+}

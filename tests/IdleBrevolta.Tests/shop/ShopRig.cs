@@ -94,21 +94,3 @@ internal sealed class ShopRig : IDisposable
 
     public void Dispose() => kitchen.Dispose();
 }
-
-/// <summary>The chef roster as the shop sees it: how many chefs, whether a box can be opened, and the boxes opened.</summary>
-internal sealed class FakeLootBoxes : ILootBoxes
-{
-    public int owned;
-    public bool canOpen = true;
-    public readonly List<EBoxType> opened = new();
-
-    public int OwnedChefCount => owned;
-    public bool CanOpen(EBoxType boxType) => canOpen;
-
-    public void OpenLootBox(EBoxType boxType)
-    {
-        opened.Add(boxType);
-        owned++;
-        StandIn.RaiseChefPulled();
-    }
-}
