@@ -9,6 +9,7 @@ using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -30,6 +31,7 @@ public static class GameModules
         new ClockModule(),
         new KitchenModule(),
         new FranchiseModule(),
+        new UpgradesModule(),
         new TutorialsModule(),
         new OfflineModule(),
         new MobileModule(),

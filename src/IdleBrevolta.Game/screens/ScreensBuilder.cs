@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options;
+using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -49,6 +50,7 @@ public static class ScreensBuilder
                 options ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName);
             controller.screens.Add(frame);
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
+            if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, Question(ScreenFrames.TwoButtonPopup(root, "Specialization warning")));
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));
@@ -125,6 +127,10 @@ public static class ScreensBuilder
         frame.SetActive(false);
         return frame;
     }
+
+    /// <summary>The two-button popup as a screen outside this folder asks its questions in it.</summary>
+    private static TwoButtonQuestion Question(Popup popup) =>
+        new(popup.Window, popup.Show, popup.UpdatePopup, popup.BindButton1Action, popup.BindButton2Action);
 
     private static void Rebind(Button button, Action action)
     {
