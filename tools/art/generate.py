@@ -17,6 +17,7 @@ import cooks  # noqa: E402
 import icons  # noqa: E402
 import kitchen  # noqa: E402
 import particles  # noqa: E402
+import progression  # noqa: E402
 import recipes  # noqa: E402
 import startup  # noqa: E402
 import ui  # noqa: E402
@@ -30,6 +31,7 @@ def collect():
     files = {}
     for module in (recipes, icons, ui, kitchen, cooks, particles, startup):
         files.update(module.generate())
+    files.update(progression.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
     files["README.md"] = readme(files)
     return files
