@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Upgrades.Scenes;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -86,6 +87,7 @@ public static class SceneCatalog
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
+            .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
         ];
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes
