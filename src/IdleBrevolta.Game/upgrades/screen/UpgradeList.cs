@@ -34,6 +34,7 @@ public sealed class UpgradeList : Behaviour
         UpgradesScreenController.UpgradesChanged += SortUpgradeDisplays;
         UpgradesScreenController.SpecializationsChanged += SortUpgradeDisplays;
         RecipesController.RecipeUnlocked += OnRecipeUnlocked;
+        MainCharacter.ReputationUpdated += SortUpgradeDisplays;
         CreateDisplays();
         SortUpgradeDisplays();
     }
@@ -43,6 +44,7 @@ public sealed class UpgradeList : Behaviour
         UpgradesScreenController.UpgradesChanged -= SortUpgradeDisplays;
         UpgradesScreenController.SpecializationsChanged -= SortUpgradeDisplays;
         RecipesController.RecipeUnlocked -= OnRecipeUnlocked;
+        MainCharacter.ReputationUpdated -= SortUpgradeDisplays;
     }
 
     protected override void Start() => buyAllUpgradesButton?.OnClick.Add(PurchaseAllUpgrades);
@@ -87,7 +89,11 @@ public sealed class UpgradeList : Behaviour
         double reputation = UpgradesScreenController.Reputation;
         activeDisplays.Clear();
         foreach (var row in displays)
+        {
+            // Hidden rows do not follow the money; each is brought up to date here, bought or not.
+            row.CheckIfPurchasable();
             if (UpgradeRules.IsShown(row.upgrade, unlocked, reputation)) activeDisplays.Add(row);
+        }
         Layout();
     }
 
