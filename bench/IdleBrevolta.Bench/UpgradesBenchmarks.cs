@@ -67,6 +67,9 @@ public class UpgradesBenchmarks
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
+    [Benchmark(Description = "still frame")]
+    public void StillFrame() => host.Step(frame);
+
     [Benchmark(Description = "scrolling frame")]
     public void ScrollingFrame()
     {

@@ -32,15 +32,9 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     /// <summary>The tiers of <see cref="specializationsState"/> and their thresholds.</summary>
     public SpecializationTiers tiers = SpecializationTiers.None;
 
-    private IBonusInputs? inputs;
+    private GameBonusInputs? inputs;
 
     protected override bool SurvivesSceneChange => true;
-
-    public IBonusInputs Inputs
-    {
-        get => inputs ??= new GameBonusInputs(this);
-        set => inputs = value;
-    }
 
     protected override void OnEnable()
     {
@@ -163,7 +157,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     /// <summary>Recomputes the bonus table and the per-recipe factors, then every recipe's price.</summary>
     public void UpdateBonus()
     {
-        bonuses.Recompute(specializationsState, Inputs);
+        bonuses.Recompute(specializationsState, inputs ??= new GameBonusInputs(this));
         RestaurantsManager.Instance?.UpdateAllPrices();
     }
 

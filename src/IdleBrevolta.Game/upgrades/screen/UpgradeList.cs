@@ -47,7 +47,13 @@ public sealed class UpgradeList : Behaviour
         MainCharacter.ReputationUpdated -= SortUpgradeDisplays;
     }
 
-    protected override void Start() => buyAllUpgradesButton?.OnClick.Add(PurchaseAllUpgrades);
+    protected override void Start()
+    {
+        buyAllUpgradesButton?.OnClick.Add(PurchaseAllUpgrades);
+        // Built while enabled, the list had no row maker yet at its first OnEnable.
+        CreateDisplays();
+        SortUpgradeDisplays();
+    }
 
     protected override void Update()
     {
@@ -66,11 +72,10 @@ public sealed class UpgradeList : Behaviour
         {
             var upgrade = table[i];
             if (!UpgradeRules.HasTarget(upgrade)) continue;
-            var controller = upgrade.recipeIndex == ERecipes.Global || (int)upgrade.recipeIndex >= kitchen.recipesControllers.Count
-                ? null
-                : kitchen.recipesControllers[(int)upgrade.recipeIndex];
+            int recipe = (int)upgrade.recipeIndex;
+            var picture = recipe < kitchen.recipesControllers.Count ? kitchen.recipesControllers[recipe].recipe.icon : globalIcon;
             var row = rowFactory(scroll.Content);
-            row.Setup(i, upgrade, controller, controller?.recipe.icon ?? globalIcon);
+            row.Setup(i, upgrade, picture);
             displays.Add(row);
         }
     }
@@ -92,7 +97,8 @@ public sealed class UpgradeList : Behaviour
         {
             // Hidden rows do not follow the money; each is brought up to date here, bought or not.
             row.CheckIfPurchasable();
-            if (UpgradeRules.IsShown(row.upgrade, unlocked, reputation)) activeDisplays.Add(row);
+            row.listPosition = UpgradeRules.IsShown(row.upgrade, unlocked, reputation) ? activeDisplays.Count : -1;
+            if (row.listPosition >= 0) activeDisplays.Add(row);
         }
         Layout();
     }
@@ -101,9 +107,8 @@ public sealed class UpgradeList : Behaviour
     public void HideAndShowDisplays()
     {
         firstDrawn = UpgradeRules.FirstDrawnRow(scroll?.Offset ?? 0);
-        foreach (var row in displays) row.HideOrShowDisplay(false);
-        for (int i = 0; i < activeDisplays.Count; i++)
-            if (UpgradeRules.IsDrawn(i, firstDrawn)) activeDisplays[i].HideOrShowDisplay(true);
+        // One pass, so a row that stays in the window is not hidden and shown again.
+        foreach (var row in displays) row.HideOrShowDisplay(row.listPosition >= 0 && UpgradeRules.IsDrawn(row.listPosition, firstDrawn));
     }
 
     /// <summary>Scrolls back to the top.</summary>
