@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Game.Wallet;
 
@@ -31,11 +32,18 @@ public static class UpgradesScenes
 
     public static readonly (string Name, Action<ScreenController> Open)[] All =
     [
-        (Upgrades, OpenUpgrades),
-        (Specializations, screens => OpenSpecializations(screens)),
-        (SpecializationsLocked, screens => screens.SetActiveScreen_Upgrades()),
-        (SpecializationWarning, OpenWarning),
+        (Upgrades, screens => OpenUpgrades(Unlock(screens))),
+        (Specializations, screens => OpenSpecializations(Unlock(screens))),
+        (SpecializationsLocked, screens => Unlock(screens).SetActiveScreen_Upgrades()),
+        (SpecializationWarning, screens => OpenWarning(Unlock(screens))),
     ];
+
+    /// <summary>The player of these scenes has met the upgrades screen: its menu button is no longer locked.</summary>
+    private static ScreenController Unlock(ScreenController screens)
+    {
+        TutorialManager.Instance?.SetCleared(ETutorial.UPGRADE_RECIPE);
+        return screens;
+    }
 
     private static void OpenUpgrades(ScreenController screens)
     {

@@ -13,7 +13,7 @@ namespace IdleBrevolta.Game.Upgrades.Screen;
 public static class SpecializationsTabBuilder
 {
     public const float barHeight = 100;
-    public const float descriptionHeight = 380;
+    public const float descriptionHeight = 320;
     public const float headerHeight = 110;
     public const float cellWidth = 230, cellHeight = 270;
     public const int columns = 4;
@@ -45,8 +45,8 @@ public static class SpecializationsTabBuilder
         layout.Spacing = 16;
 
         var description = ImageNode(panel, "Description", new RectF(0, height - descriptionHeight, width, descriptionHeight), Ui(panel, "popup"));
-        tab.descriptionIcon = ImageNode(description.Node, "Icon", new RectF(36, 60, 180, 180), null, keepAspect: true);
-        tab.descriptionOverlay = ImageNode(description.Node, "Overlay", new RectF(160, 180, 76, 76), null, keepAspect: true);
+        tab.descriptionIcon = ImageNode(description.Node, "Icon", new RectF(36, 50, 170, 170), null, keepAspect: true);
+        tab.descriptionOverlay = ImageNode(description.Node, "Overlay", new RectF(150, 160, 76, 76), null, keepAspect: true);
         tab.descriptionTitle = Label(description.Node, "Title", new RectF(250, 30, width - 290, 80), 50, ETextAlign.Left, Ink);
         tab.descriptionText = Label(description.Node, "Text", new RectF(250, 116, width - 290, descriptionHeight - 150), 40, ETextAlign.Left, SoftInk);
         tab.descriptionText.Wrap = true;
