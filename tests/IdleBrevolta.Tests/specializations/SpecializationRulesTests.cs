@@ -74,6 +74,15 @@ public sealed class SpecializationRulesTests
     }
 
     [Fact]
+    public void A_doubling_specialization_costs_twice_its_base_first_but_opens_its_tier_at_its_base()
+    {
+        var doubling = Spec("2n", baseCost: 10, tier: 2);
+
+        Assert.Equal(20, SpecializationPrices.GetPrice(doubling));
+        Assert.Equal(10, SpecializationTiers.Build([Spec(baseCost: 5), doubling]).ThresholdOf(2));
+    }
+
+    [Fact]
     public void A_tier_missing_from_the_table_leaves_no_threshold_the_later_tiers_wait_behind()
     {
         var tiers = SpecializationTiers.Build([Spec(baseCost: 10, tier: 1), Spec(baseCost: 250, tier: 2), Spec(baseCost: 5e5, tier: 4)]);

@@ -153,6 +153,17 @@ public sealed class SpecializationsTabTests : IDisposable
     }
 
     [Fact]
+    public void Spending_every_point_of_reputation_keeps_the_tab_open()
+    {
+        BuySmall();
+        game.Wallet.SubtractReputation(game.Wallet.reputation);
+
+        Assert.Equal("<b>Reset</b>", game.Screen.specializationsTabTitle!.Value);
+        Assert.True(game.Screen.specializationsTab!.Interactable);
+        Assert.True(game.Screen.ShowsSpecializations);
+    }
+
+    [Fact]
     public void Only_the_first_tier_is_open_with_100_reputation()
     {
         var groups = game.Tab.tierDropdowns;
