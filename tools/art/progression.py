@@ -230,6 +230,15 @@ def spec_highlight():
     return doc.render()
 
 
+def summary():
+    """One line of the art README: what this module draws, by set."""
+    badges = ", ".join(f"`specialization_{name}`" for name in BADGES)
+    return (f"in `recipes/` (128 x 128) the specialization badges {badges} and `upgrade_global`; in `icons/` "
+            "`overlay_profit` and `overlay_speed`; in `ui/`, each at its shown size and stretched whole, "
+            "`tab_selected`, `tab_unselected` (512 x 110), `upgrade_veil` (1000 x 140), `tier_unlocked`, "
+            "`tier_locked` (1000 x 110) and `spec_highlight` (230 x 270).")
+
+
 def generate():
     files = {f"recipes/specialization_{name}.svg": badge(*spec) for name, spec in BADGES.items()}
     files["recipes/upgrade_global.svg"] = global_upgrade()
