@@ -40,7 +40,7 @@ public class IdleSceneBenchmarks
         host.World.DrawList.Draw(DiscardingDrawContext.Instance);
     }
 
-    private sealed class DiscardingDrawContext : IDrawContext
+    internal sealed class DiscardingDrawContext : IDrawContext
     {
         public static readonly DiscardingDrawContext Instance = new();
         public ITextMeasurer Text { get; } = new FixedWidthTextMeasurer();

@@ -17,6 +17,7 @@ import cooks  # noqa: E402
 import icons  # noqa: E402
 import kitchen  # noqa: E402
 import particles  # noqa: E402
+import progression  # noqa: E402
 import recipes  # noqa: E402
 import rewards  # noqa: E402
 import shop  # noqa: E402
@@ -32,6 +33,7 @@ def collect():
     files = {}
     for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop):
         files.update(module.generate())
+    files.update(progression.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
     files["README.md"] = readme(files)
     return files
@@ -91,6 +93,7 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
   loading screen's 96 x 96 badges, a pair for each part it waits for ({", ".join(f"`{p}`" for p in startup.PARTS)}):
   `loading_{{part}}` (pale glyph, blue ring, a white spinner arc) and `ready_{{part}}` (full colour, green ring, a
   check seal).
+- The upgrades screen's pictures ({progression.__name__}.py): {progression.summary()}
 """
 
 

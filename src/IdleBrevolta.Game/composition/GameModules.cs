@@ -11,6 +11,7 @@ using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -33,6 +34,7 @@ public static class GameModules
         new ClockModule(),
         new KitchenModule(),
         new FranchiseModule(),
+        new UpgradesModule(),
         new TutorialsModule(),
         new OfflineModule(),
         new MobileModule(),

@@ -2,7 +2,7 @@ using IdleBrevolta.Game.Data;
 
 namespace IdleBrevolta.Game.Persistence;
 
-/// <summary>A specialization's table record with its level; loading matches it by position, not by name.</summary>
+/// <summary>A specialization's table record with its level; loading matches it by name while the names are unique, else by position.</summary>
 public sealed class SavedSpecialization
 {
     public string name = "";

@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Startup;
+using IdleBrevolta.Game.Upgrades.Scenes;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -89,6 +90,7 @@ public static class SceneCatalog
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. DiamondScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
+            .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
         ];
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes

@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -52,6 +53,7 @@ public static class ScreensBuilder
             controller.screens.Add(frame);
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
+            if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, Question(ScreenFrames.TwoButtonPopup(root, "Specialization warning")));
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));
@@ -130,6 +132,10 @@ public static class ScreensBuilder
         frame.SetActive(false);
         return frame;
     }
+
+    /// <summary>The two-button popup as a screen outside this folder asks its questions in it.</summary>
+    private static TwoButtonQuestion Question(Popup popup) =>
+        new(popup.Window, popup.Show, popup.UpdatePopup, popup.BindButton1Action, popup.BindButton2Action);
 
     private static void Rebind(Button button, Action action)
     {

@@ -28,6 +28,7 @@ public static class ContentRules
         new(nameof(RosterTableRules.EveryShopItem), RosterTableRules.EveryShopItem),
         new(nameof(RosterTableRules.AchievementsOfEveryType), RosterTableRules.AchievementsOfEveryType),
         new(nameof(RosterTableRules.SpecializationsOfEveryType), RosterTableRules.SpecializationsOfEveryType),
+        new(nameof(RosterTableRules.SpecializationIconsAreDrawn), RosterTableRules.SpecializationIconsAreDrawn),
         new(nameof(RosterTableRules.MissionsTheBoardCanDraw), RosterTableRules.MissionsTheBoardCanDraw),
         new(nameof(TextRules.LocalizationForm), TextRules.LocalizationForm),
         new(nameof(TextRules.EveryKeyInBothLanguages), TextRules.EveryKeyInBothLanguages),

@@ -162,6 +162,18 @@ public static class RosterTableRules
         if (slowdown >= 0.1) yield return $"specializations: BASE_UPGRADE_COST at its limits lowers the level price growth of 1.1 by {slowdown}";
     }
 
+    /// <summary>Every specialization's icon is a picture of the recipe set, where the specializations tab looks it up.</summary>
+    public static IEnumerable<string> SpecializationIconsAreDrawn(ContentSet content)
+    {
+        var table = content["specializations"];
+        var folder = Path.Combine(Data.DataFixtures.RepoRoot, "assets", "art", "recipes");
+        for (var i = 0; i < table.Rows.Count; i++)
+        {
+            if (!File.Exists(Path.Combine(folder, table.String(i, "iconName") + ".svg")))
+                yield return table.Problem(i, "iconName", "names no picture of the recipe set");
+        }
+    }
+
     /// <summary>The four rarities the board draws, all four rewards, and chef slots the chef table can fill.</summary>
     public static IEnumerable<string> MissionsTheBoardCanDraw(ContentSet content)
     {

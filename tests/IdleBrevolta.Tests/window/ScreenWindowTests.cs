@@ -31,6 +31,8 @@ public sealed class ScreenWindowTests
             if (i == (int)screen) Assert.True(orange > 0.6f, $"the button of {screen} is not orange ({orange:P0})");
             else Assert.True(orange < 0.1f, $"button {i} looks selected on {screen} ({orange:P0} orange)");
         }
+        // The upgrades screen has its own list (UpgradesWindowTests looks at it); the other frames are still empty.
+        if (screen == EScreens.UPGRADES) return;
         // The first recipe row (green buy button) would sit here; the empty frame is plain and light.
         var middle = Region(image, content);
         Assert.True(middle.Share(Green) < 0.01f, "the recipe list shows through the screen");

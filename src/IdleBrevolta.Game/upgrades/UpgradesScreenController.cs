@@ -1,0 +1,219 @@
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Upgrades;
+
+/// <summary>
+/// The upgrades and specializations, for the whole run: the upgrades bought in this franchise and what they multiply,
+/// the specializations' levels, their tiers and the bonus table recomputed from them. The price, time and
+/// reputation formulas read it as <see cref="StandIn.Bonuses"/>; the upgrades screen shows and buys through it.
+/// </summary>
+public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenController>, IBonusTables
+{
+    /// <summary>The upgrades bought, or the franchise emptied them, or a saved game restored them.</summary>
+    public static event Action? UpgradesChanged;
+
+    /// <summary>A specialization level was bought or restored.</summary>
+    public static event Action? SpecializationsChanged;
+
+    /// <summary>Upgrades bought in the current franchise, in order of purchase, none twice.</summary>
+    public readonly List<Upgrade> upgradesOwned = new();
+
+    /// <summary>The specialization records in table order; they keep the levels.</summary>
+    public readonly List<Specialization> specializationsState = new();
+
+    public readonly BonusTable bonuses = new();
+
+    /// <summary>The tiers of <see cref="specializationsState"/> and their thresholds.</summary>
+    public SpecializationTiers tiers = SpecializationTiers.None;
+
+    private GameBonusInputs? inputs;
+
+    protected override bool SurvivesSceneChange => true;
+
+    protected override void OnEnable()
+    {
+        if (IsDuplicate) return;
+        DAO.DataRead += SetupSpecializations;
+        RecipesController.RecipeUpdated += UpdateBonus;
+        StandIn.ChefAllocated += UpdateBonus;
+        StandIn.ChefPulled += UpdateBonus;
+        TimeManager.TimeSynced += UpdateBonus;
+        TimeManager.OnMinutePassed += UpdateBonus;
+    }
+
+    protected override void OnDisable()
+    {
+        DAO.DataRead -= SetupSpecializations;
+        RecipesController.RecipeUpdated -= UpdateBonus;
+        StandIn.ChefAllocated -= UpdateBonus;
+        StandIn.ChefPulled -= UpdateBonus;
+        TimeManager.TimeSynced -= UpdateBonus;
+        TimeManager.OnMinutePassed -= UpdateBonus;
+    }
+
+    protected override void Start() => SetupSpecializations();
+
+    // ---- Upgrades ----
+
+    /// <summary>The upgrades table, empty until it is read.</summary>
+    public static IReadOnlyList<Upgrade> Table => DAO.Instance?.upgrades ?? [];
+
+    public bool IsOwned(Upgrade upgrade) => upgradesOwned.Contains(upgrade);
+
+    /// <summary>Adds the record unless it is owned already.</summary>
+    public void AddUpgrade(Upgrade upgrade)
+    {
+        if (!IsOwned(upgrade)) upgradesOwned.Add(upgrade);
+    }
+
+    public double GetTotalUpgradesPurchased() => upgradesOwned.Count;
+
+    /// <summary>Every recipe's upgrades bonus becomes the product of the owned upgrades that apply to it.</summary>
+    public void UpdateUpgradesBonus()
+    {
+        foreach (var controller in RestaurantsManager.Instance?.recipesControllers ?? [])
+            controller.upgradesBonus = UpgradeRules.UpgradesBonus(upgradesOwned, controller.recipeIndex);
+    }
+
+    /// <summary>True when the upgrade can be bought now: an upgrade the game can apply, not owned, and paid for by the money.</summary>
+    public bool CanPurchase(Upgrade upgrade) =>
+        UpgradeRules.HasTarget(upgrade) && !IsOwned(upgrade) && MainCharacter.Instance is { } wallet && wallet.GetMoney() >= upgrade.cost;
+
+    /// <summary>
+    /// Buys the upgrade at <paramref name="index"/> of the table: takes its cost, applies it and refreshes the prices of
+    /// the recipes it multiplies. Does nothing when <see cref="CanPurchase"/> is false.
+    /// </summary>
+    public bool PurchaseUpgrade(Upgrade upgrade, int index)
+    {
+        if (!CanPurchase(upgrade)) return false;
+        MainCharacter.Instance!.SubtractMoney(upgrade.cost);
+        AddUpgrade(upgrade);
+        UpdateUpgradesBonus();
+        foreach (var controller in RestaurantsManager.Instance?.recipesControllers ?? [])
+            if (UpgradeRules.Applies(upgrade, controller.recipeIndex)) controller.UpdateRecipePrice();
+        World.Services.SocialEvents.LogAppEvent("Upgrade Purchased", 1, [new("number", index), new("name", upgrade.name)]);
+        UpgradesChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>
+    /// Tries every upgrade not bought, shown or not, cheapest first, each as a single purchase. It walks a copy taken
+    /// before the first purchase, since every purchase re-sorts the rows on screen.
+    /// </summary>
+    public void PurchaseAllUpgrades()
+    {
+        var table = Table;
+        var candidates = Enumerable.Range(0, table.Count)
+            .Where(i => UpgradeRules.HasTarget(table[i]) && !IsOwned(table[i]))
+            .OrderBy(i => table[i].cost)
+            .ToArray();
+        foreach (int i in candidates) PurchaseUpgrade(table[i], i);
+    }
+
+    /// <summary>Marks bought every upgrade of the table named <paramref name="name"/> (a saved game knows upgrades by name).</summary>
+    public void RestoreUpgrade(string name)
+    {
+        foreach (var upgrade in Table)
+            if (upgrade.name == name && UpgradeRules.HasTarget(upgrade)) AddUpgrade(upgrade);
+    }
+
+    /// <summary>After a saved game's upgrades are restored: the recipes' bonuses and the rows follow.</summary>
+    public void RestoredUpgrades()
+    {
+        UpdateUpgradesBonus();
+        UpgradesChanged?.Invoke();
+    }
+
+    /// <summary>A franchise: no upgrade bought, every recipe's upgrades bonus back to 1, every row not bought.</summary>
+    public void ResetUpgrades()
+    {
+        upgradesOwned.Clear();
+        RestoredUpgrades();
+    }
+
+    // ---- Specializations ----
+
+    /// <summary>Takes the specialization records of the table the first time they are there, and builds their tiers.</summary>
+    public void SetupSpecializations()
+    {
+        if (specializationsState.Count > 0 || DAO.Instance is not { specializations.Length: > 0 } data) return;
+        specializationsState.AddRange(data.specializations);
+        SetupSpecializationMilestones();
+    }
+
+    /// <summary>Builds the tier thresholds and tells the wallet, which catches its unlocked tier up with them.</summary>
+    public void SetupSpecializationMilestones()
+    {
+        tiers = SpecializationTiers.Build(specializationsState);
+        StandIn.RaiseSpecializationMilestonesCreated();
+    }
+
+    /// <summary>Recomputes the bonus table and the per-recipe factors, then every recipe's price.</summary>
+    public void UpdateBonus()
+    {
+        bonuses.Recompute(specializationsState, inputs ??= new GameBonusInputs(this));
+        RestaurantsManager.Instance?.UpdateAllPrices();
+    }
+
+    public static double Reputation => MainCharacter.Instance?.reputation ?? 0;
+
+    /// <summary>True before the first franchise: no reputation held or spent yet.</summary>
+    public bool SpecializationsLocked => !(Reputation > 0) && !(ReputationInvested() > 0);
+
+    public bool CanBePurchased(Specialization s) => SpecializationPrices.CanBePurchased(s, Reputation);
+
+    /// <summary>True when buying the next level leaves at least 70 % of the reputation the franchise began with; else the player is warned.</summary>
+    public bool BuysWithoutWarning(Specialization s) =>
+        SpecializationPrices.KeepsEnoughReputation(Reputation, SpecializationPrices.GetPrice(s),
+            MainCharacter.Instance?.originalReputationThisFranchise ?? 0);
+
+    /// <summary>
+    /// Buys the next level of <paramref name="s"/>, checking its price and limit again at this moment: a level that
+    /// became dearer or reached its limit since it was offered is not bought.
+    /// </summary>
+    public bool BuySpecialization(Specialization s)
+    {
+        if (!CanBePurchased(s) || MainCharacter.Instance is not { } wallet) return false;
+        wallet.SubtractReputation(SpecializationPrices.GetPrice(s));
+        s.level++;
+        UpdateBonus();
+        SpecializationsChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>After a saved game's levels are restored: the table and the tab follow.</summary>
+    public void RestoredSpecializations()
+    {
+        UpdateBonus();
+        SpecializationsChanged?.Invoke();
+    }
+
+    // ---- The bonus state the formulas read ----
+
+    public double GetSpecializationBonus(ESpecializationType type) => bonuses[type];
+
+    public double GetIndividualProfitBonus(int recipeIndex) =>
+        recipeIndex >= 0 && recipeIndex < bonuses.individualProfitBonus.Length ? bonuses.individualProfitBonus[recipeIndex] : 1;
+
+    public float GetIndividualSpeedBonus(int recipeIndex) =>
+        recipeIndex >= 0 && recipeIndex < bonuses.individualSpeedBonus.Length ? bonuses.individualSpeedBonus[recipeIndex] : 1f;
+
+    public double GetTotalGlobalProfitBonus() => bonuses.GlobalProfitBonus();
+
+    public double GetTotalReputationBonus() => bonuses.ReputationBonus();
+
+    public double ReputationInvested()
+    {
+        double sum = 0;
+        foreach (var s in specializationsState) sum += SpecializationPrices.GetReputationInvested(s);
+        return sum;
+    }
+
+    public IReadOnlyList<double> TierUnlockMilestones => tiers.Thresholds;
+}

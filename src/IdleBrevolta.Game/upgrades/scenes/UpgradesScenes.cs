@@ -1,0 +1,86 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Game.Upgrades.Screen;
+using IdleBrevolta.Game.Wallet;
+
+namespace IdleBrevolta.Game.Upgrades.Scenes;
+
+/// <summary>
+/// Developers' scenes of the upgrades screen, each opened on a new game once the screens are up: the upgrades tab
+/// with some upgrades bought, the specializations tab after a first franchise, the tab still locked, and the warning.
+/// </summary>
+public static class UpgradesScenes
+{
+    public const string Upgrades = "Upgrades";
+    public const string Specializations = "Specializations";
+    public const string SpecializationsLocked = "SpecializationsLocked";
+    public const string SpecializationWarning = "SpecializationWarning";
+
+    /// <summary>The recipes bought in the upgrades scene, and the upgrades bought there; "Ice Cubes" is left to buy.</summary>
+    public static readonly string[] boughtUpgrades = ["Lemon Zest", "Toasted Buns", "Pickle Slices"];
+    public const int recipesBought = 3;
+    public const double moneyLeft = 1000;
+
+    /// <summary>The reputation of the franchise in the specializations scenes.</summary>
+    public const double reputation = 100;
+
+    /// <summary>In the warning scene: bought at once (10 of 100), then asked about (25 more would leave 65, under 70).</summary>
+    public const string smallPurchase = "Lemonade Specialty";
+    public const string largePurchase = "Good Word of Mouth";
+
+    public static readonly (string Name, Action<ScreenController> Open)[] All =
+    [
+        (Upgrades, screens => OpenUpgrades(Unlock(screens))),
+        (Specializations, screens => OpenSpecializations(Unlock(screens))),
+        (SpecializationsLocked, screens => Unlock(screens).SetActiveScreen_Upgrades()),
+        (SpecializationWarning, screens => OpenWarning(Unlock(screens))),
+    ];
+
+    /// <summary>The player of these scenes has met the upgrades screen: its menu button is no longer locked.</summary>
+    private static ScreenController Unlock(ScreenController screens)
+    {
+        TutorialManager.Instance?.SetCleared(ETutorial.UPGRADE_RECIPE);
+        return screens;
+    }
+
+    private static void OpenUpgrades(ScreenController screens)
+    {
+        var kitchen = RestaurantsManager.Instance!;
+        var wallet = MainCharacter.Instance!;
+        wallet.SetMoney(MainCharacter.maxMoney);
+        for (int i = 0; i < recipesBought; i++) kitchen.recipesControllers[i].UpgradeRecipe(0, 1);
+        var upgrades = UpgradesScreenController.Instance!;
+        var table = UpgradesScreenController.Table;
+        for (int i = 0; i < table.Count; i++)
+            if (boughtUpgrades.Contains(table[i].name)) upgrades.PurchaseUpgrade(table[i], i);
+        wallet.SetMoney(moneyLeft);
+        screens.SetActiveScreen_Upgrades();
+    }
+
+    /// <summary>A first franchise's reputation, the upgrades screen on its specializations tab with the first tier open.</summary>
+    private static SpecializationsTab OpenSpecializations(ScreenController screens)
+    {
+        var wallet = MainCharacter.Instance!;
+        wallet.resetCounter = 1;
+        wallet.originalReputationThisFranchise = reputation;
+        wallet.AddReputation(reputation);
+        screens.SetActiveScreen_Upgrades();
+        var screen = screens.screens[(int)EScreens.UPGRADES].GetComponentInChildren<UpgradesScreen>()!;
+        screen.SelectReset();
+        var tab = screen.specializationsPanel!.GetComponent<SpecializationsTab>()!;
+        tab.tierDropdowns[0].ShowSpecializations();
+        return tab;
+    }
+
+    private static void OpenWarning(ScreenController screens)
+    {
+        var tab = OpenSpecializations(screens);
+        Display(tab, smallPurchase).PurchaseSpecialization();
+        Display(tab, largePurchase).PurchaseSpecialization();
+    }
+
+    public static SpecializationDisplay Display(SpecializationsTab tab, string name) =>
+        tab.repShopDisplays.First(display => display.Specialization?.name == name);
+}

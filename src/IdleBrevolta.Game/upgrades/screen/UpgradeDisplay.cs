@@ -1,0 +1,89 @@
+using System.Globalization;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Upgrades.Screen;
+
+/// <summary>
+/// One upgrade's row: its recipe's picture (a Global one has its own), title, "x1.5 Profit", the cost and the buy button, and the veil over it
+/// once bought. While it is drawn it follows the money, so its button is enabled exactly while the upgrade can be bought.
+/// </summary>
+public sealed class UpgradeDisplay : Behaviour
+{
+    /// <summary>The upgrade's position in the upgrades table.</summary>
+    public int index;
+    public Upgrade upgrade = new();
+    /// <summary>The row's place among the rows shown; -1 while the row is not shown.</summary>
+    public int listPosition = -1;
+
+    public Text? upgradeName;
+    public Text? effectsDescription;
+    public Text? costText;
+    public Text? purchaseText;
+    public Button? purchaseButton;
+    public Image? icon;
+    public Node? fade;
+
+    public bool purchased => UpgradesScreenController.Instance?.IsOwned(upgrade) == true;
+
+    // A row comes and goes as the list scrolls: its handlers are made once, and its texts are written again only
+    // when the language changed while it was hidden.
+    private Action? checkIfPurchasable, updateTexts;
+    private string? textsLanguage;
+
+    protected override void OnEnable()
+    {
+        MainCharacter.MoneyUpdated += checkIfPurchasable ??= CheckIfPurchasable;
+        LocalizationManager.TextsChanged += updateTexts ??= UpdateTexts;
+        if (textsLanguage != LocalizationManager.Instance?.currentLanguage) UpdateTexts();
+        CheckIfPurchasable();
+    }
+
+    protected override void OnDisable()
+    {
+        MainCharacter.MoneyUpdated -= checkIfPurchasable;
+        LocalizationManager.TextsChanged -= updateTexts;
+    }
+
+    protected override void Start() => purchaseButton?.OnClick.Add(PurchaseUpgrade);
+
+    /// <summary>Gives the row its upgrade, its recipe's picture and its cost text.</summary>
+    public void Setup(int tableIndex, Upgrade shown, Picture? picture)
+    {
+        index = tableIndex;
+        upgrade = shown;
+        if (icon != null) icon.Picture = picture;
+        if (costText != null) costText.Value = "<b>" + InlineIcons.coin + IdleUtils.FormatDoubleToString(shown.cost) + "</b>";
+        UpdateTexts();
+        CheckIfPurchasable();
+    }
+
+    public void CheckIfPurchasable()
+    {
+        bool owned = purchased;
+        if (purchaseButton != null) purchaseButton.Interactable = !owned && UpgradesScreenController.Instance?.CanPurchase(upgrade) == true;
+        fade?.SetActive(owned);
+    }
+
+    public void PurchaseUpgrade() => UpgradesScreenController.Instance?.PurchaseUpgrade(upgrade, index);
+
+    public void UpdateTexts()
+    {
+        textsLanguage = LocalizationManager.Instance?.currentLanguage;
+        if (upgradeName != null) upgradeName.Value = "<b>" + LocalizationManager.Lookup(upgrade.name) + "</b>";
+        if (effectsDescription != null)
+            effectsDescription.Value = "x" + upgrade.upgradeBonus.ToString("G15", CultureInfo.CurrentCulture) + " " + LocalizationManager.Lookup("Profit");
+        if (purchaseText != null) purchaseText.Value = LocalizationManager.Lookup("Purchase");
+    }
+
+    /// <summary>Drawn or not: a row out of the visible window draws nothing.</summary>
+    public void HideOrShowDisplay(bool show)
+    {
+        if (Node.ActiveSelf != show) Node.SetActive(show);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Globalization;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Upgrades.Scenes;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Tests.Upgrades;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// The upgrades screen's scenes in the real desktop build: each screenshot shows its tab, and clicks with xdotool buy
+/// an upgrade, buy a specialization at once, and answer the warning with Cancel or Confirm.
+/// </summary>
+public sealed class UpgradesWindowTests
+{
+    [Fact]
+    public void The_upgrades_tab_shows_its_rows_with_the_cheapest_affordable_button_bright()
+    {
+        var layout = Layout.Read();
+        var image = Canvas.SceneScreenshot(UpgradesScenes.Upgrades);
+
+        // Ice Cubes (17) is affordable with 1000; Fresh Mint (2000) below it is not, and its button is greyed.
+        float first = Region(image, layout.FirstButton).Share(BrightGreen);
+        float second = Region(image, layout.SecondButton).Share(BrightGreen);
+        Assert.True(first > 0.4f, $"the first row's button is not bright green ({first:P0})");
+        Assert.True(second < 0.1f, $"the second row's button looks affordable ({second:P0})");
+        Assert.True(Region(image, layout.FirstRowText).MeanLuma() > 180, "the first row's card is not the light row");
+        Assert.True(Region(image, layout.UpgradesTab).Share(Orange) > 0.5f, "the upgrades tab is not the selected one");
+    }
+
+    [Theory]
+    [InlineData(UpgradesScenes.Specializations, true)]
+    [InlineData(UpgradesScenes.SpecializationsLocked, false)]
+    public void The_specializations_tab_is_open_after_a_franchise_and_closed_before(string scene, bool open)
+    {
+        var layout = Layout.Read();
+        var image = Canvas.SceneScreenshot(scene);
+
+        float orange = Region(image, layout.SpecializationsTab).Share(Orange);
+        Assert.Equal(open, orange > 0.5f);
+        // After a franchise the first tier's grid shows its buy buttons, bright green while affordable.
+        float buttons = Region(image, layout.SmallButton).Share(BrightGreen);
+        Assert.Equal(open, buttons > 0.3f);
+    }
+
+    [Fact]
+    public void The_warning_shows_its_light_panel_over_the_dimmed_tab()
+    {
+        var layout = Layout.Read();
+        var image = Canvas.SceneScreenshot(UpgradesScenes.SpecializationWarning);
+
+        Assert.True(Region(image, layout.WarningMessage).MeanLuma() > 190, "no light warning panel");
+        Assert.True(Region(image, layout.Confirm).Share(BrightGreen) > 0.4f, "no green Confirm button");
+        float description = Region(image, layout.Description).MeanLuma();
+        Assert.True(description < 160, $"the description panel is not dimmed under the warning ({description})");
+    }
+
+    [Fact]
+    public void Clicking_ice_cubes_buys_it_and_its_row_leaves_the_top()
+    {
+        var layout = Layout.Read();
+        using var display = VirtualDisplay.Start();
+
+        var (before, _) = Play(display, UpgradesScenes.Upgrades, []);
+        var (after, save) = Play(display, UpgradesScenes.Upgrades, [layout.FirstButton]);
+
+        Assert.Contains(save.upgrades, u => u.name == "Ice Cubes");
+        Assert.Equal(UpgradesScenes.boughtUpgrades.Length + 1, save.upgrades.Count);
+        Assert.True(Canvas.Difference(before, after, layout.FirstRowText) > 0.02f, "the first row still shows the same upgrade");
+    }
+
+    [Fact]
+    public void A_small_purchase_goes_through_and_the_warning_of_a_large_one_buys_only_on_confirm()
+    {
+        var layout = Layout.Read();
+        using var display = VirtualDisplay.Start();
+
+        var (_, cancelled) = Play(display, UpgradesScenes.Specializations, [layout.SmallButton, layout.LargeButton, layout.Cancel]);
+        var (warned, _) = Play(display, UpgradesScenes.Specializations, [layout.SmallButton, layout.LargeButton]);
+        var (_, confirmed) = Play(display, UpgradesScenes.Specializations, [layout.SmallButton, layout.LargeButton, layout.Confirm]);
+
+        Assert.Equal(90, cancelled.reputation);
+        Assert.Equal([1, 0], Levels(cancelled));
+        Assert.True(Region(warned, layout.WarningMessage).MeanLuma() > 190, "the large purchase did not open the warning");
+        Assert.Equal(65, confirmed.reputation);
+        Assert.Equal([1, 1], Levels(confirmed));
+    }
+
+    private static int[] Levels(SaveGame save) =>
+        [save.savedSpecializations.Single(s => s.name == UpgradesScenes.smallPurchase).level,
+         save.savedSpecializations.Single(s => s.name == UpgradesScenes.largePurchase).level];
+
+    /// <summary>Opens the scene, clicks the canvas rectangles' centres one after another, and returns the last screenshot and the saved game.</summary>
+    private static (PngImage Image, SaveGame Save) Play(VirtualDisplay display, string scene, RectF[] clicks)
+    {
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("shot.png");
+        using var game = DesktopProcess.Start(["--scene", scene, "--screenshot", file, "--after", "22", "--data-dir", data.Path], display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
+        game.WaitForLine("[Loading] Game data read; entering " + scene, 30);
+        // The scene opens its screen a moment after the data is read; other window tests may be running beside this one.
+        Thread.Sleep(3500);
+        // A first click on the title lets the window take the pointer; a very first click was sometimes lost.
+        display.Run("mousemove", "--window", window, X(Canvas.DefaultWindowWidth / 2), X(110), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
+        Thread.Sleep(500);
+        foreach (var target in clicks)
+        {
+            var at = Canvas.InWindow(new RectF(target.Center.X, target.Center.Y, 0, 0), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
+            display.Run("mousemove", "--window", window, X(at.X), X(at.Y), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
+            Thread.Sleep(1200);
+        }
+        game.WaitForExit(40);
+        Canvas.AssertNoCrash(game);
+        Assert.Equal(0, game.ExitCode);
+        var save = new SaveGameFile(new DiskFileStore(Path.Combine(data.Path, "developer-scenes")), new MemoryLog()).Read().Save;
+        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Output);
+        return (PngImage.Load(file), save);
+    }
+
+    private static string X(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);
+
+    private static PixelRegion Region(PngImage image, RectF canvas)
+    {
+        var r = Canvas.InWindow(canvas, image.Width, image.Height);
+        return PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height);
+    }
+
+    private static bool BrightGreen((byte R, byte G, byte B) p) => p.G > 170 && p.G > p.R + 50 && p.G > p.B + 50;
+
+    private static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.R > p.B + 90 && p.G > 100;
+
+    /// <summary>Canvas rectangles of the scenes, read from them built on the headless host.</summary>
+    private sealed record Layout(RectF FirstButton, RectF SecondButton, RectF FirstRowText, RectF UpgradesTab, RectF SpecializationsTab,
+        RectF SmallButton, RectF LargeButton, RectF Cancel, RectF Confirm, RectF WarningMessage, RectF Description)
+    {
+        private static Layout? read;
+
+        public static Layout Read()
+        {
+            lock (Canvas.OneWorld) return read ??= ReadFromGames();
+        }
+
+        private static RectF Inner(RectF r, float margin) => new(r.X + margin, r.Y + margin, r.Width - 2 * margin, r.Height - 2 * margin);
+
+        private static Layout ReadFromGames()
+        {
+            RectF first, second, text, upgradesTab, specializationsTab;
+            using (var game = UpgradesGame.Open(UpgradesScenes.Upgrades))
+            {
+                var rows = game.List.activeDisplays;
+                first = rows[0].purchaseButton!.Node.WorldRect;
+                second = rows[1].purchaseButton!.Node.WorldRect;
+                text = rows[0].upgradeName!.Node.WorldRect;
+                upgradesTab = game.Screen.upgradesTab!.Node.WorldRect;
+                specializationsTab = game.Screen.specializationsTab!.Node.WorldRect;
+            }
+            using var warned = UpgradesGame.Open(UpgradesScenes.SpecializationWarning);
+            warned.Game.Host.RunSeconds(1);
+            var panel = warned.Warning.question!.Window.Node.FindChild("Panel")!;
+            return new Layout(Inner(first, 12), Inner(second, 12), text, Inner(upgradesTab, 16), Inner(specializationsTab, 16),
+                Inner(warned.Display(UpgradesScenes.smallPurchase).purchaseButton!.Node.WorldRect, 8),
+                Inner(warned.Display(UpgradesScenes.largePurchase).purchaseButton!.Node.WorldRect, 8),
+                Inner(panel.FindChild("Cancel")!.WorldRect, 16), Inner(panel.FindChild("Confirm")!.WorldRect, 16),
+                Inner(panel.FindChild("Message")!.WorldRect, 10), Inner(warned.Tab.descriptionTitle!.Node.WorldRect, 10));
+        }
+    }
+}
