@@ -1,6 +1,8 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -77,23 +79,27 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>
         bool raised = false;
         var wallet = MainCharacter.Instance;
         var first = RestaurantsManager.Instance is { recipesControllers.Count: > 0 } kitchen ? kitchen.recipesControllers[0].recipe : null;
-        // The chef roster, the upgrades and the research timer are not part of the game yet: no chef and no
-        // upgrade is owned and no research runs.
-        const int chefsOwned = 0;
-        const bool upgradeOwned = false;
+        int chefsOwned = StandIn.LootBoxes.OwnedChefCount;
+        var upgrades = UpgradesScreenController.Instance;
+        bool upgradeOwned = upgrades is { upgradesOwned.Count: > 0 };
         double level = first?.level ?? 0;
         double money = wallet?.GetMoney() ?? 0;
+        double diamonds = wallet?.diamonds ?? 0;
+        double reputation = wallet?.reputation ?? 0;
         Raise(ETutorial.BUY_RECIPE, level > 0);
         Raise(ETutorial.LEVELUP_RECIPE, level > 1);
         Raise(ETutorial.START_RECIPE, level > 2);
         Raise(ETutorial.FIRST_ACHIEVEMENT, chefsOwned > 0);
-        Raise(ETutorial.HIRE_CHEF, chefsOwned > 0);
+        // The tutorials that unlock a menu also count as passed once their own starting state is reached, since
+        // starting a tutorial sets its flag: the first box affordable, the first upgrade affordable, 1e12 money.
+        Raise(ETutorial.HIRE_CHEF, chefsOwned > 0 || diamonds >= 100);
         Raise(ETutorial.EQUIP_CHEF, chefsOwned > 0 && (RestaurantsManager.Instance?.GetTotalMoneyPerSecond() ?? 0) > 0);
-        Raise(ETutorial.UPGRADE_RECIPE, upgradeOwned);
+        Raise(ETutorial.UPGRADE_RECIPE, upgradeOwned || (upgrades != null && money >= upgrades.CheapestShownUpgradeCost()));
         // The research screen's first row is the first recipe.
         Raise(ETutorial.RESEARCH, first != null && (first.tier > 0 || money > first.GetNextResearchCost()));
-        Raise(ETutorial.ROACH, (wallet?.diamonds ?? 0) > 50 && chefsOwned > 1);
-        Raise(ETutorial.FRANCHISE, (wallet?.reputation ?? 0) > 0);
+        Raise(ETutorial.ROACH, diamonds > 50 && chefsOwned > 1);
+        Raise(ETutorial.FRANCHISE, reputation > 0 || money >= 1e12);
+        Raise(ETutorial.SPECIALIZATION, reputation > 0);
         return raised;
 
         void Raise(ETutorial tutorial, bool condition)

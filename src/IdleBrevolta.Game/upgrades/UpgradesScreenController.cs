@@ -74,6 +74,17 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
 
     public double GetTotalUpgradesPurchased() => upgradesOwned.Count;
 
+    /// <summary>The cost of the first row of the upgrade list: the cheapest upgrade shown and not bought; infinity when there is none.</summary>
+    public double CheapestShownUpgradeCost()
+    {
+        int unlocked = RestaurantsManager.Instance?.currentUnlockedRecipes ?? 0;
+        double reputation = Reputation, cheapest = double.PositiveInfinity;
+        foreach (var upgrade in Table)
+            if (upgrade.cost < cheapest && UpgradeRules.HasTarget(upgrade) && !IsOwned(upgrade) && UpgradeRules.IsShown(upgrade, unlocked, reputation))
+                cheapest = upgrade.cost;
+        return cheapest;
+    }
+
     /// <summary>Every recipe's upgrades bonus becomes the product of the owned upgrades that apply to it.</summary>
     public void UpdateUpgradesBonus()
     {
