@@ -45,7 +45,8 @@ public sealed class SaveParticipantsTests
             rig.Recipe(i).time = times[i];
         }
         // The tutorials of the states played through were shown on the way, as the next start's catch-up expects.
-        foreach (var tutorial in (ETutorial[])[ETutorial.BUY_RECIPE, ETutorial.LEVELUP_RECIPE, ETutorial.START_RECIPE, ETutorial.RESEARCH, ETutorial.FRANCHISE])
+        foreach (var tutorial in (ETutorial[])[ETutorial.BUY_RECIPE, ETutorial.LEVELUP_RECIPE, ETutorial.START_RECIPE, ETutorial.RESEARCH, ETutorial.FRANCHISE,
+                     ETutorial.SPECIALIZATION])
             TutorialManager.Instance!.SetCleared(tutorial);
         rig.Clock.dateTime = SavedAt;
 
