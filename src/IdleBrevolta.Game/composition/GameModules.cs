@@ -7,6 +7,7 @@ using IdleBrevolta.Game.Mobile;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Wallet;
@@ -30,6 +31,7 @@ public static class GameModules
         new ClockModule(),
         new KitchenModule(),
         new FranchiseModule(),
+        new ResearchModule(),
         new TutorialsModule(),
         new OfflineModule(),
         new MobileModule(),

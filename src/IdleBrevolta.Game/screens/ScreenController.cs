@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -80,7 +81,12 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     public void SetActiveScreen_Recipes() => SetActiveScreen(EScreens.RECIPES);
     public void SetActiveScreen_Upgrades() => SetActiveScreen(EScreens.UPGRADES);
     public void SetActiveScreen_Chefs() => SetActiveScreen(EScreens.CHEFS);
-    public void SetActiveScreen_Research() => SetActiveScreen(EScreens.RESEARCH);
+    public void SetActiveScreen_Research()
+    {
+        SetActiveScreen(EScreens.RESEARCH);
+        ResearchController.Instance?.SelectResearch();
+    }
+
     public void SetActiveScreen_Shop() => SetActiveScreen(EScreens.SHOP);
 
     public void SetActiveScreen_Options()

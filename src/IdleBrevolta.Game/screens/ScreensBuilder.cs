@@ -1,6 +1,8 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -49,9 +51,11 @@ public static class ScreensBuilder
                 options ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName);
             controller.screens.Add(frame);
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
+            if (screen == EScreens.RESEARCH) ResearchScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!);
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));
+        FranchiseScreenBuilder.Build(controller.screens[^1].FindChild(ScreenFrames.ContentName)!, root, controller.SetActiveScreen_Recipes);
         BuildFranchiseButton(franchiseButtonParent, franchiseButtonRect, controller);
 
         controller.chefListPopup = ScreenFrames.Window(root, "Chef list", "Chefs", controller.HideChefsPopup);
