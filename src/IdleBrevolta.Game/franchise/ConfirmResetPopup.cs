@@ -26,8 +26,6 @@ public sealed class ConfirmResetPopup : Behaviour
     public Text? newFranchiseButtonText;
     public FranchisePopup? franchisePopup;
 
-    public PopupWindow Window => Node.GetComponent<PopupWindow>()!;
-
     protected override void OnEnable()
     {
         MainCharacter.MoneyUpdated += UpdateReputationToReceive;

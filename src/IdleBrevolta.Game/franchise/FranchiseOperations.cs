@@ -1,3 +1,4 @@
+using System.Globalization;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.StandIns;
@@ -71,6 +72,8 @@ public static class FranchiseOperations
             kitchen.ResetDisplays();
         }
         wallet.resetCounter++;
+        wallet.World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
+            $"[Franchise] franchise {wallet.resetCounter} opened with {wallet.reputation:R} reputation and {wallet.GetMoney():R} money"));
 
         MainCharacter.RaiseFranchiseOpened();
         MainCharacter.RaiseReputationUpdated();

@@ -43,7 +43,7 @@ public sealed class FranchisePopup : Behaviour
         MainCharacter.ReputationUpdated -= UpdateReputationToReceiveText;
         LocalizationManager.TextsChanged -= UpdatePopup;
         // Leaving the franchise screen leaves no confirmation behind.
-        confirmPopup?.Window.Hide();
+        ConfirmWindow?.Hide();
     }
 
     public void UpdatePopup()
@@ -71,12 +71,12 @@ public sealed class FranchisePopup : Behaviour
     /// <summary>"Start!": opens the confirmation with its amounts.</summary>
     public void ShowConfirmationPopup()
     {
-        if (confirmPopup == null || transition is { IsPlaying: true }) return;
-        confirmPopup.Window.Show();
+        if (confirmPopup == null || ConfirmWindow is not { } window || transition is { IsPlaying: true }) return;
+        window.Show();
         confirmPopup.UpdatePopup();
     }
 
-    public void HidePopup() => confirmPopup?.Window.Hide();
+    public void HidePopup() => ConfirmWindow?.Hide();
 
     /// <summary>"New Franchise!": closes the confirmation, starts the transition and resets the kitchen beneath it, once.</summary>
     public void ConfirmFranchise()
@@ -86,6 +86,8 @@ public sealed class FranchisePopup : Behaviour
         transition?.Play();
         wallet.StartFranchise();
     }
+
+    private PopupWindow? ConfirmWindow => confirmPopup is { IsDestroyed: false } confirm ? confirm.Node.GetComponent<PopupWindow>() : null;
 
     private static string Lookup(string key) => LocalizationManager.Lookup(key);
 

@@ -77,10 +77,12 @@ public static class FranchiseScreenBuilder
         confirm.youKeep = Label(keep.Node, "You keep", new RectF(20, 16, column - 40, 70), 48, ETextAlign.Center, new Color(60, 130, 60));
         confirm.keepList = Label(keep.Node, "List", new RectF(20, 90, column - 40, 230), 40, ETextAlign.Center, Ink);
         confirm.keepList.Wrap = true;
+        confirm.keepList.VerticalAlign = EVerticalAlign.Top;
         var reset = ImageNode(p, "Reset card", new RectF(100 + column, 700, column, 330), Ui(root, "panel"));
         confirm.youReset = Label(reset.Node, "You reset", new RectF(20, 16, column - 40, 70), 48, ETextAlign.Center, new Color(180, 60, 50));
         confirm.resetList = Label(reset.Node, "List", new RectF(20, 90, column - 40, 230), 40, ETextAlign.Center, Ink);
         confirm.resetList.Wrap = true;
+        confirm.resetList.VerticalAlign = EVerticalAlign.Top;
 
         var go = PictureButton(p, "New Franchise", new RectF((w - 560) / 2, 1080, 560, 160), "button_green");
         confirm.newFranchiseButtonText = Label(go.Node, "Caption", new RectF(12, 0, 536, 160), 68, ETextAlign.Center, Color.White);

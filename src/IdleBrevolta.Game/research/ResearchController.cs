@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
@@ -213,7 +214,12 @@ public sealed class ResearchController : SingleInstance<ResearchController>
         currentResearchingRecipe = null;
         selectedResearchDisplay = null;
         researching = false;
-        if (recipe != null && row != null) recipe.TierUp(row);
+        if (recipe != null && row != null)
+        {
+            recipe.TierUp(row);
+            World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
+                $"[Research] {recipe.recipe.name} researched: tier {recipe.recipe.tier}, dish price {recipe.currentPrice:R}"));
+        }
         ResearchComplete?.Invoke();
         ActiveDisplay?.CompleteResearchHandler();
         SoundManager.Instance?.PlaySingle(researchCompleteSFX);

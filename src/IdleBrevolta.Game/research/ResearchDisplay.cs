@@ -28,11 +28,15 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
 
     protected override void Awake() => buildWidgets?.Invoke(this);
 
+    /// <summary>
+    /// A row made while its screen is hidden builds its widgets only when first shown, so it writes what it shows
+    /// each time it is shown.
+    /// </summary>
     protected override void OnEnable()
     {
         MainCharacter.MoneyUpdated += CheckResearchRequirements;
         LocalizationManager.TextsChanged += UpdateName;
-        CheckResearchRequirements();
+        WriteTexts();
     }
 
     protected override void OnDisable()
@@ -53,6 +57,14 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
         Node.SetActive(recipe.recipeIndex < shownRecipes && ResearchRules.CanResearch(recipe.tier));
         if (kitchen == null) return;
         nextRecipeRef = kitchen.GetNextTierRecipe(recipe);
+        WriteTexts();
+    }
+
+    /// <summary>The next tier's name, price, duration and picture, and the button's state.</summary>
+    private void WriteTexts()
+    {
+        if (recipeControllerRef is not { } controller || RestaurantsManager.Instance is not { } kitchen) return;
+        var recipe = controller.recipe;
         UpdateName();
         if (cost != null) cost.Value = IdleUtils.FormatDoubleToString(recipe.GetNextResearchCost());
         if (time != null)
