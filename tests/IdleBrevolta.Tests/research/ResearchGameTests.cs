@@ -83,6 +83,22 @@ public sealed class ResearchGameTests : IDisposable
         Assert.Contains(game.Host.Fakes.Log.Lines, line => line.StartsWith("[Research] Fresh Lemonade researched: tier 1", StringComparison.Ordinal));
     }
 
+    /// <summary>The rows are made while every recipe is at tier 0; a resumed research must still end on the tier after the recipe's own.</summary>
+    [Fact]
+    public void A_resumed_research_refreshes_its_row_and_ends_on_the_next_tier_of_the_recipe()
+    {
+        var lemonade = game.Recipe(0);
+        lemonade.SetTier(3);
+        Row(0).StartResearch();
+        Assert.Equal(DAO.Instance!.GetRecipeDefinition(0, 4).name, Row(0).nextRecipeRef!.name);
+
+        Research.SkipToEnd();
+        game.Host.RunFrames(2);
+        Assert.Equal(4, lemonade.recipe.tier);
+        Assert.Equal(DAO.Instance!.GetRecipeDefinition(0, 4).name, lemonade.recipe.name);
+        Assert.Equal("lemonade_5", lemonade.recipe.icon!.Name);
+    }
+
     [Fact]
     public void Complete_now_charges_nothing_without_a_research_or_once_its_end_is_reached()
     {
