@@ -124,6 +124,8 @@ public sealed class ResearchController : SingleInstance<ResearchController>
         int tier = recipeController.recipe.tier;
         target = tier < timeToCompleteList.Count ? timeToCompleteList[tier] : 0;
         ActiveDisplay?.ShowResearch(RestaurantsManager.Instance?.GetNextTierSprite(recipeController.recipe));
+        World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
+            $"[Research] researching {row.nextRecipeRef?.name} for {target} s"));
         // Every row's button follows: none may start a second research.
         RefreshButtons();
         if (timerRoutine.IsRunning) StopRoutine(timerRoutine);

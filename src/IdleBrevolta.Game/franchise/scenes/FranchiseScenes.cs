@@ -8,11 +8,13 @@ namespace IdleBrevolta.Game.Franchise.Scenes;
 
 /// <summary>
 /// Developers' scenes of the franchise: a first franchise that has earned 4e12 (200 reputation to receive), with
-/// its screen open, and with the confirmation open on top (prices rise by 600%).
+/// its screen open, and with the confirmation open on top (prices rise by 600%). The lemonade has been researched
+/// twice, so a franchise from here shows a tier kept.
 /// </summary>
 public static class FranchiseScenes
 {
     public const double franchiseMoney = 4e12;
+    public const int lemonadeTier = 2;
 
     public static void Build(Node root, bool confirm)
     {
@@ -21,7 +23,7 @@ public static class FranchiseScenes
     }
 }
 
-/// <summary>Buys a few levels, makes the franchise's money 4e12, then opens the franchise screen and, if asked, the confirmation.</summary>
+/// <summary>Buys a few levels, researches the lemonade twice, makes the franchise's money 4e12, then opens the franchise screen and, if asked, the confirmation.</summary>
 public sealed class FranchiseSetup : DeveloperKitchenSetup
 {
     public bool confirm;
@@ -32,6 +34,8 @@ public sealed class FranchiseSetup : DeveloperKitchenSetup
         var wallet = kitchen.playerRef!;
         wallet.SetMoney(1e9);
         for (int i = 0; i < 3; i++) kitchen.recipesControllers[i].UpgradeRecipe(0, 25);
+        kitchen.recipesControllers[0].SetTier(FranchiseScenes.lemonadeTier);
+        kitchen.recipesControllers[0].UpdateRecipe();
         wallet.SetMoney(FranchiseScenes.franchiseMoney);
         wallet.currentFranchiseTotalMoney = FranchiseScenes.franchiseMoney;
         wallet.alltimeMoney = FranchiseScenes.franchiseMoney;
