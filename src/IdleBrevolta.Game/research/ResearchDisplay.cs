@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
 using Recipe = IdleBrevolta.Game.Data.Recipe;
 
@@ -23,6 +24,9 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     public Text? time;
     public Image? icon;
     public Button? researchButton;
+    /// <summary>The button's picture while it can start the research and while it cannot: grey, as every unaffordable purchase.</summary>
+    public Picture? enabledPicture;
+    public Picture? disabledPicture;
     /// <summary>Builds the row's widgets on each copy of the template and assigns them to the fields above.</summary>
     public Action<ResearchDisplay>? buildWidgets;
 
@@ -84,9 +88,11 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
         if (researchButton == null || recipeControllerRef == null) return;
         var research = ResearchController.Instance;
         double money = MainCharacter.Instance?.GetMoney() ?? 0;
-        researchButton.Interactable = research is { researching: false }
+        bool enabled = research is { researching: false }
             && ResearchRules.CanResearch(recipeControllerRef.recipe.tier)
             && recipeControllerRef.recipe.GetNextResearchCost() <= money;
+        researchButton.Interactable = enabled;
+        if ((enabled ? enabledPicture : disabledPicture) is { } picture && researchButton.Target is { } image) image.Picture = picture;
     }
 
     /// <summary>The row's button: pays and starts this recipe's research.</summary>

@@ -102,7 +102,11 @@ public static class ResearchScreenBuilder
         display.time = Label(row, "Time", new RectF(266, 100, width - 600, 72), 42, ETextAlign.Left, SoftInk);
 
         var button = PictureButton(row, "Research", new RectF(width - 310, 22, 290, 146), "button_green");
+        button.Target = button.Node.GetComponent<Image>();
+        button.DisabledColor = Color.White;
         display.researchButton = button;
+        display.enabledPicture = Ui(row, "button_green");
+        display.disabledPicture = Ui(row, "button_gray");
         LocalizedLabel.Attach("Research", Label(button.Node, "Caption", new RectF(12, 8, 266, 60), 40, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         ImageNode(button.Node, "Coin", new RectF(20, 80, 52, 52), icons.Get(IconSet, "CoinAsset"), keepAspect: true);
         display.cost = Label(button.Node, "Cost", new RectF(78, 72, 196, 66), 44, ETextAlign.Center, Color.White);
