@@ -65,8 +65,6 @@ public sealed class ConfirmResetPopup : Behaviour
         return IdleUtils.FormatDoubleToString(FranchiseRules.PriceRise(b, wallet.reputation, wallet.GetReputationToReceive())) + "%";
     }
 
-    public void ShowPopup() => franchisePopup?.ShowConfirmationPopup();
-
     public void HidePopup() => franchisePopup?.HidePopup();
 
     public void ConfirmFranchise() => franchisePopup?.ConfirmFranchise();

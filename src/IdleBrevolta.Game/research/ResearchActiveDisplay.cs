@@ -1,6 +1,7 @@
 using System.Globalization;
 using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -35,7 +36,9 @@ public sealed class ResearchActiveDisplay : Behaviour
         LocalizationManager.TextsChanged += ForgetShownTexts;
         var research = ResearchController.Instance;
         research?.UpdateDisplays();
-        if (research is { researching: true }) ShowProgress(research.timeSpentResearching, research.Duration);
+        // A panel built after the research began (a new game screen) takes it up.
+        if (research is { researching: true, currentResearchingRecipe: { } recipe })
+            ShowResearch(RestaurantsManager.Instance?.GetNextTierSprite(recipe.recipe));
     }
 
     protected override void OnDisable() => LocalizationManager.TextsChanged -= ForgetShownTexts;
@@ -48,7 +51,7 @@ public sealed class ResearchActiveDisplay : Behaviour
         researchGroup?.SetActive(true);
         idleGroup?.SetActive(false);
         if (icon != null) icon.Picture = nextTierPicture;
-        if (completeNowButton != null) completeNowButton.Interactable = true;
+        if (completeNowButton != null) completeNowButton.Interactable = ResearchController.Instance is { CanCompleteNow: true };
         ForgetShownTexts();
         if (ResearchController.Instance is { } research) ShowProgress(research.timeSpentResearching, research.Duration);
     }
