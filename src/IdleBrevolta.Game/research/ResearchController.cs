@@ -66,6 +66,7 @@ public sealed class ResearchController : SingleInstance<ResearchController>
         RestaurantsManager.ControllersCreated += CreateDisplays;
         SaveGameManager.PopulatedObjects += OnPopulated;
         MainCharacter.ReputationUpdated += CheckMenuActivation;
+        LocalizationManager.TextsChanged += CheckMenuActivation;
     }
 
     protected override void OnDisable()
@@ -73,6 +74,7 @@ public sealed class ResearchController : SingleInstance<ResearchController>
         RestaurantsManager.ControllersCreated -= CreateDisplays;
         SaveGameManager.PopulatedObjects -= OnPopulated;
         MainCharacter.ReputationUpdated -= CheckMenuActivation;
+        LocalizationManager.TextsChanged -= CheckMenuActivation;
     }
 
     /// <summary>
@@ -106,7 +108,7 @@ public sealed class ResearchController : SingleInstance<ResearchController>
     /// <summary>Pays for the next tier of <paramref name="recipeController"/> and starts it; refused while one runs, at the last tier or with too little money.</summary>
     public void PurchaseResearch(RecipesController recipeController)
     {
-        if (!CanStart(recipeController) || MainCharacter.Instance is not { } wallet) return;
+        if (Startable(recipeController) == null || MainCharacter.Instance is not { } wallet) return;
         double price = recipeController.recipe.GetNextResearchCost();
         if (price > wallet.GetMoney()) return;
         wallet.SubtractMoney(price);
@@ -116,7 +118,7 @@ public sealed class ResearchController : SingleInstance<ResearchController>
     /// <summary>Starts the next tier of <paramref name="recipeController"/> without paying (a saved research resumes this way).</summary>
     public void StartResearch(RecipesController recipeController)
     {
-        if (!CanStart(recipeController) || DisplayOf(recipeController) is not { } row) return;
+        if (Startable(recipeController) is not { } row) return;
         selectedResearchDisplay = row;
         researching = true;
         currentResearchingRecipe = recipeController;
@@ -160,7 +162,9 @@ public sealed class ResearchController : SingleInstance<ResearchController>
 
     private ResearchActiveDisplay? ActiveDisplay => activeDisplay is { IsDestroyed: false } panel ? panel : null;
 
-    private bool CanStart(RecipesController recipeController) => !researching && ResearchRules.CanResearch(recipeController.recipe.tier);
+    /// <summary>The row of a research that may start now: none runs, the recipe is below the last tier and has its row.</summary>
+    private ResearchDisplay? Startable(RecipesController recipeController) =>
+        !researching && ResearchRules.CanResearch(recipeController.recipe.tier) ? DisplayOf(recipeController) : null;
 
     private void ShowTab(bool research)
     {

@@ -144,6 +144,17 @@ public sealed class ResearchGameTests : IDisposable
         Assert.Equal(money, Wallet.GetMoney());
     }
 
+    /// <summary>A research is paid only when it can start, row and all: without its row nothing is charged.</summary>
+    [Fact]
+    public void A_research_without_its_row_is_not_charged()
+    {
+        Wallet.SetMoney(1e12);
+        Research.displays.Clear();
+        Research.PurchaseResearch(game.Recipe(0));
+        Assert.False(Research.researching);
+        Assert.Equal(1e12, Wallet.GetMoney());
+    }
+
     /// <summary>Past a day's research the seconds still count frame by frame; a single-precision count would lose a sixteenth of each.</summary>
     [Fact]
     public void Research_time_counts_every_frame_even_deep_into_a_long_research()
