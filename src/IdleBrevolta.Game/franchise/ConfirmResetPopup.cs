@@ -26,6 +26,9 @@ public sealed class ConfirmResetPopup : Behaviour
     public Text? newFranchiseButtonText;
     public FranchisePopup? franchisePopup;
 
+    private double shownAmount = double.NaN;
+    private double shownReputation = double.NaN;
+
     protected override void OnEnable()
     {
         MainCharacter.MoneyUpdated += UpdateReputationToReceive;
@@ -40,6 +43,7 @@ public sealed class ConfirmResetPopup : Behaviour
 
     public void UpdatePopup()
     {
+        shownAmount = double.NaN;
         Set(youWillReceive, Lookup("You will receive"));
         Set(reputationMsg, Lookup("reputation when starting a new franchise, increasing your current production in"));
         Set(youKeep, Bold(Lookup("You keep")));
@@ -50,11 +54,15 @@ public sealed class ConfirmResetPopup : Behaviour
         UpdateReputationToReceive();
     }
 
-    /// <summary>The reputation to receive and the price rise it brings.</summary>
+    /// <summary>The reputation to receive and the price rise it brings, written again only when the amount changed.</summary>
     public void UpdateReputationToReceive()
     {
         if (MainCharacter.Instance is not { } wallet) return;
-        Set(reputationToReceive, Bold(IdleUtils.FormatDoubleToString(wallet.GetReputationDifference())));
+        double amount = wallet.GetReputationDifference();
+        if (amount == shownAmount && wallet.reputation == shownReputation) return;
+        shownAmount = amount;
+        shownReputation = wallet.reputation;
+        Set(reputationToReceive, Bold(IdleUtils.FormatDoubleToString(amount)));
         Set(multiplier, Bold(MultiplierText(wallet)));
     }
 

@@ -29,6 +29,9 @@ public sealed class FranchisePopup : Behaviour
     public ConfirmResetPopup? confirmPopup;
     public FranchiseTransition? transition;
 
+    private double shownReputation = double.NaN;
+    private double shownToReceive = double.NaN;
+
     protected override void OnEnable()
     {
         MainCharacter.MoneyUpdated += UpdateReputationToReceiveText;
@@ -48,6 +51,8 @@ public sealed class FranchisePopup : Behaviour
 
     public void UpdatePopup()
     {
+        shownReputation = double.NaN;
+        shownToReceive = double.NaN;
         Set(title, Bold(Lookup("Franchise")));
         Set(currentReputationLabel, Lookup("Current reputation"));
         Set(reputationToReceiveMessage, Lookup("Reputation with your next franchise!"));
@@ -60,12 +65,15 @@ public sealed class FranchisePopup : Behaviour
         UpdateReputationToReceiveText();
     }
 
-    /// <summary>The reputation held and the reputation to receive, each with the reputation icon.</summary>
+    /// <summary>
+    /// The reputation held and the reputation to receive, each with the reputation icon. Every sale asks; a text is
+    /// written only when its amount changed, which for a whole number that grows with a square root is seldom.
+    /// </summary>
     public void UpdateReputationToReceiveText()
     {
         if (MainCharacter.Instance is not { } wallet) return;
-        Set(currentReputation, Bold(InlineIcons.reputation + IdleUtils.FormatDoubleToString(wallet.reputation)));
-        Set(reputationToReceive, Bold(InlineIcons.reputation + IdleUtils.FormatDoubleToString(wallet.GetReputationDifference())));
+        Show(currentReputation, wallet.reputation, ref shownReputation);
+        Show(reputationToReceive, wallet.GetReputationDifference(), ref shownToReceive);
     }
 
     /// <summary>"Start!": opens the confirmation with its amounts.</summary>
@@ -88,6 +96,13 @@ public sealed class FranchisePopup : Behaviour
     }
 
     private PopupWindow? ConfirmWindow => confirmPopup is { IsDestroyed: false } confirm ? confirm.Node.GetComponent<PopupWindow>() : null;
+
+    private static void Show(Text? text, double amount, ref double shown)
+    {
+        if (amount == shown) return;
+        shown = amount;
+        Set(text, Bold(InlineIcons.reputation + IdleUtils.FormatDoubleToString(amount)));
+    }
 
     private static string Lookup(string key) => LocalizationManager.Lookup(key);
 
