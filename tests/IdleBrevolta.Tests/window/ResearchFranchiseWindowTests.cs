@@ -101,18 +101,51 @@ public sealed partial class ResearchFranchiseWindowTests
             return (Rect(ResearchController.Instance!.displays[0].researchButton!.Node),
                 Rect(ResearchController.Instance.activeDisplay!.completeNowButton!.Node), lemonade.currentPrice);
         });
+        var (recipesMenu, lemonadeIcon, burgerIcon) = Layout(SceneCatalog.Research, screens => screens.SetActiveScreen_Recipes(), () =>
+        {
+            var kitchen = RestaurantsManager.Instance!;
+            return (Rect(ScreenController.Instance!.menuButtons[(int)EScreens.RECIPES].Node),
+                Rect(((Game.Kitchen.Screen.RecipeDisplay)kitchen.recipesControllers[0].display!).icon!.Node),
+                Rect(((Game.Kitchen.Screen.RecipeDisplay)kitchen.recipesControllers[1].display!).icon!.Node));
+        });
         using var data = new TempFolder("ib-window-data-");
         using var display = VirtualDisplay.Start(withWindowManager: true);
-        using var game = DesktopProcess.Start(["--scene", SceneCatalog.Research, "--data-dir", data.Path], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
+
+        // The recipes screen of the scene as it opens, and after the lemonade's research: each screenshot ends its run.
+        var before = data.File("before.png");
+        using (var baseline = DesktopProcess.Start(["--scene", SceneCatalog.Research, "--data-dir", data.File("baseline"), "--screenshot", before, "--after", "16"], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, baseline);
+            baseline.WaitForLine("[Save] Populated objects with saved data", 40);
+            for (int i = 0; i < 3; i++)
+            {
+                Thread.Sleep(1000);
+                Click(display, window, recipesMenu);
+            }
+            baseline.WaitForExit(40);
+        }
+        var after = data.File("after.png");
+        using var game = DesktopProcess.Start(["--scene", SceneCatalog.Research, "--data-dir", data.Path, "--screenshot", after, "--after", "45"], display.Environment);
+        var gameWindow = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Save] Populated objects with saved data", 40);
         Thread.Sleep(1500);
-        ClickUntil(display, window, research, () => game.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal));
+        ClickUntil(display, gameWindow, research, () => game.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal));
         Thread.Sleep(500);
-        ClickUntil(display, window, complete, () => LemonadeResearched().IsMatch(game.Output));
-        display.Close(window);
-        game.WaitForExit(20);
+        ClickUntil(display, gameWindow, complete, () => LemonadeResearched().IsMatch(game.Output));
+        for (int i = 0; i < 3; i++)
+        {
+            Thread.Sleep(1000);
+            Click(display, gameWindow, recipesMenu);
+        }
+        game.WaitForExit(60);
         Canvas.AssertNoCrash(game);
+
+        // The lemonade's picture is another; the burger's beside it is the same.
+        var (shotBefore, shotAfter) = (PngImage.Load(before), PngImage.Load(after));
+        // The next tier adds a garnish to the same glass: a few per cent of the picture change.
+        float lemonade = Canvas.Difference(shotBefore, shotAfter, lemonadeIcon);
+        Assert.True(lemonade > 0.02f, $"the lemonade kept its picture ({lemonade:P1} changed)");
+        Assert.True(Canvas.Difference(shotBefore, shotAfter, burgerIcon) < 0.02f, "the burger's picture changed too");
 
         var done = LemonadeResearched().Match(game.Output);
         Assert.True(done.Success, game.Output);
