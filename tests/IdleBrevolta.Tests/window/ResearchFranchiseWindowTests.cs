@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Franchise.Scenes;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Research.Scenes;
@@ -25,7 +26,7 @@ public sealed partial class ResearchFranchiseWindowTests
     private static partial Regex LemonadeResearched();
 
     /// <summary>What the scene shows, read from the same scene on the headless host: a widget's place, a text, another place.</summary>
-    private sealed record SceneFacts(RectF Widget, string Text, RectF Other);
+    private sealed record SceneFacts(RectF Widget, string Text, RectF Other, RectF Third = default);
 
     private static SceneFacts Facts(string scene, Func<SceneFacts> read) => Layout(scene, null, read);
 
@@ -34,16 +35,19 @@ public sealed partial class ResearchFranchiseWindowTests
     private static RectF Rect(Node node) => node.WorldRect;
 
     [Fact]
-    public void The_research_scene_shows_the_affordable_rows_green_under_the_selected_research_tab()
+    public void The_research_scene_shows_the_affordable_rows_green_and_the_others_grey_under_the_selected_research_tab()
     {
         var facts = Facts(SceneCatalog.Research, () => new SceneFacts(
             Rect(ResearchController.Instance!.displays[0].researchButton!.Node),
             ResearchController.Instance.displays[0].researchName!.Value,
-            Rect(ResearchController.Instance.researchTabButton!.Node)));
+            Rect(ResearchController.Instance.researchTabButton!.Node),
+            Rect(ResearchController.Instance.displays[3].researchButton!.Node)));
         Assert.Equal("<b>Fresh Lemonade</b>", facts.Text);
 
         var image = Canvas.SceneScreenshot(SceneCatalog.Research);
         Assert.True(Region(image, facts.Widget).Share(Green) > 0.5f, "the lemonade's research button is not green");
+        // The pizza's research costs more than the scene's money.
+        Assert.True(Region(image, facts.Third).Share(Green) < 0.05f, "the pizza's unaffordable research is not grey");
         Assert.True(Region(image, facts.Other).Share(Orange) > 0.5f, "the research tab does not look selected");
     }
 
@@ -105,8 +109,8 @@ public sealed partial class ResearchFranchiseWindowTests
         {
             var kitchen = RestaurantsManager.Instance!;
             return (Rect(ScreenController.Instance!.menuButtons[(int)EScreens.RECIPES].Node),
-                Rect(((Game.Kitchen.Screen.RecipeDisplay)kitchen.recipesControllers[0].display!).icon!.Node),
-                Rect(((Game.Kitchen.Screen.RecipeDisplay)kitchen.recipesControllers[1].display!).icon!.Node));
+                Rect(((RecipeDisplay)kitchen.recipesControllers[0].display!).icon!.Node),
+                Rect(((RecipeDisplay)kitchen.recipesControllers[1].display!).icon!.Node));
         });
         using var data = new TempFolder("ib-window-data-");
         using var display = VirtualDisplay.Start(withWindowManager: true);
