@@ -8,6 +8,7 @@ using IdleBrevolta.Game.Mobile;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Tutorials;
@@ -35,6 +36,7 @@ public static class GameModules
         new KitchenModule(),
         new FranchiseModule(),
         new UpgradesModule(),
+        new ResearchModule(),
         new TutorialsModule(),
         new OfflineModule(),
         new MobileModule(),

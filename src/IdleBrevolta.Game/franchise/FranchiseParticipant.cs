@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Wallet;
 
@@ -16,19 +15,10 @@ public sealed class FranchiseParticipant : ISaveParticipant
     {
         var wallet = MainCharacter.Instance!;
         // A total below the money held cannot be right; the money plus what the levels cost is the best estimate.
-        wallet.alltimeMoney = save.allTimeMoney >= save.money ? save.allTimeMoney : GetTotalMoneyOnReset(wallet);
+        wallet.alltimeMoney = save.allTimeMoney >= save.money ? save.allTimeMoney : wallet.GetTotalMoneyOnReset();
         wallet.currentFranchiseTotalMoney =
-            save.currentFranchiseMoney >= save.money ? save.currentFranchiseMoney : GetTotalMoneyOnReset(wallet);
+            save.currentFranchiseMoney >= save.money ? save.currentFranchiseMoney : wallet.GetTotalMoneyOnReset();
         wallet.originalReputationThisFranchise =
             save.currentFranchiseOriginalRep > 0 ? save.currentFranchiseOriginalRep : save.reputation;
-    }
-
-    /// <summary>The money held plus the list price of every level bought.</summary>
-    private static double GetTotalMoneyOnReset(MainCharacter wallet)
-    {
-        double total = wallet.GetMoney();
-        foreach (var controller in RestaurantsManager.Instance?.recipesControllers ?? [])
-            total += RecipeUtils.GetRecipeUpgradeCost(controller.recipe, 0, controller.recipe.level);
-        return total;
     }
 }

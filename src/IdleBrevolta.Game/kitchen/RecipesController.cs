@@ -229,6 +229,17 @@ public sealed class RecipesController : Behaviour
         RaiseUpdated();
     }
 
+    /// <summary>
+    /// A finished research: the research row gives the recipe the next tier's name and picture, then the tier rises.
+    /// The recipe's price and row follow at once.
+    /// </summary>
+    public void TierUp(IResearchRow researchDisplay)
+    {
+        researchDisplay.UpgradeRecipeDisplay();
+        recipe.tier += 1;
+        RaiseUpdated();
+    }
+
     /// <summary>The recipe table's row of the current tier, the definition the name comes from.</summary>
     public Recipe GetRecipeByTier() => DAO.Instance!.GetRecipeDefinition(recipeIndex, recipe.tier);
 

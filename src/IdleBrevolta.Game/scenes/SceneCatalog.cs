@@ -1,6 +1,8 @@
+using IdleBrevolta.Game.Franchise.Scenes;
 using IdleBrevolta.Game.Gallery;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Research.Scenes;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Startup;
@@ -35,6 +37,14 @@ public static class SceneCatalog
 
     /// <summary>The recipe rows in each of their states.</summary>
     public const string RecipeRows = "RecipeRows";
+
+    /// <summary>The research screen with money and diamonds, and with a research running.</summary>
+    public const string Research = "Research";
+    public const string Researching = "Researching";
+
+    /// <summary>The franchise screen of a franchise that earned 4e12, and its confirmation.</summary>
+    public const string Franchise = "Franchise";
+    public const string FranchiseConfirm = "FranchiseConfirm";
 
     /// <summary>The first screen with its no-connection popup, and with its update popup.</summary>
     public const string NoConnection = "NoConnection";
@@ -84,6 +94,10 @@ public static class SceneCatalog
             (Boosts, GameScene(Boosts, BoostsScene.Build)),
             (RecipeRows, GameScene(RecipeRows, RecipeRowsScene.Build)),
             (Options, GameScene(Options, OptionsScene.Build)),
+            (Research, GameScene(Research, root => ResearchScenes.Build(root, researching: false))),
+            (Researching, GameScene(Researching, root => ResearchScenes.Build(root, researching: true))),
+            (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, confirm: false))),
+            (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, confirm: true))),
             (NoConnection, root => StartupScenes.NoConnection(root, game)),
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),

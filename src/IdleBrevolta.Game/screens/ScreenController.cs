@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
@@ -81,7 +82,12 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     public void SetActiveScreen_Recipes() => SetActiveScreen(EScreens.RECIPES);
     public void SetActiveScreen_Upgrades() => SetActiveScreen(EScreens.UPGRADES);
     public void SetActiveScreen_Chefs() => SetActiveScreen(EScreens.CHEFS);
-    public void SetActiveScreen_Research() => SetActiveScreen(EScreens.RESEARCH);
+    public void SetActiveScreen_Research()
+    {
+        SetActiveScreen(EScreens.RESEARCH);
+        ResearchController.Instance?.SelectResearch();
+    }
+
     /// <summary>The shop screen, always opening on its shop tab.</summary>
     public void SetActiveScreen_Shop()
     {

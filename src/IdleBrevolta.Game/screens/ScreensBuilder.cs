@@ -1,9 +1,11 @@
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Upgrades.Screen;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -54,9 +56,11 @@ public static class ScreensBuilder
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
             if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, Question(ScreenFrames.TwoButtonPopup(root, "Specialization warning")));
+            if (screen == EScreens.RESEARCH) ResearchScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!);
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));
+        FranchiseScreenBuilder.Build(controller.screens[^1].FindChild(ScreenFrames.ContentName)!, root, controller.SetActiveScreen_Recipes);
         BuildFranchiseButton(franchiseButtonParent, franchiseButtonRect, controller);
 
         controller.chefListPopup = ScreenFrames.Window(root, "Chef list", "Chefs", controller.HideChefsPopup);

@@ -184,6 +184,9 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     /// <summary>Tells the buy-amount button and the achievements that a new franchise has opened.</summary>
     public static void RaiseFranchiseOpened() => FranchiseOpened?.Invoke();
 
+    /// <summary>Tells the screens that show reputation that it changed, after a franchise.</summary>
+    public static void RaiseReputationUpdated() => ReputationUpdated?.Invoke();
+
     /// <summary>The money counter: the coin icon and the money in short notation with 3 decimals.</summary>
     public void UpdateMoneyDisplay() => ShowAmount(moneyDisplay, InlineIcons.coin, GetMoney());
 

@@ -24,9 +24,12 @@ internal sealed class FakeBonusTables : IBonusTables
     public double GetIndividualProfitBonus(int recipeIndex) => individualProfit[recipeIndex];
     public float GetIndividualSpeedBonus(int recipeIndex) => individualSpeed[recipeIndex];
     public double GetTotalGlobalProfitBonus() => globalProfit;
-    public double GetTotalReputationBonus() => 1;
-    public double ReputationInvested() => 0;
-    public void ResetUpgrades() { }
+    public double reputationBonus = 1;
+    public double reputationInvested;
+    public int upgradeResets;
+    public double GetTotalReputationBonus() => reputationBonus;
+    public double ReputationInvested() => reputationInvested;
+    public void ResetUpgrades() => upgradeResets++;
     public IReadOnlyList<double> TierUnlockMilestones => thresholds;
 }
 

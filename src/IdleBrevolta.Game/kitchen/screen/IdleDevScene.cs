@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Notices;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Visitors;
@@ -55,7 +56,9 @@ public static class IdleDevScene
         DiamondFlyInBuilder.Install(root, wallet, root.FindChild("Top bar")!.FindChild("Diamonds pill")!);
         OfflineEarningsWindowBuilder.Build(root);
         // The gate listens before the kitchen creates its controllers on its first frame.
-        KitchenModule.WaitForControllers(root.AddChild("Saved game gate").AddComponent<DataLoader>());
+        var gate = root.AddChild("Saved game gate").AddComponent<DataLoader>();
+        KitchenModule.WaitForControllers(gate);
+        ResearchModule.WaitForDisplays(gate);
         var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
         kitchen.recipeControllerTemplate = BuildControllerTemplate(root, list);
         kitchen.recipesScrollContainer = list;

@@ -1,0 +1,21 @@
+using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Wallet;
+
+namespace IdleBrevolta.Game.Franchise;
+
+/// <summary>
+/// The "Free Reputation" shop item: the reputation a franchise would give now, without the reset. The money total of
+/// the franchise is kept, so buying it again gives the same amount again. Nothing else changes: the prices take the
+/// new reputation at their next refresh, and the specialization tier catches up at its next check.
+/// </summary>
+public sealed class ReputationReset : ShopItemBehaviour
+{
+    /// <summary>Only while a franchise would give some reputation; the shop charges nothing otherwise.</summary>
+    public override bool CanUse() => MainCharacter.Instance is { } wallet && wallet.GetReputationDifference() > 0;
+
+    public override void UseItem()
+    {
+        if (MainCharacter.Instance is not { } wallet) return;
+        wallet.reputation += wallet.GetReputationToReceive();
+    }
+}

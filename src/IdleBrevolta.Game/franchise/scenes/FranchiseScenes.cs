@@ -1,0 +1,52 @@
+using System.Collections;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Franchise.Scenes;
+
+/// <summary>
+/// Developers' scenes of the franchise: a first franchise that has earned 4e12 (200 reputation to receive), with
+/// its screen open, and with the confirmation open on top (prices rise by 600%). The lemonade has been researched
+/// twice, so a franchise from here shows a tier kept.
+/// </summary>
+public static class FranchiseScenes
+{
+    public const double franchiseMoney = 4e12;
+    public const int lemonadeTier = 2;
+
+    public static void Build(Node root, bool confirm)
+    {
+        IdleDevScene.Build(root);
+        root.AddChild("Franchise setup").AddComponent<FranchiseSetup>().confirm = confirm;
+    }
+}
+
+/// <summary>Buys a few levels, researches the lemonade twice, makes the franchise's money 4e12, then opens the franchise screen and, if asked, the confirmation.</summary>
+public sealed class FranchiseSetup : DeveloperKitchenSetup
+{
+    public bool confirm;
+
+    protected override void SetUp()
+    {
+        var kitchen = RestaurantsManager.Instance!;
+        var wallet = kitchen.playerRef!;
+        wallet.SetMoney(1e9);
+        for (int i = 0; i < 3; i++) kitchen.recipesControllers[i].UpgradeRecipe(0, 25);
+        kitchen.recipesControllers[0].SetTier(FranchiseScenes.lemonadeTier);
+        kitchen.recipesControllers[0].UpdateRecipe();
+        wallet.SetMoney(FranchiseScenes.franchiseMoney);
+        wallet.currentFranchiseTotalMoney = FranchiseScenes.franchiseMoney;
+        wallet.alltimeMoney = FranchiseScenes.franchiseMoney;
+        StartRoutine(OpenNextFrame());
+    }
+
+    private IEnumerator OpenNextFrame()
+    {
+        yield return null;
+        var screens = ScreenController.Instance;
+        screens?.ShowFranchiseScreen();
+        if (confirm) screens?.franchisePopup?.GetComponentInChildren<FranchisePopup>()?.ShowConfirmationPopup();
+    }
+}

@@ -1,0 +1,126 @@
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
+using IdleBrevolta.Platform.UI;
+using Recipe = IdleBrevolta.Game.Data.Recipe;
+
+namespace IdleBrevolta.Game.Research;
+
+/// <summary>
+/// A recipe's research row: the next tier's name and picture, its price and duration, and the button that buys it.
+/// The row is shown while the recipe is in the kitchen and below the last tier. The button follows the money while
+/// the row is shown, and every row's button follows the start and end of a research.
+/// </summary>
+public sealed class ResearchDisplay : Behaviour, IResearchRow
+{
+    public RecipesController? recipeControllerRef;
+    /// <summary>The recipe table's row of the next tier.</summary>
+    public Recipe? nextRecipeRef;
+    public Text? researchName;
+    public Text? cost;
+    public Text? time;
+    public Image? icon;
+    public Button? researchButton;
+    /// <summary>The button's picture while it can start the research and while it cannot: grey, as every unaffordable purchase.</summary>
+    public Picture? enabledPicture;
+    public Picture? disabledPicture;
+    /// <summary>Builds the row's widgets on each copy of the template and assigns them to the fields above.</summary>
+    public Action<ResearchDisplay>? buildWidgets;
+
+    protected override void Awake() => buildWidgets?.Invoke(this);
+
+    /// <summary>
+    /// A row made while its screen is hidden builds its widgets only when first shown, so it writes what it shows
+    /// each time it is shown.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        MainCharacter.MoneyUpdated += CheckResearchRequirements;
+        LocalizationManager.TextsChanged += UpdateName;
+        WriteTexts();
+    }
+
+    protected override void OnDisable()
+    {
+        MainCharacter.MoneyUpdated -= CheckResearchRequirements;
+        LocalizationManager.TextsChanged -= UpdateName;
+    }
+
+    protected override void Start() => researchButton?.OnClick.Add(PurchaseResearch);
+
+    /// <summary>Shows the next tier of <paramref name="recipeController"/>'s recipe, or hides the row when there is none to show.</summary>
+    public void UpdateDisplay(RecipesController recipeController)
+    {
+        recipeControllerRef = recipeController;
+        var recipe = recipeController.recipe;
+        var kitchen = RestaurantsManager.Instance;
+        int shownRecipes = kitchen?.currentUnlockedRecipes ?? 0;
+        Node.SetActive(recipe.recipeIndex < shownRecipes && ResearchRules.CanResearch(recipe.tier));
+        if (kitchen == null) return;
+        nextRecipeRef = kitchen.GetNextTierRecipe(recipe);
+        WriteTexts();
+    }
+
+    /// <summary>The next tier's name, price, duration and picture, and the button's state.</summary>
+    private void WriteTexts()
+    {
+        if (recipeControllerRef is not { } controller || RestaurantsManager.Instance is not { } kitchen) return;
+        var recipe = controller.recipe;
+        UpdateName();
+        if (cost != null) cost.Value = IdleUtils.FormatDoubleToString(recipe.GetNextResearchCost());
+        if (time != null)
+            time.Value = ResearchRules.CanResearch(recipe.tier) ? IdleUtils.FormatDoubleToTime(Duration(recipe.tier)) : "";
+        if (icon != null) icon.Picture = kitchen.GetNextTierSprite(recipe);
+        CheckResearchRequirements();
+    }
+
+    public void UpdateName()
+    {
+        if (researchName != null && nextRecipeRef != null) researchName.Value = "<b>" + LocalizationManager.Lookup(nextRecipeRef.name) + "</b>";
+    }
+
+    /// <summary>The button is enabled while no research runs and the money pays for this one.</summary>
+    public void CheckResearchRequirements()
+    {
+        if (researchButton == null || recipeControllerRef == null) return;
+        var research = ResearchController.Instance;
+        double money = MainCharacter.Instance?.GetMoney() ?? 0;
+        bool enabled = research is { researching: false }
+            && ResearchRules.CanResearch(recipeControllerRef.recipe.tier)
+            && recipeControllerRef.recipe.GetNextResearchCost() <= money;
+        researchButton.Interactable = enabled;
+        if ((enabled ? enabledPicture : disabledPicture) is { } picture && researchButton.Target is { } image) image.Picture = picture;
+    }
+
+    /// <summary>The row's button: pays and starts this recipe's research.</summary>
+    public void PurchaseResearch()
+    {
+        if (recipeControllerRef != null) ResearchController.Instance?.PurchaseResearch(recipeControllerRef);
+    }
+
+    /// <summary>
+    /// Resumes a saved research without paying. The row is refreshed first: it was made while every recipe was at
+    /// tier 0, and the research must end on the tier after the recipe's saved one.
+    /// </summary>
+    public void StartResearch()
+    {
+        if (recipeControllerRef == null) return;
+        UpdateDisplay(recipeControllerRef);
+        ResearchController.Instance?.StartResearch(recipeControllerRef);
+    }
+
+    /// <summary>At the end of the research: the recipe takes the next tier's name and picture, and its recipe row shows them.</summary>
+    public void UpgradeRecipeDisplay()
+    {
+        if (recipeControllerRef is not { } controller || nextRecipeRef == null) return;
+        controller.recipe.name = nextRecipeRef.name;
+        if (RestaurantsManager.Instance is { } kitchen) controller.recipe.icon = kitchen.GetNextTierSprite(controller.recipe);
+        controller.UpdateDisplays();
+    }
+
+    private static double Duration(int tier) =>
+        ResearchController.Instance is { } research && tier < research.timeToCompleteList.Count ? research.timeToCompleteList[tier] : 0;
+}

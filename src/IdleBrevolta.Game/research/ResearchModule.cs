@@ -1,0 +1,22 @@
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
+
+namespace IdleBrevolta.Game.Research;
+
+/// <summary>Research: the long-lived controller, its saved-game step, and its share of a return from the background.</summary>
+public sealed class ResearchModule : IGameModule
+{
+    public void Install(GameSetup setup)
+    {
+        setup.Ensure<ResearchController>("Research");
+        setup.SaveSteps.Register(SaveStep.Research, new ResearchParticipant());
+        TimeManager.Instance?.returnListeners.OnCatchUp(nameof(ResearchController),
+            seconds => ResearchController.Instance?.AddIdleTime(seconds));
+    }
+
+    /// <summary>Makes the game screen's saved-game gate wait for the research rows.</summary>
+    public static void WaitForDisplays(DataLoader gate) =>
+        gate.WaitFor(nameof(ResearchController) + "." + nameof(ResearchController.DisplaysCreated),
+            ready => ResearchController.DisplaysCreated += ready, ready => ResearchController.DisplaysCreated -= ready);
+}

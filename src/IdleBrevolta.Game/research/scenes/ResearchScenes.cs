@@ -1,0 +1,54 @@
+using System.Collections;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Research.Scenes;
+
+/// <summary>
+/// Developers' scenes of the research screen: five recipes bought, money for the first three researches and some
+/// diamonds; and the same with the burger's research a quarter done.
+/// </summary>
+public static class ResearchScenes
+{
+    public const double money = 2e13;
+    public const double diamonds = 500;
+    public const int recipesBought = 5;
+    public const int researchedRecipe = 1;
+    public const double researchDone = 150;
+
+    public static void Build(Node root, bool researching)
+    {
+        IdleDevScene.Build(root);
+        root.AddChild("Research setup").AddComponent<ResearchSetup>().researching = researching;
+    }
+}
+
+/// <summary>Buys the scene's recipes, gives the money and diamonds, starts the research if asked, then opens the screen.</summary>
+public sealed class ResearchSetup : DeveloperKitchenSetup
+{
+    public bool researching;
+
+    protected override void SetUp()
+    {
+        var kitchen = RestaurantsManager.Instance!;
+        var wallet = kitchen.playerRef!;
+        wallet.SetMoney(1e9);
+        for (int i = 0; i < ResearchScenes.recipesBought; i++) kitchen.recipesControllers[i].UpgradeRecipe(0, 1);
+        wallet.SetMoney(ResearchScenes.money);
+        wallet.SetDiamonds(ResearchScenes.diamonds);
+        if (researching && ResearchController.Instance is { } research)
+        {
+            research.StartResearch(kitchen.recipesControllers[ResearchScenes.researchedRecipe]);
+            research.timeSpentResearching = ResearchScenes.researchDone;
+        }
+        StartRoutine(OpenNextFrame());
+    }
+
+    private static IEnumerator OpenNextFrame()
+    {
+        yield return null;
+        ScreenController.Instance?.SetActiveScreen_Research();
+    }
+}

@@ -1,0 +1,321 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Franchise;
+using IdleBrevolta.Game.Franchise.Scenes;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Research;
+using IdleBrevolta.Game.Research.Scenes;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// Research and the franchise in the real desktop build: the four developer scenes screenshot, a research bought and
+/// finished with diamonds by clicks, a research that runs on while the game is closed, and a franchise from the 4e12
+/// scene whose reputation a restart keeps.
+/// </summary>
+public sealed partial class ResearchFranchiseWindowTests
+{
+    [GeneratedRegex(@"\[Research\] Fresh Lemonade researched: tier 1, dish price (?<price>[0-9.E+]+)")]
+    private static partial Regex LemonadeResearched();
+
+    /// <summary>What the scene shows, read from the same scene on the headless host: a widget's place, a text, another place.</summary>
+    private sealed record SceneFacts(RectF Widget, string Text, RectF Other, RectF Third = default);
+
+    private static SceneFacts Facts(string scene, Func<SceneFacts> read) => Layout(scene, null, read);
+
+    private static FranchisePopup Popup => ScreenController.Instance!.franchisePopup!.GetComponentInChildren<FranchisePopup>()!;
+
+    private static RectF Rect(Node node) => node.WorldRect;
+
+    [Fact]
+    public void The_research_scene_shows_the_affordable_rows_green_and_the_others_grey_under_the_selected_research_tab()
+    {
+        var facts = Facts(SceneCatalog.Research, () => new SceneFacts(
+            Rect(ResearchController.Instance!.displays[0].researchButton!.Node),
+            ResearchController.Instance.displays[0].researchName!.Value,
+            Rect(ResearchController.Instance.researchTabButton!.Node),
+            Rect(ResearchController.Instance.displays[3].researchButton!.Node)));
+        Assert.Equal("<b>Fresh Lemonade</b>", facts.Text);
+
+        var image = Canvas.SceneScreenshot(SceneCatalog.Research);
+        Assert.True(Region(image, facts.Widget).Share(Green) > 0.5f, "the lemonade's research button is not green");
+        // The pizza's research costs more than the scene's money.
+        Assert.True(Region(image, facts.Third).Share(Green) < 0.05f, "the pizza's unaffordable research is not grey");
+        Assert.True(Region(image, facts.Other).Share(Orange) > 0.5f, "the research tab does not look selected");
+    }
+
+    [Fact]
+    public void The_researching_scene_shows_the_running_research_with_its_bar_and_complete_now_price()
+    {
+        var facts = Facts(SceneCatalog.Researching, () => new SceneFacts(
+            Rect(ResearchController.Instance!.activeDisplay!.completeNowButton!.Node),
+            ResearchController.Instance.activeDisplay.completeCost!.Value,
+            Rect(ResearchController.Instance.activeDisplay.progressBar!.Node)));
+        Assert.Contains("Complete now!", facts.Text, StringComparison.Ordinal);
+        Assert.Contains("DiamondAsset", facts.Text, StringComparison.Ordinal);
+
+        var image = Canvas.SceneScreenshot(SceneCatalog.Researching);
+        Assert.True(Region(image, facts.Widget).Share(Orange) > 0.5f, "no orange complete-now button");
+        var bar = Region(image, facts.Other).Share(Green);
+        Assert.InRange(bar, 0.05f, 0.6f);
+    }
+
+    [Fact]
+    public void The_franchise_scene_shows_200_to_receive_above_the_green_start_button()
+    {
+        var facts = Facts(SceneCatalog.Franchise, () => new SceneFacts(
+            Rect(ScreenController.Instance!.franchisePopup!.FindChild("Content")!.FindChild("Start")!),
+            Popup.reputationToReceive!.Value, default));
+        Assert.EndsWith(">200</b>", facts.Text);
+
+        var image = Canvas.SceneScreenshot(SceneCatalog.Franchise);
+        Assert.True(Region(image, facts.Widget).Share(Green) > 0.5f, "no green start button");
+    }
+
+    [Fact]
+    public void The_confirmation_scene_shows_a_rise_of_600_percent_over_the_dimmed_franchise_screen()
+    {
+        var facts = Facts(SceneCatalog.FranchiseConfirm, () => new SceneFacts(
+            Rect(Popup.confirmPopup!.Node.FindChild("Panel")!.FindChild("New Franchise")!),
+            Popup.confirmPopup.multiplier!.Value,
+            Rect(ScreenController.Instance!.franchisePopup!.FindChild("Content")!.FindChild("Start")!)));
+        Assert.Equal("<b>600%</b>", facts.Text);
+
+        var image = Canvas.SceneScreenshot(SceneCatalog.FranchiseConfirm);
+        Assert.True(Region(image, facts.Widget).Share(Green) > 0.5f, "no green New Franchise! button");
+        // The start button beneath lies under the veil, below the panel.
+        var below = facts.Other with { Y = FranchiseScreenBuilder.ConfirmPanel.Bottom + 20, Height = 40 };
+        Assert.True(Region(image, below).MeanLuma() < 120, "the franchise screen is not dimmed");
+    }
+
+    [Fact]
+    public void Researching_the_lemonade_and_completing_it_with_diamonds_names_it_Fresh_Lemonade_at_three_times_the_price()
+    {
+        // The complete-now button is laid out once a research runs.
+        var (research, complete, price) = Layout(SceneCatalog.Research, _ => ResearchController.Instance!.displays[0].PurchaseResearch(), () =>
+        {
+            var lemonade = RestaurantsManager.Instance!.recipesControllers[0];
+            return (Rect(ResearchController.Instance!.displays[0].researchButton!.Node),
+                Rect(ResearchController.Instance.activeDisplay!.completeNowButton!.Node), lemonade.currentPrice);
+        });
+        var (recipesMenu, lemonadeIcon, burgerIcon) = Layout(SceneCatalog.Research, screens => screens.SetActiveScreen_Recipes(), () =>
+        {
+            var kitchen = RestaurantsManager.Instance!;
+            return (Rect(ScreenController.Instance!.menuButtons[(int)EScreens.RECIPES].Node),
+                Rect(((RecipeDisplay)kitchen.recipesControllers[0].display!).icon!.Node),
+                Rect(((RecipeDisplay)kitchen.recipesControllers[1].display!).icon!.Node));
+        });
+        using var data = new TempFolder("ib-window-data-");
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+
+        // The recipes screen of the scene as it opens, and after the lemonade's research: each screenshot ends its run.
+        var before = data.File("before.png");
+        using (var baseline = DesktopProcess.Start(["--scene", SceneCatalog.Research, "--data-dir", data.File("baseline"), "--screenshot", before, "--after", "16"], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, baseline);
+            baseline.WaitForLine("[Save] Populated objects with saved data", 40);
+            for (int i = 0; i < 3; i++)
+            {
+                Thread.Sleep(1000);
+                Click(display, window, recipesMenu);
+            }
+            baseline.WaitForExit(40);
+        }
+        var after = data.File("after.png");
+        using var game = DesktopProcess.Start(["--scene", SceneCatalog.Research, "--data-dir", data.Path, "--screenshot", after, "--after", "45"], display.Environment);
+        var gameWindow = display.FindWindow(Canvas.WindowTitle, game);
+        game.WaitForLine("[Save] Populated objects with saved data", 40);
+        Thread.Sleep(1500);
+        ClickUntil(display, gameWindow, research, () => game.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal));
+        Thread.Sleep(500);
+        ClickUntil(display, gameWindow, complete, () => LemonadeResearched().IsMatch(game.Output));
+        for (int i = 0; i < 3; i++)
+        {
+            Thread.Sleep(1000);
+            Click(display, gameWindow, recipesMenu);
+        }
+        game.WaitForExit(60);
+        Canvas.AssertNoCrash(game);
+
+        // The lemonade's picture is another; the burger's beside it is the same.
+        var (shotBefore, shotAfter) = (PngImage.Load(before), PngImage.Load(after));
+        // The next tier adds a garnish to the same glass: a few per cent of the picture change.
+        float lemonade = Canvas.Difference(shotBefore, shotAfter, lemonadeIcon);
+        Assert.True(lemonade > 0.02f, $"the lemonade kept its picture ({lemonade:P1} changed)");
+        Assert.True(Canvas.Difference(shotBefore, shotAfter, burgerIcon) < 0.02f, "the burger's picture changed too");
+
+        var done = LemonadeResearched().Match(game.Output);
+        Assert.True(done.Success, game.Output);
+        Assert.Equal(3 * price, double.Parse(done.Groups["price"].Value, CultureInfo.InvariantCulture), 9);
+        var save = ReadSave(Path.Combine(data.Path, "developer-scenes"));
+        Assert.Equal(1, save.recipeTiers[0]);
+        Assert.Equal(ResearchRules.noResearch, save.researchingRecipeIndex);
+        // The complete-now price of nearly the whole research: a few seconds may have passed before the click.
+        Assert.InRange(ResearchScenes.diamonds - save.diamonds, ResearchRules.DiamondCost(ResearchRules.timeToComplete[0]) - 1,
+            ResearchRules.DiamondCost(ResearchRules.timeToComplete[0]));
+    }
+
+    [Fact]
+    public void A_research_left_running_when_the_game_quits_is_five_minutes_further_on_when_it_restarts_five_minutes_later()
+    {
+        using var data = new TempFolder("ib-window-data-");
+        File.WriteAllBytes(data.File(SaveGameFile.FileName), SaveGameCodec.Game.Encode(PlayerWithMoney()));
+        var (researchMenu, lemonadeRow) = Layout(SceneCatalog.Research, screens => screens.SetActiveScreen_Research(), () =>
+            (Rect(ScreenController.Instance!.menuButtons[(int)EScreens.RESEARCH].Node), Rect(ResearchController.Instance!.displays[0].researchButton!.Node)));
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+
+        string firstOutput;
+        using (var first = DesktopProcess.Start(["--data-dir", data.Path], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, first);
+            first.WaitForLine("[Save] Populated objects with saved data", 40);
+            Thread.Sleep(1000);
+            for (int attempt = 0; attempt < 5 && !first.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal); attempt++)
+            {
+                // The menu button again each time: a dropped click must not leave the next one on the recipes screen.
+                Click(display, window, researchMenu);
+                Thread.Sleep(800);
+                ClickUntil(display, window, lemonadeRow, () => first.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal), attempts: 1);
+            }
+            Assert.Contains("[Research] researching Fresh Lemonade", first.Output, StringComparison.Ordinal);
+            Thread.Sleep(2000);
+            display.Close(window);
+            first.WaitForExit(20);
+            Canvas.AssertNoCrash(first);
+            firstOutput = first.Output;
+        }
+        var atQuit = ReadSave(data.Path);
+        Assert.True(atQuit.researchingRecipeIndex == 0, firstOutput);
+        Assert.InRange(atQuit.timeSpentResearching, 0.5f, 60f);
+
+        using (var second = DesktopProcess.Start(["--data-dir", data.Path, "--clock-offset", "5m"], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, second);
+            second.WaitForLine("[Save] Populated objects with saved data", 40);
+            Thread.Sleep(1000);
+            display.Close(window);
+            second.WaitForExit(20);
+            Canvas.AssertNoCrash(second);
+        }
+        var later = ReadSave(data.Path);
+        Assert.Equal(0, later.researchingRecipeIndex);
+        // Five minutes away, plus the seconds between the two runs and of the second run; the research takes ten.
+        Assert.InRange(later.timeSpentResearching - atQuit.timeSpentResearching, 300f, 400f);
+    }
+
+    [Fact]
+    public void A_franchise_from_the_4e12_scene_resets_the_kitchen_keeps_the_tier_and_a_restart_keeps_its_200_reputation()
+    {
+        var (start, confirm) = Layout(SceneCatalog.Franchise, _ => Popup.ShowConfirmationPopup(), () =>
+        {
+            var popup = Popup;
+            return (Rect(ScreenController.Instance!.franchisePopup!.FindChild("Content")!.FindChild("Start")!),
+                Rect(popup.confirmPopup!.Node.FindChild("Panel")!.FindChild("New Franchise")!));
+        });
+        using var data = new TempFolder("ib-window-data-");
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+        using (var game = DesktopProcess.Start(["--scene", SceneCatalog.Franchise, "--data-dir", data.Path], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, game);
+            game.WaitForLine("[Save] Populated objects with saved data", 40);
+            Thread.Sleep(1500);
+            Click(display, window, start);
+            Thread.Sleep(1000);
+            ClickUntil(display, window, confirm, () => game.Output.Contains("[Franchise] franchise 1 opened", StringComparison.Ordinal));
+            Thread.Sleep(2500);
+            display.Close(window);
+            game.WaitForExit(20);
+            Canvas.AssertNoCrash(game);
+            Assert.Contains("[Franchise] franchise 1 opened with 200 reputation and 5 money", game.Output, StringComparison.Ordinal);
+        }
+        var scene = Path.Combine(data.Path, "developer-scenes");
+        var afterFranchise = ReadSave(scene);
+        Assert.Equal(200, afterFranchise.reputation);
+        Assert.Equal(5, afterFranchise.money);
+        Assert.All(afterFranchise.recipeLevels, level => Assert.Equal(0, level));
+        Assert.Equal(FranchiseScenes.lemonadeTier, afterFranchise.recipeTiers[0]);
+        Assert.Equal(1, afterFranchise.resetCounter);
+
+        // The player's game continues from that save: a plain start, and a quit.
+        File.Copy(Path.Combine(scene, SaveGameFile.FileName), data.File(SaveGameFile.FileName));
+        using (var restart = DesktopProcess.Start(["--data-dir", data.Path], display.Environment))
+        {
+            var window = display.FindWindow(Canvas.WindowTitle, restart);
+            restart.WaitForLine("[Save] Populated objects with saved data", 40);
+            Thread.Sleep(1000);
+            display.Close(window);
+            restart.WaitForExit(20);
+            Canvas.AssertNoCrash(restart);
+        }
+        var restarted = ReadSave(data.Path);
+        Assert.Equal(200, restarted.reputation);
+        Assert.Equal(FranchiseScenes.lemonadeTier, restarted.recipeTiers[0]);
+    }
+
+    /// <summary>
+    /// A player with the money for the lemonade's research and every tutorial passed (the research menu open). Nothing
+    /// is bought, so the years since the save earn nothing and no welcome-back window covers the screen.
+    /// </summary>
+    private static SaveGame PlayerWithMoney()
+    {
+        var save = new SaveGame { money = 1e12, lastAccess = new DateTime(2020, 3, 7, 12, 0, 0) };
+        save.tutorialsCleared = [.. Enumerable.Repeat(true, Enum.GetValues<ETutorial>().Length)];
+        return save;
+    }
+
+    /// <summary>Opens <paramref name="scene"/> on the headless host, lets <paramref name="prepare"/> open what the test clicks, and reads it.</summary>
+    private static T Layout<T>(string scene, Action<ScreenController>? prepare, Func<T> read)
+    {
+        lock (Canvas.OneWorld)
+        {
+            using var culture = new CultureScope("en-US");
+            using var game = KitchenGame.FromFolder();
+            game.World.Scenes.Load(scene);
+            Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && SaveGameManager.Instance?.objectsPopulated == true, 900));
+            game.Host.RunFrames(30);
+            prepare?.Invoke(ScreenController.Instance!);
+            game.Host.RunFrames(10);
+            return read();
+        }
+    }
+
+    private static void Click(VirtualDisplay display, string window, RectF canvas)
+    {
+        var r = Canvas.InWindow(canvas, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
+        display.Click(window, (int)(r.X + r.Width / 2), (int)(r.Y + r.Height / 2));
+    }
+
+    /// <summary>Clicks until <paramref name="done"/> holds, as a player clicks again when a busy machine drops a click.</summary>
+    private static void ClickUntil(VirtualDisplay display, string window, RectF canvas, Func<bool> done, int attempts = 5)
+    {
+        for (int i = 0; i < attempts && !done(); i++)
+        {
+            Click(display, window, canvas);
+            for (int wait = 0; wait < 20 && !done(); wait++) Thread.Sleep(100);
+        }
+    }
+
+    private static SaveGame ReadSave(string folder)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(folder, SaveGameFile.FileName));
+        Assert.True(SaveGameCodec.Game.TryDecode(bytes, out var save, out var failure), failure);
+        return save!;
+    }
+
+    private static PixelRegion Region(PngImage image, RectF canvas)
+    {
+        var r = Canvas.InWindow(canvas, image.Width, image.Height);
+        return PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height);
+    }
+
+    private static bool Orange((byte R, byte G, byte B) p) => p.R > 150 && p.R > p.B + 70 && p.G > 80;
+
+    private static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
+}
