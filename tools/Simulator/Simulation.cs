@@ -6,8 +6,9 @@ using IdleBrevolta.Simulator.Session;
 namespace IdleBrevolta.Simulator;
 
 /// <summary>What one run of one policy and seed lived through, and what it cost to simulate.</summary>
-public sealed record RunResult(PlayerPolicy Policy, int Seed, double Hours, PacingRecorder Record, IReadOnlyList<MinuteSample> Timeline,
-    long Frames, double RealSeconds);
+/// <param name="RecipeNames">The recipes' names in kitchen order, as the game read them.</param>
+public sealed record RunResult(PlayerPolicy Policy, int Seed, double Hours, IReadOnlyList<string> RecipeNames, PacingRecorder Record,
+    IReadOnlyList<MinuteSample> Timeline, long Frames, double RealSeconds);
 
 /// <summary>Plays one new game with one policy for a number of simulated hours.</summary>
 public static class Simulation
@@ -20,7 +21,7 @@ public static class Simulation
     {
         var clock = Stopwatch.StartNew();
         using var session = GameSession.Start(folders, seed, longestFrame);
-        var record = new PacingRecorder(session);
+        var record = new PacingRecorder(() => session.Now);
         var view = new PlayerView(session, record, seed);
         var player = new Player(Player.AllSteps());
         var timeline = new Timeline();
@@ -34,7 +35,7 @@ public static class Simulation
                 record.StopPlaying();
                 double back = Math.Min(schedule.NextSessionStart(session.Now + sameMoment), horizon);
                 timeline.SampleUntil(back, inclusive: false, playing: false, session, record);
-                if (horizon - back <= sameMoment) break;
+                // A return at the horizon still happens, so that the last sample shows what the player comes back to.
                 session.Away(back - session.Now);
                 record.StartPlaying();
                 continue;
@@ -47,6 +48,6 @@ public static class Simulation
         }
         record.StopPlaying();
         timeline.SampleUntil(horizon, inclusive: true, playing: schedule.IsPlaying(horizon - sameMoment), session, record);
-        return new RunResult(policy, seed, hours, record, timeline.Samples, session.Frames, clock.Elapsed.TotalSeconds);
+        return new RunResult(policy, seed, hours, [.. session.Kitchen.recipesControllers.Select(r => r.GetRecipeByTier().name)], record, timeline.Samples, session.Frames, clock.Elapsed.TotalSeconds);
     }
 }

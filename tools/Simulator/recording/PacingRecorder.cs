@@ -1,12 +1,11 @@
-using IdleBrevolta.Simulator.Session;
-
 namespace IdleBrevolta.Simulator.Recording;
 
 /// <summary>
 /// What a run lived through, as the steps and the run report it: the first time of each pacing moment, every
 /// purchase, the spans the player was playing and the stretches in which no purchase was affordable.
+/// <paramref name="now"/> is the simulated second.
 /// </summary>
-public sealed class PacingRecorder(GameSession session)
+public sealed class PacingRecorder(Func<double> now)
 {
     /// <summary>The length of the windows in which the summary looks for a purchase.</summary>
     public const double WindowSeconds = 120;
@@ -29,12 +28,12 @@ public sealed class PacingRecorder(GameSession session)
     public double LongestWaitWithNothingAffordable { get; private set; }
 
     /// <summary>Records <paramref name="moment"/> now, unless it happened before.</summary>
-    public void Reached(string moment) => firsts.TryAdd(moment, session.Now);
+    public void Reached(string moment) => firsts.TryAdd(moment, now());
 
     /// <summary>Records a purchase of <paramref name="cost"/> now.</summary>
     public void Purchased(double cost)
     {
-        purchases.Add(session.Now);
+        purchases.Add(now());
         Spent += cost;
     }
 
@@ -42,31 +41,31 @@ public sealed class PacingRecorder(GameSession session)
     public void Affordable(bool any)
     {
         if (any) EndStretch();
-        else if (double.IsNaN(nothingAffordableSince)) nothingAffordableSince = session.Now;
+        else if (double.IsNaN(nothingAffordableSince)) nothingAffordableSince = now();
     }
 
     public void StartPlaying()
     {
-        if (double.IsNaN(playingSince)) playingSince = session.Now;
+        if (double.IsNaN(playingSince)) playingSince = now();
     }
 
     public void StopPlaying()
     {
         if (double.IsNaN(playingSince)) return;
         EndStretch();
-        played.Add((playingSince, session.Now));
+        played.Add((playingSince, now()));
         playingSince = double.NaN;
     }
 
     /// <summary>
-    /// The share of the two-minute windows (counted from the start) that lie wholly in play and hold a purchase;
-    /// NaN when the player never played a whole window.
+    /// The share of the two-minute windows of play (counted from the start of each session, a last part shorter than
+    /// a window left out) that hold a purchase; NaN when the player never played a whole window.
     /// </summary>
     public double ShareOfWindowsWithPurchase()
     {
         int windows = 0, withPurchase = 0, next = 0;
         foreach (var (start, end) in played)
-            for (double from = Math.Ceiling(start / WindowSeconds) * WindowSeconds; from + WindowSeconds <= end + 1e-6; from += WindowSeconds)
+            for (double from = start; from + WindowSeconds <= end + 1e-6; from += WindowSeconds)
             {
                 windows++;
                 while (next < purchases.Count && purchases[next] < from) next++;
@@ -78,7 +77,7 @@ public sealed class PacingRecorder(GameSession session)
     private void EndStretch()
     {
         if (double.IsNaN(nothingAffordableSince)) return;
-        LongestWaitWithNothingAffordable = Math.Max(LongestWaitWithNothingAffordable, session.Now - nothingAffordableSince);
+        LongestWaitWithNothingAffordable = Math.Max(LongestWaitWithNothingAffordable, now() - nothingAffordableSince);
         nothingAffordableSince = double.NaN;
     }
 }

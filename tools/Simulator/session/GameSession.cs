@@ -125,9 +125,11 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>The game screen shows its kitchen, and every row on it has shown its texts once, so the player can read them.</summary>
     private bool InKitchen =>
         SaveGameManager.Instance?.objectsPopulated == true && host.World.Scenes.CurrentName == SceneCatalog.IdleDev &&
-        MultipleLevelButton.Instance != null && RestaurantsManager.Instance?.recipesControllers.Count == 10;
+        MultipleLevelButton.Instance != null && RestaurantsManager.Instance is { recipesControllers.Count: 10 } kitchen &&
+        kitchen.recipesControllers.All(recipe => Row(recipe) is not { IsActiveAndEnabled: true } row || row.Refreshes > 0);
 
     private void Step(float frame)
     {
