@@ -1,4 +1,5 @@
 using System.Reflection;
+using IdleBrevolta.Simulator.Session;
 
 namespace IdleBrevolta.Simulator.Policy;
 

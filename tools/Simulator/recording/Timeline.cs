@@ -1,4 +1,3 @@
-using IdleBrevolta.Simulator.Policy;
 using IdleBrevolta.Simulator.Session;
 
 namespace IdleBrevolta.Simulator.Recording;

@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Simulator.Policy;
 using IdleBrevolta.Simulator.Recording;
+using IdleBrevolta.Simulator.Session;
 
 namespace IdleBrevolta.Simulator.Steps;
 
@@ -15,8 +16,10 @@ namespace IdleBrevolta.Simulator.Steps;
 [PlayerStep(30)]
 public sealed class BuyRecipeLevels : IPlayerAction
 {
-    /// <summary>The offers of each recipe, kept while its level, price and the level-price bonus stay as they were.</summary>
-    private readonly Dictionary<RecipesController, (double level, double price, double costBonus, Offer[] offers)> quoted = new();
+    /// <summary>The offers of each recipe, kept while its level, price, time and the level-price bonus stay as they were.</summary>
+    private readonly Dictionary<RecipesController, (Quoted on, Offer[] offers)> quoted = new();
+
+    private readonly record struct Quoted(double level, double price, float time, double costBonus);
 
     public void Offer(PlayerView view, List<Offer> offers)
     {
@@ -26,9 +29,8 @@ public sealed class BuyRecipeLevels : IPlayerAction
         foreach (var recipe in view.Session.Kitchen.recipesControllers)
         {
             if (view.Session.Row(recipe) is not { IsActiveAndEnabled: true }) continue;
-            if (!quoted.TryGetValue(recipe, out var quote) || quote.level != recipe.recipe.level ||
-                quote.price != recipe.currentPrice || quote.costBonus != costBonus)
-                quoted[recipe] = quote = (recipe.recipe.level, recipe.currentPrice, costBonus, Quote(view, amount, recipe));
+            var now = new Quoted(recipe.recipe.level, recipe.currentPrice, RecipeUtils.GetRecipePreparationTime(recipe.recipe, recipe), costBonus);
+            if (!quoted.TryGetValue(recipe, out var quote) || quote.on != now) quoted[recipe] = quote = (now, Quote(view, amount, recipe));
             offers.AddRange(quote.offers);
         }
     }

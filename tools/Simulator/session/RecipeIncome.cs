@@ -1,7 +1,7 @@
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.StandIns;
 
-namespace IdleBrevolta.Simulator.Policy;
+namespace IdleBrevolta.Simulator.Session;
 
 /// <summary>
 /// A recipe's money per second while it cooks without a pause: its dish price over its preparation time, from the
