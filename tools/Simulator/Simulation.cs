@@ -33,9 +33,11 @@ public static class Simulation
             if (!schedule.IsPlaying(session.Now + sameMoment))
             {
                 record.StopPlaying();
-                double back = Math.Min(schedule.NextSessionStart(session.Now + sameMoment), horizon);
-                timeline.SampleUntil(back, inclusive: false, playing: false, session, record);
-                // A return at the horizon still happens, so that the last sample shows what the player comes back to.
+                double back = schedule.NextSessionStart(session.Now + sameMoment);
+                timeline.SampleUntil(Math.Min(back, horizon), inclusive: false, playing: false, session, record);
+                // Still away at the horizon: the game has not seen the return. A return right at the horizon is
+                // played, so that the last sample shows what the player comes back to.
+                if (back - horizon > sameMoment) break;
                 session.Away(back - session.Now);
                 record.StartPlaying();
                 continue;
@@ -48,6 +50,7 @@ public static class Simulation
         }
         record.StopPlaying();
         timeline.SampleUntil(horizon, inclusive: true, playing: schedule.IsPlaying(horizon - sameMoment), session, record);
-        return new RunResult(policy, seed, hours, [.. session.Kitchen.recipesControllers.Select(r => r.GetRecipeByTier().name)], record, timeline.Samples, session.Frames, clock.Elapsed.TotalSeconds);
+        var names = session.Kitchen.recipesControllers.Select(recipe => recipe.GetRecipeByTier().name).ToList();
+        return new RunResult(policy, seed, hours, names, record, timeline.Samples, session.Frames, clock.Elapsed.TotalSeconds);
     }
 }
