@@ -31,6 +31,8 @@ public sealed class PlayerThroughButtonsTests : IDisposable
         var charged = new List<(double spent, double levels)>();
         RecipesController? pressed = null;
         int taps = 0, tapsWhileCooking = 0;
+        var finishedAt = new Dictionary<RecipesController, double>();
+        var reactions = new List<double>();
         foreach (var recipe in session.Kitchen.recipesControllers)
         {
             var row = session.Row(recipe)!;
@@ -44,6 +46,7 @@ public sealed class PlayerThroughButtonsTests : IDisposable
             {
                 taps++;
                 if (recipe.timerRunning) tapsWhileCooking++;
+                if (finishedAt.TryGetValue(recipe, out double finished)) reactions.Add(session.Now - finished);
             });
         }
         // The first change of money after a press is its charge: nothing else happens inside a press.
@@ -56,8 +59,17 @@ public sealed class PlayerThroughButtonsTests : IDisposable
         var player = new Player(Player.AllSteps());
         double startMoney = session.Wallet.GetMoney(), startTakings = session.Wallet.alltimeMoney;
 
+        var cooking = session.Kitchen.recipesControllers.ToDictionary(recipe => recipe, recipe => recipe.timerRunning);
         while (session.Now < 8 * 60)
+        {
             if (!player.TryAct(view)) session.RunTowards(Math.Min(player.NextDue(view), 8 * 60));
+            // Frames end on the dishes that finish, so a dish seen done after a frame finished at its end.
+            foreach (var recipe in session.Kitchen.recipesControllers)
+            {
+                if (cooking[recipe] && !recipe.timerRunning) finishedAt[recipe] = session.Now;
+                cooking[recipe] = recipe.timerRunning;
+            }
+        }
 
         Assert.True(presses.Count > 20, $"only {presses.Count} purchases");
         Assert.Equal(record.Purchases.Count, presses.Count);
@@ -73,6 +85,9 @@ public sealed class PlayerThroughButtonsTests : IDisposable
         Assert.Equal(startMoney + session.Wallet.alltimeMoney - startTakings - record.Spent, session.Wallet.GetMoney());
         Assert.True(taps > 100, $"only {taps} taps");
         Assert.Equal(0, tapsWhileCooking);
+        // Every tap on a finished dish came within half a second, as a player's does (a press lands at a frame's start).
+        Assert.True(reactions.Count > 100);
+        Assert.All(reactions, delay => Assert.InRange(delay, PlayerView.QuickestReaction - 1e-3, 0.5));
     }
 
     [Fact]

@@ -7,8 +7,11 @@ namespace IdleBrevolta.Simulator.Policy;
 /// <summary>What a step sees and uses: the running game, the recorder, and the player's own random reactions.</summary>
 public sealed class PlayerView(GameSession session, PacingRecorder record, int seed)
 {
-    /// <summary>The shortest and longest time the player needs to notice a finished dish and tap it.</summary>
-    public const double QuickestReaction = 0.2, SlowestReaction = 0.5;
+    /// <summary>
+    /// The shortest and longest time the player needs to notice a finished dish and tap it; a little under half a
+    /// second, so that the taps of dishes finished together still come within it, one press per frame.
+    /// </summary>
+    public const double QuickestReaction = 0.2, SlowestReaction = 0.45;
 
     private readonly Random reactions = new(seed);
 
