@@ -12,12 +12,14 @@ namespace IdleBrevolta.Simulator.Session;
 /// <summary>
 /// The real game started as a player starts it, on the headless host, with simulated time. Frames are as long as
 /// they can be without changing what the game does: a frame ends on the dish that finishes first, so no sale falls
-/// inside a frame, and lasts at most a second, so the clock's once-a-second tick keeps to real seconds. What the
-/// player does happens in a frame of a 60 Hz display, as a press does.
+/// inside a frame, and lasts at most a second, so the clock's once-a-second tick keeps to real seconds. No frame is
+/// shorter than a frame of a 60 Hz display, so a recipe faster than the display still sells one dish per display
+/// frame, and the frame of a sale, from which an automatic recipe's next dish starts, is a display frame. What the
+/// player does happens in a display frame of its own, as a press does.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    /// <summary>The frame a press lands in.</summary>
+    /// <summary>A frame of a 60 Hz display: the frame a press lands in, and the shortest frame.</summary>
     public const float PressFrame = 1f / 60f;
 
     /// <summary>The longest frame: the clock treats a longer one as a pause of the game, not as seconds to tick.</summary>
@@ -28,7 +30,6 @@ public sealed class GameSession : IDisposable
 
     /// <summary>A frame overshoots the dish it ends on by this share of the dish, so that single-precision sums reach it.</summary>
     private const double dishOvershoot = 1e-6;
-    private const double shortestFrame = 1e-5;
 
     private readonly HeadlessHost host;
     private readonly StudioHost studio;
@@ -93,7 +94,7 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Runs one frame that ends at <paramref name="until"/>, or earlier: on the first dish that finishes, or after
-    /// <see cref="MaxFrame"/>.
+    /// <see cref="MaxFrame"/>; but no shorter than a display frame.
     /// </summary>
     public void RunTowards(double until)
     {
@@ -104,7 +105,7 @@ public sealed class GameSession : IDisposable
             double preparation = RecipeUtils.GetRecipePreparationTime(recipe.recipe, recipe);
             frame = Math.Min(frame, preparation - recipe.time + preparation * dishOvershoot);
         }
-        Step((float)Math.Max(frame, shortestFrame));
+        Step((float)Math.Max(frame, PressFrame));
     }
 
     /// <summary>
