@@ -45,12 +45,12 @@ public sealed class GameSession : IDisposable
     /// <summary>
     /// Starts a new game on the content of <paramref name="folders"/> with the game's random numbers drawn from
     /// <paramref name="seed"/>, and runs it until the game screen shows its kitchen. Frames last at most
-    /// <paramref name="longestFrame"/> seconds (at most <see cref="LongestFrame"/>).
+    /// <paramref name="longestFrame"/> seconds, from a display frame to <see cref="LongestFrame"/>.
     /// </summary>
     public static GameSession Start(ContentFolders folders, int seed, float longestFrame = LongestFrame)
     {
-        if (!(longestFrame > 0) || longestFrame > LongestFrame)
-            throw new ArgumentOutOfRangeException(nameof(longestFrame), longestFrame, "a frame lasts more than 0 and at most 1 s");
+        if (!(longestFrame >= PressFrame) || longestFrame > LongestFrame)
+            throw new ArgumentOutOfRangeException(nameof(longestFrame), longestFrame, "the longest frame lasts from a display frame to 1 s");
         var studio = new StudioHost(folders.Live, StartDate);
         var services = new HeadlessServices { Web = studio, Random = new SeededRandom(seed) };
         var host = new HeadlessHost(services, folders.Art);
@@ -114,12 +114,12 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public void Away(double seconds)
     {
-        int credits = CreditLines();
+        int before = CreditLines();
         host.World.NotifyApplicationPause(true);
         Now += seconds;
         studio.Now = StartDate.AddSeconds(Now);
         host.World.NotifyApplicationPause(false);
-        for (int frame = 0; CreditLines() == credits; frame++)
+        for (int frame = 0; CreditLines() == before; frame++)
         {
             if (frame > 60 * 60) throw new InvalidOperationException("The return from the background was never credited.");
             Step(PressFrame);

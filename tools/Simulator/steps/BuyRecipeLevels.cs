@@ -17,9 +17,9 @@ namespace IdleBrevolta.Simulator.Steps;
 public sealed class BuyRecipeLevels : IPlayerAction
 {
     /// <summary>The offers of each recipe, kept while its level, price, time and the level-price bonus stay as they were.</summary>
-    private readonly Dictionary<RecipesController, (Quoted on, Offer[] offers)> quoted = new();
+    private readonly Dictionary<RecipesController, (Quoted state, Offer[] offers)> quoted = new();
 
-    private readonly record struct Quoted(double level, double price, float time, double costBonus);
+    private readonly record struct Quoted(double Level, double Price, float Time, double CostBonus);
 
     public void Offer(PlayerView view, List<Offer> offers)
     {
@@ -30,7 +30,7 @@ public sealed class BuyRecipeLevels : IPlayerAction
         {
             if (view.Session.Row(recipe) is not { IsActiveAndEnabled: true }) continue;
             var now = new Quoted(recipe.recipe.level, recipe.currentPrice, RecipeUtils.GetRecipePreparationTime(recipe.recipe, recipe), costBonus);
-            if (!quoted.TryGetValue(recipe, out var quote) || quote.on != now) quoted[recipe] = quote = (now, Quote(view, amount, recipe));
+            if (!quoted.TryGetValue(recipe, out var quote) || quote.state != now) quoted[recipe] = quote = (now, Quote(view, amount, recipe));
             offers.AddRange(quote.offers);
         }
     }
