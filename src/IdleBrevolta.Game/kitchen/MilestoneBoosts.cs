@@ -50,12 +50,39 @@ internal static class MilestoneBoosts
         if (Rows(owner).Count == 0) return;
         while (owner.actualLevel >= GetNextMilestone(owner))
         {
-            var rows = Rows(owner);
-            int m = owner.currentMilestoneReached;
-            if (m < rows.Count && rows[m].isSpeedBoost) ApplyNewSpeedBonus(owner);
+            if (IsSpeedMilestone(owner, owner.currentMilestoneReached)) ApplyNewSpeedBonus(owner);
             else ApplyNewProductionBonus(owner);
         }
     }
+
+    /// <summary>
+    /// The profit and speed boosts the recipe would have at <paramref name="level"/> (chef levels included): its boosts
+    /// now times those of every further milestone that level reaches, in the order a purchase applies them. Changes nothing.
+    /// </summary>
+    public static (double production, float speed) BoostsAtLevel(RecipesController owner, double level)
+    {
+        double production = owner.currentProductionBoost;
+        float speed = owner.currentSpeedBoost;
+        int rows = Rows(owner).Count;
+        if (rows == 0) return (production, speed);
+        for (int m = owner.currentMilestoneReached; level >= MilestoneLevels.GetNextMilestone(m, rows); m++)
+        {
+            if (IsSpeedMilestone(owner, m)) speed *= speedMilestoneFactor;
+            else production *= ProductionFactor(m, owner);
+        }
+        return (production, speed);
+    }
+
+    /// <summary>Milestone <paramref name="m"/> is a speed one when its bonus row says so; past the rows all are profit.</summary>
+    private static bool IsSpeedMilestone(RecipesController owner, int m)
+    {
+        var rows = Rows(owner);
+        return m < rows.Count && rows[m].isSpeedBoost;
+    }
+
+    /// <summary>The price factor of profit milestone <paramref name="m"/>: its row's amount, past the rows a doubling.</summary>
+    private static double ProductionFactor(int m, RecipesController owner) =>
+        m < MilestonesPerRecipe ? Rows(owner)[m].boostAmount : extraMilestoneFactor;
 
     public static void ApplyNewSpeedBonus(RecipesController owner)
     {
@@ -69,19 +96,11 @@ internal static class MilestoneBoosts
     public static void ApplyNewProductionBonus(RecipesController owner)
     {
         int m = owner.currentMilestoneReached;
-        if (m < MilestonesPerRecipe)
-        {
-            owner.productionBonusMultipliers.Add(Rows(owner)[m].boostAmount);
-            owner.currentMilestoneReached++;
-            PlaySound(owner);
-            FlagReached(owner);
-        }
-        else
-        {
-            owner.productionBonusMultipliers.Add(extraMilestoneFactor);
-            owner.currentMilestoneReached++;
-            PlaySound(owner);
-        }
+        owner.productionBonusMultipliers.Add(ProductionFactor(m, owner));
+        owner.currentMilestoneReached++;
+        PlaySound(owner);
+        // Only the milestones of the bonus rows have a flag on the boosts screen.
+        if (m < MilestonesPerRecipe) FlagReached(owner);
         PlayParticles(owner);
     }
 

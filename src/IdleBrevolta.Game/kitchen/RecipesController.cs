@@ -267,6 +267,9 @@ public sealed class RecipesController : Behaviour
 
     public double GetCurrentMilestone() => MilestoneBoosts.GetCurrentMilestone(this);
 
+    /// <summary>The profit and speed boosts the recipe would have at this level (chef levels included); changes nothing.</summary>
+    public (double production, float speed) GetBoostsAtLevel(double level) => MilestoneBoosts.BoostsAtLevel(this, level);
+
     public void UpdateBoostsUnlocked() => MilestoneBoosts.UpdateBoostsUnlocked(this);
 
     /// <summary>Multiplies the milestone factors into the two boosts.</summary>

@@ -148,6 +148,30 @@ public class RecipeLevelsTests
         Assert.Equal(recipe.recipe.preparationTime / 2, RecipeUtils.GetRecipePreparationTime(recipe.recipe, recipe));
     }
 
+    /// <summary>The boosts foretold for a level are those the purchase of that level then applies, past the rows too.</summary>
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(12, 13)]
+    [InlineData(1, 100)]
+    [InlineData(60, 450)]
+    [InlineData(9, 0)]
+    public void The_boosts_foretold_for_a_level_are_the_ones_buying_it_applies(double level, double levels)
+    {
+        using var game = new EconomyHost(1e300);
+        game.UseMilestones(Profit(2), Speed(3), Profit(3), Profit(4), Speed(), Profit(5));
+        var recipe = game.AddRecipe(unlockCost: 4, level: level);
+        game.host.Step();
+        recipe.RecalculateBonuses();
+
+        var foretold = recipe.GetBoostsAtLevel(recipe.actualLevel + levels);
+        var before = (recipe.currentProductionBoost, recipe.currentSpeedBoost, recipe.currentMilestoneReached);
+        Assert.Equal((before.currentProductionBoost, before.currentSpeedBoost), recipe.GetBoostsAtLevel(recipe.actualLevel));
+        Assert.Equal(before.currentMilestoneReached, recipe.currentMilestoneReached);
+        if (levels > 0) recipe.UpgradeRecipe(0, levels);
+
+        Assert.Equal((recipe.currentProductionBoost, recipe.currentSpeedBoost), foretold);
+    }
+
     [Fact]
     public void Past_the_last_bonus_row_every_hundred_levels_double_the_price()
     {

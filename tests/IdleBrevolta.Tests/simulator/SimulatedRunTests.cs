@@ -1,0 +1,73 @@
+using IdleBrevolta.Simulator;
+using IdleBrevolta.Simulator.Policy;
+using IdleBrevolta.Simulator.Recording;
+using IdleBrevolta.Simulator.Session;
+
+namespace IdleBrevolta.Tests.Simulator;
+
+/// <summary>The simulator playing the real game on today's content: its frames, its determinism and the early pacing.</summary>
+public sealed class SimulatedRunTests
+{
+    private static readonly ContentFolders folders = ContentFolders.OfRepository();
+
+    /// <summary>
+    /// Frames of up to a second land on every dish that finishes, so a run earns what it earns with frames of two
+    /// display frames at most: the same money, the same purchases, the same recipes bought. (Frames of exactly 1/60 s
+    /// throughout earn about 3 % less in these ten minutes: their single-precision sum reaches a dish of a whole number
+    /// of seconds one display frame late, which the first recipe, tapped every second, feels most.)
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void The_money_after_ten_minutes_does_not_depend_on_the_frame_length(float longestFrame)
+    {
+        const double hours = 10 / 60.0;
+        var display = Simulation.Run(PlayerPolicy.Active, 3, hours, folders, 2f / 60f);
+        var fast = Simulation.Run(PlayerPolicy.Active, 3, hours, folders, longestFrame);
+
+        Assert.True(fast.Frames * 2 < display.Frames, $"{fast.Frames} frames against {display.Frames}: the long frames were not used");
+        double money = display.Timeline[^1].Money + display.Record.Spent, fastMoney = fast.Timeline[^1].Money + fast.Record.Spent;
+        Assert.InRange(fastMoney / money, 0.995, 1.005);
+        Assert.InRange(fast.Record.Purchases.Count, display.Record.Purchases.Count - 3, display.Record.Purchases.Count + 3);
+        Assert.Equal(display.Timeline[^1].RecipesBought, fast.Timeline[^1].RecipesBought);
+    }
+
+    /// <summary>
+    /// Twenty minutes of the attentive player repeat exactly for a seed, and reach the third recipe: a content change
+    /// that breaks the early pacing fails here.
+    /// </summary>
+    [Fact]
+    public void Twenty_minutes_of_play_repeat_for_a_seed_and_reach_the_third_recipe()
+    {
+        var first = Simulation.Run(PlayerPolicy.Active, 7, 20 / 60.0, folders);
+        var again = Simulation.Run(PlayerPolicy.Active, 7, 20 / 60.0, folders);
+
+        Assert.Equal(20, first.Timeline.Count);
+        Assert.Equal(first.Timeline, again.Timeline);
+        Assert.Equal(first.Record.Firsts, again.Record.Firsts);
+        Assert.Equal(first.Record.Purchases, again.Record.Purchases);
+        Assert.True(first.Record.Firsts.TryGetValue(PacingEvents.RecipeBought(2), out double third),
+            "the third recipe was not bought in 20 minutes: " + string.Join(", ", first.Record.Firsts.Keys));
+        Assert.InRange(third, 0, 20 * 60);
+        Assert.True(first.Record.Firsts[PacingEvents.RecipeBought(0)] < first.Record.Firsts[PacingEvents.RecipeBought(1)]);
+        Assert.DoesNotContain(PacingEvents.FirstChef, first.Record.Firsts.Keys);
+    }
+
+    /// <summary>A casual run is away between its sessions, when the game earns nothing, and the return is credited.</summary>
+    [Fact]
+    public void A_casual_run_earns_nothing_while_away_and_gets_the_return_credited()
+    {
+        var run = Simulation.Run(PlayerPolicy.Casual, 2, 1 + 2 / 60.0, folders);
+
+        Assert.True(run.Timeline[3].Playing);
+        var away = run.Timeline.Skip(5).Take(54).ToList();
+        Assert.All(away, minute => Assert.False(minute.Playing));
+        Assert.All(away, minute => Assert.Equal(away[0].Money, minute.Money));
+        Assert.All(away.Skip(1), minute => Assert.Equal(0, minute.EarnedPerSecond));
+        // The minute of the return is sampled once the game has credited it.
+        var back = run.Timeline[59];
+        Assert.True(back.Playing);
+        Assert.True(back.EarnedPerSecond > 0);
+        Assert.True(back.Money > away[^1].Money, $"nothing was credited on the return: {away[^1].Money} then {back.Money}");
+    }
+}

@@ -1,0 +1,33 @@
+using IdleBrevolta.Platform.UI;
+using IdleBrevolta.Simulator.Recording;
+using IdleBrevolta.Simulator.Session;
+
+namespace IdleBrevolta.Simulator.Policy;
+
+/// <summary>What a step sees and uses: the running game, the recorder, and the player's own random reactions.</summary>
+public sealed class PlayerView(GameSession session, PacingRecorder record, int seed)
+{
+    /// <summary>
+    /// The shortest and longest time the player needs to notice a finished dish and tap it; a little under half a
+    /// second, so that the taps of dishes finished together still come within it, one press per frame.
+    /// </summary>
+    public const double QuickestReaction = 0.2, SlowestReaction = 0.45;
+
+    private readonly Random reactions = new(seed);
+
+    public GameSession Session { get; } = session;
+    public PacingRecorder Record { get; } = record;
+    public double Now => Session.Now;
+    public double Money => Session.Wallet.GetMoney();
+
+    /// <summary>Seconds the player takes to react to something the screen shows.</summary>
+    public double Reaction() => QuickestReaction + reactions.NextDouble() * (SlowestReaction - QuickestReaction);
+
+    /// <summary>Presses a button as a finger does: only a shown button that takes presses does anything.</summary>
+    public static bool Press(Button? button)
+    {
+        if (button == null || !button.IsActiveAndEnabled || !button.Interactable) return false;
+        button.Click();
+        return true;
+    }
+}

@@ -1,0 +1,66 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Simulator.Policy;
+using IdleBrevolta.Simulator.Recording;
+using IdleBrevolta.Simulator.Session;
+
+namespace IdleBrevolta.Simulator.Steps;
+
+/// <summary>
+/// Recipe levels, the first of which buys the recipe: for every recipe row on screen, each count of the buy-amount
+/// button (x1, x10, x25, x100) at the price the row shows, with the income those levels add. Taking one presses the
+/// buy-amount button until it shows that count, then the row's buy button.
+/// </summary>
+[PlayerStep(30)]
+public sealed class BuyRecipeLevels : IPlayerAction
+{
+    /// <summary>The offers of each recipe, kept while its level, price, time and the level-price bonus stay as they were.</summary>
+    private readonly Dictionary<RecipesController, (Quoted state, Offer[] offers)> quoted = new();
+
+    private readonly record struct Quoted(double Level, double Price, float Time, double CostBonus);
+
+    public void Offer(PlayerView view, List<Offer> offers)
+    {
+        var amount = view.Session.BuyAmount;
+        if (amount == null) return;
+        double costBonus = StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
+        foreach (var recipe in view.Session.Kitchen.recipesControllers)
+        {
+            if (view.Session.Row(recipe) is not { IsActiveAndEnabled: true }) continue;
+            var now = new Quoted(recipe.recipe.level, recipe.currentPrice, RecipeUtils.GetRecipePreparationTime(recipe.recipe, recipe), costBonus);
+            if (!quoted.TryGetValue(recipe, out var quote) || quote.state != now) quoted[recipe] = quote = (now, Quote(view, amount, recipe));
+            offers.AddRange(quote.offers);
+        }
+    }
+
+    public double NextDue(PlayerView view) => double.PositiveInfinity;
+
+    private static Offer[] Quote(PlayerView view, MultipleLevelButton amount, RecipesController recipe)
+    {
+        var offers = new List<Offer>();
+        double income = RecipeIncome.Now(recipe);
+        for (int mode = 0; mode < amount.multipliers.Length; mode++)
+        {
+            double count = amount.multipliers[mode];
+            if (count == MultipleLevelButton.affordableLevels) continue;
+            var (cost, levels) = RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount(recipe.recipe, count);
+            if (!double.IsFinite(cost)) continue;
+            int chosen = mode;
+            offers.Add(new Offer($"{recipe.recipe.name} x{count}", cost, RecipeIncome.AfterLevels(recipe, levels) - income,
+                () => Buy(view, amount, recipe, chosen)));
+        }
+        return [.. offers];
+    }
+
+    private static void Buy(PlayerView view, MultipleLevelButton amount, RecipesController recipe, int mode)
+    {
+        for (int presses = 0; amount.currentMultiplierIndex != mode && presses < amount.multipliers.Length; presses++)
+            PlayerView.Press(amount.button);
+        double level = recipe.recipe.level, money = view.Money;
+        if (!PlayerView.Press(view.Session.Row(recipe)?.upgradeButton) || recipe.recipe.level == level) return;
+        view.Record.Purchased(money - view.Money);
+        if (level == 0) view.Record.Reached(PacingEvents.RecipeBought(recipe.recipeIndex));
+    }
+}
