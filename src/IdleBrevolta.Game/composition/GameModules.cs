@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Analytics;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
@@ -29,6 +30,7 @@ public static class GameModules
         new WalletModule(),
         new ClockModule(),
         new KitchenModule(),
+        new ChefsModule(),
         new FranchiseModule(),
         new TutorialsModule(),
         new OfflineModule(),
