@@ -5,7 +5,7 @@ namespace IdleBrevolta.Game.Chefs;
 
 /// <summary>
 /// The roster in the saved game: per owned chef its record, experience, level, slot, recipe and mission, in roster
-/// order. Loading places each chef back on its saved recipe and slot when that slot exists and is free, and then
+/// order. Loading places each chef back on its saved recipe and slot when both exist and the slot is free, and then
 /// removes the Halloween duplicates.
 /// </summary>
 public sealed class ChefsParticipant : ISaveParticipant
@@ -25,8 +25,9 @@ public sealed class ChefsParticipant : ISaveParticipant
                 onMission = At(save.onMissionChefState, i, -1),
                 slotAllocated = At(save.chefsSlotAllocated, i, -1),
             };
-            if (roster.SlotsOf(At(save.chefsRecipeAllocated, i, -1)) is { } recipe) recipe.AllocateChef(chef);
-            else chef.slotAllocated = -1;
+            // Only a saved slot that exists and is free takes the chef; anything else leaves it free.
+            bool placed = chef.slotAllocated >= 0 && roster.SlotsOf(At(save.chefsRecipeAllocated, i, -1)) is { } recipe && recipe.AllocateChef(chef);
+            if (!placed) chef.slotAllocated = -1;
             roster.ownedChefs.Add(chef);
         }
         roster.CleanUpDupeChefs();

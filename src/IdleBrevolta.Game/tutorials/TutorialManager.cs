@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -77,9 +78,8 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>
         bool raised = false;
         var wallet = MainCharacter.Instance;
         var first = RestaurantsManager.Instance is { recipesControllers.Count: > 0 } kitchen ? kitchen.recipesControllers[0].recipe : null;
-        // The chef roster, the upgrades and the research timer are not part of the game yet: no chef and no
-        // upgrade is owned and no research runs.
-        const int chefsOwned = 0;
+        // The upgrades and the research timer are not part of the game yet: no upgrade is owned and no research runs.
+        int chefsOwned = StandIn.LootBoxes.OwnedChefCount;
         const bool upgradeOwned = false;
         double level = first?.level ?? 0;
         double money = wallet?.GetMoney() ?? 0;
