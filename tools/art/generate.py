@@ -13,6 +13,7 @@ import xml.etree.ElementTree as ElementTree
 # The art modules are imported from this folder; keep it free of bytecode caches.
 sys.dont_write_bytecode = True
 
+import chefart  # noqa: E402
 import cooks  # noqa: E402
 import icons  # noqa: E402
 import kitchen  # noqa: E402
@@ -23,12 +24,12 @@ import ui  # noqa: E402
 from svgkit import OUTLINE as OUTLINE_COLOUR  # noqa: E402
 
 ART = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "art"))
-SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup")
+SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup") + chefart.SETS
 
 
 def collect():
     files = {}
-    for module in (recipes, icons, ui, kitchen, cooks, particles, startup):
+    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, chefart):
         files.update(module.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
     files["README.md"] = readme(files)
