@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Chefs.Scenes;
+using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Gallery;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
@@ -86,6 +88,12 @@ public static class SceneCatalog
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
+            (ChefScenes.ChefPortraits, GameScene(ChefScenes.ChefPortraits, ChefScenes.BuildPortraits)),
+            .. ChefScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, root =>
+            {
+                ScreenScenes.Builder(screens => screens.SetActiveScreen(scene.Screen))(root);
+                scene.Stage(root);
+            }))),
         ];
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options;
@@ -56,6 +57,7 @@ public static class ScreensBuilder
 
         controller.chefListPopup = ScreenFrames.Window(root, "Chef list", "Chefs", controller.HideChefsPopup);
         controller.lootBoxOpeningPopup = ScreenFrames.Window(root, "Loot box", "", controller.HideLootBoxScreen);
+        ChefScreensBuilder.Build(root, controller.screens[(int)EScreens.CHEFS].FindChild(ScreenFrames.ContentName)!, controller.chefListPopup, controller.lootBoxOpeningPopup);
         ScreenFrames.Help(root);
         return controller;
     }
