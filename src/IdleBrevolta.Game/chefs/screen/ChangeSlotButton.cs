@@ -22,8 +22,6 @@ public sealed class ChangeSlotButton : Behaviour
     public Picture? selectedPicture;
     public Picture? unselectedPicture;
 
-    protected override void Awake() => button?.OnClick.Add(UpdateSlotSelected);
-
     protected override void OnEnable()
     {
         StandIn.ChefAllocated += UpdatePicture;

@@ -36,8 +36,6 @@ public sealed class ChefListDisplay : Behaviour
     private bool shown = true;
     private bool dirty = true;
 
-    protected override void Awake() => button?.OnClick.Add(SetChefToSlot);
-
     protected override void OnEnable()
     {
         StandIn.ChefAllocated += MarkDirty;

@@ -30,8 +30,6 @@ public sealed class ChefPortrait : Behaviour
     /// <summary>Shows the box's close button once the stars are lit.</summary>
     public Action? revealed;
 
-    protected override void Awake() => revealButton?.OnClick.Add(RevealChef);
-
     public void SetSprite(Chef chef)
     {
         chefRef = chef;

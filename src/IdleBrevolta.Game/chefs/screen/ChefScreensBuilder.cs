@@ -76,12 +76,14 @@ public static class ChefScreensBuilder
         slot.list = list;
         slot.background = background;
         slot.button = background.Node.AddComponent<Button>();
+        slot.button.OnClick.Add(slot.ShowChefList);
         slot.icon = ImageNode(background.Node, "Chef", new RectF(22, 6, slotSize - 44, slotSize - 44), null, keepAspect: true);
         slot.stars = ImageNode(background.Node, "Stars", new RectF(10, slotSize - 38, slotSize - 20, 30), null, keepAspect: true);
         slot.arrow = ImageNode(background.Node, "Synergy", new RectF(slotSize - 52, 4, 48, 48), ChefPictures.SynergyArrow, keepAspect: true);
         var remove = PictureButton(background.Node, "Remove", new RectF(-10, -10, 60, 60), "button_red");
         ImageNode(remove.Node, "Icon", new RectF(10, 10, 40, 40), row.World.Pictures.Get(IconSet, "close"), keepAspect: true);
         slot.removeButton = remove;
+        remove.OnClick.Add(slot.RemoveChef);
         return slot;
     }
 
@@ -132,6 +134,7 @@ public static class ChefScreensBuilder
         slot.popup = popup;
         slot.frame = frame;
         slot.button = frame.Node.AddComponent<Button>();
+        slot.button.OnClick.Add(slot.UpdateSlotSelected);
         slot.selectedPicture = Ui(content, "button_orange");
         slot.unselectedPicture = Ui(content, "button_blue");
         slot.background = ImageNode(frame.Node, "Background", new RectF(14, 14, 152, 152), Ui(content, "panel"));
@@ -159,6 +162,7 @@ public static class ChefScreensBuilder
         var node = parent.AddChild("Chef row", new RectF(0, 0, width, ChefListDisplay.Height));
         var row = node.AddComponent<ChefListDisplay>();
         row.button = node.AddComponent<Button>();
+        row.button.OnClick.Add(row.SetChefToSlot);
         var contents = node.AddChild("Contents", new RectF(0, 0, width, ChefListDisplay.Height));
         row.contents = contents;
         ImageNode(contents, "Card", new RectF(0, 5, width, ChefListDisplay.Height - 10), Ui(parent, "row"));
@@ -190,6 +194,9 @@ public static class ChefScreensBuilder
         var box = ImageNode(content, "Box", new RectF((width - 440) / 2, 30, 440, 440), null, keepAspect: true);
         view.boxImage = box;
         view.box = box.Node.AddComponent<Button>();
+        view.box.OnClick.Add(view.OpenLootBox);
+        window.Closing += view.DestroyPortraits;
+        window.CanCloseFromBack = view.CanClose;
         box.Node.SetActive(false);
         var hint = Label(content, "Hint", new RectF(40, 490, width - 80, 90), 52, ETextAlign.Center, SoftInk);
         LocalizedLabel.Attach("Tap to open!", hint, LocalizedLabel.Bold);
@@ -213,6 +220,7 @@ public static class ChefScreensBuilder
         ImageNode(back.Node, "Star", new RectF(130, 120, cardWidth - 380, cardWidth - 380), node.World.Pictures.Get(IconSet, "StarAsset"), keepAspect: true);
         LocalizedLabel.Attach("Tap to reveal!", Label(back.Node, "Caption", new RectF(10, cardWidth - 230, cardWidth - 140, 80), 46, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         portrait.revealButton = back;
+        back.OnClick.Add(portrait.RevealChef);
 
         var card = node.AddChild("Card", new RectF(0, 0, cardWidth, cardHeight));
         portrait.card = card.AddComponent<Animator>();

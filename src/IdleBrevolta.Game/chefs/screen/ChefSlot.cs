@@ -29,12 +29,6 @@ public sealed class ChefSlot : Behaviour, IChefSlotView
         UpdateSlot();
     }
 
-    protected override void Awake()
-    {
-        button?.OnClick.Add(ShowChefList);
-        removeButton?.OnClick.Add(RemoveChef);
-    }
-
     protected override void OnEnable()
     {
         StandIn.ChefAllocated += UpdateSlot;

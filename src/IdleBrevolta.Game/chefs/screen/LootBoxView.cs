@@ -25,13 +25,8 @@ public sealed class LootBoxView : Behaviour, ILootBoxView
 
     private bool open;
 
-    protected override void Awake()
-    {
-        box?.OnClick.Add(OpenLootBox);
-        if (window == null) return;
-        window.Closing += DestroyPortraits;
-        window.CanCloseFromBack = () => closeButton == null || closeButton.ActiveSelf;
-    }
+    /// <summary>The back key closes the screen only while its close button shows.</summary>
+    public bool CanClose() => closeButton == null || closeButton.ActiveSelf;
 
     public void ShowBox(EBoxType type, Chef chef)
     {
@@ -77,7 +72,8 @@ public sealed class LootBoxView : Behaviour, ILootBoxView
         closeButton.SetAsLastSibling();
     }
 
-    private void DestroyPortraits()
+    /// <summary>Removes the reveal cards; the screen does it whenever it closes.</summary>
+    public void DestroyPortraits()
     {
         if (portraitLayer == null) return;
         for (int i = portraitLayer.Children.Count - 1; i >= 0; i--) portraitLayer.Children[i].Destroy();
