@@ -138,7 +138,7 @@ public class FullKitchenSceneBenchmarks
     public void Frame() => host.Step(frame);
 
     /// <summary>The content folder, with the time service answering a fixed time so that the loading screen can finish.</summary>
-    private sealed class ClockedContent(IWebClient content) : IWebClient
+    internal sealed class ClockedContent(IWebClient content) : IWebClient
     {
         public WebRequest Get(string url)
         {
@@ -150,7 +150,7 @@ public class FullKitchenSceneBenchmarks
     }
 
     /// <summary>Above the working directory, else above this source file (the benchmark runs in a folder of its own).</summary>
-    private static string RepositoryRoot([CallerFilePath] string source = "")
+    internal static string RepositoryRoot([CallerFilePath] string source = "")
     {
         foreach (var start in new[] { Directory.GetCurrentDirectory(), Path.GetDirectoryName(source) ?? "" })
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
