@@ -521,3 +521,19 @@ def generate():
     files["chefui/slot_locked.svg"] = slot_locked()
     files["chefui/synergy_arrow.svg"] = synergy_arrow()
     return files
+
+
+def readme(files):
+    portraits = sum(1 for name in files if name.startswith("chefs/"))
+    return f"""- `chefs/` (256 x 256): a portrait for each of the {portraits} chefs of `content/live/chefs.json`, named by its
+  `iconName`, put together from parts picked from the chef's name (skin, face, eyes, mouth, hair, facial hair, hat,
+  jacket, neckerchief, accessory; Halloween chefs get spooky skins and hats, global chefs a golden band and star);
+  no two share every part. The frame tells the rarity by its shape and its gems: common a rounded square with one
+  gem, uncommon notched corners and two, rare an octagon and three, epic a shield and four, mythic a circle with rays
+  and five, legendary a rosette with rays, a crown and six.
+- `chefheads/` (80 x 120): the same chef's head, hair and hat, the face a circle of radius 28 at (40, 90); a kitchen
+  cook wears it over its own head while the chef works on its recipe.
+- `chefui/`: the loot boxes `box_{{silver,gold,diamond,halloween}}_{{closed,open}}` (256 x 256), the star rows
+  `stars_1` to `stars_6` (300 x 56, one star for common up to six for legendary), `slot_empty` and `slot_locked`
+  (160 x 160) and `synergy_arrow` (64 x 64).
+"""

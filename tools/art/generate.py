@@ -87,7 +87,7 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
   loading screen's 96 x 96 badges, a pair for each part it waits for ({", ".join(f"`{p}`" for p in startup.PARTS)}):
   `loading_{{part}}` (pale glyph, blue ring, a white spinner arc) and `ready_{{part}}` (full colour, green ring, a
   check seal).
-"""
+{chefart.readme(files)}"""
 
 
 def check(files):
