@@ -56,21 +56,49 @@ public sealed class ChefWindowTests
         foreach (var portrait in rows) Assert.True(Region(image, portrait).DistinctColours() > 100, $"the row portrait at {portrait} is empty");
     }
 
-    /// <summary>Screenshot late enough for all six stars of the legendary chef; the close button is back.</summary>
-    [Fact]
-    public void The_reveal_lights_six_stars_and_brings_the_close_button_back()
+    /// <summary>Screenshot late enough for every star; one star per rarity step is lit, no more, and the close button is back.</summary>
+    [Theory]
+    [InlineData(ERarity.LEGENDARY)]
+    [InlineData(ERarity.EPIC)]
+    [InlineData(ERarity.COMMON)]
+    public void The_reveal_lights_one_star_per_rarity_step_and_brings_the_close_button_back(ERarity rarity)
     {
-        var image = SceneScreenshot(ChefScenes.ChefReveal, after: 11);
-        var (rects, _) = Layout(ChefScenes.ChefReveal, () =>
+        string scene = ChefScenes.RevealOf(rarity);
+        var image = SceneScreenshot(scene, after: 11);
+        var (rects, _) = Layout(scene, () =>
         {
             var view = (LootBoxView)LootBoxController.Instance!.view!;
             var portrait = view.portraitLayer!.GetComponentInChildren<ChefPortrait>()!;
             return [.. portrait.stars.Select(s => s.Node.WorldRect), view.closeButton!.WorldRect];
         }, frames: 180);
-        var (stars, close) = (rects[..6], rects[6]);
+        int lit = (int)rarity + 1;
 
-        foreach (var star in stars) Assert.True(Region(image, star).Share(p => p.R > 200 && p.G > 150 && p.B < 120) > 0.08f, $"the star at {star} is not lit");
-        Assert.True(Region(image, close).Share(p => p.R > p.G + 60) > 0.3f, "the close button did not come back");
+        for (int i = 0; i < lit; i++)
+            Assert.True(Region(image, rects[i]).Share(Gold) > 0.08f, $"star {i} at {rects[i]} is not lit");
+        if (lit < 6)
+        {
+            var next = rects[lit - 1];
+            var beyond = new RectF(next.X + ChefPortrait.StarStep, next.Y, next.Width, next.Height);
+            Assert.True(Region(image, beyond).Share(Gold) < 0.01f, $"a star beyond the {lit} of {rarity} is lit");
+        }
+        Assert.True(Region(image, rects[6]).Share(p => p.R > p.G + 60) > 0.3f, "the close button did not come back");
+    }
+
+    /// <summary>The new game of the shop scene holds 500 diamonds, which the counter shows where a plain new game shows 0.</summary>
+    [Fact]
+    public void The_500_diamonds_scene_opens_the_shop_with_the_diamonds_counted()
+    {
+        var rich = Canvas.SceneScreenshot(ChefScenes.Chefs500);
+        var plain = Canvas.SceneScreenshot(Game.Scenes.ScreenScenes.ShopScreen);
+        var (rects, _) = Layout(ChefScenes.Chefs500, () =>
+        [
+            World.Current!.SceneRoot.FindChild("Top bar")!.FindChild("Diamonds pill")!.WorldRect,
+            ScreenController.Instance!.menuButtons[(int)EScreens.SHOP].Node.WorldRect,
+        ]);
+
+        Assert.True(Canvas.Difference(rich, plain, rects[0]) > 0.01f, "the diamond counter does not show the 500 diamonds");
+        var shop = new RectF(rects[1].X + 6, rects[1].Y + 30, 10, 80);
+        Assert.True(Region(rich, shop).Share(p => p.R > 150 && p.R > p.B + 70) > 0.6f, "the shop is not the screen shown");
     }
 
     [Fact]
@@ -188,6 +216,8 @@ public sealed class ChefWindowTests
         Assert.Equal(0, game.ExitCode);
         return PngImage.Load(file);
     }
+
+    private static bool Gold((byte R, byte G, byte B) p) => p.R > 200 && p.G > 150 && p.B < 120;
 
     private static RectF Inset(RectF r) => new(r.X + 20, r.Y + 20, r.Width - 40, r.Height - 60);
 
