@@ -32,11 +32,6 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
     public bool CanOpen(EBoxType boxType) =>
         Roster != null && PullRates.IsDrawn(boxType) && ChefTable.NearestDrawableRarity(Table, ERarity.COMMON) != null;
 
-    public void OpenSilverBox() => OpenLootBox(EBoxType.SILVER);
-    public void OpenGoldBox() => OpenLootBox(EBoxType.GOLD);
-    public void OpenPlatinumBox() => OpenLootBox(EBoxType.PLATINUM);
-    public void OpenDiamondBox() => OpenLootBox(EBoxType.DIAMOND);
-
     /// <summary>Draws the chef into the roster, then shows the box; nothing happens when <see cref="CanOpen"/> is false.</summary>
     public void OpenLootBox(EBoxType boxType)
     {
@@ -113,8 +108,6 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         int lo = ChefTable.GetInferiorChefLimit(chefs, rarity), hi = ChefTable.GetSuperiorChefLimit(chefs, rarity);
         return chefs[random.Range(lo, hi)];
     }
-
-    public Chef? GetChefByName(string chefName) => ChefTable.GetChefByName(Table, chefName);
 
     private void Show(EBoxType boxType, Chef chef)
     {

@@ -87,8 +87,6 @@ public sealed class ChefListPopup : SingleInstance<ChefListPopup>
         SortChefs();
     }
 
-    public void ClosePopup() => window?.Hide();
-
     /// <summary>Destroys every row and makes one per owned chef, in roster order, then sorts them.</summary>
     public void RecreateDisplays()
     {

@@ -12,9 +12,6 @@ namespace IdleBrevolta.Game.Chefs.Screen;
 /// </summary>
 public sealed class ChefMenuController : SingleInstance<ChefMenuController>
 {
-    /// <summary>Raised once the rows exist.</summary>
-    public static event Action? DisplaysCreated;
-
     public readonly List<RecipeChefDisplay> displays = new();
     public ScrollView? scroll;
     /// <summary>Makes one recipe row under the list's content.</summary>
@@ -53,7 +50,6 @@ public sealed class ChefMenuController : SingleInstance<ChefMenuController>
         if (kitchen.chefsRoot != null && dressCook != null)
             for (int i = 0; i < kitchen.chefsRoot.Children.Count; i++) dressCook(kitchen.chefsRoot.Children[i], i);
         ShowLevelledRows();
-        DisplaysCreated?.Invoke();
     }
 
     /// <summary>Shows the rows of the recipes with a level and scrolls back to the top.</summary>
