@@ -414,10 +414,18 @@ def portrait(chef, look):
     return doc.render()
 
 
-def cook_head(look):
-    """The head a kitchen cook wears: 80 x 120, the face (radius 28) centred at (40, 90), with room for a tall toque."""
-    doc = Doc(80, 120)
-    doc.add(*head_parts(doc, look, 40, 90, 28))
+HEAD_W, HEAD_H, HEAD_COLUMNS = 80, 120, 8
+
+
+def head_atlas(chefs, faces):
+    """The heads the kitchen cooks wear, one atlas per rarity: chef p of the rarity (in table order) in column p mod 8,
+    row p div 8, each cell 80 x 120 with the face (radius 28) centred at (40, 90) and clipped to its cell."""
+    rows = max(1, (len(chefs) + HEAD_COLUMNS - 1) // HEAD_COLUMNS)
+    doc = Doc(HEAD_W * HEAD_COLUMNS, HEAD_H * rows)
+    for p, chef in enumerate(chefs):
+        x, y = (p % HEAD_COLUMNS) * HEAD_W, (p // HEAD_COLUMNS) * HEAD_H
+        cell = doc.clip(rect(x, y, HEAD_W, HEAD_H, "#000", stroke=None))
+        doc.add(group(head_parts(doc, faces[chef["name"]], x + 40, y + 90, 28), clip_path=cell))
     return doc.render()
 
 
@@ -511,7 +519,8 @@ def generate():
     for chef in chefs:
         look = faces[chef["name"]]
         files[f"chefs/{chef['iconName']}.svg"] = portrait(chef, look)
-        files[f"chefheads/{chef['iconName']}.svg"] = cook_head(look)
+    for rarity in RARITIES:
+        files[f"chefheads/heads_{rarity}.svg"] = head_atlas([c for c in chefs if c["rarity"] == rarity], faces)
     for kind in BOXES:
         files[f"chefui/box_{kind}_closed.svg"] = _box(kind, False)
         files[f"chefui/box_{kind}_open.svg"] = _box(kind, True)
@@ -531,8 +540,9 @@ def readme(files):
   no two share every part. The frame tells the rarity by its shape and its gems: common a rounded square with one
   gem, uncommon notched corners and two, rare an octagon and three, epic a shield and four, mythic a circle with rays
   and five, legendary a rosette with rays, a crown and six.
-- `chefheads/` (80 x 120): the same chef's head, hair and hat, the face a circle of radius 28 at (40, 90); a kitchen
-  cook wears it over its own head while the chef works on its recipe.
+- `chefheads/`: `heads_{{RARITY}}` for the six rarities, the chefs' heads (hair, face and hat) in cells of 80 x 120,
+  eight to a row, chef p of the rarity (in table order) in column p mod 8 and row p div 8, the face a circle of
+  radius 28 at (40, 90) of its cell; a kitchen cook wears its chef's cell over its own head.
 - `chefui/`: the loot boxes `box_{{silver,gold,diamond,halloween}}_{{closed,open}}` (256 x 256), the star rows
   `stars_1` to `stars_6` (300 x 56, one star for common up to six for legendary), `slot_empty` and `slot_locked`
   (160 x 160) and `synergy_arrow` (64 x 64).

@@ -249,19 +249,25 @@ public sealed class ChefScreenTests : IDisposable
         Assert.Empty(view.portraitLayer.Children);
     }
 
+    /// <summary>The cook shows the chef's cell of its rarity's atlas: chef p in column p mod 8, row p div 8.</summary>
     [Fact]
     public void A_cook_wears_the_head_of_the_chef_in_its_recipes_lowest_slot_and_its_own_without_chefs()
     {
         var game = Open(ChefScenes.Chefs);
         var cooks = RestaurantsManager.Instance!.chefsRoot!;
-        Image Head(int recipe) => cooks.Children[recipe].FindChild("Chef head")!.GetComponent<Image>()!;
+        Node Window(int recipe) => cooks.Children[recipe].FindChild("Chef head")!;
+        var chef = Roster.SlotsOf(0)!.chefs[0].chefData!;
+        int p = DAO.Instance!.chefsByRarity[(int)chef.rarity].FindIndex(c => c.name == chef.name);
 
-        Assert.Equal(Roster.SlotsOf(0)!.chefs[0].chefData!.iconName, Head(0).Picture!.Name);
-        Assert.Equal(ChefPictures.HeadSet, Head(0).Picture!.Set);
-        Assert.False(Head(2).Node.ActiveSelf);
+        var atlas = Window(0).Children[0];
+        Assert.True(Window(0).ActiveSelf);
+        Assert.True(Window(0).ClipChildren);
+        Assert.Equal("heads_" + chef.rarity, atlas.GetComponent<Image>()!.Picture!.Name);
+        Assert.Equal((-(p % 8) * 80f, -(p / 8) * 120f), (atlas.Rect.X, atlas.Rect.Y));
+        Assert.False(Window(2).ActiveSelf);
 
         Roster.SlotsOf(3)!.chefs[0].DeallocateFromRestaurant();
         game.Host.RunFrames(1);
-        Assert.False(Head(3).Node.ActiveSelf);
+        Assert.False(Window(3).ActiveSelf);
     }
 }

@@ -9,12 +9,16 @@ namespace IdleBrevolta.Game.Chefs.Screen;
 
 /// <summary>
 /// The head a kitchen cook wears: the head of the chef in the lowest occupied slot of its recipe, over the cook's
-/// own head. A recipe without a chef keeps the cook as drawn. It looks once the saved game is in, and again
-/// whenever a chef is placed or a recipe changes (a removal).
+/// own head, shown as the chef's cell of its rarity's head atlas through a window the size of one cell. A recipe
+/// without a chef keeps the cook as drawn. It looks once the saved game is in, and again whenever a chef is placed
+/// or a recipe changes (a removal).
 /// </summary>
 public sealed class ChefHead : Behaviour
 {
     public int restaurantIndex;
+    /// <summary>The window of one cell, which clips the atlas.</summary>
+    public Node? window;
+    /// <summary>The atlas inside the window, moved so the chef's cell shows.</summary>
     public Image? head;
 
     protected override void OnEnable()
@@ -38,9 +42,15 @@ public sealed class ChefHead : Behaviour
 
     public void UpdateHead()
     {
-        if (head == null) return;
+        if (head == null || window == null) return;
         var chef = ChefRoster.Instance?.SlotsOf(restaurantIndex)?.GetFirstAllocatedChef()?.chefData;
-        head.Node.SetActive(chef != null);
-        if (chef != null) head.Picture = ChefPictures.Head(chef);
+        int index = chef == null ? -1 : ChefPictures.HeadIndex(chef);
+        window.SetActive(index >= 0);
+        if (index < 0) return;
+        float scaleX = window.Rect.Width / ChefPictures.HeadWidth, scaleY = window.Rect.Height / ChefPictures.HeadHeight;
+        int column = index % ChefPictures.HeadColumns, row = index / ChefPictures.HeadColumns;
+        head.Picture = ChefPictures.HeadAtlas(chef!.rarity);
+        head.Node.Rect = new RectF(-column * window.Rect.Width, -row * window.Rect.Height,
+            ChefPictures.HeadColumns * ChefPictures.HeadWidth * scaleX, ChefPictures.HeadRows(chef.rarity) * ChefPictures.HeadHeight * scaleY);
     }
 }

@@ -17,8 +17,26 @@ public static class ChefPictures
     /// <summary>The chef's portrait, by its icon name (its name when it has none).</summary>
     public static Picture Portrait(Chef chef) => Library.Get(PortraitSet, IconOf(chef));
 
-    /// <summary>The head a kitchen cook wears while this chef works on its recipe.</summary>
-    public static Picture Head(Chef chef) => Library.Get(HeadSet, IconOf(chef));
+    /// <summary>The heads of a rarity's chefs, <see cref="HeadColumns"/> to a row in the chefs' table order.</summary>
+    public static Picture HeadAtlas(ERarity rarity) => Library.Get(HeadSet, "heads_" + rarity);
+
+    public const int HeadColumns = 8;
+    public const float HeadWidth = 80, HeadHeight = 120;
+
+    /// <summary>The chef's place among the chefs of its rarity, or -1 when the table lacks it.</summary>
+    public static int HeadIndex(Chef chef)
+    {
+        if (DAO.Instance?.chefsByRarity is not { } byRarity || (int)chef.rarity >= byRarity.Count) return -1;
+        var chefs = byRarity[(int)chef.rarity];
+        for (int p = 0; p < chefs.Count; p++)
+            if (chefs[p].name == chef.name) return p;
+        return -1;
+    }
+
+    /// <summary>The rows of a rarity's head atlas.</summary>
+    public static int HeadRows(ERarity rarity) =>
+        DAO.Instance?.chefsByRarity is { } byRarity && (int)rarity < byRarity.Count
+            ? Math.Max(1, (byRarity[(int)rarity].Count + HeadColumns - 1) / HeadColumns) : 1;
 
     /// <summary>One star for COMMON up to six for LEGENDARY.</summary>
     public static Picture Stars(ERarity rarity) => Library.Get(UiSet, "stars_" + ((int)rarity + 1));

@@ -90,11 +90,13 @@ public static class ChefScreensBuilder
     /// <summary>The chef's head over the cook's own, where the cook art draws its face.</summary>
     private static void DressCook(Node cook, int recipeIndex)
     {
-        var head = ImageNode(cook, "Chef head", new RectF(40, -26, 80, 120), null, keepAspect: true);
-        head.Node.SetActive(false);
+        var window = cook.AddChild("Chef head", new RectF(40, -26, ChefPictures.HeadWidth, ChefPictures.HeadHeight));
+        window.ClipChildren = true;
+        window.SetActive(false);
         var dress = cook.AddComponent<ChefHead>();
         dress.restaurantIndex = recipeIndex;
-        dress.head = head;
+        dress.window = window;
+        dress.head = ImageNode(window, "Heads", default, null);
         dress.UpdateHead();
     }
 
