@@ -116,12 +116,13 @@ public sealed class ChefWindowTests
         Thread.Sleep(1500);
         var stillBefore = Capture(display, window, data.File("still.png"));
 
-        foreach (var (target, wait) in new[] { (layout.ChefsButton, 1000), (layout.Slot, 1200), (layout.FirstChef, 800), (layout.CloseList, 1000), (layout.RecipesButton, 1500) })
-        {
-            var point = Canvas.InWindow(target, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
-            display.Click(window, (int)point.X, (int)point.Y);
-            Thread.Sleep(wait);
-        }
+        var look = data.File("look.png");
+        ClickUntil(display, window, layout.ChefsButton, look, image => Region(image, Margin(layout.ChefsButton)).Share(Orange) > 0.6f, "the chefs button");
+        ClickUntil(display, window, layout.Slot, look, image => Region(image, layout.FirstChefPortrait).DistinctColours() > 100, "Lemonade's first slot");
+        ClickUntil(display, window, layout.FirstChef, look, image => Region(image, layout.SlotButtonIcon).DistinctColours() > 150, "the first chef of the list");
+        ClickUntil(display, window, layout.CloseList, look, image => Region(image, Margin(layout.OptionsButton)).MeanLuma() > 95, "the list's close button");
+        ClickUntil(display, window, layout.RecipesButton, look, image => Region(image, Margin(layout.RecipesButton)).Share(Orange) > 0.6f, "the recipes button");
+        Thread.Sleep(500);
         var placed = Capture(display, window, data.File("placed.png"));
         Thread.Sleep(3000);
         var later = Capture(display, window, data.File("later.png"));
@@ -160,8 +161,8 @@ public sealed class ChefWindowTests
         }
     }
 
-    private sealed record PlacementLayout(RectF ChefsButton, RectF Slot, RectF FirstChef, RectF CloseList, RectF RecipesButton,
-        RectF Level, RectF Price, RectF CookHead, RectF Money)
+    private sealed record PlacementLayout(RectF ChefsButton, RectF Slot, RectF FirstChef, RectF FirstChefPortrait, RectF SlotButtonIcon,
+        RectF CloseList, RectF RecipesButton, RectF OptionsButton, RectF Level, RectF Price, RectF CookHead, RectF Money)
     {
         public static PlacementLayout Read()
         {
@@ -178,18 +179,41 @@ public sealed class ChefWindowTests
                 var money = game.World.SceneRoot.FindChild("Top bar")!.FindChild("Money pill")!.WorldRect;
                 var chefsButton = screens.menuButtons[(int)EScreens.CHEFS].Node.WorldRect;
                 var recipesButton = screens.menuButtons[(int)EScreens.RECIPES].Node.WorldRect;
+                var optionsButton = screens.menuButtons[(int)EScreens.OPTIONS].Node.WorldRect;
                 screens.SetActiveScreen_Chefs();
                 game.Host.RunFrames(5);
                 var slot = ChefWindowTests.Slot(ChefMenuController.Instance!.displays[0], 0).WorldRect;
                 ChefListPopup.Instance!.ShowFor(RestaurantsManager.Instance.recipesControllers[0], 0);
                 game.Host.RunFrames(30);
                 var first = ChefListPopup.Instance.activeDisplays[0].Node.WorldRect;
+                var portrait = ChefListPopup.Instance.activeDisplays[0].portrait!.Node.WorldRect;
+                var slotIcon = ChefListPopup.Instance.slotButtons[0].icon!.Node.WorldRect;
                 var close = screens.chefListPopup!.Node.FindChild("Panel")!.FindChild("Title bar")!.FindChild("Back")!.WorldRect;
-                return new PlacementLayout(chefsButton, slot, first, close, recipesButton, level, price,
+                return new PlacementLayout(chefsButton, slot, first, portrait, slotIcon, close, recipesButton, optionsButton, level, price,
                     new RectF(cook.X + 50, cook.Y, 60, 90), money);
             }
         }
     }
+
+    /// <summary>Clicks the target until a grab of the window shows what the click does (a busy machine may drop a click).</summary>
+    private static void ClickUntil(VirtualDisplay display, string window, RectF target, string file, Func<PngImage, bool> done, string what)
+    {
+        var point = Canvas.InWindow(target, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            display.Click(window, (int)point.X, (int)point.Y);
+            for (int look = 0; look < 10; look++)
+            {
+                Thread.Sleep(400);
+                if (done(Capture(display, window, file))) return;
+            }
+        }
+        Assert.Fail($"clicking {what} did not do what it does");
+    }
+
+    private static RectF Margin(RectF button) => new(button.X + 6, button.Y + 30, 10, 80);
+
+    private static bool Orange((byte R, byte G, byte B) p) => p.R > 150 && p.R > p.B + 70;
 
     /// <summary>The window as it is now: a grab of the virtual screen cut to the window.</summary>
     private static PngImage Capture(VirtualDisplay display, string window, string file)
