@@ -13,6 +13,7 @@ import xml.etree.ElementTree as ElementTree
 # The art modules are imported from this folder; keep it free of bytecode caches.
 sys.dont_write_bytecode = True
 
+import chefart  # noqa: E402
 import cooks  # noqa: E402
 import icons  # noqa: E402
 import kitchen  # noqa: E402
@@ -26,12 +27,12 @@ import ui  # noqa: E402
 from svgkit import OUTLINE as OUTLINE_COLOUR  # noqa: E402
 
 ART = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "art"))
-SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup", "shop")
+SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup", "shop") + chefart.SETS
 
 
 def collect():
     files = {}
-    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop):
+    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop, chefart):
         files.update(module.generate())
     files.update(progression.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
@@ -94,7 +95,7 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
   `loading_{{part}}` (pale glyph, blue ring, a white spinner arc) and `ready_{{part}}` (full colour, green ring, a
   check seal).
 - The upgrades screen's pictures ({progression.__name__}.py): {progression.summary()}
-"""
+{chefart.readme(files)}"""
 
 
 def check(files):

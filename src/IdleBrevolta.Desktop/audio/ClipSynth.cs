@@ -6,7 +6,8 @@ public static class ClipSynth
     public const int SampleRate = 44100;
 
     public static readonly string[] Names =
-        ["click", "coin", "milestone", "purchase", "pop", "woosh", "sell", "box", "diamonds", "roach", "error"];
+        ["click", "coin", "milestone", "purchase", "pop", "woosh", "sell", "box", "diamonds", "roach", "error",
+         "chef_reveal", "chef_star_0", "chef_star_1", "chef_star_2"];
 
     /// <summary>The samples of a named clip, or null for a name the synthesiser does not know.</summary>
     public static short[]? Render(string name) => name.ToLowerInvariant() switch
@@ -22,6 +23,12 @@ public static class ClipSynth
         "purchase" => Sequence((1047, 0.06f), (1319, 0.06f), (1568, 0.22f)),
         "milestone" => Sequence((523, 0.09f), (659, 0.09f), (784, 0.09f), (1047, 0.5f)),
         "woosh" => Mix(Noise(0.35f, 0.3f, decay: 0f, seed: 7, swell: true)),
+        // A rising sweep under a bright chord: the card turning over.
+        "chef_reveal" => Mix(Sweep(330, 990, 0.3f, 0.3f, decay: 4f), Tone(1319, 0.45f, 0.12f, decay: 5f), Tone(1568, 0.45f, 0.1f, decay: 5f)),
+        // Each pair of stars rings a step higher.
+        "chef_star_0" => Mix(Tone(1568, 0.25f, 0.3f, decay: 14f)),
+        "chef_star_1" => Mix(Tone(1976, 0.25f, 0.3f, decay: 14f)),
+        "chef_star_2" => Mix(Tone(2349, 0.3f, 0.3f, decay: 12f), Tone(3136, 0.3f, 0.1f, decay: 14f)),
         _ => null,
     };
 

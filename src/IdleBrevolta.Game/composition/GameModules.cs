@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Analytics;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Franchise;
@@ -34,6 +35,7 @@ public static class GameModules
         new WalletModule(),
         new ClockModule(),
         new KitchenModule(),
+        new ChefsModule(),
         new FranchiseModule(),
         new UpgradesModule(),
         new ResearchModule(),

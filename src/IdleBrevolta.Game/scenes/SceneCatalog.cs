@@ -1,4 +1,6 @@
 using IdleBrevolta.Game.Franchise.Scenes;
+using IdleBrevolta.Game.Chefs.Scenes;
+using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Gallery;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
@@ -105,6 +107,12 @@ public static class SceneCatalog
             .. DiamondScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
+            (ChefScenes.ChefPortraits, GameScene(ChefScenes.ChefPortraits, ChefScenes.BuildPortraits)),
+            .. ChefScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, root =>
+            {
+                ScreenScenes.Builder(screens => screens.SetActiveScreen(scene.Screen))(root);
+                scene.Stage(root);
+            }))),
         ];
 
         // A scene of the game screen needs the managers and the kitchen's tables; opened before they exist, it goes

@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.DailyLogin;
+using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Localisation;
@@ -65,6 +66,7 @@ public static class ScreensBuilder
 
         controller.chefListPopup = ScreenFrames.Window(root, "Chef list", "Chefs", controller.HideChefsPopup);
         controller.lootBoxOpeningPopup = ScreenFrames.Window(root, "Loot box", "", controller.HideLootBoxScreen);
+        ChefScreensBuilder.Build(root, controller.screens[(int)EScreens.CHEFS].FindChild(ScreenFrames.ContentName)!, controller.chefListPopup, controller.lootBoxOpeningPopup);
         ScreenFrames.Help(root);
         return controller;
     }

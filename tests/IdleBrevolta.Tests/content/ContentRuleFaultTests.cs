@@ -64,6 +64,8 @@ public class ContentRuleFaultTests
                 { "ChefsForEveryRecipeAndRarity", "chefs", Table(Chef("A", "Lemonade", "COMMON")), "chefs: no COMMON chef for Burger" },
                 { "ChefsForEveryRecipeAndRarity", "chefs", Table(Chef("A", "Lemonade", "EPIC"), Chef("B", "Halloween", "EPIC")), "chefs: 1 EPIC Halloween chefs, the Halloween box needs 2" },
                 { "ChefsForEveryRecipeAndRarity", "chefs", Table(Enumerable.Range(0, 65).Select(i => Chef($"C{i}", "Pizza", "RARE")).ToArray()), "chefs: 65 RARE chefs, at most 64" },
+                { "BoxesFindOrdinaryChefs", "chefs", Table(Chef("A", "Lemonade", "COMMON"), Chef("B", "Global", "UNCOMMON"), Chef("C", "Burger", "UNCOMMON")), "chefs row 1 (B), field 'bonusCategory': the first UNCOMMON chef is special, and a SILVER box draws only ordinary ones" },
+                { "BoxesFindOrdinaryChefs", "chefs", Table(Chef("A", "Lemonade", "COMMON")), "chefs: a DIAMOND box can give a LEGENDARY chef, and there is none" },
                 { "SpecialChefsHaveAchievements", "chefs", Table(Chef("A", "Lemonade", "COMMON"), Chef("Ghost", "Halloween", "COMMON")), "achievements: no SpecialChef achievement names Ghost" },
                 { "SpecialChefsHaveAchievements", "achievements", Table(Achievement("Nobody", "SpecialChef", "1")), "achievements row 0 (Nobody), field 'name': names no special chef" },
                 { "EveryShopItem", "shopitems", Table(Shop("Bronze Box", "BronzeBox", "CHEFS", 100)), "shopitems: no item with the effect SilverBox" },

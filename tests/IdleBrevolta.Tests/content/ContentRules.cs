@@ -24,6 +24,7 @@ public static class ContentRules
         new(nameof(KitchenTableRules.UpgradesInRisingCosts), KitchenTableRules.UpgradesInRisingCosts),
         new(nameof(RosterTableRules.ChefsSortedByRarity), RosterTableRules.ChefsSortedByRarity),
         new(nameof(RosterTableRules.ChefsForEveryRecipeAndRarity), RosterTableRules.ChefsForEveryRecipeAndRarity),
+        new(nameof(RosterTableRules.BoxesFindOrdinaryChefs), RosterTableRules.BoxesFindOrdinaryChefs),
         new(nameof(RosterTableRules.SpecialChefsHaveAchievements), RosterTableRules.SpecialChefsHaveAchievements),
         new(nameof(RosterTableRules.EveryShopItem), RosterTableRules.EveryShopItem),
         new(nameof(RosterTableRules.AchievementsOfEveryType), RosterTableRules.AchievementsOfEveryType),

@@ -59,6 +59,24 @@ public static class RosterTableRules
         }
     }
 
+    /// <summary>Every rarity a box's row of the pull-rate table can give starts its run with an ordinary chef, the
+    /// only kind a box draws.</summary>
+    public static IEnumerable<string> BoxesFindOrdinaryChefs(ContentSet content)
+    {
+        var chefs = content["chefs"];
+        for (var box = 0; box < Constants.pullRates.Length; box++)
+        {
+            for (var rarity = 0; rarity < Constants.pullRates[box].Length; rarity++)
+            {
+                if (Constants.pullRates[box][rarity] == 0) continue;
+                var first = Rows(chefs).FirstOrDefault(i => chefs.EnumValue(i, "rarity") == rarity, -1);
+                if (first < 0) yield return $"chefs: a {(EBoxType)box} box can give a {(ERarity)rarity} chef, and there is none";
+                else if (!IsOrdinary(chefs, first))
+                    yield return chefs.Problem(first, "bonusCategory", $"the first {(ERarity)rarity} chef is special, and a {(EBoxType)box} box draws only ordinary ones");
+            }
+        }
+    }
+
     /// <summary>Twenty special chefs, each named by one SpecialChef achievement.</summary>
     public static IEnumerable<string> SpecialChefsHaveAchievements(ContentSet content)
     {

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;

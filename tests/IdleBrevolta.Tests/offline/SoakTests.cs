@@ -1,11 +1,12 @@
 using System.Globalization;
 using IdleBrevolta.ContentService;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
@@ -86,13 +87,13 @@ public sealed class SoakTests : IDisposable
     private double Start()
     {
         host = new HeadlessHost(new HeadlessServices { Web = studio, Files = files });
-        StandIn.ChefSlots = new ChefOnEveryRecipe();
         SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = FlakyStudioHost.BaseUrl, PackagedTextFolder = KitchenGame.PackagedFolder });
         var started = studio.Now;
         // The soak plays the game itself: the first screen's no-connection popup would wait for a tap.
         host.World.Scenes.Load(SceneCatalog.Loading);
         Assert.True(Run(() => SaveGameManager.Instance?.objectsPopulated == true, 600),
             "The game did not start. Log:\n" + string.Join('\n', host.Fakes.Log.Lines.TakeLast(30)));
+        StaffEveryRecipe();
         return (studio.Now - started).TotalSeconds;
     }
 
@@ -121,13 +122,16 @@ public sealed class SoakTests : IDisposable
         return condition();
     }
 
-    private sealed class ChefOnEveryRecipe : IChefSlotsFactory, IChefSlots
+    /// <summary>On the first start a chef is hired for every recipe, so the kitchen cooks by itself; the saved game keeps them.</summary>
+    private static void StaffEveryRecipe()
     {
-        public IChefSlots CreateSlots(int recipeIndex) => this;
-        public void InitializeChefsList() { }
-        public bool HasAnyChef => true;
-        public double GetTotalLevelBonus() => 0;
-        public double GetTotalProductionBonus() => 1;
+        var roster = ChefRoster.Instance!;
+        if (roster.ownedChefs.Count > 0) return;
+        for (int r = 0; r < 10; r++)
+        {
+            var chef = roster.AddNewChef(DAO.Instance!.chefs.First(c => (int)c.bonusCategory == r));
+            Assert.True(roster.SlotsOf(r)!.AllocateChef(chef, 0));
+        }
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ namespace IdleBrevolta.Tests.Rigs;
 /// </summary>
 internal sealed class KitchenRig : IDisposable
 {
-    public readonly HeadlessHost host = new();
+    public readonly HeadlessHost host;
     public readonly MainCharacter wallet;
     public readonly DAO data;
     public readonly RestaurantsManager kitchen;
@@ -23,8 +23,11 @@ internal sealed class KitchenRig : IDisposable
     /// <param name="milestoneRows">The bonus rows every recipe has; four profit rows of 2 when not given.</param>
     /// <param name="savedLevels">The recipe levels of the saved game the kitchen starts from.</param>
     /// <param name="rowTemplate">Builds the template of the recipes' rows; without it the recipes have no rows.</param>
-    public KitchenRig(double money = 0, RecipeBonus[]? milestoneRows = null, double[]? savedLevels = null, Func<Node, Node>? rowTemplate = null)
+    /// <param name="services">The host's fakes (a scripted random source, say); the usual ones when not given.</param>
+    public KitchenRig(double money = 0, RecipeBonus[]? milestoneRows = null, double[]? savedLevels = null, Func<Node, Node>? rowTemplate = null,
+        HeadlessServices? services = null)
     {
+        host = new HeadlessHost(services);
         var root = host.World.SceneRoot;
         // The rig's data store holds the tables made here; the game's modules make the wallet and the kitchen's state.
         data = root.AddChild("Data").AddComponent<DAO>();

@@ -25,6 +25,19 @@ internal sealed class PngImage
         return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
     }
 
+    /// <summary>The rectangle of the image from (x, y), clamped to it.</summary>
+    public PngImage Crop(int x, int y, int width, int height)
+    {
+        x = Math.Clamp(x, 0, Width);
+        y = Math.Clamp(y, 0, Height);
+        width = Math.Clamp(width, 0, Width - x);
+        height = Math.Clamp(height, 0, Height - y);
+        var rgba = new byte[width * height * 4];
+        for (int row = 0; row < height; row++)
+            Array.Copy(Rgba, ((y + row) * Width + x) * 4, rgba, row * width * 4, width * 4);
+        return new PngImage(width, height, rgba);
+    }
+
     public static PngImage Load(string path) => Decode(File.ReadAllBytes(path));
 
     public static PngImage Decode(byte[] file)

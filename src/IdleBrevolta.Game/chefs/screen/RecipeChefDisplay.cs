@@ -1,15 +1,17 @@
 using System.Globalization;
 using System.Text;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
-namespace IdleBrevolta.Game.Kitchen.Screen;
+namespace IdleBrevolta.Game.Chefs.Screen;
 
 /// <summary>
 /// A recipe's panel in the chef menu: its picture, its three chef slots and the summary of what the placed chefs
-/// add (levels, profit, global bonus). The summary is written when the panel is shown and whenever a chef is placed.
+/// add (levels, profit, global bonus). The summary is written when the panel is shown, whenever a chef is placed,
+/// and whenever a recipe changes, since removing a chef raises <see cref="RecipesController.RecipeUpdated"/> only.
 /// </summary>
 public sealed class RecipeChefDisplay : Behaviour
 {
@@ -24,6 +26,7 @@ public sealed class RecipeChefDisplay : Behaviour
     protected override void OnEnable()
     {
         StandIn.ChefAllocated += UpdateEffectsDescription;
+        RecipesController.RecipeUpdated += UpdateEffectsDescription;
         LocalizationManager.TextsChanged += UpdateEffectsDescription;
         UpdateEffectsDescription();
     }
@@ -31,6 +34,7 @@ public sealed class RecipeChefDisplay : Behaviour
     protected override void OnDisable()
     {
         StandIn.ChefAllocated -= UpdateEffectsDescription;
+        RecipesController.RecipeUpdated -= UpdateEffectsDescription;
         LocalizationManager.TextsChanged -= UpdateEffectsDescription;
     }
 
@@ -47,8 +51,10 @@ public sealed class RecipeChefDisplay : Behaviour
         UpdateEffectsDescription();
     }
 
+    /// <summary>Writes the summary, and takes the recipe's picture of its current tier.</summary>
     public void UpdateEffectsDescription()
     {
+        if (icon != null && recipeController != null) icon.Picture = recipeController.recipe.icon;
         if (effectsDescription != null) effectsDescription.Value = GetTotalEffects();
     }
 

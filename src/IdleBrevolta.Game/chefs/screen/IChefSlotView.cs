@@ -1,4 +1,6 @@
-namespace IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Kitchen;
+
+namespace IdleBrevolta.Game.Chefs.Screen;
 
 /// <summary>One of the three chef slots shown on a recipe's chef panel.</summary>
 public interface IChefSlotView

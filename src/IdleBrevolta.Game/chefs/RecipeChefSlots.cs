@@ -1,0 +1,122 @@
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.StandIns;
+
+namespace IdleBrevolta.Game.Chefs;
+
+/// <summary>
+/// The three chef slots of one recipe. Placing a chef recomputes the recipe's levels and boosts and starts its timer;
+/// a slot that holds a chef is never written over, so callers free it first.
+/// </summary>
+public sealed class RecipeChefSlots : IChefSlots
+{
+    public const int SlotCount = 3;
+
+    public readonly int recipeIndex;
+    /// <summary>Slot 0, 1 and 2; an empty slot holds <see cref="emptyChef"/>.</summary>
+    public readonly ChefBehaviour[] chefs = new ChefBehaviour[SlotCount];
+    public readonly ChefBehaviour emptyChef = new();
+
+    public RecipeChefSlots(int recipeIndex)
+    {
+        this.recipeIndex = recipeIndex;
+        InitializeChefsList();
+    }
+
+    /// <summary>The recipe controller of these slots, once the kitchen has made it.</summary>
+    public RecipesController? Controller =>
+        RestaurantsManager.Instance is { } kitchen && recipeIndex < kitchen.recipesControllers.Count
+            ? kitchen.recipesControllers[recipeIndex] : null;
+
+    /// <summary>Empties the slots, unless chefs already work here (the controller runs it each time it is enabled).</summary>
+    public void InitializeChefsList()
+    {
+        for (int k = 0; k < SlotCount; k++)
+            if (chefs[k]?.chefData == null) chefs[k] = emptyChef;
+    }
+
+    public bool IsOccupied(int slot) => slot is >= 0 and < SlotCount && chefs[slot].chefData != null;
+
+    public bool HasAnyChef => IsOccupied(0) || IsOccupied(1) || IsOccupied(2);
+
+    public double GetTotalLevelBonus()
+    {
+        double total = 0;
+        foreach (var chef in chefs) total += chef.GetLevelBonus();
+        return total;
+    }
+
+    public double GetTotalProductionBonus()
+    {
+        double total = 1;
+        foreach (var chef in chefs) total += chef.GetProductionBonus();
+        return total;
+    }
+
+    public ChefEffects GetEffects()
+    {
+        int levels = 0, production = 0, extra = 0;
+        foreach (var chef in chefs)
+        {
+            levels += chef.GetLevelBonus();
+            production += chef.GetProductionBonus();
+            extra += chef.GetExtraBonus();
+        }
+        return new ChefEffects(levels, production, extra);
+    }
+
+    /// <summary>
+    /// Places the chef in its remembered slot, or, when it has none, in the first empty one. A remembered slot that
+    /// does not exist or is taken, or a recipe with no empty slot, leaves the chef free. True when it was placed.
+    /// </summary>
+    public bool AllocateChef(ChefBehaviour chef)
+    {
+        if (chef.slotAllocated >= 0)
+        {
+            if (AllocateChef(chef, chef.slotAllocated)) return true;
+            chef.slotAllocated = -1;
+            return false;
+        }
+        for (int k = 0; k < SlotCount; k++)
+            if (!IsOccupied(k)) return AllocateChef(chef, k);
+        return false;
+    }
+
+    /// <summary>Places the chef in <paramref name="slot"/>; refuses a slot that does not exist or holds another chef.</summary>
+    public bool AllocateChef(ChefBehaviour chef, int slot)
+    {
+        if (chef.chefData == null || slot is < 0 or >= SlotCount) return false;
+        if (IsOccupied(slot) && chefs[slot] != chef) return false;
+        chefs[slot] = chef;
+        chef.restaurantAllocated = this;
+        chef.slotAllocated = slot;
+        StandIn.RaiseChefAllocated();
+        if (Controller is { } recipe)
+        {
+            recipe.RecalculateBonuses();
+            recipe.EnableTimers();
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Empties the chef's slot and recomputes the recipe, which raises <see cref="RecipesController.RecipeUpdated"/>.
+    /// The chef keeps its slot number; <see cref="ChefBehaviour.DeallocateFromRestaurant"/> clears it.
+    /// </summary>
+    public void DeallocateChef(ChefBehaviour chef)
+    {
+        if (chef == emptyChef) return;
+        int slot = Array.IndexOf(chefs, chef);
+        if (slot < 0) return;
+        chefs[slot] = emptyChef;
+        chef.restaurantAllocated = null;
+        Controller?.RecalculateBonuses();
+    }
+
+    /// <summary>The chef in the lowest occupied slot, or null.</summary>
+    public ChefBehaviour? GetFirstAllocatedChef()
+    {
+        for (int k = 0; k < SlotCount; k++)
+            if (IsOccupied(k)) return chefs[k];
+        return null;
+    }
+}
