@@ -39,10 +39,11 @@ public sealed class ShopWindowTests
         {
             Assert.True(selected > 0.5f, $"the selected tab is not orange in {scene} ({selected:P0})");
             Assert.True(other < 0.1f, $"the other tab looks selected in {scene} ({other:P0})");
-            // The first row cannot sell (no chef roster yet for the bronze box; "Do it Faster" at its limit): its
-            // button is grey. "Work it Harder" sells: green.
+            // The bronze box sells for the scene's diamonds: its button is green. On the items tab "Do it Faster" is at
+            // its limit, grey, and "Work it Harder" sells: green.
             float first = Region(image, layout.FirstButton).Share(Green);
-            Assert.True(first < 0.1f, $"the first row's button in {scene} is {first:P0} green");
+            if (shopTab) Assert.True(first > 0.5f, $"the bronze box's button in {scene} is {first:P0} green");
+            else Assert.True(first < 0.1f, $"the first row's button in {scene} is {first:P0} green");
             if (!shopTab)
             {
                 float profit = Region(image, ShopLayout.Inner(layout.ProfitButton)).Share(Green);
