@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
@@ -16,9 +17,16 @@ public abstract class DeveloperKitchenSetup : Behaviour
         if (SaveGameManager.Instance is { } saves) saves.savedGame = new SaveGame();
     }
 
-    protected override void OnEnable() => SaveGameManager.PopulatedObjects += SetUp;
+    protected override void OnEnable() => SaveGameManager.PopulatedObjects += Populated;
 
-    protected override void OnDisable() => SaveGameManager.PopulatedObjects -= SetUp;
+    protected override void OnDisable() => SaveGameManager.PopulatedObjects -= Populated;
+
+    private void Populated()
+    {
+        // A new game is a new day for the login calendar; a scene shows the state it sets up, not the calendar.
+        if (TimeManager.Instance is { } clock) clock.atLeastADayPassed = false;
+        SetUp();
+    }
 
     /// <summary>Puts the kitchen into the scene's state.</summary>
     protected abstract void SetUp();
