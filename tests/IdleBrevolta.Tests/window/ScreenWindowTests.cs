@@ -31,13 +31,13 @@ public sealed class ScreenWindowTests
             if (i == (int)screen) Assert.True(orange > 0.6f, $"the button of {screen} is not orange ({orange:P0})");
             else Assert.True(orange < 0.1f, $"button {i} looks selected on {screen} ({orange:P0} orange)");
         }
-        // The upgrades screen has its own list (UpgradesWindowTests looks at it); the other frames are still empty.
-        if (screen == EScreens.UPGRADES) return;
-        // The first recipe row (green buy button) would sit here; the empty frame is plain and light.
-        var middle = Region(image, content);
-        Assert.True(middle.Share(Green) < 0.01f, "the recipe list shows through the screen");
-        Assert.True(middle.MeanLuma() > 200, $"the screen's content area is not the light panel ({middle.MeanLuma()})");
+        // Where the first recipe rows sit on the recipes screen, the chosen screen shows its own content instead.
+        float changed = Canvas.Difference(RecipesScreen.Value, image, content);
+        Assert.True(changed > 0.3f, $"the recipe list shows through {screen} ({changed:P0} of its area changed)");
     }
+
+    /// <summary>The game screen with the recipes screen chosen, as a new game shows it.</summary>
+    private static readonly Lazy<PngImage> RecipesScreen = new(() => Canvas.SceneScreenshot(SceneCatalog.IdleDev));
 
     [Theory]
     [InlineData(ScreenScenes.HelpPopup)]
@@ -68,7 +68,7 @@ public sealed class ScreenWindowTests
             game.Host.RunFrames(10);
             var screens = ScreenController.Instance!;
             var recipes = screens.screens[(int)EScreens.RECIPES].FindChild("Recipes")!.WorldRect;
-            return ([.. screens.menuButtons.Select(b => b.Node.WorldRect)], new RectF(recipes.X + 40, recipes.Y + 40, recipes.Width - 80, 200));
+            return ([.. screens.menuButtons.Select(b => b.Node.WorldRect)], new RectF(recipes.X + 40, recipes.Y + 40, recipes.Width - 80, 400));
         }
     }
 
@@ -80,6 +80,4 @@ public sealed class ScreenWindowTests
     }
 
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 150 && p.R > p.B + 70;
-
-    private static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
 }
