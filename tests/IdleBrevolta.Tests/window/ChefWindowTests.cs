@@ -13,8 +13,9 @@ using IdleBrevolta.Tests.Rigs;
 namespace IdleBrevolta.Tests.Window;
 
 /// <summary>
-/// The chef scenes in the real desktop build, and a player placing a hired chef on Lemonade through the chefs screen
-/// with clicks: the row's level and price rise, the cook wears the chef's head, and the money keeps rising by itself.
+/// The chef scenes in the real desktop build, and a player with 500 diamonds buying a box in the shop, revealing its
+/// chef and placing it on Lemonade through the chefs screen with clicks: the row's level and price rise, the cook
+/// wears the chef's head, and the money keeps rising by itself.
 /// Where the widgets are comes from the same scenes built on the headless host.
 /// </summary>
 public sealed class ChefWindowTests
@@ -102,21 +103,32 @@ public sealed class ChefWindowTests
     }
 
     [Fact]
-    public void A_hired_chef_placed_on_lemonade_raises_its_level_and_price_dresses_the_cook_and_the_money_rises_by_itself()
+    public void A_box_bought_in_the_shop_gives_a_chef_that_placed_on_lemonade_raises_it_dresses_the_cook_and_earns_by_itself()
     {
         var layout = PlacementLayout.Read();
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        using var game = DesktopProcess.Start(["--scene", ChefScenes.ChefHired, "--screenshot", data.File("end.png"), "--after", "40", "--data-dir", data.Path],
+        using var game = DesktopProcess.Start(["--scene", ChefScenes.Chefs500, "--screenshot", data.File("end.png"), "--after", "60", "--data-dir", data.Path],
             display.Environment);
         var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine("[Loading] Game data read; entering " + ChefScenes.ChefHired, 40);
+        game.WaitForLine("[Loading] Game data read; entering " + ChefScenes.Chefs500, 40);
         Thread.Sleep(2000);
+        var look = data.File("look.png");
+        ClickUntil(display, window, layout.RecipesButton, look, image => Region(image, Margin(layout.RecipesButton)).Share(Orange) > 0.6f, "the recipes button");
         var before = Capture(display, window, data.File("before.png"));
         Thread.Sleep(1500);
         var stillBefore = Capture(display, window, data.File("still.png"));
 
-        var look = data.File("look.png");
+        // The shop's bronze box, opened with a tap, its card turned over with another, closed once its stars are lit.
+        ClickUntil(display, window, layout.ShopButton, look, image => Region(image, Margin(layout.ShopButton)).Share(Orange) > 0.6f, "the shop button");
+        ClickUntil(display, window, layout.BronzeBox, look, image => Region(image, Margin(layout.OptionsButton)).MeanLuma() < 95, "the bronze box's purchase button");
+        var closed = Capture(display, window, data.File("closed.png"));
+        ClickUntil(display, window, layout.Box, look, image => Canvas.Difference(closed, image, layout.Card) > 0.2f, "the box");
+        var card = Capture(display, window, data.File("card.png"));
+        ClickUntil(display, window, layout.Card, look, image => Canvas.Difference(card, image, layout.Card) > 0.1f, "the chef's card");
+        Thread.Sleep((int)(ChefPortrait.StarInterval * 6 * 1000) + 1500);
+        ClickUntil(display, window, layout.CloseBox, look, image => Region(image, Margin(layout.OptionsButton)).MeanLuma() > 95, "the box's close button");
+
         ClickUntil(display, window, layout.ChefsButton, look, image => Region(image, Margin(layout.ChefsButton)).Share(Orange) > 0.6f, "the chefs button");
         ClickUntil(display, window, layout.Slot, look, image => Region(image, layout.FirstChefPortrait).DistinctColours() > 100, "Lemonade's first slot");
         ClickUntil(display, window, layout.FirstChef, look, image => Region(image, layout.SlotButtonIcon).DistinctColours() > 150, "the first chef of the list");
@@ -128,6 +140,7 @@ public sealed class ChefWindowTests
         var later = Capture(display, window, data.File("later.png"));
 
         Assert.True(Canvas.Difference(before, stillBefore, layout.Money) < 0.002f, "the money moved before any chef worked");
+        Assert.True(Canvas.Difference(before, placed, layout.Diamonds) > 0.005f, "the box was not paid for");
         Assert.True(Canvas.Difference(before, placed, layout.Level) > 0.02f, "the row's level did not change");
         Assert.True(Canvas.Difference(before, placed, layout.Price) > 0.02f, "the row's price did not change");
         Assert.True(Canvas.Difference(before, placed, layout.CookHead) > 0.05f, "the cook does not wear the chef's head");
@@ -161,36 +174,54 @@ public sealed class ChefWindowTests
         }
     }
 
-    private sealed record PlacementLayout(RectF ChefsButton, RectF Slot, RectF FirstChef, RectF FirstChefPortrait, RectF SlotButtonIcon,
-        RectF CloseList, RectF RecipesButton, RectF OptionsButton, RectF Level, RectF Price, RectF CookHead, RectF Money)
+    private sealed record PlacementLayout(RectF ChefsButton, RectF ShopButton, RectF BronzeBox, RectF Box, RectF Card, RectF CloseBox,
+        RectF Slot, RectF FirstChef, RectF FirstChefPortrait, RectF SlotButtonIcon, RectF CloseList, RectF RecipesButton, RectF OptionsButton,
+        RectF Level, RectF Price, RectF CookHead, RectF Money, RectF Diamonds)
     {
+        /// <summary>Plays the same steps on the headless host, through the same buttons, reading where each one is.</summary>
         public static PlacementLayout Read()
         {
             lock (Canvas.OneWorld)
             {
-                using var game = KitchenGame.FromFolder(startScene: ChefScenes.ChefHired);
-                Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == ChefScenes.ChefHired && SaveGameManager.Instance?.objectsPopulated == true, 900));
+                using var game = KitchenGame.FromFolder(startScene: ChefScenes.Chefs500);
+                Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == ChefScenes.Chefs500 && SaveGameManager.Instance?.objectsPopulated == true, 900));
                 game.Host.RunFrames(10);
                 var screens = ScreenController.Instance!;
                 var row = (RecipeDisplay)RestaurantsManager.Instance!.recipesControllers[0].display!;
                 var level = row.level!.Node.WorldRect;
                 var price = row.sellingPrice!.Node.WorldRect;
                 var cook = RestaurantsManager.Instance.chefsRoot!.Children[0].WorldRect;
-                var money = game.World.SceneRoot.FindChild("Top bar")!.FindChild("Money pill")!.WorldRect;
-                var chefsButton = screens.menuButtons[(int)EScreens.CHEFS].Node.WorldRect;
-                var recipesButton = screens.menuButtons[(int)EScreens.RECIPES].Node.WorldRect;
-                var optionsButton = screens.menuButtons[(int)EScreens.OPTIONS].Node.WorldRect;
+                var bar = game.World.SceneRoot.FindChild("Top bar")!;
+                RectF Menu(EScreens screen) => screens.menuButtons[(int)screen].Node.WorldRect;
+
+                var bronze = Game.Shop.ShopScreenController.Instance!.shopDisplays.Single(d => d.item!.itemPrefabName == "BronzeBox").purchaseButton!;
+                var bronzeRect = bronze.Node.WorldRect;
+                game.Tap(bronze);
+                game.Host.RunFrames(30);
+                var view = (LootBoxView)LootBoxController.Instance!.view!;
+                var box = view.box!.Node.WorldRect;
+                game.Tap(view.box);
+                game.Host.RunFrames(30);
+                var portrait = view.portraitLayer!.GetComponentInChildren<ChefPortrait>()!;
+                var card = portrait.revealButton!.Node.WorldRect;
+                game.Tap(portrait.revealButton);
+                game.Host.RunSeconds(ChefPortrait.StarInterval * 6 + 0.5);
+                var close = view.closeButton!.WorldRect;
+                game.Tap(view.closeButton.GetComponent<IdleBrevolta.Platform.UI.Button>()!);
+                game.Host.RunFrames(40);
+
                 screens.SetActiveScreen_Chefs();
                 game.Host.RunFrames(5);
                 var slot = ChefWindowTests.Slot(ChefMenuController.Instance!.displays[0], 0).WorldRect;
                 ChefListPopup.Instance!.ShowFor(RestaurantsManager.Instance.recipesControllers[0], 0);
                 game.Host.RunFrames(30);
                 var first = ChefListPopup.Instance.activeDisplays[0].Node.WorldRect;
-                var portrait = ChefListPopup.Instance.activeDisplays[0].portrait!.Node.WorldRect;
+                var firstPortrait = ChefListPopup.Instance.activeDisplays[0].portrait!.Node.WorldRect;
                 var slotIcon = ChefListPopup.Instance.slotButtons[0].icon!.Node.WorldRect;
-                var close = screens.chefListPopup!.Node.FindChild("Panel")!.FindChild("Title bar")!.FindChild("Back")!.WorldRect;
-                return new PlacementLayout(chefsButton, slot, first, portrait, slotIcon, close, recipesButton, optionsButton, level, price,
-                    new RectF(cook.X + 50, cook.Y, 60, 90), money);
+                var closeList = screens.chefListPopup!.Node.FindChild("Panel")!.FindChild("Title bar")!.FindChild("Back")!.WorldRect;
+                return new PlacementLayout(Menu(EScreens.CHEFS), Menu(EScreens.SHOP), bronzeRect, box, card, close, slot, first, firstPortrait,
+                    slotIcon, closeList, Menu(EScreens.RECIPES), Menu(EScreens.OPTIONS), level, price, new RectF(cook.X + 50, cook.Y, 60, 90),
+                    bar.FindChild("Money pill")!.WorldRect, bar.FindChild("Diamonds pill")!.WorldRect);
             }
         }
     }

@@ -13,8 +13,7 @@ namespace IdleBrevolta.Game.Chefs.Scenes;
 
 /// <summary>
 /// Developers' scenes of the chefs: every portrait, the reveal of each rarity, the chefs screen with chefs placed,
-/// the chef list with the whole table owned, a new game with diamonds for a box, and a kitchen with one chef hired
-/// and not yet placed.
+/// the chef list with the whole table owned, and a new game with the lemonade bought and diamonds for a box.
 /// </summary>
 public static class ChefScenes
 {
@@ -23,7 +22,6 @@ public static class ChefScenes
     public const string Chefs = "Chefs";
     public const string ChefList = "ChefList";
     public const string Chefs500 = "Chefs500";
-    public const string ChefHired = "ChefHired";
 
     /// <summary>The reveal scene of each rarity; <see cref="ChefReveal"/> itself reveals a legendary chef.</summary>
     public static string RevealOf(ERarity rarity) => rarity == ERarity.LEGENDARY
@@ -37,7 +35,6 @@ public static class ChefScenes
         (Chefs, EScreens.CHEFS, Stage(setup => setup.placed = true)),
         (ChefList, EScreens.CHEFS, Stage(setup => setup.wholeTable = true)),
         (Chefs500, EScreens.SHOP, Stage(setup => setup.diamonds = 500)),
-        (ChefHired, EScreens.RECIPES, Stage(setup => setup.hired = true)),
     ];
 
     private static Action<Node> Stage(Action<ChefSceneSetup> configure) => root =>
@@ -68,7 +65,6 @@ public sealed class ChefSceneSetup : DeveloperKitchenSetup
     public ERarity? reveal;
     public bool placed;
     public bool wholeTable;
-    public bool hired;
     public double diamonds;
 
     private static ChefRoster Roster => ChefRoster.Instance!;
@@ -78,16 +74,16 @@ public sealed class ChefSceneSetup : DeveloperKitchenSetup
     protected override void SetUp()
     {
         var wallet = Kitchen.playerRef!;
-        if (diamonds > 0) wallet.SetDiamonds(diamonds);
+        if (diamonds > 0)
+        {
+            // A new player's first minutes: the lemonade bought and levelled, diamonds for the first box.
+            Buy(0, 10);
+            wallet.SetDiamonds(diamonds);
+        }
         if (placed || wholeTable) PlaceChefs();
         if (wholeTable)
             foreach (var chef in Table)
                 if (!Roster.AlreadyHasChef(chef.name)) Roster.AddNewChef(chef);
-        if (hired)
-        {
-            Buy(0, 10);
-            Roster.AddNewChef(FirstOf(ERarity.RARE, ERecipes.Lemonade));
-        }
         if (Roster.ownedChefs.Count > 0) TutorialManager.Instance?.SetCleared(ETutorial.HIRE_CHEF);
         StartRoutine(AfterTheScreenOpens());
     }
