@@ -92,8 +92,7 @@ public sealed class DiamondWindowTests
             Click(display, window, claim);
             WaitForFileText(Path.Combine(data.Path, "developer-scenes", "social-events.jsonl"), "No ad");
             Thread.Sleep(1500);
-            display.Close(window);
-            game.WaitForExit(20);
+            display.CloseAndWait(window, game, 20);
             Canvas.AssertNoCrash(game);
         }
         var first = Decode(saved);
@@ -169,8 +168,7 @@ public sealed class DiamondWindowTests
             if (DateTime.UtcNow > deadline) Assert.Fail("the claim did not save:\n" + game.Output);
             Thread.Sleep(100);
         }
-        display.Close(window);
-        game.WaitForExit(20);
+        display.CloseAndWait(window, game, 20);
         Canvas.AssertNoCrash(game);
     }
 

@@ -34,8 +34,7 @@ public sealed partial class OfflineWindowTests
         using (var first = DesktopProcess.Start(["--data-dir", data], display.Environment))
         {
             var window = BuyTheFirstRecipe(display, first, data);
-            display.Close(window);
-            first.WaitForExit(20);
+            display.CloseAndWait(window, first, 20);
             Assert.Contains("[Save] Saving save game data to", first.Output, StringComparison.Ordinal);
             Assert.All(CreditLine().Matches(first.Output), m => Assert.Equal(0, Amount(m)));
             Canvas.AssertNoCrash(first);
@@ -105,8 +104,7 @@ public sealed partial class OfflineWindowTests
         display.Run("windowactivate", window);
         game.WaitForLine("[Desktop] Restored: the game returns");
         WaitForCredits(game, 2);
-        display.Close(window);
-        game.WaitForExit(20);
+        display.CloseAndWait(window, game, 20);
 
         var back = CreditLine().Matches(game.Output)[1];
         Assert.Equal(FirstDishPrice(), Amount(back));

@@ -186,8 +186,7 @@ public sealed partial class ResearchFranchiseWindowTests
             }
             Assert.Contains("[Research] researching Fresh Lemonade", first.Output, StringComparison.Ordinal);
             Thread.Sleep(2000);
-            display.Close(window);
-            first.WaitForExit(20);
+            display.CloseAndWait(window, first, 20);
             Canvas.AssertNoCrash(first);
             firstOutput = first.Output;
         }
@@ -200,8 +199,7 @@ public sealed partial class ResearchFranchiseWindowTests
             var window = display.FindWindow(Canvas.WindowTitle, second);
             second.WaitForLine("[Save] Populated objects with saved data", 40);
             Thread.Sleep(1000);
-            display.Close(window);
-            second.WaitForExit(20);
+            display.CloseAndWait(window, second, 20);
             Canvas.AssertNoCrash(second);
         }
         var later = ReadSave(data.Path);
@@ -230,8 +228,7 @@ public sealed partial class ResearchFranchiseWindowTests
             Thread.Sleep(1000);
             ClickUntil(display, window, confirm, () => game.Output.Contains("[Franchise] franchise 1 opened", StringComparison.Ordinal));
             Thread.Sleep(2500);
-            display.Close(window);
-            game.WaitForExit(20);
+            display.CloseAndWait(window, game, 20);
             Canvas.AssertNoCrash(game);
             Assert.Contains("[Franchise] franchise 1 opened with 200 reputation and 5 money", game.Output, StringComparison.Ordinal);
         }
@@ -250,8 +247,7 @@ public sealed partial class ResearchFranchiseWindowTests
             var window = display.FindWindow(Canvas.WindowTitle, restart);
             restart.WaitForLine("[Save] Populated objects with saved data", 40);
             Thread.Sleep(1000);
-            display.Close(window);
-            restart.WaitForExit(20);
+            display.CloseAndWait(window, restart, 20);
             Canvas.AssertNoCrash(restart);
         }
         var restarted = ReadSave(data.Path);

@@ -42,8 +42,7 @@ public sealed class StartupWindowTests
         }
         game.WaitForLine(passed, 20);
         game.WaitForLine(Entered, 30);
-        display.Close(window);
-        game.WaitForExit(20);
+        display.CloseAndWait(window, game, 20);
         Canvas.AssertNoCrash(game);
     }
 

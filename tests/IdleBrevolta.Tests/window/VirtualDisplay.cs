@@ -95,8 +95,25 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.True(size == expected, $"{what}: the window is {size.Width} x {size.Height}, not {expected.Width} x {expected.Height}.");
     }
 
-    /// <summary>Closes the window the way a player does under a window manager: activated (waited for), then Alt+F4.</summary>
-    public void Close(string window) => Run("windowactivate", "--sync", window, "key", "--delay", "60", "alt+F4");
+    /// <summary>
+    /// Closes the window the way a player does under a window manager (activated, waited for, then Alt+F4) and waits
+    /// for the game to quit. A busy machine can lose the keys during a long frame, as it can a click, so they are sent
+    /// again every five seconds, as a player would press them again; the game fails the test if it is still running
+    /// after <paramref name="timeoutSeconds"/>.
+    /// </summary>
+    public void CloseAndWait(string window, DesktopProcess game, int timeoutSeconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        Run("windowactivate", "--sync", window, "key", "--delay", "60", "alt+F4");
+        while (!game.HasExited && DateTime.UtcNow < deadline)
+        {
+            var pressed = DateTime.UtcNow;
+            while (!game.HasExited && DateTime.UtcNow - pressed < TimeSpan.FromSeconds(5)) Thread.Sleep(100);
+            // The window may be gone by now: a failed press is no failure.
+            if (!game.HasExited) Xdotool("windowactivate", "--sync", window, "key", "--delay", "60", "alt+F4");
+        }
+        game.WaitForExit(Math.Max(1, (int)(deadline - DateTime.UtcNow).TotalSeconds));
+    }
 
     private (int Code, string Output) Xdotool(params string[] arguments)
     {

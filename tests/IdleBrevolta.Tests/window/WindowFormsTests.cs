@@ -61,8 +61,7 @@ public sealed class WindowFormsTests
                 display.Run("key", "--window", window, "--delay", "60", "F11");
                 display.WaitForWindowSize(window, (1280, 1024), "after F11");
             }
-            display.Close(window);
-            first.WaitForExit(30);
+            display.CloseAndWait(window, first, 30);
             Assert.Equal(0, first.ExitCode);
         }
 

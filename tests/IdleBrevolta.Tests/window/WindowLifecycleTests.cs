@@ -16,8 +16,7 @@ public sealed class WindowLifecycleTests
         game.WaitForLine("[Desktop] Minimised: the game goes to the background");
         display.Run("windowactivate", window);
         game.WaitForLine("[Desktop] Restored: the game returns");
-        display.Close(window);
-        game.WaitForExit(20);
+        display.CloseAndWait(window, game, 20);
 
         Assert.Equal(0, game.ExitCode);
         var output = game.Output;
