@@ -13,6 +13,9 @@ public sealed class ReputationReset : ShopItemBehaviour
     /// <summary>Only while a franchise would give some reputation; the shop charges nothing otherwise.</summary>
     public override bool CanUse() => MainCharacter.Instance is { } wallet && wallet.GetReputationDifference() > 0;
 
+    /// <summary>The reputation the item gives now, shown in its description.</summary>
+    public override double? DescriptionValue() => MainCharacter.Instance?.GetReputationDifference();
+
     public override void UseItem()
     {
         if (MainCharacter.Instance is not { } wallet) return;

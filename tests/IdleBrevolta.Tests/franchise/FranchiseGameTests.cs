@@ -199,6 +199,8 @@ public sealed class FranchiseGameTests : IDisposable
         Assert.False(item.CanUse());
         Wallet.currentFranchiseTotalMoney = 4e12;
         Assert.True(item.CanUse());
+        // The shop writes this amount where the item's description has its "|".
+        Assert.Equal(200, item.DescriptionValue());
         item.UseItem();
         item.UseItem();
         Assert.Equal(400, Wallet.reputation);
