@@ -26,6 +26,9 @@ public sealed class UpgradeDisplay : Behaviour
     public Text? costText;
     public Text? purchaseText;
     public Button? purchaseButton;
+    /// <summary>The purchase button's looks while the upgrade can be bought and while it cannot.</summary>
+    public Picture? enabledPicture;
+    public Picture? disabledPicture;
     public Image? icon;
     public Node? fade;
 
@@ -66,7 +69,12 @@ public sealed class UpgradeDisplay : Behaviour
     public void CheckIfPurchasable()
     {
         bool owned = purchased;
-        if (purchaseButton != null) purchaseButton.Interactable = !owned && UpgradesScreenController.Instance?.CanPurchase(upgrade) == true;
+        bool purchasable = !owned && UpgradesScreenController.Instance?.CanPurchase(upgrade) == true;
+        if (purchaseButton != null)
+        {
+            purchaseButton.Interactable = purchasable;
+            if ((purchasable ? enabledPicture : disabledPicture) is { } picture && purchaseButton.Target is { } image) image.Picture = picture;
+        }
         fade?.SetActive(owned);
     }
 

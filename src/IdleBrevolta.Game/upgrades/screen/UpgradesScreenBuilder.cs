@@ -77,6 +77,9 @@ public static class UpgradesScreenBuilder
         row.upgradeName = Label(card.Node, "Name", new RectF(150, 14, 530, 62), 46, ETextAlign.Left, Ink);
         row.effectsDescription = Label(card.Node, "Effect", new RectF(150, 76, 530, 50), 38, ETextAlign.Left, SoftInk);
         row.purchaseButton = PictureButton(card.Node, "Purchase", new RectF(rowWidth - 300, 18, 280, 104), "button_green");
+        row.enabledPicture = Ui(card.Node, "button_green");
+        row.disabledPicture = Ui(card.Node, "button_gray");
+        row.purchaseButton.DisabledColor = Color.White;
         row.costText = Label(row.purchaseButton.Node, "Cost", new RectF(12, 6, 256, 56), 42, ETextAlign.Center, Color.White);
         row.purchaseText = Label(row.purchaseButton.Node, "Caption", new RectF(12, 58, 256, 40), 32, ETextAlign.Center, Color.White);
         row.fade = ImageNode(card.Node, "Veil", new RectF(0, 0, rowWidth, rowCardHeight), Ui(content, "upgrade_veil")).Node;
