@@ -28,7 +28,7 @@ public sealed class BonusTableTests
         public int RecipeTier(int recipe) => tiers[recipe];
     }
 
-    private static Specialization Spec(ESpecializationType type, double effect, int level, int recipe = -1) =>
+    private static Specialization Specialty(ESpecializationType type, double effect, int level, int recipe = -1) =>
         new() { specType = type, baseEffect = effect, level = level, recipeIndex = recipe, costMultiplierCategory = "n", baseCost = 1, tier = 1 };
 
     private static BonusTable Recompute(IBonusInputs counts, params Specialization[] specializations)
@@ -47,7 +47,7 @@ public sealed class BonusTableTests
         var counts = new Counts();
         counts.levels[0] = level;
 
-        var table = Recompute(counts, Spec(PROFIT_RECIPE_LEVEL, 0.25, 2));
+        var table = Recompute(counts, Specialty(PROFIT_RECIPE_LEVEL, 0.25, 2));
 
         Assert.Equal(factor, table.individualProfitBonus[0], 12);
         Assert.Equal(1, table.individualProfitBonus[1]);
@@ -62,7 +62,7 @@ public sealed class BonusTableTests
         var counts = new Counts();
         counts.synergy[0] = chefs;
 
-        var table = Recompute(counts, Spec(SYNERGY, 0.1, 1));
+        var table = Recompute(counts, Specialty(SYNERGY, 0.1, 1));
 
         Assert.Equal(factor, table.individualProfitBonus[0], 12);
         Assert.Equal(1.1, table.individualProfitBonus[9], 12);
@@ -71,7 +71,7 @@ public sealed class BonusTableTests
     [Fact]
     public void A_set_entry_takes_the_last_specialization_of_its_type_and_a_summed_one_adds_them_all()
     {
-        var table = Recompute(new Counts(), Spec(OFFLINE, 0.1, 3), Spec(OFFLINE, 0.2, 1), Spec(ALL_PROFIT, 0.25, 2), Spec(ALL_PROFIT, 0.1, 1));
+        var table = Recompute(new Counts(), Specialty(OFFLINE, 0.1, 3), Specialty(OFFLINE, 0.2, 1), Specialty(ALL_PROFIT, 0.25, 2), Specialty(ALL_PROFIT, 0.1, 1));
 
         Assert.Equal(0.2, table[OFFLINE], 12);
         Assert.Equal(0.6, table[ALL_PROFIT], 12);
@@ -81,8 +81,8 @@ public sealed class BonusTableTests
     public void Additions_and_products_on_a_recipe_follow_the_table_order()
     {
         var counts = new Counts();
-        var addThenMultiply = Recompute(counts, Spec(INDIVIDUAL_PROFIT, 0.5, 2, recipe: 3), Spec(SYNERGY, 0.1, 1));
-        var multiplyThenAdd = Recompute(counts, Spec(SYNERGY, 0.1, 1), Spec(INDIVIDUAL_PROFIT, 0.5, 2, recipe: 3));
+        var addThenMultiply = Recompute(counts, Specialty(INDIVIDUAL_PROFIT, 0.5, 2, recipe: 3), Specialty(SYNERGY, 0.1, 1));
+        var multiplyThenAdd = Recompute(counts, Specialty(SYNERGY, 0.1, 1), Specialty(INDIVIDUAL_PROFIT, 0.5, 2, recipe: 3));
 
         Assert.Equal(2.2, addThenMultiply.individualProfitBonus[3], 12);     // (1 + 1) × 1.1
         Assert.Equal(2.1, multiplyThenAdd.individualProfitBonus[3], 12);     // 1.1 + 1
@@ -92,8 +92,8 @@ public sealed class BonusTableTests
     [Fact]
     public void Speed_is_added_in_single_precision_and_a_recipe_out_of_range_changes_nothing()
     {
-        var table = Recompute(new Counts(), Spec(INDIVIDUAL_SPEED, 0.1, 3, recipe: 2), Spec(INDIVIDUAL_SPEED, 0.5, 1, recipe: 12),
-            Spec(INDIVIDUAL_PROFIT, 0.5, 1, recipe: -1));
+        var table = Recompute(new Counts(), Specialty(INDIVIDUAL_SPEED, 0.1, 3, recipe: 2), Specialty(INDIVIDUAL_SPEED, 0.5, 1, recipe: 12),
+            Specialty(INDIVIDUAL_PROFIT, 0.5, 1, recipe: -1));
 
         Assert.Equal(1f + (float)(0.1 * 3), table.individualSpeedBonus[2]);
         Assert.All(table.individualSpeedBonus.Where((_, i) => i != 2), f => Assert.Equal(1f, f));
@@ -111,10 +111,10 @@ public sealed class BonusTableTests
         counts.chefLevels[(int)ERarity.EPIC] = 6;
         counts.tiers[1] = 2;
 
-        var table = Recompute(counts, Spec(REP_RECIPE_LEVELS, 0.001, 1), Spec(REP_RESEARCH, 0.01, 1), Spec(PROFIT_TIME, 0.01, 2),
-            Spec(REPUTATION_TIME, 0.005, 1), Spec(ACHIEVEMENT, 0.005, 2), Spec(ROACHES_CARTS, 0.002, 1), Spec(PROFIT_DAYS, 0.01, 1),
-            Spec(PROFIT_MISSIONS, 0.01, 1), Spec(PROFIT_BOOST, 0.005, 1), Spec(REP_UPGRADES, 0.002, 1), Spec(CHEF_EPIC, 0.08, 1),
-            Spec(CHEF_RARE, 0.04, 3), Spec(BUY_ALL, 1, 1), Spec(PROFIT_RESEARCH, 0.1, 1));
+        var table = Recompute(counts, Specialty(REP_RECIPE_LEVELS, 0.001, 1), Specialty(REP_RESEARCH, 0.01, 1), Specialty(PROFIT_TIME, 0.01, 2),
+            Specialty(REPUTATION_TIME, 0.005, 1), Specialty(ACHIEVEMENT, 0.005, 2), Specialty(ROACHES_CARTS, 0.002, 1), Specialty(PROFIT_DAYS, 0.01, 1),
+            Specialty(PROFIT_MISSIONS, 0.01, 1), Specialty(PROFIT_BOOST, 0.005, 1), Specialty(REP_UPGRADES, 0.002, 1), Specialty(CHEF_EPIC, 0.08, 1),
+            Specialty(CHEF_RARE, 0.04, 3), Specialty(BUY_ALL, 1, 1), Specialty(PROFIT_RESEARCH, 0.1, 1));
 
         Assert.Equal(0.5, table[REP_RECIPE_LEVELS], 12);
         Assert.Equal(0.07, table[REP_RESEARCH], 12);
@@ -138,8 +138,8 @@ public sealed class BonusTableTests
     {
         var counts = new Counts();
         counts.chefLevels[(int)ERarity.COMMON] = 10;
-        var table = Recompute(counts, Spec(ALL_PROFIT, 0.25, 2), Spec(CHEF_COMMON, 0.01, 1), Spec(BONUS_REP, 0.1, 3), Spec(REP_BONUS, 0.005, 2),
-            Spec(INITIAL_PRICE, 2, 1));
+        var table = Recompute(counts, Specialty(ALL_PROFIT, 0.25, 2), Specialty(CHEF_COMMON, 0.01, 1), Specialty(BONUS_REP, 0.1, 3), Specialty(REP_BONUS, 0.005, 2),
+            Specialty(INITIAL_PRICE, 2, 1));
 
         Assert.Equal(1.5 * 1.1, table.GlobalProfitBonus(), 12);
         Assert.Equal(1.3 * 1.01, table.ReputationBonus(), 12);
@@ -152,8 +152,8 @@ public sealed class BonusTableTests
     public void Recomputing_starts_over_from_nothing()
     {
         var counts = new Counts();
-        var offline = Spec(OFFLINE, 0.1, 2);
-        var table = Recompute(counts, offline, Spec(INDIVIDUAL_PROFIT, 1, 1, recipe: 0));
+        var offline = Specialty(OFFLINE, 0.1, 2);
+        var table = Recompute(counts, offline, Specialty(INDIVIDUAL_PROFIT, 1, 1, recipe: 0));
 
         table.Recompute([offline], counts);
 

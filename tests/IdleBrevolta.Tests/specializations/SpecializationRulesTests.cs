@@ -7,7 +7,7 @@ namespace IdleBrevolta.Tests.Specializations;
 /// <summary>The price rules, the warning threshold, the tiers and the restoring of saved levels, without a game.</summary>
 public sealed class SpecializationRulesTests
 {
-    private static Specialization Spec(string rule = "n", double baseCost = 10, int level = 0, int maxLevel = 0, int tier = 1, string name = "S",
+    private static Specialization Specialty(string rule = "n", double baseCost = 10, int level = 0, int maxLevel = 0, int tier = 1, string name = "S",
         ESpecializationType type = ESpecializationType.ALL_PROFIT) =>
         new() { name = name, costMultiplierCategory = rule, baseCost = baseCost, level = level, maxLevel = maxLevel, tier = tier, specType = type, recipeIndex = -1 };
 
@@ -20,7 +20,7 @@ public sealed class SpecializationRulesTests
     [InlineData("n3", 10, 2, 0, 0)]        // no such rule
     public void Each_price_rule_gives_the_next_price_and_the_invested_sum(string rule, double baseCost, int level, double price, double invested)
     {
-        var s = Spec(rule, baseCost, level);
+        var s = Specialty(rule, baseCost, level);
 
         Assert.Equal(price, SpecializationPrices.GetPrice(s));
         Assert.Equal(invested, SpecializationPrices.GetReputationInvested(s));
@@ -37,7 +37,7 @@ public sealed class SpecializationRulesTests
     [InlineData("", 0, 5, 1e9, false)]
     public void A_level_can_be_bought_under_a_known_rule_below_the_limit_with_the_reputation_for_it(string rule, int maxLevel, int level, double reputation, bool buyable)
     {
-        Assert.Equal(buyable, SpecializationPrices.CanBePurchased(Spec(rule, level: level, maxLevel: maxLevel), reputation));
+        Assert.Equal(buyable, SpecializationPrices.CanBePurchased(Specialty(rule, level: level, maxLevel: maxLevel), reputation));
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public sealed class SpecializationRulesTests
     [InlineData(-1, 100, false)]
     public void Only_a_limited_specialization_at_its_limit_is_at_its_highest_level(int maxLevel, int level, bool max)
     {
-        Assert.Equal(max, SpecializationPrices.IsMaxLevel(Spec(level: level, maxLevel: maxLevel)));
+        Assert.Equal(max, SpecializationPrices.IsMaxLevel(Specialty(level: level, maxLevel: maxLevel)));
     }
 
     [Theory]
@@ -65,8 +65,8 @@ public sealed class SpecializationRulesTests
     [Fact]
     public void Each_tier_opens_at_its_cheapest_base_cost()
     {
-        var tiers = SpecializationTiers.Build([Spec(baseCost: 25, tier: 1), Spec(baseCost: 10, tier: 1), Spec(baseCost: 250, tier: 2),
-            Spec(baseCost: 300, tier: 2), Spec(baseCost: 1e4, tier: 3), Spec(baseCost: 5e5, tier: 4), Spec(baseCost: 2.5e7, tier: 5)]);
+        var tiers = SpecializationTiers.Build([Specialty(baseCost: 25, tier: 1), Specialty(baseCost: 10, tier: 1), Specialty(baseCost: 250, tier: 2),
+            Specialty(baseCost: 300, tier: 2), Specialty(baseCost: 1e4, tier: 3), Specialty(baseCost: 5e5, tier: 4), Specialty(baseCost: 2.5e7, tier: 5)]);
 
         Assert.Equal([1, 2, 3, 4, 5], tiers.Tiers);
         Assert.Equal([10, 250, 1e4, 5e5, 2.5e7], tiers.Thresholds);
@@ -76,16 +76,16 @@ public sealed class SpecializationRulesTests
     [Fact]
     public void A_doubling_specialization_costs_twice_its_base_first_but_opens_its_tier_at_its_base()
     {
-        var doubling = Spec("2n", baseCost: 10, tier: 2);
+        var doubling = Specialty("2n", baseCost: 10, tier: 2);
 
         Assert.Equal(20, SpecializationPrices.GetPrice(doubling));
-        Assert.Equal(10, SpecializationTiers.Build([Spec(baseCost: 5), doubling]).ThresholdOf(2));
+        Assert.Equal(10, SpecializationTiers.Build([Specialty(baseCost: 5), doubling]).ThresholdOf(2));
     }
 
     [Fact]
     public void A_tier_missing_from_the_table_leaves_no_threshold_the_later_tiers_wait_behind()
     {
-        var tiers = SpecializationTiers.Build([Spec(baseCost: 10, tier: 1), Spec(baseCost: 250, tier: 2), Spec(baseCost: 5e5, tier: 4)]);
+        var tiers = SpecializationTiers.Build([Specialty(baseCost: 10, tier: 1), Specialty(baseCost: 250, tier: 2), Specialty(baseCost: 5e5, tier: 4)]);
 
         // Tier 4 is the third tier there is: it opens with the third threshold, its own cheapest cost.
         Assert.Equal([1, 2, 4], tiers.Tiers);
@@ -101,9 +101,9 @@ public sealed class SpecializationRulesTests
     [Fact]
     public void Saved_levels_follow_the_names_when_the_table_was_reordered()
     {
-        var a = Spec(name: "A");
-        var b = Spec(name: "B");
-        var c = Spec(name: "C");
+        var a = Specialty(name: "A");
+        var b = Specialty(name: "B");
+        var c = Specialty(name: "C");
 
         // The save was made when the table read A, B; C was added in front and A moved to the end since.
         SpecializationLevels.Restore([c, b, a], [Saved("A", 4), Saved("B", 2), Saved("Gone", 9)]);
@@ -116,8 +116,8 @@ public sealed class SpecializationRulesTests
     [Fact]
     public void Repeated_names_fall_back_to_the_position_in_the_table()
     {
-        var first = Spec(name: "Twin");
-        var second = Spec(name: "Twin");
+        var first = Specialty(name: "Twin");
+        var second = Specialty(name: "Twin");
 
         SpecializationLevels.Restore([first, second], [Saved("Twin", 1), Saved("Twin", 3)]);
 
@@ -128,9 +128,9 @@ public sealed class SpecializationRulesTests
     [Fact]
     public void Collected_levels_restore_to_the_same_levels()
     {
-        var state = new List<Specialization> { Spec(name: "A", level: 3), Spec(name: "B", level: 0), Spec(name: "C", level: 7) };
+        var state = new List<Specialization> { Specialty(name: "A", level: 3), Specialty(name: "B", level: 0), Specialty(name: "C", level: 7) };
         var saved = SpecializationLevels.Collect(state);
-        var fresh = state.Select(s => Spec(name: s.name)).ToList();
+        var fresh = state.Select(s => Specialty(name: s.name)).ToList();
 
         SpecializationLevels.Restore(fresh, saved);
 

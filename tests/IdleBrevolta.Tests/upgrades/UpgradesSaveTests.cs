@@ -29,7 +29,7 @@ public sealed class UpgradesSaveTests
 
     private static UpgradesScreenController Upgrades => UpgradesScreenController.Instance!;
 
-    private static Specialization Spec(string name) => Upgrades.specializationsState.Single(s => s.name == name);
+    private static Specialization Specialty(string name) => Upgrades.specializationsState.Single(s => s.name == name);
 
     [Fact]
     public void Upgrades_and_specialization_levels_come_back_with_their_bonuses()
@@ -44,18 +44,18 @@ public sealed class UpgradesSaveTests
             foreach (var name in new[] { "Ice Cubes", "Toasted Buns" })
                 Assert.True(Upgrades.PurchaseUpgrade(table.Single(u => u.name == name), table.FindIndex(u => u.name == name)));
             wallet.AddReputation(100);
-            Assert.True(Upgrades.BuySpecialization(Spec("Secret Sauce")));
-            Assert.True(Upgrades.BuySpecialization(Spec("Secret Sauce")));
-            Assert.True(Upgrades.BuySpecialization(Spec("Lemonade Specialty")));
+            Assert.True(Upgrades.BuySpecialization(Specialty("Secret Sauce")));
+            Assert.True(Upgrades.BuySpecialization(Specialty("Secret Sauce")));
+            Assert.True(Upgrades.BuySpecialization(Specialty("Lemonade Specialty")));
             first.World.NotifyApplicationQuit();
         }
 
         using var second = Start();
 
         Assert.Equal(["Ice Cubes", "Toasted Buns"], Upgrades.upgradesOwned.Select(u => u.name));
-        Assert.Equal(2, Spec("Secret Sauce").level);
-        Assert.Equal(1, Spec("Lemonade Specialty").level);
-        Assert.Equal(0, Spec("Burger Specialty").level);
+        Assert.Equal(2, Specialty("Secret Sauce").level);
+        Assert.Equal(1, Specialty("Lemonade Specialty").level);
+        Assert.Equal(0, Specialty("Burger Specialty").level);
         var kitchen = RestaurantsManager.Instance!.recipesControllers;
         Assert.Equal(1.5, kitchen[0].upgradesBonus);
         Assert.Equal(1.5, kitchen[1].upgradesBonus);
