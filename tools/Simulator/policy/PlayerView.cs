@@ -5,7 +5,7 @@ using IdleBrevolta.Simulator.Session;
 namespace IdleBrevolta.Simulator.Policy;
 
 /// <summary>What a step sees and uses: the running game, the recorder, and the player's own random reactions.</summary>
-public sealed class PlayerView(GameSession session, PacingRecorder record, int seed)
+public sealed class PlayerView(GameSession session, PacingRecorder record, int seed, bool completesResearchWithDiamonds = false)
 {
     /// <summary>
     /// The shortest and longest time the player needs to notice a finished dish and tap it; a little under half a
@@ -18,7 +18,12 @@ public sealed class PlayerView(GameSession session, PacingRecorder record, int s
     public GameSession Session { get; } = session;
     public PacingRecorder Record { get; } = record;
     public double Now => Session.Now;
+
+    /// <summary>The player pays diamonds to finish a research at once (when the diamonds are plenty).</summary>
+    public bool CompletesResearchWithDiamonds { get; } = completesResearchWithDiamonds;
     public double Money => Session.Wallet.GetMoney();
+    public double Diamonds => Session.Wallet.diamonds;
+    public double Reputation => Session.Wallet.reputation;
 
     /// <summary>Seconds the player takes to react to something the screen shows.</summary>
     public double Reaction() => QuickestReaction + reactions.NextDouble() * (SlowestReaction - QuickestReaction);
