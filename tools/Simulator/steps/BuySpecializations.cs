@@ -14,17 +14,27 @@ namespace IdleBrevolta.Simulator.Steps;
 /// adds the most income per point of reputation, counting the profit each point spent no longer gives. It buys only
 /// what adds income and keeps the reputation above the "Warning!" threshold; should the warning show all the same,
 /// the player answers Cancel. The presses: the upgrades menu button, the specializations tab, the tier's group when
-/// it is folded, and the specialization's buy button.
+/// it is folded, and the specialization's buy button, again for each level worth buying, one a frame; at most
+/// <see cref="LevelsPerVisit"/> levels in a visit and one visit a minute, as a thumb would.
 /// </summary>
 [PlayerStep(45)]
 public sealed class BuySpecializations : IPlayerAction
 {
     private const double retryDelay = 30;
 
+    /// <summary>The player goes to the specializations at most once a minute and taps at most this many levels there.</summary>
+    public const double VisitEvery = 60;
+    public const int LevelsPerVisit = 25;
+
+    private int levelsLeft;
+
     private Specialization? pending;
     private double retryAt;
-    /// <summary>The reputation and levels the last choice was made for, and that choice.</summary>
-    private (double reputation, double invested, double income) chosenFor = (-1, -1, -1);
+    /// <summary>
+    /// The reputation, the levels and the recipes bought the last choice was made for, and that choice. The income
+    /// is left out: the profit a level adds and the profit the reputation it costs gave both follow it.
+    /// </summary>
+    private (double reputation, double invested, int recipes) chosenFor = (-1, -1, -1);
     private Specialization? chosen;
 
     public void Offer(PlayerView view, List<Offer> offers)
@@ -44,7 +54,7 @@ public sealed class BuySpecializations : IPlayerAction
         }
         pending = null;
         if (view.Now < retryAt || !Screens.Shows(EScreens.RECIPES) || !Screens.CanOpen(EScreens.UPGRADES)) return;
-        var state = (view.Reputation, upgrades.ReputationInvested(), Session.RecipeIncome.OfKitchen(view.Session.Kitchen));
+        var state = (view.Reputation, upgrades.ReputationInvested(), view.Session.Kitchen.recipesControllers.Count(r => r.actualLevel > 0));
         if (state != chosenFor)
         {
             chosenFor = state;
@@ -53,7 +63,10 @@ public sealed class BuySpecializations : IPlayerAction
         if (chosen is { } best)
             offers.Add(new Offer("specialize in " + best.name, 0, 0, () =>
             {
-                if (Screens.Open(EScreens.UPGRADES)) pending = best;
+                if (!Screens.Open(EScreens.UPGRADES)) return;
+                pending = best;
+                levelsLeft = LevelsPerVisit;
+                retryAt = view.Now + VisitEvery;
             }));
     }
 
@@ -146,6 +159,8 @@ public sealed class BuySpecializations : IPlayerAction
         }
         view.Record.Purchased(0, reputation: reputation - view.Reputation);
         view.Record.Reached(PacingEvents.FirstSpecialization);
+        // Still on the tab: the next level worth its price is bought in the next frame, before going back.
+        pending = --levelsLeft > 0 ? Best(view, upgrades) : null;
     }
 
     private void Drop(PlayerView view)
