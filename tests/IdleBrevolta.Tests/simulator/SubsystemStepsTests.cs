@@ -197,6 +197,92 @@ public sealed class SubsystemStepsTests : IDisposable
         Assert.True(Menu.Shows(EScreens.RECIPES));
     }
 
+    [Fact]
+    public void Diamonds_buy_the_two_boosts_through_the_items_tab_and_its_confirmation_at_the_prices_shown()
+    {
+        var shop = ShopScreenController.Instance!;
+        var confirmations = new List<(string price, double diamonds)>();
+        ShopDisplay? asking = null;
+        shop.confirmPurchasePopup!.confirmButton!.OnClick.Insert(0, () =>
+        {
+            asking = shop.confirmPurchasePopup.shopDisplayRef;
+            confirmations.Add((asking!.priceText!.Value, session.Wallet.diamonds));
+        });
+        session.Wallet.AddDiamonds(2000, false);
+        double start = session.Wallet.diamonds;
+
+        Play(Only(new BuyShopItems()), 30);
+
+        // 2000 diamonds pay for the boosts' levels at 150, 200, 300, 400 and 450, cheapest first.
+        Assert.True(confirmations.Count >= 5, $"{confirmations.Count} items bought");
+        Assert.True(BoostItemLevels.Instance!.profitBoostLevel > 0 && BoostItemLevels.Instance.speedBoostLevel > 0);
+        Assert.Equal(confirmations.Count, BoostItemLevels.Instance.profitBoostLevel + BoostItemLevels.Instance.speedBoostLevel);
+        // Each confirmation charged the price its row showed; nothing else spent a diamond.
+        for (int i = 0; i < confirmations.Count; i++)
+        {
+            double after = i + 1 < confirmations.Count ? confirmations[i + 1].diamonds : session.Wallet.diamonds;
+            Assert.Equal(confirmations[i].price, InlineIcons.diamond + AmountWriter.Plain(confirmations[i].diamonds - after));
+        }
+        Assert.Equal(start - session.Wallet.diamonds, record.SpentDiamonds);
+        Assert.Contains(PacingEvents.FirstShopItem, record.Firsts.Keys);
+        // What is left pays for neither boost: the player stopped when the diamonds ran short, and went back.
+        Assert.All(shop.shopDisplays.Where(d => d.item!.BoostLevel() is { } b && b.Level < b.Limit),
+            d => Assert.True(d.item!.GetPrice() > session.Wallet.diamonds));
+        Assert.True(Menu.Shows(EScreens.RECIPES));
+    }
+
+    [Fact]
+    public void Visitors_are_tapped_on_the_floor_within_two_seconds_and_the_five_diamonds_taken()
+    {
+        var spawner = session.World.SceneRoot.GetComponentInChildren<ClickableRewardsSpawner>()!;
+        var popup = (DiamondRewardPopup)spawner.rewardPopup!;
+        int claims = 0, videos = 0;
+        double claimed = 0;
+        // Heard before and after the popup's own action: what the press paid.
+        popup.claimButton!.OnClick.Insert(0, () =>
+        {
+            claims++;
+            claimed -= session.Wallet.diamonds;
+        });
+        popup.claimButton.OnClick.Add(() => claimed += session.Wallet.diamonds);
+        popup.videoButton!.OnClick.Insert(0, () => videos++);
+        var delays = new List<double>();
+        double appeared = double.NaN;
+        ClickableRewardsSpawner.SpawnedClickableObject += (_, _) => appeared = session.Now;
+        ClickableRewardsSpawner.ObjectClicked += () => delays.Add(session.Now - appeared);
+        Play(new Player(Player.AllSteps()), 12 * 60);
+
+        Assert.True(delays.Count >= 2, $"{delays.Count} visitors tapped");
+        Assert.All(delays, delay => Assert.InRange(delay, 0, TapVisitors.SlowestTap));
+        Assert.Equal(delays.Count, claims);
+        Assert.Equal(0, videos);
+        Assert.Equal(5 * claims, claimed);
+        Assert.Contains(PacingEvents.FirstVisitor, record.Firsts.Keys);
+    }
+
+    [Fact]
+    public void The_calendar_s_reward_is_claimed_through_its_button_the_day_after()
+    {
+        var login = DailyLoginController.Instance!;
+        Assert.Equal(1, login.totalDaysLoggedIn);
+        int presses = 0;
+        double paid = double.NaN;
+        login.claimButton!.OnClick.Insert(0, () =>
+        {
+            presses++;
+            paid = -session.Wallet.diamonds;
+        });
+        login.claimButton.OnClick.Add(() => paid += session.Wallet.diamonds);
+        session.Away(20 * 3600);
+
+        Play(Only(new CollectOfflineEarnings(), new ClaimDailyReward()), 30);
+
+        Assert.Equal(1, presses);
+        Assert.Equal(2, login.totalDaysLoggedIn);
+        Assert.Equal(DailyRewardRules.Reward(1), paid);
+        Assert.True(Menu.Shows(EScreens.RECIPES));
+    }
+
     /// <summary>A step whose every press is preceded by a look at the screen, and followed by another when given.</summary>
     private sealed class Watched(IPlayerAction inner, Action look, Action? after = null) : IPlayerAction
     {

@@ -14,6 +14,8 @@ public sealed class PlayerView(GameSession session, PacingRecorder record, int s
     public const double QuickestReaction = 0.2, SlowestReaction = 0.45;
 
     private readonly Random reactions = new(seed);
+    /// <summary>The reactions to the visitors come from their own stream, so that they do not shift the taps' reactions.</summary>
+    private readonly Random visitorReactions = new(seed + 7919);
 
     public GameSession Session { get; } = session;
     public PacingRecorder Record { get; } = record;
@@ -27,6 +29,9 @@ public sealed class PlayerView(GameSession session, PacingRecorder record, int s
 
     /// <summary>Seconds the player takes to react to something the screen shows.</summary>
     public double Reaction() => QuickestReaction + reactions.NextDouble() * (SlowestReaction - QuickestReaction);
+
+    /// <summary>Seconds the player takes to react to a visitor on the floor, from <see cref="QuickestReaction"/> to <paramref name="slowest"/>.</summary>
+    public double VisitorReaction(double slowest) => QuickestReaction + visitorReactions.NextDouble() * (slowest - QuickestReaction);
 
     /// <summary>Presses a button as a finger does: only a shown button that takes presses does anything.</summary>
     public static bool Press(Button? button)

@@ -43,7 +43,8 @@ public sealed class TapVisitors : IPlayerAction
         if (visitor != seen)
         {
             seen = visitor;
-            tapAt = view.Now + view.Reaction() * SlowestTap / PlayerView.SlowestReaction - GameSession.PressFrame;
+            // Seen at the end of a frame of up to a second, it is tapped within the next second.
+            tapAt = view.Now + view.VisitorReaction(SlowestTap - GameSession.LongestFrame - GameSession.PressFrame);
         }
         if (view.Now >= tapAt) offers.Add(new Offer("tap the visitor", 0, 0, () => Tap(view, visitor)));
     }
