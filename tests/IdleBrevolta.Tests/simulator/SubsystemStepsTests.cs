@@ -81,6 +81,32 @@ public sealed class SubsystemStepsTests : IDisposable
     }
 
     [Fact]
+    public void Buy_all_is_pressed_once_it_shows_and_buys_what_the_money_pays_for_cheapest_first()
+    {
+        var upgrades = UpgradesScreenController.Instance!;
+        var list = session.World.SceneRoot.GetComponentInChildren<UpgradesScreen>()!.list!;
+        // The specialization that gives the button, as a later franchise would have bought it.
+        upgrades.specializationsState.First(s => s.specType == ESpecializationType.BUY_ALL).level = 1;
+        upgrades.UpdateBonus();
+        Assert.True(UpgradeList.BuyAllShown);
+        int allPresses = 0, rowPresses = 0;
+        list.buyAllUpgradesButton!.OnClick.Insert(0, () => allPresses++);
+        foreach (var row in list.displays) row.purchaseButton!.OnClick.Insert(0, () => rowPresses++);
+        int ownedBefore = upgrades.upgradesOwned.Count;
+        double spentBefore = record.Spent;
+        session.Wallet.AddMoney(1e9);
+
+        Play(Only(new BuyUpgrades()), 5);
+
+        Assert.Equal(1, allPresses);
+        Assert.Equal(0, rowPresses);
+        var bought = upgrades.upgradesOwned.Skip(ownedBefore).ToList();
+        Assert.True(bought.Count > 1);
+        Assert.Equal(bought.Sum(u => u.cost), record.Spent - spentBefore, 6);
+        Assert.Equal(bought.Count, record.Purchases.Count(at => at >= session.Now - 5));
+    }
+
+    [Fact]
     public void A_research_is_started_by_its_row_and_finished_with_diamonds_only_by_a_policy_that_says_so()
     {
         var research = ResearchController.Instance!;

@@ -10,8 +10,9 @@ namespace IdleBrevolta.Simulator.Steps;
 
 /// <summary>
 /// The upgrades: the upgrade shown on the upgrades screen that pays back soonest, at its cost and with the income
-/// its profit factor adds to the recipes it multiplies; and "Buy All" while it shows, at the money the screen's own
-/// walk would spend (every upgrade cheapest first while the money lasts) and the income of all it buys. Taking one
+/// its profit factor adds to the recipes it multiplies; while "Buy All" shows and would buy more than one, that
+/// instead, at the money the screen's own walk would spend (every upgrade cheapest first while the money lasts) and
+/// the income of all it buys. Taking one
 /// presses the upgrades menu button; in the next frame the step presses the upgrade's row (or "Buy All").
 /// </summary>
 [PlayerStep(40)]
@@ -47,9 +48,22 @@ public sealed class BuyUpgrades : IPlayerAction
             quotedFor = now;
             best = Best(kitchen, upgrades, now);
         }
-        if (best != null) offers.Add(best);
-        if (UpgradeList.BuyAllShown && AllAffordable(view, upgrades) is { count: > 1 } all)
-            offers.Add(new Offer("buy all upgrades", all.cost, all.income, () => pendingAll = Screens.Open(EScreens.UPGRADES)));
+        if (!UpgradeList.BuyAllShown)
+        {
+            if (best != null) offers.Add(best);
+            return;
+        }
+        // Looked at again when an upgrade was bought or the money grew by a fifth: the walk sorts the whole table.
+        var allFor = (upgrades.upgradesOwned.Count, Math.Floor(Math.Log2(Math.Max(1, view.Money)) * 4));
+        if (allFor != allQuotedFor)
+        {
+            allQuotedFor = allFor;
+            var all = AllAffordable(view, upgrades);
+            buyAll = all.count > 1 ? new Offer("buy all upgrades", all.cost, all.income, () => pendingAll = Screens.Open(EScreens.UPGRADES)) : null;
+        }
+        // With the button there the player presses it rather than the rows, once it buys more than one.
+        if (buyAll != null && buyAll.Cost <= view.Money) offers.Add(buyAll);
+        else if (best != null) offers.Add(best);
     }
 
     public double NextDue(PlayerView view) => double.PositiveInfinity;
@@ -59,6 +73,8 @@ public sealed class BuyUpgrades : IPlayerAction
 
     private Quoted quotedFor = new(-1, 0, 0, 0);
     private Offer? best;
+    private (int owned, double money) allQuotedFor = (-1, 0);
+    private Offer? buyAll;
 
     private Offer? Best(RestaurantsManager kitchen, UpgradesScreenController upgrades, Quoted state)
     {
