@@ -309,6 +309,24 @@ public sealed class SubsystemStepsTests : IDisposable
         Assert.True(Menu.Shows(EScreens.RECIPES));
     }
 
+    [Fact]
+    public void The_free_chest_is_looked_at_once_an_hour_and_left_while_its_box_cannot_be_delivered()
+    {
+        var screens = Game.Screens.ScreenController.Instance!;
+        int looks = 0;
+        screens.menuButtons[(int)EScreens.SHOP].button!.OnClick.Insert(0, () => looks++);
+        var chest = ShopScreenController.Instance!.shopPanel!.GetComponentInChildren<AdTimedShopDisplay>()!;
+        int videos = session.Video.ShowCount;
+
+        Play(Only(new TakeFreeChest()), 2.5 * TakeFreeChest.LookEvery);
+
+        Assert.Equal(3, looks);
+        Assert.False(chest.purchaseButton!.Interactable);
+        Assert.Equal(videos, session.Video.ShowCount);
+        Assert.DoesNotContain(PacingEvents.FirstFreeChest, record.Firsts.Keys);
+        Assert.True(Menu.Shows(EScreens.RECIPES));
+    }
+
     /// <summary>A step whose every press is preceded by a look at the screen, and followed by another when given.</summary>
     private sealed class Watched(IPlayerAction inner, Action look, Action? after = null) : IPlayerAction
     {
