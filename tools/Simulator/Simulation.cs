@@ -7,8 +7,10 @@ namespace IdleBrevolta.Simulator;
 
 /// <summary>What one run of one policy and seed lived through, and what it cost to simulate.</summary>
 /// <param name="RecipeNames">The recipes' names in kitchen order, as the game read them.</param>
+/// <param name="DiamondsEarned">The diamonds the run received, spent or not.</param>
+/// <param name="Franchises">The franchises opened.</param>
 public sealed record RunResult(PlayerPolicy Policy, int Seed, double Hours, IReadOnlyList<string> RecipeNames, PacingRecorder Record,
-    IReadOnlyList<MinuteSample> Timeline, long Frames, double RealSeconds);
+    IReadOnlyList<MinuteSample> Timeline, long Frames, double RealSeconds, double DiamondsEarned = 0, int Franchises = 0);
 
 /// <summary>Plays one new game with one policy for a number of simulated hours.</summary>
 public static class Simulation
@@ -22,11 +24,12 @@ public static class Simulation
         var clock = Stopwatch.StartNew();
         using var session = GameSession.Start(folders, seed, longestFrame);
         var record = new PacingRecorder(() => session.Now);
-        var view = new PlayerView(session, record, seed);
+        var view = new PlayerView(session, record, seed, policy.CompletesResearchWithDiamonds);
         var player = new Player(Player.AllSteps());
         var timeline = new Timeline();
         var schedule = policy.Schedule;
         double horizon = hours * 3600;
+        double startDiamonds = session.Wallet.diamonds;
         record.StartPlaying();
         while (horizon - session.Now > sameMoment)
         {
@@ -51,6 +54,8 @@ public static class Simulation
         record.StopPlaying();
         timeline.SampleUntil(horizon, inclusive: true, playing: schedule.IsPlaying(horizon - sameMoment), session, record);
         var names = session.Kitchen.recipesControllers.Select(recipe => recipe.GetRecipeByTier().name).ToList();
-        return new RunResult(policy, seed, hours, names, record, timeline.Samples, session.Frames, clock.Elapsed.TotalSeconds);
+        double earned = session.Wallet.diamonds + record.SpentDiamonds - startDiamonds;
+        return new RunResult(policy, seed, hours, names, record, timeline.Samples, session.Frames, clock.Elapsed.TotalSeconds,
+            earned, session.Wallet.resetCounter);
     }
 }

@@ -56,7 +56,8 @@ public sealed class PlayerThroughButtonsTests : IDisposable
             charged.Add((presses[^1].money - session.Wallet.GetMoney(), pressed.recipe.level - presses[^1].level));
             pressed = null;
         };
-        var player = new Player(Player.AllSteps());
+        // The recipe steps alone: the upgrades and the other screens' purchases have their own tests.
+        var player = new Player([new CollectOfflineEarnings(), new TapFinishedRecipes(), new BuyRecipeLevels()]);
         double startMoney = session.Wallet.GetMoney(), startTakings = session.Wallet.alltimeMoney;
 
         var cooking = session.Kitchen.recipesControllers.ToDictionary(recipe => recipe, recipe => recipe.timerRunning);
@@ -122,6 +123,7 @@ public sealed class PlayerThroughButtonsTests : IDisposable
         Assert.False(window.IsOpen);
         Assert.Equal(1, session.Video.ShowCount);
         Assert.InRange(session.Now - start, CollectOfflineEarnings.VideoSeconds, CollectOfflineEarnings.VideoSeconds + 1);
-        Assert.Equal(credited, after - before);
+        // The wallet rounds every gain up to a whole coin (the upgrades make the credit fractional).
+        Assert.Equal(Math.Ceiling(credited), after - before);
     }
 }

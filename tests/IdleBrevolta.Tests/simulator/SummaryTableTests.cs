@@ -21,7 +21,8 @@ public sealed class SummaryTableTests
             record.Reached(PacingEvents.RecipeBought(1));
         }
         var timeline = Enumerable.Range(1, 10).Select(m => new MinuteSample(m, true, m == 10 ? moneyAtTenMinutes : 1, 2, 2, 0, 1, 1)).ToList();
-        return new RunResult(PlayerPolicy.Active, seed, 10 / 60.0, ["Lemonade", "Burger"], record, timeline, 0, 1);
+        // Diamonds: 10 per seed in the run's sixth of an hour; one franchise per seed above the first.
+        return new RunResult(PlayerPolicy.Active, seed, 10 / 60.0, ["Lemonade", "Burger"], record, timeline, 0, 1, 10 * seed, seed - 1);
     }
 
     [Fact]
@@ -38,6 +39,8 @@ public sealed class SummaryTableTests
         Assert.Contains("| second franchise | — |", rows);
         Assert.Contains("| money at 10 min | 2 k (1.5 k .. 2.5 k) |", rows);
         Assert.Contains("| reputation at 10 min | 0 |", rows);
+        Assert.Contains("| diamonds earned per hour | 120 (60 .. 180) |", rows);
+        Assert.Contains("| franchises | 1 (0 .. 2) |", rows);
         Assert.DoesNotContain(rows, row => row.StartsWith("| money at 30 min", StringComparison.Ordinal));
     }
 

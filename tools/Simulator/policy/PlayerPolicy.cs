@@ -6,6 +6,9 @@ namespace IdleBrevolta.Simulator.Policy;
 /// </summary>
 public sealed record PlayerPolicy(string Name, string Description, PlaySchedule Schedule)
 {
+    /// <summary>Whether the player finishes researches with diamonds when it has plenty; none of the three does.</summary>
+    public bool CompletesResearchWithDiamonds { get; init; }
+
     public static readonly PlayerPolicy Active = new("active", "plays all the time", PlaySchedule.Always);
     public static readonly PlayerPolicy Casual = new("casual", "plays 5 minutes every hour", new PlaySchedule(5 * 60, 3600));
     public static readonly PlayerPolicy Idle = new("idle", "opens the game twice a day for 3 minutes", new PlaySchedule(3 * 60, 12 * 3600));

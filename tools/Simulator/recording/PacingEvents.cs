@@ -11,6 +11,11 @@ public static class PacingEvents
     public const string FirstResearch = "first research";
     public const string FirstFranchise = "first franchise";
     public const string SecondFranchise = "second franchise";
+    public const string FirstSpecialization = "first specialization";
+    public const string FirstShopItem = "first shop item";
+    public const string FirstVisitor = "first visitor tapped";
+    public const string FirstDailyReward = "first daily reward";
+    public const string FirstFreeChest = "first free chest";
 
     /// <summary>The first purchase of recipe <paramref name="recipeIndex"/> (0 to 9).</summary>
     public static string RecipeBought(int recipeIndex) => "recipe " + (recipeIndex + 1) + " bought";

@@ -24,17 +24,23 @@ public sealed class PacingRecorder(Func<double> now)
     /// <summary>Money spent on purchases so far.</summary>
     public double Spent { get; private set; }
 
+    /// <summary>Diamonds and reputation spent on purchases so far.</summary>
+    public double SpentDiamonds { get; private set; }
+    public double SpentReputation { get; private set; }
+
     /// <summary>The longest stretch of play in which nothing the player could buy was affordable.</summary>
     public double LongestWaitWithNothingAffordable { get; private set; }
 
     /// <summary>Records <paramref name="moment"/> now, unless it happened before.</summary>
     public void Reached(string moment) => firsts.TryAdd(moment, now());
 
-    /// <summary>Records a purchase of <paramref name="cost"/> now.</summary>
-    public void Purchased(double cost)
+    /// <summary>Records a purchase of <paramref name="cost"/> in money, and of diamonds or reputation, now.</summary>
+    public void Purchased(double cost, double diamonds = 0, double reputation = 0)
     {
         purchases.Add(now());
         Spent += cost;
+        SpentDiamonds += diamonds;
+        SpentReputation += reputation;
     }
 
     /// <summary>Told at every look at the offers during play: whether any purchase was affordable.</summary>

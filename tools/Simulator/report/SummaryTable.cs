@@ -20,7 +20,8 @@ public static class SummaryTable
     private static readonly string[] laterMoments =
     [
         PacingEvents.FirstUpgrade, PacingEvents.FirstChef, PacingEvents.FirstResearch, PacingEvents.FirstFranchise,
-        PacingEvents.SecondFranchise,
+        PacingEvents.SecondFranchise, PacingEvents.FirstSpecialization, PacingEvents.FirstShopItem, PacingEvents.FirstVisitor,
+        PacingEvents.FirstDailyReward, PacingEvents.FirstFreeChest,
     ];
 
     public static string Write(IReadOnlyList<IReadOnlyList<RunResult>> policies)
@@ -38,6 +39,10 @@ public static class SummaryTable
             Row(text, first.RecipeNames[r] + " bought", policies, runs => Moment(runs, moment));
         }
         foreach (var moment in laterMoments) Row(text, moment, policies, runs => Moment(runs, moment));
+        Row(text, "franchises", policies, runs => Spread(runs.Select(run => (double)run.Franchises).ToList(), v => v.ToString("0.#", CultureInfo.InvariantCulture)));
+        Row(text, "diamonds earned per hour", policies, runs => Spread(runs.Select(run => run.DiamondsEarned / run.Hours).ToList(), Amount));
+        Row(text, "diamonds spent", policies, runs => Spread(runs.Select(run => run.Record.SpentDiamonds).ToList(), Amount));
+        Row(text, "reputation spent on specializations", policies, runs => Spread(runs.Select(run => run.Record.SpentReputation).ToList(), Amount));
         Row(text, "two-minute windows of play with a purchase", policies,
             runs => Spread(runs.Select(run => run.Record.ShareOfWindowsWithPurchase() * 100).ToList(), v => v.ToString("0", CultureInfo.InvariantCulture) + " %"));
         Row(text, "longest wait with nothing affordable", policies,

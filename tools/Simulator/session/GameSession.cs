@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
+using System.Numerics;
 using IdleBrevolta.Platform.Headless;
 
 namespace IdleBrevolta.Simulator.Session;
@@ -34,6 +35,7 @@ public sealed class GameSession : IDisposable
     private readonly HeadlessHost host;
     private readonly StudioHost studio;
     private int logLinesSeen, credits;
+    private bool touching;
 
     private GameSession(HeadlessHost host, StudioHost studio, float longestFrame)
     {
@@ -81,6 +83,7 @@ public sealed class GameSession : IDisposable
     public MultipleLevelButton? BuyAmount => MultipleLevelButton.Instance;
     public OfflineEarningsWindow? WelcomeBack => IdleRewardsController.Instance?.idleRewardsCanvas;
     public FakeRewardedVideo Video => host.Fakes.RewardedVideo;
+    public IdleBrevolta.Platform.World World => host.World;
 
     /// <summary>The recipe row of a recipe, where the screen shows one.</summary>
     public RecipeDisplay? Row(RecipesController recipe) => recipe.display as RecipeDisplay;
@@ -90,6 +93,16 @@ public sealed class GameSession : IDisposable
     {
         host.World.Post(press);
         Step(PressFrame);
+    }
+
+    /// <summary>
+    /// A finger touches a canvas point: called inside <see cref="Act"/>, the frame of the press sees the pointer go
+    /// down there, and it is lifted again once that frame is over, so the next frame sees the release.
+    /// </summary>
+    public void TouchAt(Vector2 point)
+    {
+        host.World.Input.SetPointer(point, true);
+        touching = true;
     }
 
     /// <summary>
@@ -135,6 +148,11 @@ public sealed class GameSession : IDisposable
     private void Step(float frame)
     {
         host.Step(frame);
+        if (touching)
+        {
+            host.World.Input.SetPointer(host.World.Input.PointerPosition, false);
+            touching = false;
+        }
         Now += frame;
         Frames++;
         studio.Now = StartDate.AddSeconds(Now);

@@ -1,0 +1,66 @@
+using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Visitors;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Simulator.Policy;
+using IdleBrevolta.Simulator.Recording;
+using IdleBrevolta.Simulator.Session;
+
+namespace IdleBrevolta.Simulator.Steps;
+
+/// <summary>
+/// The floor visitors: a player with the kitchen in front of it taps a cockroach or a food cart within two seconds of
+/// its coming (a tap at its place on the floor, as a finger does), and takes "Just give me 5!": the five diamonds
+/// at once rather than a sponsored break for twenty-five.
+/// </summary>
+[PlayerStep(15)]
+public sealed class TapVisitors : IPlayerAction
+{
+    /// <summary>The longest the player takes to tap a visitor after it came.</summary>
+    public const double SlowestTap = 2;
+
+    private ClickableRewardsSpawner? spawner;
+    private FloorVisitor? seen;
+    private double tapAt = double.PositiveInfinity;
+
+    public void Offer(PlayerView view, List<Offer> offers)
+    {
+        if (spawner is not { IsDestroyed: false })
+            spawner = view.Session.World.SceneRoot.GetComponentInChildren<ClickableRewardsSpawner>();
+        if (spawner == null) return;
+        if (spawner.rewardPopup is DiamondRewardPopup { IsOpen: true, claimButton: { } claim } popup)
+        {
+            offers.Add(new Offer("Just give me 5!", 0, 0, () => Claim(view, claim)));
+            return;
+        }
+        FloorVisitor? visitor = spawner.roach is { Node.ActiveSelf: true } roach ? roach : spawner.cart is { Node.ActiveSelf: true } cart ? cart : null;
+        if (visitor == null || !spawner.thereIsAnActiveObject || !Screens.Shows(EScreens.RECIPES))
+        {
+            seen = null;
+            tapAt = double.PositiveInfinity;
+            return;
+        }
+        if (visitor != seen)
+        {
+            seen = visitor;
+            // Seen at the end of a frame of up to a second, it is tapped within the next second.
+            tapAt = view.Now + view.VisitorReaction(SlowestTap - GameSession.LongestFrame - GameSession.PressFrame);
+        }
+        if (view.Now >= tapAt) offers.Add(new Offer("tap the visitor", 0, 0, () => Tap(view, visitor)));
+    }
+
+    public double NextDue(PlayerView view) => tapAt;
+
+    private void Tap(PlayerView view, FloorVisitor visitor)
+    {
+        tapAt = double.PositiveInfinity;
+        view.Session.TouchAt(visitor.Node.WorldRect.Center);
+    }
+
+    private static void Claim(PlayerView view, Platform.UI.Button claim)
+    {
+        double diamonds = view.Diamonds;
+        if (!PlayerView.Press(claim) || view.Diamonds == diamonds) return;
+        view.Record.Reached(PacingEvents.FirstVisitor);
+    }
+}
