@@ -349,4 +349,29 @@ public sealed class SubsystemStepsTests : IDisposable
 
         public double NextDue(PlayerView view) => inner.NextDue(view);
     }
+
+    [Fact]
+    public void A_bronze_box_is_bought_revealed_and_its_chef_placed_through_the_buttons()
+    {
+        var roster = Game.Chefs.ChefRoster.Instance!;
+        var bronze = ShopScreenController.Instance!.shopDisplays.Single(d => d.item!.itemPrefabName == HireAndPlaceChefs.BoxEffect);
+        int presses = 0;
+        bronze.purchaseButton!.OnClick.Insert(0, () => presses++);
+        session.Wallet.SetDiamonds(bronze.item!.GetPrice());
+        Assert.Empty(roster.ownedChefs);
+
+        Play(Only(new HireAndPlaceChefs()), 30);
+
+        var chef = Assert.Single(roster.ownedChefs);
+        Assert.Equal(1, presses);
+        Assert.Equal(0, session.Wallet.diamonds);
+        Assert.Equal(bronze.item!.GetPrice(), record.SpentDiamonds);
+        // The box was closed by its button, after the reveal, and the chef works on a bought recipe.
+        Assert.False(((Game.Chefs.Screen.LootBoxView)Game.Chefs.LootBoxController.Instance!.view!).window!.IsOpen);
+        Assert.Contains(PacingEvents.FirstChef, record.Firsts.Keys);
+        Assert.NotNull(chef.Recipe);
+        Assert.True(chef.Recipe!.recipe.level > 0);
+        Assert.True(chef.Recipe.chefSlots.HasAnyChef);
+        Assert.True(Menu.Shows(EScreens.RECIPES));
+    }
 }
