@@ -5,10 +5,11 @@ using IdleBrevolta.Platform;
 namespace IdleBrevolta.Game.StandIns;
 
 /// <summary>
-/// The one place where the game reaches the subsystems that are not built yet. Each stand-in starts at its neutral
-/// value (factors 1, bonuses 0, no chefs, no event running, calls without effect); the owner replaces
-/// it when it exists. Built managers are reached through their <c>Instance</c>, never through here. A new world puts
-/// every stand-in back to neutral.
+/// The one place where a subsystem reaches another that it must not depend on (the kitchen reads the chefs and the
+/// bonuses, the shop opens the chefs' boxes), or one that is not built yet (achievements, the Halloween event). Each
+/// stand-in starts at its neutral value (factors 1, bonuses 0, no chefs, no event running, calls without effect); its
+/// owner's module replaces it when it is installed. Managers nothing would depend on in a cycle are reached through
+/// their <c>Instance</c>, never through here. A new world puts every stand-in back to neutral.
 /// </summary>
 public static class StandIn
 {
