@@ -220,7 +220,7 @@ def tier_header(unlocked):
     return doc.render()
 
 
-def spec_highlight():
+def specialization_highlight():
     w, h = 230, 270
     doc = Doc(w, h)
     doc.add(rect(5, 5, w - 10, h - 10, "none", rx=26, stroke=lighten(GOLD, 0.4), sw=12, opacity=0.7),
@@ -236,11 +236,11 @@ def summary():
     return (f"in `recipes/` (128 x 128) the specialization badges {badges} and `upgrade_global`; in `icons/` "
             "`overlay_profit` and `overlay_speed`; in `ui/`, each at its shown size and stretched whole, "
             "`tab_selected`, `tab_unselected` (512 x 110), `upgrade_veil` (1000 x 140), `tier_unlocked`, "
-            "`tier_locked` (1000 x 110) and `spec_highlight` (230 x 270).")
+            "`tier_locked` (1000 x 110) and `specialization_highlight` (230 x 270).")
 
 
 def generate():
-    files = {f"recipes/specialization_{name}.svg": badge(*spec) for name, spec in BADGES.items()}
+    files = {f"recipes/specialization_{name}.svg": badge(*parts) for name, parts in BADGES.items()}
     files["recipes/upgrade_global.svg"] = global_upgrade()
     files["icons/overlay_profit.svg"] = overlay_profit()
     files["icons/overlay_speed.svg"] = overlay_speed()
@@ -249,5 +249,5 @@ def generate():
     files["ui/upgrade_veil.svg"] = upgrade_veil()
     files["ui/tier_unlocked.svg"] = tier_header(True)
     files["ui/tier_locked.svg"] = tier_header(False)
-    files["ui/spec_highlight.svg"] = spec_highlight()
+    files["ui/specialization_highlight.svg"] = specialization_highlight()
     return files

@@ -100,7 +100,7 @@ public static class SpecializationsTabBuilder
         display.specializationIndex = index;
         display.tab = tab;
         display.warning = tab.warning;
-        display.highlight = ImageNode(cell.Node, "Highlight", new RectF(0, 0, cellWidth, cellHeight), Ui(grid, "spec_highlight")).Node;
+        display.highlight = ImageNode(cell.Node, "Highlight", new RectF(0, 0, cellWidth, cellHeight), Ui(grid, "specialization_highlight")).Node;
         display.highlight.SetActive(false);
         display.icon = ImageNode(cell.Node, "Icon", new RectF(45, 14, 140, 140), null, keepAspect: true);
         display.iconOverlay = ImageNode(cell.Node, "Overlay", new RectF(150, 96, 66, 66), null, keepAspect: true);
