@@ -44,13 +44,13 @@ public sealed class ConfirmResetPopup : Behaviour
     public void UpdatePopup()
     {
         shownAmount = double.NaN;
-        Set(youWillReceive, Lookup("You will receive"));
-        Set(reputationMsg, Lookup("reputation when starting a new franchise, increasing your current production in"));
-        Set(youKeep, Bold(Lookup("You keep")));
-        Set(keepList, Lookup("Diamonds|Chefs|Researches|Reputation").Replace("|", "\n"));
-        Set(youReset, Bold(Lookup("You reset")));
-        Set(resetList, Lookup("Recipe levels|Tools|Money").Replace("|", "\n"));
-        Set(newFranchiseButtonText, Bold(Lookup("New Franchise!")));
+        youWillReceive?.Value = Lookup("You will receive");
+        reputationMsg?.Value = Lookup("reputation when starting a new franchise, increasing your current production in");
+        youKeep?.Value = LocalizedLabel.Bold(Lookup("You keep"));
+        keepList?.Value = Lookup("Diamonds|Chefs|Researches|Reputation").Replace("|", "\n");
+        youReset?.Value = LocalizedLabel.Bold(Lookup("You reset"));
+        resetList?.Value = Lookup("Recipe levels|Tools|Money").Replace("|", "\n");
+        newFranchiseButtonText?.Value = LocalizedLabel.Bold(Lookup("New Franchise!"));
         UpdateReputationToReceive();
     }
 
@@ -62,8 +62,8 @@ public sealed class ConfirmResetPopup : Behaviour
         if (amount == shownAmount && wallet.reputation == shownReputation) return;
         shownAmount = amount;
         shownReputation = wallet.reputation;
-        Set(reputationToReceive, Bold(IdleUtils.FormatDoubleToString(amount)));
-        Set(multiplier, Bold(MultiplierText(wallet)));
+        reputationToReceive?.Value = LocalizedLabel.Bold(IdleUtils.FormatDoubleToString(amount));
+        multiplier?.Value = LocalizedLabel.Bold(MultiplierText(wallet));
     }
 
     /// <summary>The % by which every dish price rises after the franchise, as "600%".</summary>
@@ -78,11 +78,4 @@ public sealed class ConfirmResetPopup : Behaviour
     public void ConfirmFranchise() => franchisePopup?.ConfirmFranchise();
 
     private static string Lookup(string key) => LocalizationManager.Lookup(key);
-
-    private static string Bold(string text) => "<b>" + text + "</b>";
-
-    private static void Set(Text? text, string value)
-    {
-        if (text != null) text.Value = value;
-    }
 }

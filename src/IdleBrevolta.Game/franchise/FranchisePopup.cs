@@ -53,15 +53,15 @@ public sealed class FranchisePopup : Behaviour
     {
         shownReputation = double.NaN;
         shownToReceive = double.NaN;
-        Set(title, Bold(Lookup("Franchise")));
-        Set(currentReputationLabel, Lookup("Current reputation"));
-        Set(reputationToReceiveMessage, Lookup("Reputation with your next franchise!"));
-        Set(youGet, Lookup("You get"));
-        Set(bonusProfitText, Lookup("bonus profit per reputation"));
-        Set(disclaimer, Lookup("When starting a new franchise, your recipe levels, tools and money will be reset!"));
-        Set(buttonText, Bold(Lookup("Start!")));
+        title?.Value = LocalizedLabel.Bold(Lookup("Franchise"));
+        currentReputationLabel?.Value = Lookup("Current reputation");
+        reputationToReceiveMessage?.Value = Lookup("Reputation with your next franchise!");
+        youGet?.Value = Lookup("You get");
+        bonusProfitText?.Value = Lookup("bonus profit per reputation");
+        disclaimer?.Value = Lookup("When starting a new franchise, your recipe levels, tools and money will be reset!");
+        buttonText?.Value = LocalizedLabel.Bold(Lookup("Start!"));
         double b = FranchiseRules.BonusPerReputation(StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.REP_BONUS));
-        Set(bonusPerReputation, Bold(IdleUtils.FormatDoubleToString(b * 100) + "%"));
+        bonusPerReputation?.Value = LocalizedLabel.Bold(IdleUtils.FormatDoubleToString(b * 100) + "%");
         UpdateReputationToReceiveText();
     }
 
@@ -101,15 +101,8 @@ public sealed class FranchisePopup : Behaviour
     {
         if (amount == shown) return;
         shown = amount;
-        Set(text, Bold(InlineIcons.reputation + IdleUtils.FormatDoubleToString(amount)));
+        text?.Value = LocalizedLabel.Bold(InlineIcons.reputation + IdleUtils.FormatDoubleToString(amount));
     }
 
     private static string Lookup(string key) => LocalizationManager.Lookup(key);
-
-    private static string Bold(string text) => "<b>" + text + "</b>";
-
-    private static void Set(Text? text, string value)
-    {
-        if (text != null) text.Value = value;
-    }
 }
