@@ -61,16 +61,23 @@ public sealed class PlayerThroughButtonsTests : IDisposable
         double startMoney = session.Wallet.GetMoney(), startTakings = session.Wallet.alltimeMoney;
 
         var cooking = session.Kitchen.recipesControllers.ToDictionary(recipe => recipe, recipe => recipe.timerRunning);
-        while (session.Now < 8 * 60)
+        void PlayUntil(double end)
         {
-            if (!player.TryAct(view)) session.RunTowards(Math.Min(player.NextDue(view), 8 * 60));
-            // Frames end on the dishes that finish, so a dish seen done after a frame finished at its end.
-            foreach (var recipe in session.Kitchen.recipesControllers)
+            while (session.Now < end)
             {
-                if (cooking[recipe] && !recipe.timerRunning) finishedAt[recipe] = session.Now;
-                cooking[recipe] = recipe.timerRunning;
+                if (!player.TryAct(view)) session.RunTowards(Math.Min(player.NextDue(view), end));
+                // Frames end on the dishes that finish, so a dish seen done after a frame finished at its end.
+                foreach (var recipe in session.Kitchen.recipesControllers)
+                {
+                    if (cooking[recipe] && !recipe.timerRunning) finishedAt[recipe] = session.Now;
+                    cooking[recipe] = recipe.timerRunning;
+                }
             }
         }
+        PlayUntil(8 * 60);
+        // A windfall makes the packs of levels affordable at once, so that they are bought whole.
+        session.Wallet.AddMoney(1e9);
+        PlayUntil(8.5 * 60);
 
         Assert.True(presses.Count > 20, $"only {presses.Count} purchases");
         Assert.Equal(record.Purchases.Count, presses.Count);
@@ -103,7 +110,7 @@ public sealed class PlayerThroughButtonsTests : IDisposable
         double credited = IdleRewardsController.Instance!.accumulatedRewardsForDoubleClaim;
         Assert.True(credited > 0);
 
-        var collect = new Player([new CollectOfflineEarnings()]);
+        var collect = new Player([new WatchVideos(), new CollectOfflineEarnings()]);
         double before = double.NaN, after = double.NaN;
         double start = session.Now;
         while (window.IsOpen && session.Now < start + 30)
@@ -122,7 +129,7 @@ public sealed class PlayerThroughButtonsTests : IDisposable
 
         Assert.False(window.IsOpen);
         Assert.Equal(1, session.Video.ShowCount);
-        Assert.InRange(session.Now - start, CollectOfflineEarnings.VideoSeconds, CollectOfflineEarnings.VideoSeconds + 1);
+        Assert.InRange(session.Now - start, WatchVideos.VideoSeconds, WatchVideos.VideoSeconds + 1);
         // The wallet rounds every gain up to a whole coin (the upgrades make the credit fractional).
         Assert.Equal(Math.Ceiling(credited), after - before);
     }

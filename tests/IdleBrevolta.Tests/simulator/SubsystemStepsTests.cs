@@ -114,9 +114,11 @@ public sealed class SubsystemStepsTests : IDisposable
         session.Wallet.AddDiamonds(1e6, false);
         // Before each press: the price on every research row, the money, and what finishing now costs.
         var looks = new List<(Dictionary<RecipesController, string> costs, double money, double finishing, double diamonds)>();
+        double moneyAfterPress = double.NaN;
         var step = new Watched(new StartResearch(), () => looks.Add((
             research.displays.Where(row => row.cost != null).ToDictionary(row => row.recipeControllerRef!, row => row.cost!.Value),
-            session.Wallet.GetMoney(), research.activeDisplay?.diamondCost ?? double.NaN, session.Wallet.diamonds)));
+            session.Wallet.GetMoney(), research.activeDisplay?.diamondCost ?? double.NaN, session.Wallet.diamonds)),
+            () => moneyAfterPress = session.Wallet.GetMoney());
 
         double spentBefore = record.Spent;
         Play(Only(step), 10);
@@ -124,7 +126,7 @@ public sealed class SubsystemStepsTests : IDisposable
         Assert.True(research.researching);
         var recipe = research.currentResearchingRecipe!;
         var pressed = looks.Last();
-        double spent = pressed.money - session.Wallet.GetMoney();
+        double spent = pressed.money - moneyAfterPress;
         Assert.Equal(pressed.costs[recipe], IdleUtils.FormatDoubleToString(spent));
         Assert.Equal(spent, record.Spent - spentBefore);
         Assert.Contains(PacingEvents.FirstResearch, record.Firsts.Keys);
@@ -258,31 +260,26 @@ public sealed class SubsystemStepsTests : IDisposable
     }
 
     [Fact]
-    public void Visitors_are_tapped_on_the_floor_within_two_seconds_and_the_five_diamonds_taken()
+    public void Visitors_are_tapped_on_the_floor_within_two_seconds_and_the_break_s_twenty_five_diamonds_taken()
     {
         var spawner = session.World.SceneRoot.GetComponentInChildren<ClickableRewardsSpawner>()!;
         var popup = (DiamondRewardPopup)spawner.rewardPopup!;
         int claims = 0, videos = 0;
-        double claimed = 0;
-        // Heard before and after the popup's own action: what the press paid.
-        popup.claimButton!.OnClick.Insert(0, () =>
-        {
-            claims++;
-            claimed -= session.Wallet.diamonds;
-        });
-        popup.claimButton.OnClick.Add(() => claimed += session.Wallet.diamonds);
+        popup.claimButton!.OnClick.Insert(0, () => claims++);
         popup.videoButton!.OnClick.Insert(0, () => videos++);
         var delays = new List<double>();
         double appeared = double.NaN;
         ClickableRewardsSpawner.SpawnedClickableObject += (_, _) => appeared = session.Now;
         ClickableRewardsSpawner.ObjectClicked += () => delays.Add(session.Now - appeared);
-        Play(new Player(Player.AllSteps()), 12 * 60);
+        double diamonds = session.Wallet.diamonds;
+        Play(Only(new TapVisitors(), new WatchVideos()), 12 * 60);
 
         Assert.True(delays.Count >= 2, $"{delays.Count} visitors tapped");
         Assert.All(delays, delay => Assert.InRange(delay, 0, TapVisitors.SlowestTap));
-        Assert.Equal(delays.Count, claims);
-        Assert.Equal(0, videos);
-        Assert.Equal(5 * claims, claimed);
+        Assert.Equal(0, claims);
+        Assert.Equal(delays.Count, videos);
+        Assert.Equal(delays.Count, session.Video.ShowCount);
+        Assert.Equal(diamonds + 25 * videos, session.Wallet.diamonds);
         Assert.Contains(PacingEvents.FirstVisitor, record.Firsts.Keys);
     }
 

@@ -6,7 +6,8 @@ namespace IdleBrevolta.Simulator.Policy;
 /// <summary>
 /// The simulated player: asks every step what it offers and takes the offer that is paid back soonest, counting
 /// the wait for the money an unaffordable one still needs. When that best offer cannot be paid yet, the player
-/// saves for it and does nothing. Free offers (taps, collects) come first, the earlier step on a tie.
+/// saves for it, buying meanwhile only the step on the way to it (a single level of a pack). A guided offer that
+/// can be paid comes first, then free offers (taps, collects), the earlier step on a tie.
 /// </summary>
 public sealed class Player(IReadOnlyList<IPlayerAction> steps)
 {
@@ -22,7 +23,7 @@ public sealed class Player(IReadOnlyList<IPlayerAction> steps)
 
     public IReadOnlyList<IPlayerAction> Steps { get; } = steps;
 
-    /// <summary>Takes the best offer in a frame of its own when it can be paid now; false when the player waits.</summary>
+    /// <summary>Takes the chosen offer in a frame of its own when it can be paid now; false when the player waits.</summary>
     public bool TryAct(PlayerView view)
     {
         var best = Choose(view);
@@ -31,7 +32,10 @@ public sealed class Player(IReadOnlyList<IPlayerAction> steps)
         return true;
     }
 
-    /// <summary>The offer the player takes now, or null while it waits; tells the recorder whether any purchase was affordable.</summary>
+    /// <summary>
+    /// The offer the player takes now (the best, or while saving for it the step on the way when that can be paid),
+    /// or null while it waits; tells the recorder whether any purchase was affordable.
+    /// </summary>
     public Offer? Choose(PlayerView view)
     {
         offers.Clear();
@@ -45,7 +49,7 @@ public sealed class Player(IReadOnlyList<IPlayerAction> steps)
             bool payable = offer.Cost <= money;
             anyAffordable |= payable && !offer.IsFree;
             double wait = payable ? 0 : income > 0 ? (offer.Cost - money) / income : double.PositiveInfinity;
-            double score = wait + offer.Payback;
+            double score = offer.Guided && payable ? -1 : wait + offer.Payback;
             if (score < bestScore)
             {
                 best = offer;
@@ -53,7 +57,9 @@ public sealed class Player(IReadOnlyList<IPlayerAction> steps)
             }
         }
         view.Record.Affordable(anyAffordable);
-        return best != null && best.Cost <= money ? best : null;
+        if (best == null) return null;
+        if (best.Cost <= money) return best;
+        return best.Step is { } smaller && smaller.Cost <= money ? smaller : null;
     }
 
     /// <summary>The soonest second at which a step has something new to offer by itself.</summary>

@@ -11,7 +11,8 @@ namespace IdleBrevolta.Simulator.Steps;
 /// <summary>
 /// Recipe levels, the first of which buys the recipe: for every recipe row on screen, each count of the buy-amount
 /// button (x1, x10, x25, x100) at the price the row shows, with the income those levels add. Taking one presses the
-/// buy-amount button until it shows that count, then the row's buy button.
+/// buy-amount button until it shows that count, then the row's buy button. While the player saves for a pack of
+/// levels it buys them one at a time (the same prices, earning sooner).
 /// </summary>
 [PlayerStep(30)]
 public sealed class BuyRecipeLevels : IPlayerAction
@@ -40,6 +41,7 @@ public sealed class BuyRecipeLevels : IPlayerAction
     private static Offer[] Quote(PlayerView view, MultipleLevelButton amount, RecipesController recipe)
     {
         var offers = new List<Offer>();
+        Offer? single = null;
         double income = RecipeIncome.Now(recipe);
         for (int mode = 0; mode < amount.multipliers.Length; mode++)
         {
@@ -48,8 +50,10 @@ public sealed class BuyRecipeLevels : IPlayerAction
             var (cost, levels) = RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount(recipe.recipe, count);
             if (!double.IsFinite(cost)) continue;
             int chosen = mode;
-            offers.Add(new Offer($"{recipe.recipe.name} x{count}", cost, RecipeIncome.AfterLevels(recipe, levels) - income,
-                () => Buy(view, amount, recipe, chosen)));
+            var offer = new Offer($"{recipe.recipe.name} x{count}", cost, RecipeIncome.AfterLevels(recipe, levels) - income,
+                () => Buy(view, amount, recipe, chosen)) { Step = levels > 1 ? single : null };
+            if (levels == 1) single = offer;
+            offers.Add(offer);
         }
         return [.. offers];
     }

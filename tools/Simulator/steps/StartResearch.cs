@@ -8,7 +8,8 @@ using IdleBrevolta.Simulator.Session;
 namespace IdleBrevolta.Simulator.Steps;
 
 /// <summary>
-/// Research, while none runs: the research of a bought recipe that pays back soonest, counting its duration, since
+/// Research, while none runs: the first one where the research tutorial leads (the screen's first row, as soon as
+/// its price can be paid), then the research of a bought recipe that pays back soonest, counting its duration, since
 /// the recipe's dish price triples only at its end (it adds twice the recipe's income). Taking it presses the
 /// research menu button, then the recipe's row. "Complete now!" is pressed only by a policy that finishes researches
 /// with diamonds, and only while the diamonds hold ten times its cost.
@@ -39,6 +40,16 @@ public sealed class StartResearch : IPlayerAction
             if (view.CompletesResearchWithDiamonds && research.activeDisplay is { completeNowButton.Interactable: true } active &&
                 active.diamondCost > 0 && view.Diamonds >= PlentyOfDiamonds * active.diamondCost)
                 offers.Add(new Offer("go to complete the research", 0, 0, () => pendingCompletion = Screens.Open(EScreens.RESEARCH)));
+            return;
+        }
+        var first = view.Session.Kitchen.recipesControllers[0];
+        if (first.recipe.tier == 0 && research.DisplayOf(first) != null)
+        {
+            offers.Add(new Offer("research " + first.recipe.name + " as the tutorial shows", first.recipe.GetNextResearchCost(),
+                2 * RecipeIncome.Now(first), () =>
+                {
+                    if (Screens.Open(EScreens.RESEARCH)) pending = first;
+                }, research.timeToCompleteList[0], Guided: true));
             return;
         }
         RecipesController? best = null;

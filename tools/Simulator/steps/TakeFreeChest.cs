@@ -8,15 +8,16 @@ namespace IdleBrevolta.Simulator.Steps;
 
 /// <summary>
 /// The shop's free chest: once an hour of play the player looks at the top of the shop's chefs tab, and when the
-/// chest's button takes presses ("FREE!") it presses it and watches the sponsored break to its end. A chest whose box
-/// cannot be delivered keeps its button off, and the look finds nothing.
+/// chest's button takes presses ("FREE!") it presses it and watches the sponsored break to its end
+/// (<see cref="WatchVideos"/>); the chest counts as taken when the break is over. A chest whose box cannot be
+/// delivered keeps its button off, and the look finds nothing.
 /// </summary>
 [PlayerStep(72)]
 public sealed class TakeFreeChest : IPlayerAction
 {
     public const double LookEvery = 3600;
 
-    private double nextLook, videoEnds = double.PositiveInfinity;
+    private double nextLook;
     private bool looking, watching;
 
     public void Offer(PlayerView view, List<Offer> offers)
@@ -24,9 +25,9 @@ public sealed class TakeFreeChest : IPlayerAction
         var video = view.Session.Video;
         if (watching)
         {
-            if (!video.Showing) watching = false;
-            else if (view.Now >= videoEnds) offers.Add(new Offer("watch the chest's video to its end", 0, 0, () => Finish(view)));
-            return;
+            if (video.Showing) return;
+            watching = false;
+            view.Record.Reached(PacingEvents.FirstFreeChest);
         }
         if (ShopScreenController.Instance is not { } shop) return;
         if (Screens.Shows(EScreens.SHOP) && looking)
@@ -36,11 +37,7 @@ public sealed class TakeFreeChest : IPlayerAction
                 offers.Add(new Offer("take the free chest", 0, 0, () =>
                 {
                     looking = false;
-                    if (PlayerView.Press(button) && video.Showing)
-                    {
-                        watching = true;
-                        videoEnds = view.Now + CollectOfflineEarnings.VideoSeconds;
-                    }
+                    watching = PlayerView.Press(button) && video.Showing;
                 }));
             return;
         }
@@ -53,12 +50,5 @@ public sealed class TakeFreeChest : IPlayerAction
         }));
     }
 
-    public double NextDue(PlayerView view) => watching ? videoEnds : double.PositiveInfinity;
-
-    private void Finish(PlayerView view)
-    {
-        watching = false;
-        view.Session.Video.Finish();
-        view.Record.Reached(PacingEvents.FirstFreeChest);
-    }
+    public double NextDue(PlayerView view) => double.PositiveInfinity;
 }

@@ -10,8 +10,9 @@ namespace IdleBrevolta.Simulator.Steps;
 
 /// <summary>
 /// The floor visitors: a player with the kitchen in front of it taps a cockroach or a food cart within two seconds of
-/// its coming (a tap at its place on the floor, as a finger does), and takes "Just give me 5!": the five diamonds
-/// at once rather than a sponsored break for twenty-five.
+/// its coming (a tap at its place on the floor, as a finger does), and takes the twenty-five diamonds of the sponsored
+/// break (watched to its end, <see cref="WatchVideos"/>), as it does for the offline earnings; "Just give
+/// me 5!" only when no break is ready.
 /// </summary>
 [PlayerStep(15)]
 public sealed class TapVisitors : IPlayerAction
@@ -27,10 +28,13 @@ public sealed class TapVisitors : IPlayerAction
     {
         if (spawner is not { IsDestroyed: false })
             spawner = view.Session.World.SceneRoot.GetComponentInChildren<ClickableRewardsSpawner>();
-        if (spawner == null) return;
-        if (spawner.rewardPopup is DiamondRewardPopup { IsOpen: true, claimButton: { } claim } popup)
+        if (spawner == null || view.Session.Video.Showing) return;
+        if (spawner.rewardPopup is DiamondRewardPopup { IsOpen: true } popup)
         {
-            offers.Add(new Offer("Just give me 5!", 0, 0, () => Claim(view, claim)));
+            if (popup.videoButton is { Interactable: true } video)
+                offers.Add(new Offer("watch the break for 25", 0, 0, () => Claim(view, video)));
+            else if (popup.claimButton is { } claim)
+                offers.Add(new Offer("Just give me 5!", 0, 0, () => Claim(view, claim)));
             return;
         }
         FloorVisitor? visitor = spawner.roach is { Node.ActiveSelf: true } roach ? roach : spawner.cart is { Node.ActiveSelf: true } cart ? cart : null;
@@ -57,10 +61,9 @@ public sealed class TapVisitors : IPlayerAction
         view.Session.TouchAt(visitor.Node.WorldRect.Center);
     }
 
-    private static void Claim(PlayerView view, Platform.UI.Button claim)
+    /// <summary>Presses a reward button; the claim pays at once, the break's diamonds come when it ends.</summary>
+    private static void Claim(PlayerView view, Platform.UI.Button reward)
     {
-        double diamonds = view.Diamonds;
-        if (!PlayerView.Press(claim) || view.Diamonds == diamonds) return;
-        view.Record.Reached(PacingEvents.FirstVisitor);
+        if (PlayerView.Press(reward)) view.Record.Reached(PacingEvents.FirstVisitor);
     }
 }
