@@ -36,7 +36,8 @@ public class ContentRuleFaultTests
             var recipes = ContentSet.Repository["recipes"].Text.Split('\n');
             (recipes[2], recipes[3]) = (recipes[3], recipes[2]);
             var firstRecipe = ContentSet.Repository["recipes"].Text;
-            var costly = firstRecipe[..firstRecipe.IndexOf('\n', 2)].Replace("\"unlockCost\":4,", "\"unlockCost\":6,")
+            var firstRow = firstRecipe[..firstRecipe.IndexOf('\n', 2)];
+            var costly = System.Text.RegularExpressions.Regex.Replace(firstRow, "\"unlockCost\":[0-9.]+,", "\"unlockCost\":6,")
                          + firstRecipe[firstRecipe.IndexOf('\n', 2)..];
             return new()
             {

@@ -12,8 +12,9 @@ public sealed class SimulatedRunTests
 
     /// <summary>
     /// Frames of up to a second land on every dish that finishes, so a run earns what it earns with frames of two
-    /// display frames at most: the same money, the same purchases, the same recipes bought. (Frames of exactly 1/60 s
-    /// throughout earn about 3 % less in these ten minutes: their single-precision sum reaches a dish of a whole number
+    /// display frames at most: the same money within 1.5 % (ten minutes earn little, and the two runs' purchases fall
+    /// a frame apart), about the same purchases, the same recipes bought. (Frames
+    /// of exactly 1/60 s throughout earn a few percent less: their single-precision sum reaches a dish of a whole number
     /// of seconds one display frame late, which the first recipe, tapped every second, feels most.)
     /// </summary>
     [Theory]
@@ -27,7 +28,7 @@ public sealed class SimulatedRunTests
 
         Assert.True(fast.Frames * 2 < display.Frames, $"{fast.Frames} frames against {display.Frames}: the long frames were not used");
         double money = display.Timeline[^1].Money + display.Record.Spent, fastMoney = fast.Timeline[^1].Money + fast.Record.Spent;
-        Assert.InRange(fastMoney / money, 0.995, 1.005);
+        Assert.InRange(fastMoney / money, 0.985, 1.015);
         Assert.InRange(fast.Record.Purchases.Count, display.Record.Purchases.Count - 3, display.Record.Purchases.Count + 3);
         Assert.Equal(display.Timeline[^1].RecipesBought, fast.Timeline[^1].RecipesBought);
     }
@@ -50,7 +51,25 @@ public sealed class SimulatedRunTests
             "the third recipe was not bought in 20 minutes: " + string.Join(", ", first.Record.Firsts.Keys));
         Assert.InRange(third, 0, 20 * 60);
         Assert.True(first.Record.Firsts[PacingEvents.RecipeBought(0)] < first.Record.Firsts[PacingEvents.RecipeBought(1)]);
-        Assert.DoesNotContain(PacingEvents.FirstChef, first.Record.Firsts.Keys);
+    }
+
+    /// <summary>
+    /// The first hour of the attentive player on today's content keeps its pacing: the first chef within 15 minutes and
+    /// the first research within 45, never more than 5 minutes with nothing affordable, and a purchase in at least
+    /// 60 % of the two-minute windows (this seed has 65 % today). A content change that slows the start fails here.
+    /// </summary>
+    [Fact]
+    public void The_first_hour_brings_a_chef_a_research_and_a_steady_stream_of_purchases()
+    {
+        var run = Simulation.Run(PlayerPolicy.Active, 1, 1, folders);
+        var firsts = run.Record.Firsts;
+
+        Assert.True(firsts.TryGetValue(PacingEvents.FirstChef, out double chef), "no chef in the first hour");
+        Assert.InRange(chef, 0, 15 * 60);
+        Assert.True(firsts.TryGetValue(PacingEvents.FirstResearch, out double research), "no research in the first hour");
+        Assert.InRange(research, 0, 45 * 60);
+        Assert.InRange(run.Record.LongestWaitWithNothingAffordable, 0, 5 * 60);
+        Assert.InRange(run.Record.ShareOfWindowsWithPurchase(), 0.6, 1);
     }
 
     /// <summary>A casual run is away between its sessions, when the game earns nothing, and the return is credited.</summary>
