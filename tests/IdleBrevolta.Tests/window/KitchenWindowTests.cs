@@ -1,4 +1,6 @@
+using System.Text.Json;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Tests.Data;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Window;
@@ -19,7 +21,7 @@ public sealed class KitchenWindowTests
     {
         var layout = KitchenLayout.Read();
         using var display = VirtualDisplay.Start();
-        var image = Screenshot(display, click: false);
+        var image = Screenshot(display, clicks: 0);
 
         // The first row is drawn: a light card holding the lemonade, with the green buy button of a recipe the five
         // starting coins pay for, and no second row yet.
@@ -36,11 +38,13 @@ public sealed class KitchenWindowTests
     {
         var layout = KitchenLayout.Read();
         using var display = VirtualDisplay.Start();
-        var before = Screenshot(display, click: false);
-        var after = Screenshot(display, click: true, layout.FirstBuyButton);
+        int levels = LevelsTheStartingCoinsBuy();
+        var before = Screenshot(display, clicks: 0);
+        var after = Screenshot(display, clicks: levels, layout.FirstBuyButton);
 
         // The diamonds did not change, and their counter looks the same in both runs; the money counter's digit did
-        // change (5 coins, then 1 after the purchase and 2 after the first sale), as did the level badge's (0, then 1).
+        // change (5 coins, the first level, the first sale a second later, then the further levels), as did the level
+        // badge's.
         Assert.Equal(0, Difference(before, after, layout.DiamondCounter));
         var money = Difference(before, after, layout.MoneyCounter);
         Assert.True(money > digitChange, $"the money counter did not change ({money:P2} of it)");
@@ -51,19 +55,42 @@ public sealed class KitchenWindowTests
         Assert.True(Region(after, layout.SecondRow).DistinctColours() > 200, "the next recipe's row did not appear");
     }
 
-    /// <summary>Starts the game, optionally clicks a canvas rectangle's centre once the kitchen is open, and returns its screenshot.</summary>
-    private static PngImage Screenshot(VirtualDisplay display, bool click, RectF target = default)
+    /// <summary>
+    /// The levels of the first recipe that a new game's 5 coins buy, one click each, at the level prices of the
+    /// packaged table (the first level's price, rising 1.1 times a level, rounded up).
+    /// </summary>
+    private static int LevelsTheStartingCoinsBuy()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFixtures.RepoRoot, "content", "packaged", "recipes.json")));
+        double unlockCost = table.RootElement[0].GetProperty("unlockCost").GetDouble(), coins = 5;
+        int levels = 0;
+        for (double price = Math.Ceiling(unlockCost); price <= coins; price = Math.Ceiling(unlockCost * Math.Pow(1.100000023841858, levels)))
+        {
+            coins -= price;
+            levels++;
+        }
+        return levels;
+    }
+
+    /// <summary>
+    /// Starts the game, clicks a canvas rectangle's centre a number of times once the kitchen is open, more than a second
+    /// apart so that the first dish is sold before the second click, and returns its screenshot.
+    /// </summary>
+    private static PngImage Screenshot(VirtualDisplay display, int clicks, RectF target = default)
     {
         using var data = new TempFolder("ib-window-data-");
-        var file = data.File(click ? "after.png" : "before.png");
-        using var game = DesktopProcess.Start(["--screenshot", file, "--after", "9", "--data-dir", data.Path], display.Environment);
+        var file = data.File(clicks > 0 ? "after.png" : "before.png");
+        // Each click after the first adds its wait to the nine seconds before the screenshot.
+        var after = (9 + 2 * Math.Max(0, clicks - 1)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var game = DesktopProcess.Start(["--screenshot", file, "--after", after, "--data-dir", data.Path], display.Environment);
         var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine(entered, 30);
         // The game screen opens half a second after the data is read; give it a few frames more.
         Thread.Sleep(1500);
-        if (click)
+        var point = Canvas.InWindow(target, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
+        for (int i = 0; i < clicks; i++)
         {
-            var point = Canvas.InWindow(target, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
+            if (i > 0) Thread.Sleep(1300);
             display.Click(window, (int)point.X, (int)point.Y);
         }
         game.WaitForExit(40);
