@@ -32,6 +32,8 @@ public sealed class CommandRecorder : IDrawContext
 
     public ITextMeasurer Text => font;
 
+    public float PixelsPerUnit => box.Scale;
+
     /// <summary>Starts a frame: clears <paramref name="target"/> and records into it; the canvas is the outermost clip.</summary>
     public void Begin(FrameRecord target, in Letterbox letterbox)
     {
@@ -115,7 +117,7 @@ public sealed class CommandRecorder : IDrawContext
         if (count == 0) return;
         var command = new DrawCommand
         {
-            Kind = EDrawKind.Text, Geometry = new RectF(position.X, position.Y, 0, 0), Clip = clips[clipCount - 1],
+            Kind = EDrawKind.Text, Geometry = new RectF(position.X, position.Y, 0, 0), Clip = clipPixels,
             Color = ToRaylib(color), Size = fontSize,
         };
         record.AddText(command, area, count);
@@ -141,7 +143,7 @@ public sealed class CommandRecorder : IDrawContext
     {
         var area = AreaOf(bounds);
         if (area.IsEmpty) return;
-        command.Clip = clips[clipCount - 1];
+        command.Clip = clipPixels;
         record.Add(command, area, cover);
     }
 
