@@ -18,6 +18,7 @@ public sealed class CanvasCache : IDisposable
 
     private readonly CommandPlayer player;
     private readonly DamageRegion damage = new();
+    private readonly FrameDiff diff = new();
     private readonly CanvasTarget target = new();
     private FrameRecord shown = new();
     private FrameRecord next = new();
@@ -42,7 +43,7 @@ public sealed class CanvasCache : IDisposable
         bool whole = target.EnsureSize(Math.Max(1, windowWidth), Math.Max(1, windowHeight)) || FullRedraw || box != shownBox;
         var canvas = CanvasPixels(box);
         if (whole) damage.Add(canvas);
-        else FrameDiff.Collect(shown, next, damage, canvas);
+        else diff.Collect(shown, next, damage, canvas);
         if (damage.Count > 0) Redraw(target, next, damage, box, whole);
         shownBox = box;
         (shown, next) = (next, shown);
