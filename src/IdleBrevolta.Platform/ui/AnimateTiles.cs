@@ -19,8 +19,12 @@ public sealed class AnimateTiles : Graphic
     public float horizontalOffset;
     public float verticalOffset;
 
+    /// <summary>Holds the picture where it is (while it is covered); it moves on to where the time puts it once thawed.</summary>
+    public bool Frozen;
+
     protected internal override void Update()
     {
+        if (Frozen) return;
         double offset = Time.TimeSinceStart * scrollSpeed;
         horizontalOffset = (float)(offset - Math.Floor(offset));
         verticalOffset = 0;
