@@ -68,19 +68,21 @@ public sealed class CanvasCacheTests
     }
 
     /// <summary>
-    /// The chef portraits hold still: past the warm-up no frame is drawn again, and the window is shown only the
-    /// quarter-second refresh (4 a second), on either way of showing frames.
+    /// The chef portraits and the options screen (over the kitchen) hold still: past the warm-up no frame is drawn
+    /// again, and the window is shown only the quarter-second refresh (4 a second), on either way of showing frames.
     /// </summary>
     [Theory]
-    [InlineData("back-buffer")]
-    [InlineData("texture")]
-    public void AScreenThatHoldsStillIsShownOnlyForTheRefresh(string presentation)
+    [InlineData("ChefPortraits", "back-buffer")]
+    [InlineData("ChefPortraits", "texture")]
+    [InlineData("OptionsScreen", "back-buffer")]
+    [InlineData("OptionsScreen", "texture")]
+    public void AScreenThatHoldsStillIsShownOnlyForTheRefresh(string scene, string presentation)
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
         var file = data.File("render.json");
         using var game = DesktopProcess.Run(
-            ["--scene", "ChefPortraits", "--present", presentation, "--bench-render", "3", "--bench-out", file, "--data-dir", data.Path],
+            ["--scene", scene, "--present", presentation, "--bench-render", "3", "--bench-out", file, "--data-dir", data.Path],
             display.Environment, timeoutSeconds: 90);
 
         Assert.Equal(0, game.ExitCode);
