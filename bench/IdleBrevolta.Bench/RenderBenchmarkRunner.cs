@@ -40,6 +40,7 @@ public static class RenderBenchmarkRunner
         };
         if (fullRedraw) arguments.Add("--bench-full-redraw");
         if (check) arguments.Add("--check-redraw");
+        if (Environment.GetEnvironmentVariable("IB_PRESENT") is { Length: > 0 } present) arguments.AddRange(["--present", present]);
         Console.WriteLine($"Running {scene} for {seconds} s (after the scene opens and warms up) under xvfb-run: {dll}");
         var (code, log) = RunProcess("xvfb-run", arguments, TimeSpan.FromSeconds(seconds + 180));
         DeleteQuietly(Path.Combine(folder, "data"));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using IdleBrevolta.ContentService;
 using IdleBrevolta.Desktop.Host;
+using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Game.Scenes;
 
 namespace IdleBrevolta.Desktop;
@@ -25,6 +26,8 @@ public sealed class DesktopOptions
           --bench-out FILE       where --bench-render writes its figures (JSON)
           --bench-full-redraw    with --bench-render: draw every frame whole (the worst case)
           --check-redraw         compare every frame with a full redraw and log differences (slow)
+          --present HOW          how frames reach the window: auto (the default: the back buffer when the
+                                 driver keeps it between swaps, else a texture), texture or back-buffer
           --help                 show this text
 
         Keys:
@@ -46,6 +49,7 @@ public sealed class DesktopOptions
     public string? BenchOut { get; private set; }
     public bool BenchFullRedraw { get; private set; }
     public bool CheckRedraw { get; private set; }
+    public EPresentation Presentation { get; private set; } = EPresentation.Auto;
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; on a bad command line returns null and says why in <paramref name="error"/>.</summary>
@@ -129,6 +133,14 @@ public sealed class DesktopOptions
                     options.BenchRenderSeconds = measured;
                     break;
                 case "--bench-out": options.BenchOut = value; break;
+                case "--present":
+                    if (!TryParsePresentation(value, out var presentation))
+                    {
+                        error = $"'{value}' is not a way to present frames: auto, texture or back-buffer.";
+                        return null;
+                    }
+                    options.Presentation = presentation;
+                    break;
             }
         }
         if (afterGiven && options.ScreenshotFile == null)
@@ -180,7 +192,19 @@ public sealed class DesktopOptions
 
     private static bool TakesValue(string flag) => flag is
         "--scene" or "--screenshot" or "--after" or "--data-dir" or "--content-url" or "--now" or "--clock-offset" or
-        "--bench-render" or "--bench-out";
+        "--bench-render" or "--bench-out" or "--present";
+
+    private static bool TryParsePresentation(string value, out EPresentation presentation)
+    {
+        (presentation, bool known) = value switch
+        {
+            "auto" => (EPresentation.Auto, true),
+            "texture" => (EPresentation.Texture, true),
+            "back-buffer" => (EPresentation.BackBuffer, true),
+            _ => (EPresentation.Auto, false),
+        };
+        return known;
+    }
 
     private static bool TryParseSeconds(string value, out double seconds) =>
         double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0;

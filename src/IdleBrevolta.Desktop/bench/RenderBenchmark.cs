@@ -21,6 +21,7 @@ public sealed class RenderBenchmark
     private readonly string scene;
     private readonly double seconds;
     private readonly bool fullRedraw;
+    private readonly string presentation;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameSamples logic, draw, present, frame, frameWall;
     private readonly FrameSamples allocated;
@@ -34,8 +35,10 @@ public sealed class RenderBenchmark
     private int framesRedrawn, framesPresented;
 
     /// <param name="fullRedraw">True when the renderer draws every frame whole (noted in the report).</param>
-    public RenderBenchmark(string scene, double seconds, bool fullRedraw)
+    /// <param name="presentation">How frames reach the window (noted in the report).</param>
+    public RenderBenchmark(string scene, double seconds, bool fullRedraw, string presentation)
     {
+        this.presentation = presentation;
         this.scene = scene;
         this.seconds = seconds;
         this.fullRedraw = fullRedraw;
@@ -127,6 +130,7 @@ public sealed class RenderBenchmark
     {
         Scene = scene,
         FullRedraw = fullRedraw,
+        Presentation = presentation,
         WindowWidth = windowWidth,
         WindowHeight = windowHeight,
         RasteriserThreads = SoftwareRasteriser.Threads,

@@ -18,6 +18,9 @@ public sealed record RenderReport
     /// <summary>True when every frame was drawn whole rather than only where it changed.</summary>
     public bool FullRedraw { get; init; }
 
+    /// <summary>How frames reached the window: "texture", "back-buffer" or "back-buffer-alternating".</summary>
+    public string Presentation { get; init; } = "";
+
     public int WindowWidth { get; init; }
     public int WindowHeight { get; init; }
 

@@ -131,7 +131,8 @@ public sealed class DesktopHost
 
         using var font = FontLoader.Load(log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
-        using var renderer = new WindowRenderer(font, options.CheckRedraw ? new RedrawCheck(log) : null) { FullRedraw = options.BenchFullRedraw };
+        var presentation = Presentation.Choose(options.Presentation, log);
+        using var renderer = new WindowRenderer(font, presentation, options.CheckRedraw ? new RedrawCheck(log) : null) { FullRedraw = options.BenchFullRedraw };
         using var sound = new RaylibSoundOutput(log);
         using var services = new DesktopServices(dataFolder, log, sound);
         using var art = new ArtLoader(log);
@@ -166,7 +167,7 @@ public sealed class DesktopHost
         var pacer = new FramePacer();
         var input = new InputMapper();
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
-        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds, options.BenchFullRedraw) : null;
+        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds, options.BenchFullRedraw, renderer.Presentation.Name) : null;
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
         int exitCode = 0;
@@ -199,6 +200,7 @@ public sealed class DesktopHost
                 log.Write("[Desktop] Restored: the game returns");
                 world.NotifyApplicationPause(false);
                 pacer.Restart();
+                renderer.Invalidate();
                 showNext = true;
             }
 

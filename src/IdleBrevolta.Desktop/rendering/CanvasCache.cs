@@ -5,11 +5,13 @@ using RlColor = Raylib_cs.Color;
 namespace IdleBrevolta.Desktop.Rendering;
 
 /// <summary>
-/// The window's picture kept in a render texture between frames. Each frame's commands are compared with those
-/// the texture shows, and only the pixels where they differ are drawn again: cleared, then every command that
-/// reaches them replayed in order, which gives those pixels exactly what a full redraw would. A region that an
-/// opaque fill covers starts at that fill. Software GL pays for every pixel filled, so an unchanged frame costs
-/// nothing to draw and a small change costs only its own area.
+/// The window's picture kept between frames, in a render texture or in the window's back buffer. Each frame's
+/// commands are compared with those the picture shows, and only the pixels where they differ are drawn again:
+/// cleared, then every command that reaches them replayed in order, which gives those pixels exactly what a full
+/// redraw would. A region that an opaque fill covers starts at that fill. Software GL pays for every pixel filled,
+/// so an unchanged frame costs nothing to draw and a small change costs only its own area. With two back buffers
+/// taking turns, the buffer about to be drawn shows the frame before the last one, so a frame also repaints what
+/// the last shown frame changed.
 /// </summary>
 public sealed class CanvasCache : IDisposable
 {
@@ -17,13 +19,26 @@ public sealed class CanvasCache : IDisposable
     private static readonly RlColor CanvasColor = new(30, 26, 36, 255);
 
     private readonly CommandPlayer player;
-    private readonly DamageRegion damage = new();
-    private readonly CanvasTarget target = new();
+    private readonly ICanvasSurface surface;
+    private readonly bool alternating;
+    private readonly FrameDiff diff = new();
+    /// <summary>Where this frame differs from the last one.</summary>
+    private readonly DamageRegion own = new();
+    /// <summary>What this frame draws: its own damage, with the last shown frame's when the buffers alternate.</summary>
+    private readonly DamageRegion drawn = new();
+    private readonly DamageRegion lastShown = new();
     private FrameRecord shown = new();
     private FrameRecord next = new();
     private Letterbox shownBox;
+    private bool invalid = true;
+    private bool ownWhole, lastShownWhole;
 
-    public CanvasCache(FontFace font) => player = new CommandPlayer(font);
+    public CanvasCache(FontFace font, ICanvasSurface surface, bool alternating)
+    {
+        player = new CommandPlayer(font);
+        this.surface = surface;
+        this.alternating = alternating;
+    }
 
     /// <summary>Draws every frame whole, as a screen that changes everywhere would (the render benchmark's worst case).</summary>
     public bool FullRedraw { get; set; }
@@ -31,39 +46,86 @@ public sealed class CanvasCache : IDisposable
     /// <summary>The record to fill with this frame's commands before <see cref="Update"/>.</summary>
     public FrameRecord Next => next;
 
+    /// <summary>Makes the next frame draw whole (the window came back from being minimised, say).</summary>
+    public void Invalidate() => invalid = true;
+
     /// <summary>
-    /// Brings the texture up to date with <see cref="Next"/>: all of it when the window's size or the letterbox
+    /// Brings the picture up to date with <see cref="Next"/>: all of it when the window's size or the letterbox
     /// changed, else only where the commands differ from the shown ones. Returns what it cost.
     /// </summary>
     public FrameCounters Update(in Letterbox box, int windowWidth, int windowHeight)
     {
         player.Counters = new FrameCounters { Commands = next.Count };
-        damage.Clear();
-        bool whole = target.EnsureSize(Math.Max(1, windowWidth), Math.Max(1, windowHeight)) || FullRedraw || box != shownBox;
+        own.Clear();
+        drawn.Clear();
+        ownWhole = surface.EnsureSize(Math.Max(1, windowWidth), Math.Max(1, windowHeight)) || FullRedraw || box != shownBox || invalid;
+        invalid = false;
         var canvas = CanvasPixels(box);
-        if (whole) damage.Add(canvas);
-        else FrameDiff.Collect(shown, next, damage, canvas);
-        if (damage.Count > 0) Redraw(target, next, damage, box, whole);
+        if (ownWhole) own.Add(canvas);
+        else diff.Collect(shown, next, own, canvas);
+        if (own.Count > 0)
+        {
+            // The alternate back buffer also misses the last shown frame's changes; after a whole frame, all of it.
+            bool whole = ownWhole || (alternating && lastShownWhole);
+            if (whole) drawn.Add(canvas);
+            else
+            {
+                Append(drawn, own);
+                if (alternating) Append(drawn, lastShown);
+            }
+            Redraw(surface, next, drawn, box, whole);
+        }
         shownBox = box;
         (shown, next) = (next, shown);
         return player.Counters;
     }
 
-    /// <summary>Shows the texture in the window and swaps the buffers.</summary>
-    public void Present() => target.Present();
-
-    /// <summary>The pixels of the texture (unload the image after use).</summary>
-    public Image ReadPixels() => target.ReadPixels();
-
-    /// <summary>Draws the frame last brought up to date whole into <paramref name="other"/>, which is made the same size.</summary>
-    public void DrawWholeInto(CanvasTarget other, DamageRegion scratch)
+    /// <summary>
+    /// Shows the picture in the window and swaps the buffers. A frame that drew nothing, shown to repaint a covered
+    /// window, first repaints into the alternate back buffer what the last shown frame changed.
+    /// </summary>
+    /// <param name="check">When given, compares the picture about to be shown with a full redraw.</param>
+    public void Present(ref FrameCounters counters, RedrawCheck? check)
     {
-        other.EnsureSize(target.Width, target.Height);
+        if (alternating && own.Count == 0 && (lastShown.Count > 0 || lastShownWhole))
+        {
+            var before = player.Counters;
+            Append(drawn, lastShown);
+            if (lastShownWhole) drawn.Add(CanvasPixels(shownBox));
+            Redraw(surface, shown, drawn, shownBox, lastShownWhole);
+            counters.PixelsRedrawn += player.Counters.PixelsRedrawn - before.PixelsRedrawn;
+            counters.CommandsReplayed += player.Counters.CommandsReplayed - before.CommandsReplayed;
+            counters.PixelsFilled += player.Counters.PixelsFilled - before.PixelsFilled;
+        }
+        check?.Compare(this);
+        surface.Present();
+        lastShown.Clear();
+        Append(lastShown, own);
+        lastShownWhole = ownWhole && own.Count > 0;
+        own.Clear();
+        drawn.Clear();
+    }
+
+    /// <summary>The pixels of the picture, bottom row first (unload the image after use).</summary>
+    public Image ReadPixels() => surface.ReadPixels();
+
+    /// <summary>
+    /// Draws the frame last brought up to date whole, over the kept picture (the redraw check reads the picture
+    /// before and after). Drawing into the same surface matters: a texture is drawn upside down compared with the
+    /// window, and pixel-centre ties round the other way there.
+    /// </summary>
+    public void RedrawWhole(DamageRegion scratch)
+    {
         scratch.Clear();
         scratch.Add(CanvasPixels(shownBox));
         var counters = player.Counters;
-        Redraw(other, shown, scratch, shownBox, clearAll: true);
+        Redraw(surface, shown, scratch, shownBox, clearAll: true);
         player.Counters = counters;
+    }
+
+    private static void Append(DamageRegion into, DamageRegion from)
+    {
+        for (int i = 0; i < from.Count; i++) into.Add(from[i]);
     }
 
     /// <summary>
@@ -71,11 +133,11 @@ public sealed class CanvasCache : IDisposable
     /// the whole texture is cleared first (the bars), and the canvas is a region like any other, which its
     /// background may cover.
     /// </summary>
-    private void Redraw(CanvasTarget into, FrameRecord record, DamageRegion regions, in Letterbox box, bool clearAll)
+    private void Redraw(ICanvasSurface into, FrameRecord record, DamageRegion regions, in Letterbox box, bool clearAll)
     {
         var canvas = box.CanvasInWindow;
         var canvasRect = new Rectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height);
-        Raylib.BeginTextureMode(into.Texture);
+        into.BeginDraw();
         if (clearAll)
         {
             Raylib.ClearBackground(BarColor);
@@ -102,7 +164,7 @@ public sealed class CanvasCache : IDisposable
             if (!clearAll) player.Counters.PixelsRedrawn += region.Area;
         }
         player.End();
-        Raylib.EndTextureMode();
+        into.EndDraw();
     }
 
     /// <summary>The last command that paints all of <paramref name="region"/> opaque (nothing before it shows there), or -1.</summary>
@@ -116,7 +178,7 @@ public sealed class CanvasCache : IDisposable
     }
 
     private PixelRect CanvasPixels(in Letterbox box) =>
-        PixelRect.Covering(box.CanvasInWindow).Intersect(new PixelRect(0, 0, target.Width, target.Height));
+        PixelRect.Covering(box.CanvasInWindow).Intersect(new PixelRect(0, 0, surface.Width, surface.Height));
 
-    public void Dispose() => target.Dispose();
+    public void Dispose() => surface.Dispose();
 }

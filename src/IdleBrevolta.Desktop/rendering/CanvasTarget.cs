@@ -9,7 +9,7 @@ namespace IdleBrevolta.Desktop.Rendering;
 /// measurably faster, and no depth buffer, which 2D drawing does not use. A driver that cannot draw into such a
 /// texture gets raylib's usual one.
 /// </summary>
-public sealed partial class CanvasTarget : IDisposable
+public sealed partial class CanvasTarget : ICanvasSurface
 {
     private const uint GlReadFramebuffer = 0x8CA8;
     private const uint GlDrawFramebuffer = 0x8CA9;
@@ -43,6 +43,10 @@ public sealed partial class CanvasTarget : IDisposable
         }
         return true;
     }
+
+    public void BeginDraw() => Raylib.BeginTextureMode(target);
+
+    public void EndDraw() => Raylib.EndTextureMode();
 
     /// <summary>Copies the texture into the window and swaps the buffers (raylib's EndDrawing).</summary>
     public void Present()

@@ -49,7 +49,7 @@ public sealed unsafe class CommandPlayer
     public void Play(FrameRecord record, int index, in PixelRect region)
     {
         ref readonly var c = ref record[index];
-        var clip = PixelRect.Covering(box.ToWindow(c.Clip)).Intersect(region);
+        var clip = c.Clip.Intersect(region);
         if (clip.IsEmpty) return;
         SetScissor(clip);
         CountTexture(c.Kind switch

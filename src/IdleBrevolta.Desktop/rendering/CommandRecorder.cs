@@ -21,7 +21,11 @@ public sealed class CommandRecorder : IDrawContext
     /// <summary>Glyphs reach a little outside the advance and the line box (accents, descenders, atlas padding).</summary>
     private const float GlyphOverhang = 0.3f;
 
+    /// <summary>Window pixels a picture must cover opaque to count as a cover (a panel, a background; not an icon).</summary>
+    private const long MinPictureCover = 128 * 128;
+
     private readonly FontFace font;
+    private readonly TextureOpacity opacity = new();
     private RectF[] clips = new RectF[16];
     private int clipCount;
     private PixelRect clipPixels;
@@ -31,6 +35,8 @@ public sealed class CommandRecorder : IDrawContext
     public CommandRecorder(FontFace font) => this.font = font;
 
     public ITextMeasurer Text => font;
+
+    public float PixelsPerUnit => box.Scale;
 
     /// <summary>Starts a frame: clears <paramref name="target"/> and records into it; the canvas is the outermost clip.</summary>
     public void Begin(FrameRecord target, in Letterbox letterbox)
@@ -100,7 +106,27 @@ public sealed class CommandRecorder : IDrawContext
             command.BorderX = (int)MathF.Round(picture.SliceBorder * command.PixelsPerUnit);
             command.BorderY = (int)MathF.Round(picture.SliceBorder * texture.Height / pictureHeight);
         }
-        Add(command, RotatedBounds(rect, rotationDegrees));
+        Add(command, RotatedBounds(rect, rotationDegrees), PictureCover(command, rect, tint));
+    }
+
+    /// <summary>
+    /// The pixels an upright, untinted-alpha picture paints opaque: all of it for an opaque texture; for a nine-slice
+    /// one its centre patch, inset by the borders as drawn and a pixel more for the filtering at its edge.
+    /// </summary>
+    private PixelRect PictureCover(in DrawCommand command, in RectF rect, Color tint)
+    {
+        if (tint.A != 255 || command.Rotation != 0) return PixelRect.Empty;
+        var window = box.ToWindow(rect);
+        if (command.Kind == EDrawKind.NineSlice)
+        {
+            float k = box.Scale / command.PixelsPerUnit;
+            float insetX = command.BorderX * k + 1, insetY = command.BorderY * k + 1;
+            window = new RectF(window.X + insetX, window.Y + insetY, window.Width - 2 * insetX, window.Height - 2 * insetY);
+        }
+        var cover = PixelRect.Inside(window).Intersect(clipPixels);
+        // Only large pictures can hide much; the small ones are never read back.
+        if (cover.Area < MinPictureCover || !opacity.OpaqueInside(command.Texture, command.BorderX, command.BorderY)) return PixelRect.Empty;
+        return cover;
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color)
@@ -115,7 +141,7 @@ public sealed class CommandRecorder : IDrawContext
         if (count == 0) return;
         var command = new DrawCommand
         {
-            Kind = EDrawKind.Text, Geometry = new RectF(position.X, position.Y, 0, 0), Clip = clips[clipCount - 1],
+            Kind = EDrawKind.Text, Geometry = new RectF(position.X, position.Y, 0, 0), Clip = clipPixels,
             Color = ToRaylib(color), Size = fontSize,
         };
         record.AddText(command, area, count);
@@ -141,7 +167,7 @@ public sealed class CommandRecorder : IDrawContext
     {
         var area = AreaOf(bounds);
         if (area.IsEmpty) return;
-        command.Clip = clips[clipCount - 1];
+        command.Clip = clipPixels;
         record.Add(command, area, cover);
     }
 

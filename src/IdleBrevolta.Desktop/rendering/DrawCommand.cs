@@ -34,8 +34,11 @@ public struct DrawCommand
     /// </summary>
     public RectF Geometry;
 
-    /// <summary>The clip in force, in canvas units.</summary>
-    public RectF Clip;
+    /// <summary>
+    /// The clip in force, as the window pixels it lets through: a clip that moves by less than a pixel (a progress
+    /// bar's fill cut at its value) draws the same command until it reaches another pixel.
+    /// </summary>
+    public PixelRect Clip;
 
     public RlColor Color;
 

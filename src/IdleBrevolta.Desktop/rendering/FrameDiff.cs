@@ -7,34 +7,84 @@ namespace IdleBrevolta.Desktop.Rendering;
 /// the damage. A pixel outside the damage is touched by the same commands in the same order in both frames, so
 /// it has the same colour.
 /// </summary>
-public static class FrameDiff
+/// <remarks>
+/// An unpaired command whose area lies wholly under the opaque cover of a later pair (a screen's panel over the
+/// kitchen's moving wall) changes nothing that shows: in both frames those pixels start again at that cover, and
+/// whatever differs after it adds its own area. Such areas are left out. The buffers are kept between frames.
+/// </remarks>
+public sealed class FrameDiff
 {
     /// <summary>How far ahead (old and new steps together) the walk looks to pair the lists again.</summary>
     public const int LookAhead = 24;
 
-    /// <summary>Adds to <paramref name="damage"/> where the frames differ; stops once it holds all of <paramref name="canvas"/>.</summary>
-    public static void Collect(FrameRecord previous, FrameRecord current, DamageRegion damage, in PixelRect canvas)
+    private readonly DamageRegion unresolved = new();
+    private PixelRect[] pendingAreas = new PixelRect[64];
+    private int[] pendingAfter = new int[64];
+    private int pendingCount;
+    private int[] covers = new int[64];
+    private int coverCount;
+
+    /// <summary>Adds to <paramref name="damage"/> where the frames differ; all of <paramref name="canvas"/> once the differences reach over it.</summary>
+    public void Collect(FrameRecord previous, FrameRecord current, DamageRegion damage, in PixelRect canvas)
     {
+        pendingCount = 0;
+        coverCount = 0;
+        unresolved.Clear();
         int oldCount = previous.Count, newCount = current.Count;
         int i = 0, j = 0;
         while (i < oldCount && j < newCount)
         {
             if (current.SameAs(j, previous, i))
             {
+                if (!current.CoverOf(j).IsEmpty) Append(ref covers, coverCount++, j);
                 i++;
                 j++;
                 continue;
             }
             var (skipOld, skipNew) = NearestPair(previous, i, current, j);
-            for (int k = 0; k < skipOld; k++) damage.Add(previous.AreaOf(i + k));
-            for (int k = 0; k < skipNew; k++) damage.Add(current.AreaOf(j + k));
+            int after = j + skipNew;
+            for (int k = 0; k < skipOld; k++) Pend(previous.AreaOf(i + k), after);
+            for (int k = 0; k < skipNew; k++) Pend(current.AreaOf(j + k), after);
             i += skipOld;
             j += skipNew;
             // A new screen differs everywhere: no need to pair the rest.
-            if (damage.Covers(canvas)) return;
+            if (unresolved.Covers(canvas))
+            {
+                damage.Add(canvas);
+                return;
+            }
         }
+        // Commands past the end of the other list have no later pair to hide them.
         for (; i < oldCount; i++) damage.Add(previous.AreaOf(i));
         for (; j < newCount; j++) damage.Add(current.AreaOf(j));
+        for (int p = 0; p < pendingCount; p++)
+        {
+            if (!HiddenLater(current, pendingAreas[p], pendingAfter[p])) damage.Add(pendingAreas[p]);
+        }
+    }
+
+    /// <summary>True when a pair at or after index <paramref name="after"/> of the current frame covers all of the area.</summary>
+    private bool HiddenLater(FrameRecord current, in PixelRect area, int after)
+    {
+        for (int c = coverCount - 1; c >= 0 && covers[c] >= after; c--)
+        {
+            if (current.CoverOf(covers[c]).Contains(area)) return true;
+        }
+        return false;
+    }
+
+    private void Pend(in PixelRect area, int after)
+    {
+        unresolved.Add(area);
+        Append(ref pendingAfter, pendingCount, after);
+        if (pendingCount == pendingAreas.Length) Array.Resize(ref pendingAreas, pendingAreas.Length * 2);
+        pendingAreas[pendingCount++] = area;
+    }
+
+    private static void Append(ref int[] array, int index, int value)
+    {
+        if (index == array.Length) Array.Resize(ref array, array.Length * 2);
+        array[index] = value;
     }
 
     /// <summary>

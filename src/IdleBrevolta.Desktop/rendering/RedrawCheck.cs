@@ -4,16 +4,16 @@ using Raylib_cs;
 namespace IdleBrevolta.Desktop.Rendering;
 
 /// <summary>
-/// A developer check of the cached canvas: every frame is also drawn whole into a second texture and the two are
-/// compared pixel by pixel. Any difference means a changed region was missed (a primitive reaching outside the
-/// area it was given), and is logged with where it lies. Slow: it reads both textures back every frame.
+/// A developer check of the kept picture: every frame shown is read back, drawn again whole over itself and read
+/// again, and the two readings are compared pixel by pixel. Any difference means a changed region was missed (a
+/// primitive reaching outside the area it was given), and is logged with where it lies. As each frame then starts
+/// from a full redraw, each difference found is that frame's own. Slow: it reads the picture twice every frame.
 /// </summary>
-public sealed unsafe class RedrawCheck : IDisposable
+public sealed unsafe class RedrawCheck
 {
     /// <summary>Differing frames logged one by one; the rest are only counted.</summary>
     public const int LoggedFrames = 10;
 
-    private readonly CanvasTarget whole = new();
     private readonly DamageRegion scratch = new();
     private readonly ILog log;
 
@@ -24,9 +24,9 @@ public sealed unsafe class RedrawCheck : IDisposable
 
     public void Compare(CanvasCache cache)
     {
-        cache.DrawWholeInto(whole, scratch);
         var cached = cache.ReadPixels();
-        var full = whole.ReadPixels();
+        cache.RedrawWhole(scratch);
+        var full = cache.ReadPixels();
         try
         {
             FramesCompared++;
@@ -44,20 +44,21 @@ public sealed unsafe class RedrawCheck : IDisposable
     }
 
     /// <summary>
-    /// How many pixels differ in colour (alpha aside), and the rectangle around them in window pixels (a texture
-    /// reads back bottom row first).
+    /// How many pixels differ in colour (alpha aside), and the rectangle around them in window pixels (both images
+    /// read back bottom row first).
     /// </summary>
     private static (int Count, PixelRect Box) Differences(Image a, Image b)
     {
-        int bytesPerPixel = a.Format == PixelFormat.UncompressedR8G8B8 ? 3 : 4;
+        if (a.Width != b.Width || a.Height != b.Height) return (a.Width * a.Height, new PixelRect(0, 0, a.Width, a.Height));
+        int strideA = BytesPerPixel(a), strideB = BytesPerPixel(b);
         byte* pa = (byte*)a.Data, pb = (byte*)b.Data;
         int count = 0, x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
         for (int y = 0; y < a.Height; y++)
         {
             for (int x = 0; x < a.Width; x++)
             {
-                int p = (y * a.Width + x) * bytesPerPixel;
-                if (pa[p] == pb[p] && pa[p + 1] == pb[p + 1] && pa[p + 2] == pb[p + 2]) continue;
+                int p = (y * a.Width + x) * strideA, q = (y * a.Width + x) * strideB;
+                if (pa[p] == pb[q] && pa[p + 1] == pb[q + 1] && pa[p + 2] == pb[q + 2]) continue;
                 count++;
                 x0 = Math.Min(x0, x); y0 = Math.Min(y0, y);
                 x1 = Math.Max(x1, x + 1); y1 = Math.Max(y1, y + 1);
@@ -66,5 +67,5 @@ public sealed unsafe class RedrawCheck : IDisposable
         return (count, count == 0 ? PixelRect.Empty : new PixelRect(x0, a.Height - y1, x1, a.Height - y0));
     }
 
-    public void Dispose() => whole.Dispose();
+    private static int BytesPerPixel(in Image image) => image.Format == PixelFormat.UncompressedR8G8B8 ? 3 : 4;
 }

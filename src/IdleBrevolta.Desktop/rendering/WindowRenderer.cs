@@ -21,15 +21,21 @@ public sealed class WindowRenderer : IDisposable
     private readonly CanvasCache cache;
     private readonly Stopwatch sinceShown = new();
 
-    /// <param name="check">When given, every frame is compared with a full redraw (a slow developer check).</param>
-    public WindowRenderer(FontFace font, RedrawCheck? check = null)
+    /// <param name="check">When given, every frame shown is compared with a full redraw (a slow developer check).</param>
+    public WindowRenderer(FontFace font, Presentation presentation, RedrawCheck? check = null)
     {
         recorder = new CommandRecorder(font);
-        cache = new CanvasCache(font);
+        cache = new CanvasCache(font, presentation.CreateSurface(), presentation.Alternating);
+        Presentation = presentation;
         Check = check;
     }
 
+    public Presentation Presentation { get; }
+
     public RedrawCheck? Check { get; }
+
+    /// <summary>Makes the next frame draw whole: the window's pixels may be gone (it was minimised).</summary>
+    public void Invalidate() => cache.Invalidate();
 
     /// <summary>Draws every frame whole instead of only where it changed (for the render benchmark).</summary>
     public bool FullRedraw
@@ -43,20 +49,19 @@ public sealed class WindowRenderer : IDisposable
     {
         recorder.Begin(cache.Next, box);
         drawList.Draw(recorder);
-        var counters = cache.Update(box, windowWidth, windowHeight);
-        Check?.Compare(cache);
-        return counters;
+        return cache.Update(box, windowWidth, windowHeight);
     }
 
     /// <summary>
     /// Shows the canvas when it changed, when <paramref name="force"/> is set or when the refresh is due; otherwise
-    /// only reads the window's events (which showing a frame does as well).
+    /// only reads the window's events (which showing a frame does as well). The redraw check looks at each frame
+    /// shown, just before it is.
     /// </summary>
     public void Show(ref FrameCounters counters, bool force)
     {
         if (counters.PixelsRedrawn > 0 || force || !sinceShown.IsRunning || sinceShown.Elapsed >= RefreshInterval)
         {
-            cache.Present();
+            cache.Present(ref counters, Check);
             sinceShown.Restart();
             counters.Presented = true;
             return;
@@ -67,6 +72,5 @@ public sealed class WindowRenderer : IDisposable
     public void Dispose()
     {
         cache.Dispose();
-        Check?.Dispose();
     }
 }

@@ -22,6 +22,9 @@ public sealed class SequencePlayer : Graphic
     public bool Loop = true;
     public Color Tint = Color.White;
 
+    /// <summary>Holds the current frame (while the player is covered); it goes on from there once unpaused.</summary>
+    public bool Paused;
+
     public int Sequence { get; private set; } = -1;
     public int Frame { get; private set; }
     public int FrameCount => frames.Count;
@@ -49,7 +52,7 @@ public sealed class SequencePlayer : Graphic
 
     protected internal override void Update()
     {
-        if (frames.Count <= 1 || FramesPerSecond <= 0) return;
+        if (Paused || frames.Count <= 1 || FramesPerSecond <= 0) return;
         time += Time.DeltaTime;
         // Kept within one cycle so that hours of looping do not wear away the float's precision.
         float period = frames.Count / FramesPerSecond;

@@ -14,6 +14,12 @@ public interface IDrawContext
 {
     ITextMeasurer Text { get; }
 
+    /// <summary>
+    /// Device pixels per canvas unit, so that a slow motion can move in whole pixels and change the picture only
+    /// when its pixels change. A context that draws no pixels keeps the canvas unit as its pixel.
+    /// </summary>
+    float PixelsPerUnit => 1f;
+
     void FillRect(in RectF rect, Color color, float cornerRadius = 0);
     void StrokeRect(in RectF rect, Color color, float thickness, float cornerRadius = 0);
     void FillCircle(Vector2 center, float radius, Color color);

@@ -6,6 +6,7 @@ using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;
+using IdleBrevolta.Tests.Platform.UI;
 
 namespace IdleBrevolta.Tests.Kitchen;
 
@@ -79,6 +80,45 @@ public class KitchenPartsTests
 
         Assert.Equal(offset, tiles.horizontalOffset, 3);
         Assert.Equal(0, tiles.verticalOffset);
+    }
+
+    /// <summary>
+    /// The kitchen's wall moves about a fifth of a window pixel per frame: it is drawn in whole pixels, so the picture
+    /// changes only on the frames where it moved by one, and then by exactly one pixel, never more.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 11)]
+    [InlineData(1f, 22)]
+    public void The_wall_moves_in_whole_pixel_steps(float pixelsPerUnit, int changesPerSecond)
+    {
+        using var host = new HeadlessHost();
+        var picture = host.World.Pictures.Get("kitchen", "background");
+        picture.Exists = true;
+        picture.Width = 1080;
+        picture.Height = 660;
+        var wall = host.World.SceneRoot.AddChild("Wall", new RectF(0, 0, World.CanvasWidth, 330)).AddComponent<AnimateTiles>();
+        wall.picture = picture;
+        wall.scrollSpeed = 0.02f;
+        var context = new RecordingDrawContext { PixelsPerUnit = pixelsPerUnit };
+
+        float? last = null;
+        int changes = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.Step(1f / 60);
+            context.Clear();
+            wall.Draw(context, wall.Node.Rect, 1f);
+            float left = context.Pictures[0].Rect.X * pixelsPerUnit;
+            Assert.Equal(MathF.Round(left), left, 3);
+            if (last is { } before && before != left)
+            {
+                Assert.Equal(1f, MathF.Abs(left - before), 3);
+                changes++;
+            }
+            last = left;
+        }
+
+        Assert.InRange(changes, changesPerSecond - 1, changesPerSecond);
     }
 
     private static RecipeChefDisplay Panel(HeadlessHost host, bool withRecipe)

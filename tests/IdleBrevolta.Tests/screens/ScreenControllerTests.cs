@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
@@ -241,5 +242,30 @@ public class ScreenControllerTests
 
         Assert.Equal((confirmed, cancelled), (confirms, cancels));
         Assert.False(popup.Window.IsOpen);
+    }
+
+    /// <summary>The kitchen under a menu screen holds still, wall and cooks, and moves on once the recipes show again.</summary>
+    [Fact]
+    public void The_kitchen_holds_still_under_a_menu_screen()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        var still = game.World.SceneRoot.GetComponentInChildren<KitchenBehindScreens>()!;
+        var wall = still.wall!;
+        Assert.Equal(Constants.NumberOfRecipes, still.cooks.Count);
+
+        game.Tap(screens.menuButtons[(int)EScreens.SHOP]);
+        game.Host.Step();
+        float covered = wall.horizontalOffset;
+        game.Host.RunSeconds(1);
+
+        Assert.Equal(covered, wall.horizontalOffset);
+        Assert.All(still.cooks, cook => Assert.True(cook.Paused));
+
+        game.Tap(screens.menuButtons[(int)EScreens.RECIPES]);
+        game.Host.RunSeconds(1);
+
+        Assert.NotEqual(covered, wall.horizontalOffset);
+        Assert.All(still.cooks, cook => Assert.False(cook.Paused));
     }
 }

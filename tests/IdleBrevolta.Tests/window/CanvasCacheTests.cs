@@ -10,13 +10,16 @@ namespace IdleBrevolta.Tests.Window;
 /// </summary>
 public sealed class CanvasCacheTests
 {
-    [Fact]
-    public void CachedPictureEqualsAFullRedrawWhileTheGalleryIsUsed()
+    /// <summary>Both ways of showing frames: the window's kept back buffer, and the texture copied into it.</summary>
+    [Theory]
+    [InlineData("back-buffer")]
+    [InlineData("texture")]
+    public void CachedPictureEqualsAFullRedrawWhileTheGalleryIsUsed(string presentation)
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
         using var game = DesktopProcess.Start(
-            ["--scene", "gallery", "--check-redraw", "--screenshot", data.File("used.png"), "--after", "9", "--data-dir", data.Path],
+            ["--scene", "gallery", "--check-redraw", "--present", presentation, "--screenshot", data.File("used.png"), "--after", "9", "--data-dir", data.Path],
             display.Environment);
         var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
@@ -34,6 +37,7 @@ public sealed class CanvasCacheTests
         game.WaitForExit(60);
 
         Assert.Equal(0, game.ExitCode);
+        Assert.Contains($"[Desktop] Presentation: {presentation} (asked", game.Output);
         Assert.Matches(@"Redraw check: [1-9]\d* frames compared, 0 differed from a full redraw", game.Output);
         Canvas.AssertNoCrash(game);
     }
@@ -61,6 +65,35 @@ public sealed class CanvasCacheTests
         // The gallery's looping tween and particles change a small part of the window each frame; the rest is kept.
         Assert.InRange(r.GetProperty("pixelsRedrawnPerFrame").GetDouble(), 1, 0.25 * Canvas.DefaultWindowWidth * Canvas.DefaultWindowHeight);
         Assert.True(r.GetProperty("commandsReplayedPerFrame").GetDouble() < r.GetProperty("commandsPerFrame").GetDouble());
+    }
+
+    /// <summary>
+    /// The chef portraits and the options screen (over the kitchen) hold still: past the warm-up no frame is drawn
+    /// again, and the window is shown only the quarter-second refresh (4 a second), on either way of showing frames.
+    /// </summary>
+    [Theory]
+    [InlineData("ChefPortraits", "back-buffer")]
+    [InlineData("ChefPortraits", "texture")]
+    [InlineData("OptionsScreen", "back-buffer")]
+    [InlineData("OptionsScreen", "texture")]
+    public void AScreenThatHoldsStillIsShownOnlyForTheRefresh(string scene, string presentation)
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("render.json");
+        using var game = DesktopProcess.Run(
+            ["--scene", scene, "--present", presentation, "--bench-render", "3", "--bench-out", file, "--data-dir", data.Path],
+            display.Environment, timeoutSeconds: 90);
+
+        Assert.Equal(0, game.ExitCode);
+        using var report = JsonDocument.Parse(File.ReadAllBytes(file));
+        var r = report.RootElement;
+        Assert.Equal(presentation, r.GetProperty("presentation").GetString());
+        double seconds = r.GetProperty("seconds").GetDouble();
+        // Frames still run at the full rate (a click is read on the next one); they only draw and show nothing.
+        Assert.True(r.GetProperty("frames").GetInt32() > 20 * seconds, "The frames stopped running.");
+        Assert.InRange(r.GetProperty("framesRedrawn").GetInt32() / seconds, 0, 1);
+        Assert.InRange(r.GetProperty("framesPresented").GetInt32() / seconds, 1, 6);
     }
 
     private static void ClickAt(VirtualDisplay display, string window, RectF canvasRect)

@@ -20,6 +20,7 @@ public sealed class CommandLineTests
     [InlineData("'--bench-render SECONDS' and '--bench-out FILE' go together", "--bench-render", "2")]
     [InlineData("'0' is not a positive number of seconds", "--bench-render", "0", "--bench-out", "x.json")]
     [InlineData("'--bench-full-redraw' goes with '--bench-render SECONDS'", "--bench-full-redraw")]
+    [InlineData("'sideways' is not a way to present frames: auto, texture or back-buffer", "--present", "sideways")]
     [InlineData("'--bench-render' and '--screenshot' each end the run", "--bench-render", "2", "--bench-out", "x.json", "--screenshot", "x.png")]
     public void BadCommandLineIsExplained(string message, params string[] arguments)
     {
@@ -38,7 +39,7 @@ public sealed class CommandLineTests
         using var game = DesktopProcess.Run(["--help"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.Equal(0, game.ExitCode);
-        foreach (var option in new[] { "--scene", "--screenshot", "--after", "--data-dir", "--content-url", "--now", "--clock-offset", "--help" })
+        foreach (var option in new[] { "--scene", "--screenshot", "--after", "--data-dir", "--content-url", "--now", "--clock-offset", "--present", "--help" })
             Assert.Contains(option, game.Output);
         foreach (var key in new[] { "F11", "Escape", "Enter", "1 to 6", "mouse wheel" })
             Assert.Contains(key, game.Output);

@@ -33,6 +33,8 @@ internal static class KitchenView
         var wall = kitchen.AddChild("Wall", new RectF(0, 0, World.CanvasWidth, 330)).AddComponent<AnimateTiles>();
         wall.picture = kitchen.World.Pictures.Get(KitchenSet, "background");
         wall.scrollSpeed = wallSpeed;
+        var still = kitchen.AddComponent<KitchenBehindScreens>();
+        still.wall = wall;
 
         var floorImage = ImageNode(kitchen, "Floor", new RectF(0, 400, World.CanvasWidth, 640), null);
         var floor = floorImage.Node.AddComponent<Floor>();
@@ -52,6 +54,7 @@ internal static class KitchenView
             if (front) node.Layer = frontRowLayer;
             var player = node.AddComponent<SequencePlayer>();
             player.FramesPerSecond = 8;
+            still.cooks.Add(player);
             var cook = node.AddComponent<KitchenCook>();
             cook.player = player;
             cook.SwitchToSequence(RecipesController.numberOfStates * i);

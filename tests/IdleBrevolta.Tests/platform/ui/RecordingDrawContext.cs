@@ -30,6 +30,7 @@ internal sealed class RecordingDrawContext(ITextMeasurer? measurer = null) : IDr
     public readonly record struct DrawnPicture(Picture Picture, RectF Rect);
 
     public ITextMeasurer Text { get; } = measurer ?? new FixedWidthTextMeasurer();
+    public float PixelsPerUnit { get; init; } = 1f;
     public List<DrawnText> Texts { get; } = new();
     public List<DrawnPicture> Pictures { get; } = new();
     public List<RectF> Fills { get; } = new();
