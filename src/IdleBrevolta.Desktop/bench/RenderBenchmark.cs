@@ -32,6 +32,9 @@ public sealed class RenderBenchmark
     private Environment.ProcessCpuUsage runStart, runEnd;
     private double runSeconds;
     private int framesRedrawn, framesPresented;
+    private readonly ResidentMemorySample memory = new();
+    private double sceneOpened;
+    private double? peakMemory;
 
     /// <param name="fullRedraw">True when the renderer draws every frame whole (noted in the report).</param>
     public RenderBenchmark(string scene, double seconds, bool fullRedraw)
@@ -76,6 +79,7 @@ public sealed class RenderBenchmark
         {
             case EPhase.WaitingForScene when currentScene == scene:
                 Enter(EPhase.WarmingUp, now);
+                sceneOpened = now;
                 break;
             // A scene that hands over to another at once (the game screen goes to loading first) is not open yet.
             case EPhase.WarmingUp when currentScene != scene:
@@ -87,10 +91,13 @@ public sealed class RenderBenchmark
                 break;
             case EPhase.Measuring:
                 Record(endCpu, bytes, counters);
+                memory.Update(now - sceneOpened);
                 if (now - phaseStart >= seconds)
                 {
                     runSeconds = now - phaseStart;
                     runEnd = Environment.CpuUsage;
+                    memory.Finish(now - sceneOpened);
+                    peakMemory = ResidentMemory.PeakMiB();
                     Enter(EPhase.Done, now);
                 }
                 break;
@@ -151,6 +158,9 @@ public sealed class RenderBenchmark
         ScissorChangesPerFrame = scissorChanges.Mean(),
         RedrawCheckFrames = check?.FramesCompared,
         RedrawCheckDiffering = check?.FramesDiffering,
+        RssMiB = memory.MiB,
+        RssSecondsOnScene = memory.SecondsOnScene,
+        PeakRssMiB = peakMemory,
     };
 
     private static double CpuMilliseconds() => Environment.CpuUsage.TotalTime.TotalMilliseconds;
