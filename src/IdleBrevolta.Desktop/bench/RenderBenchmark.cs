@@ -24,6 +24,7 @@ public sealed class RenderBenchmark
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameSamples logic, draw, present, frame, frameWall;
     private readonly FrameSamples allocated;
+    private readonly ResidentMemorySample memory = new();
     private readonly FrameSamples commands, replayed, pixelsRedrawn, pixelsFilled, textureSwitches, scissorChanges;
     private EPhase phase;
     private double phaseStart;
@@ -32,7 +33,6 @@ public sealed class RenderBenchmark
     private Environment.ProcessCpuUsage runStart, runEnd;
     private double runSeconds;
     private int framesRedrawn, framesPresented;
-    private readonly ResidentMemorySample memory = new();
     private double sceneOpened;
     private double? peakMemory;
 

@@ -19,6 +19,10 @@ public sealed class BarePeerWindowTests
         using var data = new TempFolder("ib-window-data-");
         var report = data.File("render.json");
         var picture = data.File("pictures/gallery.json");
+        // A placement the player left: the benchmark's size wins over it, and it stays as it was.
+        var placement = new WindowPlacementFile(Path.Combine(data.Path, "developer-scenes"));
+        Directory.CreateDirectory(Path.Combine(data.Path, "developer-scenes"));
+        Assert.True(placement.TryWrite(new WindowPlacement(5, 5, 700, 900), out _));
         using var game = DesktopProcess.Run(
             ["--scene", "gallery", "--window-size", "600x1000", "--bench-render", "1", "--bench-out", report,
              "--bench-dump-picture", picture, "--data-dir", data.Path],
@@ -33,8 +37,7 @@ public sealed class BarePeerWindowTests
         Assert.InRange(rss, 10, peak);
         // A run shorter than 20 s on the scene takes the figure at its end: the warm-up and the measured second.
         Assert.InRange(r.GetProperty("rssSecondsOnScene").GetDouble(), RenderBenchmark.WarmUpSeconds + 1, ResidentMemorySample.AfterSeconds - 1);
-        // The size was the benchmark's, not the player's: no placement is kept for the next start.
-        Assert.Empty(Directory.GetFiles(data.Path, WindowPlacementFile.FileName, SearchOption.AllDirectories));
+        Assert.Equal(new WindowPlacement(5, 5, 700, 900), placement.Read());
 
         var read = PictureFile.Read(picture);
         Assert.Equal("gallery", read.Scene);
