@@ -9,7 +9,8 @@ namespace IdleBrevolta.Bench;
 /// render --all: every developer scene measured in the game and then, one after the other, the same scene's
 /// picture drawn whole every frame by the bare peer (bench/IdleBrevolta.BarePeer), each under its own Xvfb, with
 /// one Markdown row per scene: the CPU cores of both and their ratio, the game's frame rate and p95 frame wall
-/// time, and both programs' resident memory. With --full-redraw a third run per scene measures the game drawing
+/// time, both programs' resident memory, and the peer's frame rate (a peer short of 60 fps at a large window
+/// is limited by the renderer, and its cores understate a whole frame's cost). With --full-redraw a third run per scene measures the game drawing
 /// every frame whole (the worst case for holding 60 fps).
 /// </summary>
 /// <remarks>
@@ -28,7 +29,7 @@ public static class RenderTableRunner
     private static readonly string[] Passing = [SceneCatalog.FirstScreen, SceneCatalog.Loading];
 
     private const string Header =
-        "| scene | game cores | peer cores | game / peer | game fps | game p95 frame ms | game RSS MiB | game peak MiB | peer RSS MiB |";
+        "| scene | game cores | peer cores | game / peer | game fps | game p95 frame ms | game RSS MiB | game peak MiB | peer RSS MiB | peer fps |";
 
     private const string FullRedrawHeader = " whole-frame fps | whole-frame p95 ms |";
 
@@ -60,7 +61,7 @@ public static class RenderTableRunner
                          "20 s on the scene (or at the end of a shorter run, the seconds in brackets), peak is VmHWM.");
         table.AppendLine();
         table.AppendLine(Header + (options.FullRedraw ? FullRedrawHeader : ""));
-        table.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|" + (options.FullRedraw ? "---:|---:|" : ""));
+        table.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|" + (options.FullRedraw ? "---:|---:|" : ""));
         Emit(table.ToString(), options.Out, append: false);
 
         int failed = 0;
@@ -159,11 +160,12 @@ public static class RenderTableRunner
             cells.Add(Memory(g));
             cells.Add(Mib(g, "peakRssMiB"));
             cells.Add(peer is { } q ? Memory(q) : "–");
+            cells.Add(peer is { } e ? Number(Fps(e), "F1") : "–");
         }
         else
         {
             cells.Add("failed");
-            cells.AddRange(Enumerable.Repeat("–", 7));
+            cells.AddRange(Enumerable.Repeat("–", 8));
         }
         if (withFull)
         {
