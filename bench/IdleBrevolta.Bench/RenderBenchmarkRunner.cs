@@ -10,20 +10,29 @@ namespace IdleBrevolta.Bench;
 /// BenchmarkDotNet, which measures code in this process; the game measures itself and reports in JSON.
 /// </summary>
 /// <remarks>
-/// Usage: render [SCENE] [--seconds N] [--full-redraw] [--check]. --full-redraw draws every frame whole (the worst
-/// case, as when the whole screen animates); --check compares every frame with a full redraw and fails on any
-/// difference (its timings are then meaningless). The desktop build is IB_DESKTOP_DLL when set, else the Release
-/// build of src/IdleBrevolta.Desktop, built first. LP_NUM_THREADS passes through to the game.
+/// Usage: render [SCENE] [--seconds N] [--size WxH] [--full-redraw] [--check]. --full-redraw draws every frame whole
+/// (the worst case, as when the whole screen animates); --check compares every frame with a full redraw and fails
+/// on any difference (its timings are then meaningless); --size opens the window at that size (default 540x960).
+/// render --all runs every scene in the game and in the bare peer (<see cref="RenderTableRunner"/>). The desktop
+/// build is IB_DESKTOP_DLL when set, else the Release build of src/IdleBrevolta.Desktop, built first.
+/// LP_NUM_THREADS passes through to the game.
 /// </remarks>
 public static class RenderBenchmarkRunner
 {
     private const string DefaultScene = "gallery";
     private const double DefaultSeconds = 10;
-    private const string Usage = "Usage: render [SCENE] [--seconds N] [--full-redraw] [--check]";
+    private const string Usage = "Usage: render [SCENE] [--seconds N] [--size WxH] [--full-redraw] [--check]\n" +
+                                 "       render --all [--scenes A,B,...] [--seconds N] [--size WxH] [--full-redraw] [--out FILE.md]";
+
+    /// <summary>Xvfb's screen: room for a 1080 x 1920 window.</summary>
+    internal const string XvfbScreen = "-screen 0 1920x2160x24";
+
+    internal const string DefaultSize = "540x960";
 
     public static int Run(string[] args)
     {
-        if (!TryParse(args, out var scene, out var seconds, out var fullRedraw, out var check, out var error))
+        if (args.Contains("--all")) return RenderTableRunner.Run(args.Where(a => a != "--all").ToArray());
+        if (!TryParse(args, out var scene, out var seconds, out var size, out var fullRedraw, out var check, out var error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(Usage);
@@ -35,8 +44,8 @@ public static class RenderBenchmarkRunner
         var output = Path.Combine(folder, "render.json");
         var arguments = new List<string>
         {
-            "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll, "--scene", scene, "--data-dir", Path.Combine(folder, "data"),
-            "--bench-render", seconds.ToString(CultureInfo.InvariantCulture), "--bench-out", output,
+            "-a", "-s", XvfbScreen, "dotnet", dll, "--scene", scene, "--data-dir", Path.Combine(folder, "data"),
+            "--bench-render", seconds.ToString(CultureInfo.InvariantCulture), "--bench-out", output, "--window-size", size,
         };
         if (fullRedraw) arguments.Add("--bench-full-redraw");
         if (check) arguments.Add("--check-redraw");
@@ -62,6 +71,7 @@ public static class RenderBenchmarkRunner
     private static void Print(JsonElement r)
     {
         double Get(string name) => r.GetProperty(name).GetDouble();
+        string Mib(string name) => r.GetProperty(name) is { ValueKind: JsonValueKind.Number } v ? v.GetDouble().ToString("F0", CultureInfo.InvariantCulture) : "?";
         var threads = r.GetProperty("rasteriserThreads").GetString() ?? "unset";
         var mode = r.GetProperty("fullRedraw").GetBoolean() ? "every frame drawn whole" : "changed regions only";
         Console.WriteLine();
@@ -84,16 +94,19 @@ public static class RenderBenchmarkRunner
             Console.WriteLine($"{label,-22}{Stat("mean"),10:F3}{Stat("median"),10:F3}{Stat("p95"),10:F3}");
         }
         Console.WriteLine();
+        Console.WriteLine($"Resident memory {Mib("rssMiB")} MiB after {Get("rssSecondsOnScene"):F0} s on the scene, peak {Mib("peakRssMiB")} MiB");
         Console.WriteLine($"Per frame: {Get("allocatedBytesPerFrame"):F0} bytes allocated, {Get("commandsPerFrame"):F0} commands, " +
                           $"{Get("commandsReplayedPerFrame"):F1} replayed, {Get("pixelsRedrawnPerFrame"):F0} pixels redrawn, " +
                           $"{Get("pixelsFilledPerFrame"):F0} pixels filled, {Get("textureSwitchesPerFrame"):F1} texture switches, " +
                           $"{Get("scissorChangesPerFrame"):F1} scissor changes");
     }
 
-    private static bool TryParse(string[] args, out string scene, out double seconds, out bool fullRedraw, out bool check, out string error)
+    private static bool TryParse(string[] args, out string scene, out double seconds, out string size, out bool fullRedraw, out bool check,
+        out string error)
     {
         scene = DefaultScene;
         seconds = DefaultSeconds;
+        size = DefaultSize;
         fullRedraw = false;
         check = false;
         error = "";
@@ -109,12 +122,10 @@ public static class RenderBenchmarkRunner
                     check = true;
                     break;
                 case "--seconds":
-                    if (i + 1 >= args.Length || !double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) ||
-                        !double.IsFinite(seconds) || seconds <= 0)
-                    {
-                        error = "--seconds needs a positive number.";
-                        return false;
-                    }
+                    if (!TryParseSeconds(args, ref i, out seconds, out error)) return false;
+                    break;
+                case "--size":
+                    if (!TryParseSize(args, ref i, out size, out error)) return false;
                     break;
                 default:
                     if (sceneGiven || args[i].StartsWith("--", StringComparison.Ordinal))
@@ -130,28 +141,62 @@ public static class RenderBenchmarkRunner
         return true;
     }
 
-    /// <summary>IB_DESKTOP_DLL, or the Release build of the desktop project after building it; null (and a message) on failure.</summary>
-    internal static string? DesktopBuild()
+    /// <summary>Reads the positive number after args[i] (moving i past it).</summary>
+    internal static bool TryParseSeconds(string[] args, ref int i, out double seconds, out string error)
     {
-        var given = Environment.GetEnvironmentVariable("IB_DESKTOP_DLL");
+        seconds = 0;
+        error = $"{args[i]} needs a positive number.";
+        if (i + 1 < args.Length && double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) &&
+            double.IsFinite(seconds) && seconds > 0)
+        {
+            error = "";
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Reads the window size (WxH) after args[i] (moving i past it).</summary>
+    internal static bool TryParseSize(string[] args, ref int i, out string size, out string error)
+    {
+        size = DefaultSize;
+        error = "";
+        var parts = i + 1 < args.Length ? args[++i].Split('x') : [];
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is > 0 and <= 1920 && h is > 0 and <= 2160)
+        {
+            size = $"{w}x{h}";
+            return true;
+        }
+        error = "--size needs a window size like 540x960 or 1080x1920 (at most 1920x2160).";
+        return false;
+    }
+
+    /// <summary>IB_DESKTOP_DLL, or the Release build of the desktop project after building it; null (and a message) on failure.</summary>
+    internal static string? DesktopBuild() => Build("IB_DESKTOP_DLL", Path.Combine("src", "IdleBrevolta.Desktop"), "IdleBrevolta.Desktop.dll", "desktop game");
+
+    /// <summary>IB_PEER_DLL, or the Release build of the bare peer after building it; null (and a message) on failure.</summary>
+    internal static string? PeerBuild() => Build("IB_PEER_DLL", Path.Combine("bench", "IdleBrevolta.BarePeer"), "IdleBrevolta.BarePeer.dll", "bare peer");
+
+    private static string? Build(string variable, string projectFolder, string dllName, string what)
+    {
+        var given = Environment.GetEnvironmentVariable(variable);
         if (!string.IsNullOrEmpty(given))
         {
             if (File.Exists(given)) return given;
-            Console.Error.WriteLine($"IB_DESKTOP_DLL names a missing file: {given}");
+            Console.Error.WriteLine($"{variable} names a missing file: {given}");
             return null;
         }
         var root = RepositoryRoot();
         if (root == null)
         {
-            Console.Error.WriteLine("No IdleBrevolta.slnx above the working directory; run from the repository or set IB_DESKTOP_DLL.");
+            Console.Error.WriteLine($"No IdleBrevolta.slnx above the working directory; run from the repository or set {variable}.");
             return null;
         }
-        var project = Path.Combine(root, "src", "IdleBrevolta.Desktop");
-        Console.WriteLine("Building the desktop game (Release)...");
+        var project = Path.Combine(root, projectFolder);
+        Console.WriteLine($"Building the {what} (Release)...");
         var (code, log) = RunProcess("dotnet", ["build", project, "-c", "Release", "--nologo", "-v", "quiet"], TimeSpan.FromMinutes(5));
-        var dll = Path.Combine(project, "bin", "Release", "net10.0", "IdleBrevolta.Desktop.dll");
+        var dll = Path.Combine(project, "bin", "Release", "net10.0", dllName);
         if (code == 0 && File.Exists(dll)) return dll;
-        Console.Error.WriteLine($"The desktop build failed (code {code}):\n{log}");
+        Console.Error.WriteLine($"The {what} build failed (code {code}):\n{log}");
         return null;
     }
 
@@ -176,10 +221,13 @@ public static class RenderBenchmarkRunner
     }
 
     /// <summary>Runs a program with its arguments passed one by one (no shell), collecting its output.</summary>
-    private static (int Code, string Output) RunProcess(string program, IReadOnlyList<string> arguments, TimeSpan timeout)
+    /// <param name="environment">Variables set for the program, beyond those it inherits.</param>
+    internal static (int Code, string Output) RunProcess(string program, IReadOnlyList<string> arguments, TimeSpan timeout,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         Process process;
         try
         {

@@ -25,6 +25,11 @@ public sealed class DesktopOptions
           --bench-render SECONDS measure the frames of the scene for SECONDS (after a warm-up), then quit
           --bench-out FILE       where --bench-render writes its figures (JSON)
           --bench-full-redraw    with --bench-render: draw every frame whole (the worst case)
+          --bench-dump-picture FILE
+                                 write the draw commands and textures of one frame of the scene for the
+                                 bare peer benchmark, then quit (with --bench-render: after the run)
+          --window-size WxH      open the window at this size (e.g. 1080x1920), not where it was left;
+                                 the size is not kept for the next start
           --check-redraw         compare every frame with a full redraw and log differences (slow)
           --present HOW          how frames reach the window: auto (the default: the back buffer when the
                                  driver keeps it between swaps, else a texture), texture or back-buffer
@@ -50,6 +55,10 @@ public sealed class DesktopOptions
     public bool BenchFullRedraw { get; private set; }
     public bool CheckRedraw { get; private set; }
     public EPresentation Presentation { get; private set; } = EPresentation.Auto;
+    public string? BenchDumpPicture { get; private set; }
+
+    /// <summary>The window's size from the command line (for benchmarks); null opens it where the player left it.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; on a bad command line returns null and says why in <paramref name="error"/>.</summary>
@@ -141,6 +150,15 @@ public sealed class DesktopOptions
                     }
                     options.Presentation = presentation;
                     break;
+                case "--bench-dump-picture": options.BenchDumpPicture = value; break;
+                case "--window-size":
+                    if (!TryParseSize(value, out var size))
+                    {
+                        error = $"'{value}' is not a window size like 1080x1920 (each side {MinWindowSide} to {MaxWindowSide}).";
+                        return null;
+                    }
+                    options.WindowSize = size;
+                    break;
             }
         }
         if (afterGiven && options.ScreenshotFile == null)
@@ -161,6 +179,11 @@ public sealed class DesktopOptions
         if (options.BenchRenderSeconds != null && options.ScreenshotFile != null)
         {
             error = "Options '--bench-render' and '--screenshot' each end the run; give one of them.";
+            return null;
+        }
+        if (options.BenchDumpPicture != null && options.ScreenshotFile != null)
+        {
+            error = "Options '--bench-dump-picture' and '--screenshot' each end the run; give one of them.";
             return null;
         }
         if (options.ContentUrl != null && (options.Now != null || options.ClockOffset != null))
@@ -187,12 +210,14 @@ public sealed class DesktopOptions
             return $"Unknown scene '{Scene}'. Scenes: {string.Join(", ", SceneCatalog.Names)}";
         if (ScreenshotFile != null && !Screenshot.CanWrite(ScreenshotFile, out var why))
             return $"Cannot write the screenshot '{ScreenshotFile}': {why}";
+        if (BenchDumpPicture != null && !Screenshot.CanWrite(BenchDumpPicture, out var dumpWhy))
+            return $"Cannot write the picture '{BenchDumpPicture}': {dumpWhy}";
         return null;
     }
 
     private static bool TakesValue(string flag) => flag is
         "--scene" or "--screenshot" or "--after" or "--data-dir" or "--content-url" or "--now" or "--clock-offset" or
-        "--bench-render" or "--bench-out" or "--present";
+        "--bench-render" or "--bench-out" or "--present" or "--bench-dump-picture" or "--window-size";
 
     private static bool TryParsePresentation(string value, out EPresentation presentation)
     {
@@ -204,6 +229,22 @@ public sealed class DesktopOptions
             _ => (EPresentation.Auto, false),
         };
         return known;
+    }
+
+    private const int MinWindowSide = 64;
+    private const int MaxWindowSide = 8192;
+
+    private static bool TryParseSize(string value, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = value.Split('x');
+        if (parts.Length != 2 ||
+            !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) ||
+            width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide)
+            return false;
+        size = (width, height);
+        return true;
     }
 
     private static bool TryParseSeconds(string value, out double seconds) =>

@@ -25,6 +25,7 @@ public sealed class RenderBenchmark
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameSamples logic, draw, present, frame, frameWall;
     private readonly FrameSamples allocated;
+    private readonly ResidentMemorySample memory = new();
     private readonly FrameSamples commands, replayed, pixelsRedrawn, pixelsFilled, textureSwitches, scissorChanges;
     private EPhase phase;
     private double phaseStart;
@@ -33,6 +34,8 @@ public sealed class RenderBenchmark
     private Environment.ProcessCpuUsage runStart, runEnd;
     private double runSeconds;
     private int framesRedrawn, framesPresented;
+    private double sceneOpened;
+    private double? peakMemory;
 
     /// <param name="fullRedraw">True when the renderer draws every frame whole (noted in the report).</param>
     /// <param name="presentation">How frames reach the window (noted in the report).</param>
@@ -79,6 +82,7 @@ public sealed class RenderBenchmark
         {
             case EPhase.WaitingForScene when currentScene == scene:
                 Enter(EPhase.WarmingUp, now);
+                sceneOpened = now;
                 break;
             // A scene that hands over to another at once (the game screen goes to loading first) is not open yet.
             case EPhase.WarmingUp when currentScene != scene:
@@ -90,10 +94,13 @@ public sealed class RenderBenchmark
                 break;
             case EPhase.Measuring:
                 Record(endCpu, bytes, counters);
+                memory.Update(now - sceneOpened);
                 if (now - phaseStart >= seconds)
                 {
                     runSeconds = now - phaseStart;
                     runEnd = Environment.CpuUsage;
+                    memory.Finish(now - sceneOpened);
+                    peakMemory = ResidentMemory.PeakMiB();
                     Enter(EPhase.Done, now);
                 }
                 break;
@@ -155,6 +162,9 @@ public sealed class RenderBenchmark
         ScissorChangesPerFrame = scissorChanges.Mean(),
         RedrawCheckFrames = check?.FramesCompared,
         RedrawCheckDiffering = check?.FramesDiffering,
+        RssMiB = memory.MiB,
+        RssSecondsOnScene = memory.SecondsOnScene,
+        PeakRssMiB = peakMemory,
     };
 
     private static double CpuMilliseconds() => Environment.CpuUsage.TotalTime.TotalMilliseconds;

@@ -65,6 +65,14 @@ public sealed record RenderReport
     /// <summary>Of those, frames whose cached picture differed from the full redraw (should be 0).</summary>
     public long? RedrawCheckDiffering { get; init; }
 
+    /// <summary>Resident memory (VmRSS) once the scene had been open for <see cref="RssSecondsOnScene"/> seconds (20, or the whole run when shorter).</summary>
+    public double? RssMiB { get; init; }
+
+    public double RssSecondsOnScene { get; init; }
+
+    /// <summary>The process's peak resident memory (VmHWM) at the end of the run.</summary>
+    public double? PeakRssMiB { get; init; }
+
     public void Write(string file)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(file));

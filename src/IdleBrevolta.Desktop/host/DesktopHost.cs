@@ -87,7 +87,8 @@ public sealed class DesktopHost
         SoftwareRasteriser.LimitThreads();
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        var (width, height) = options.WindowSize ?? (WindowWidth, WindowHeight);
+        Raylib.InitWindow(width, height, Title);
         // InitWindow fails without an error when, say, no GL context can be made; any raylib call after that would crash.
         if (!Raylib.IsWindowReady())
         {
@@ -126,7 +127,7 @@ public sealed class DesktopHost
         var startup = Stopwatch.StartNew();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
-        var window = new WindowKeeper(dataFolder, log);
+        var window = new WindowKeeper(dataFolder, log, remember: options.WindowSize == null);
         window.Restore(MinWindowWidth, MinWindowHeight);
 
         using var font = FontLoader.Load(log);
@@ -154,7 +155,7 @@ public sealed class DesktopHost
         if (!SceneCatalog.IsStartupScene(scene)) art.Finish();
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        int code = RunLoop(world, window, renderer, sound, art, log);
+        int code = RunLoop(world, window, renderer, sound, art, log, font, pictures);
 
         window.Save();
         world.NotifyApplicationQuit();
@@ -162,12 +163,14 @@ public sealed class DesktopHost
         return code;
     }
 
-    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art, DesktopLog log)
+    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art, DesktopLog log,
+        FontFace font, PictureLibrary pictures)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
         var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds, options.BenchFullRedraw, renderer.Presentation.Name) : null;
+        var dump = options.BenchDumpPicture is { } dumpFile ? new PictureDump(dumpFile, options.Scene ?? SceneCatalog.Default) : null;
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
         int exitCode = 0;
@@ -259,6 +262,12 @@ public sealed class DesktopHost
             if (bench != null && EndBenchmarkFrame(bench, world, renderer, counters, width, height, log) is { } benchCode)
             {
                 exitCode = benchCode;
+                if (benchCode == 0 && dump != null && !dump.Write(world.DrawList, font, pictures, log)) exitCode = BenchFailedExitCode;
+                break;
+            }
+            if (bench == null && dump != null && dump.IsDue(world.Scenes.CurrentName))
+            {
+                if (!dump.Write(world.DrawList, font, pictures, log)) exitCode = BenchFailedExitCode;
                 break;
             }
         }

@@ -5,21 +5,23 @@ namespace IdleBrevolta.Desktop.Host;
 
 /// <summary>
 /// The window as a desktop player expects it: reopened where it was closed (clamped to its screen), its placement
-/// kept when it changes and on quit, and F11 switching between full screen and the window.
+/// kept when it changes and on quit, and F11 switching between full screen and the window. A window whose size
+/// the command line fixed (for a benchmark) is neither moved to the saved placement nor saved.
 /// </summary>
 public sealed class WindowKeeper
 {
     /// <summary>How often the placement is read to notice a move or resize; reading it asks the X server.</summary>
     private const float CheckSeconds = 1;
 
-    private readonly WindowPlacementFile file;
+    private readonly WindowPlacementFile? file;
     private readonly DesktopLog log;
     private WindowPlacement kept;
     private float sinceCheck;
 
-    public WindowKeeper(string dataFolder, DesktopLog log)
+    /// <param name="remember">False for a window of a size given on the command line: the player's placement stays as it was.</param>
+    public WindowKeeper(string dataFolder, DesktopLog log, bool remember = true)
     {
-        file = new WindowPlacementFile(dataFolder);
+        file = remember ? new WindowPlacementFile(dataFolder) : null;
         this.log = log;
     }
 
@@ -29,7 +31,7 @@ public sealed class WindowKeeper
     public void Restore(int minWidth, int minHeight)
     {
         kept = Current();
-        if (file.Read() is not { } saved) return;
+        if (file?.Read() is not { } saved) return;
         var placed = saved.ClampTo(ScreenOf(saved), minWidth, minHeight);
         Raylib.SetWindowSize(placed.Width, placed.Height);
         Raylib.SetWindowPosition(placed.X, placed.Y);
@@ -49,7 +51,7 @@ public sealed class WindowKeeper
     /// <summary>Saves the window's placement when it changed; in full screen the last windowed one stays saved.</summary>
     public void Save()
     {
-        if (FullScreen || Raylib.IsWindowMinimized()) return;
+        if (file == null || FullScreen || Raylib.IsWindowMinimized()) return;
         var now = Current();
         if (now == kept) return;
         kept = now;

@@ -22,6 +22,10 @@ public sealed class CommandLineTests
     [InlineData("'--bench-full-redraw' goes with '--bench-render SECONDS'", "--bench-full-redraw")]
     [InlineData("'sideways' is not a way to present frames: auto, texture or back-buffer", "--present", "sideways")]
     [InlineData("'--bench-render' and '--screenshot' each end the run", "--bench-render", "2", "--bench-out", "x.json", "--screenshot", "x.png")]
+    [InlineData("'--bench-dump-picture' and '--screenshot' each end the run", "--bench-dump-picture", "p.json", "--screenshot", "x.png")]
+    [InlineData("'1080' is not a window size like 1080x1920", "--window-size", "1080")]
+    [InlineData("'32x32' is not a window size like 1080x1920", "--window-size", "32x32")]
+    [InlineData("'1080x-1920' is not a window size like 1080x1920", "--window-size", "1080x-1920")]
     public void BadCommandLineIsExplained(string message, params string[] arguments)
     {
         // No display is given: a bad command line must be refused before the game looks for one.
@@ -39,7 +43,7 @@ public sealed class CommandLineTests
         using var game = DesktopProcess.Run(["--help"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.Equal(0, game.ExitCode);
-        foreach (var option in new[] { "--scene", "--screenshot", "--after", "--data-dir", "--content-url", "--now", "--clock-offset", "--present", "--help" })
+        foreach (var option in new[] { "--scene", "--screenshot", "--after", "--data-dir", "--content-url", "--now", "--clock-offset", "--present", "--window-size", "--bench-dump-picture", "--help" })
             Assert.Contains(option, game.Output);
         foreach (var key in new[] { "F11", "Escape", "Enter", "1 to 6", "mouse wheel" })
             Assert.Contains(key, game.Output);
