@@ -40,9 +40,6 @@ public sealed class DesktopHost
     /// <summary>Exit code when the screenshot could not be written.</summary>
     public const int ScreenshotFailedExitCode = 5;
 
-    /// <summary>How long a start-up frame may spend uploading the art that is not drawn yet.</summary>
-    private static readonly TimeSpan ArtUploadPerFrame = TimeSpan.FromMilliseconds(4);
-
     /// <summary>The raylib messages shown on the console: its warnings and errors.</summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
@@ -149,11 +146,9 @@ public sealed class DesktopHost
         SceneCatalog.RegisterAll(world, game);
         // The command line's scene was checked against SceneCatalog.Names before the window opened.
         var scene = options.Scene ?? SceneCatalog.Default;
-        // Only the start-up screens open before the art is all in.
-        if (!SceneCatalog.IsStartupScene(scene)) art.Finish();
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        int code = RunLoop(world, window, renderer, sound, art, log);
+        int code = RunLoop(world, window, renderer, sound, () => TexturesOf(art, font), log);
 
         window.Save();
         world.NotifyApplicationQuit();
@@ -161,7 +156,15 @@ public sealed class DesktopHost
         return code;
     }
 
-    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art, DesktopLog log)
+    /// <summary>The textures made so far, per kind: the art's picture sets and the font atlas.</summary>
+    private static TextureMemory TexturesOf(ArtLoader art, FontFace font)
+    {
+        var textures = art.Memory.Copy();
+        textures.Add("font", font.Font.Texture);
+        return textures;
+    }
+
+    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, Func<TextureMemory> textures, DesktopLog log)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
@@ -222,14 +225,6 @@ public sealed class DesktopHost
             var box = Letterbox.Fit(width, height);
             world.Step(frame);
             sound.Update();
-            // The start-up screens draw only their own pictures, so the rest of the art comes in while they show;
-            // any other scene waits for all of it before its first frame.
-            if (art.Pending)
-            {
-                if (SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.Pump(ArtUploadPerFrame);
-                else art.Finish();
-            }
-
             bench?.BeginDrawPass();
             var counters = renderer.Draw(world.DrawList, box, width, height);
             bench?.EndDrawPass();
@@ -254,7 +249,7 @@ public sealed class DesktopHost
                 }
                 break;
             }
-            if (bench != null && EndBenchmarkFrame(bench, world, renderer, counters, width, height, log) is { } benchCode)
+            if (bench != null && EndBenchmarkFrame(bench, world, renderer, counters, width, height, textures, log) is { } benchCode)
             {
                 exitCode = benchCode;
                 break;
@@ -275,12 +270,12 @@ public sealed class DesktopHost
 
     /// <summary>Ends a measured frame; once the run is over returns the exit code, after writing the figures when it succeeded.</summary>
     private int? EndBenchmarkFrame(RenderBenchmark bench, World world, WindowRenderer renderer, in FrameCounters counters,
-        int width, int height, DesktopLog log)
+        int width, int height, Func<TextureMemory> textures, DesktopLog log)
     {
         bench.EndFrame(world.Scenes.CurrentName, counters);
         if (bench.Finished)
         {
-            var report = bench.Report(width, height, renderer.Check);
+            var report = bench.Report(width, height, renderer.Check) with { Textures = RenderReport.TextureFigures.Of(textures()) };
             report.Write(options.BenchOut!);
             log.Write($"[Desktop] Render benchmark of '{report.Scene}': {report.Frames} frames, {report.Cores:F2} cores; " +
                       $"figures in {Path.GetFullPath(options.BenchOut!)}");

@@ -3,8 +3,8 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The pictures the first screen and the loading screen draw. A host can make these ready before the first frame
-/// and bring in the rest while those screens show.
+/// The pictures the first screen and the loading screen draw, with the interface pictures every screen draws. A host
+/// makes these ready before the first frame; the others can wait until they are first drawn.
 /// </summary>
 public static class StartupArt
 {
