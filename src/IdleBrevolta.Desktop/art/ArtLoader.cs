@@ -22,6 +22,9 @@ public sealed class ArtLoader : IDisposable
         public bool Failed;
     }
 
+    /// <summary>How long after the last texture was made the freed native memory is returned (once per burst of loads).</summary>
+    private static readonly TimeSpan TrimDelay = TimeSpan.FromSeconds(1);
+
     private readonly Dictionary<Picture, Slot> slots = new();
     private readonly ILog log;
     private readonly Stopwatch clock = new();
@@ -29,6 +32,8 @@ public sealed class ArtLoader : IDisposable
     private ArtSource? source;
     private Task? preparing;
     private int drawnLater, fromCache;
+    private long lastMadeAt;
+    private bool trimDue;
 
     public ArtLoader(ILog log) => this.log = log;
 
@@ -42,7 +47,6 @@ public sealed class ArtLoader : IDisposable
     public void Load(PictureLibrary library, string folder, RasterCache cache, Func<string, string, bool> neededFirst)
     {
         clock.Restart();
-        library.IndexFolder(folder);
         var slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
         var art = source = ArtSource.Index(folder, cache);
         var first = new List<(Picture, Slot)>();
@@ -50,6 +54,8 @@ public sealed class ArtLoader : IDisposable
         foreach (var entry in art.Entries)
         {
             var picture = library.Get(entry.Set, entry.Name);
+            // The variants' sets have no folder of their own.
+            picture.Exists = true;
             var slot = new Slot(entry);
             slots[picture] = slot;
             // Layouts read the natural size before the picture is first drawn.
@@ -98,6 +104,17 @@ public sealed class ArtLoader : IDisposable
         }
     }
 
+    /// <summary>
+    /// Returns the native memory freed by the uploads to the system, a second after the last texture was made: software
+    /// GL frees its staging copies when it first draws a texture. The host calls it every frame.
+    /// </summary>
+    public void Tidy()
+    {
+        if (!trimDue || Stopwatch.GetElapsedTime(lastMadeAt) < TrimDelay) return;
+        trimDue = false;
+        NativeHeap.Trim();
+    }
+
     /// <summary>The picture's texture, made now: the main thread draws it this frame.</summary>
     private object? MakeOnDemand(Picture picture)
     {
@@ -126,6 +143,8 @@ public sealed class ArtLoader : IDisposable
             }
             slot.Texture = texture;
             Memory.Add(entry.Set, mips.Bytes);
+            lastMadeAt = Stopwatch.GetTimestamp();
+            trimDue = true;
             if (raster.FromCache) fromCache++;
             return texture;
         }

@@ -24,15 +24,21 @@ public sealed class ArtSource
     /// <summary>Every picture, in set and name order.</summary>
     public IReadOnlyList<Entry> Entries { get; }
 
-    /// <summary>Reads every SVG of <paramref name="folder"/> (each subfolder is a picture set) for its size and cache key.</summary>
+    /// <summary>
+    /// Reads every SVG of <paramref name="folder"/> (each subfolder is a picture set) for its size and cache key; the
+    /// <see cref="RasterScale.Variants"/> follow, as sets of their own.
+    /// </summary>
     public static ArtSource Index(string folder, RasterCache cache)
     {
         var files = Directory.GetDirectories(folder)
             .SelectMany(set => Directory.GetFiles(set, "*.svg"))
             .OrderBy(f => f, StringComparer.Ordinal)
-            .ToArray();
-        var entries = new Entry[files.Length];
-        Parallel.For(0, files.Length, i => entries[i] = Read(files[i]));
+            .Select(file => (Set: Path.GetFileName(Path.GetDirectoryName(file)!), File: file))
+            .ToList();
+        foreach (var variant in RasterScale.Variants)
+            files.AddRange(files.Where(f => f.Set == variant.SourceSet).Select(f => (variant.Set, f.File)).ToArray());
+        var entries = new Entry[files.Count];
+        Parallel.For(0, files.Count, i => entries[i] = Read(files[i].Set, files[i].File));
         return new ArtSource(cache, entries);
     }
 
@@ -91,9 +97,8 @@ public sealed class ArtSource
         return (mips, null);
     }
 
-    private static Entry Read(string file)
+    private static Entry Read(string set, string file)
     {
-        var set = Path.GetFileName(Path.GetDirectoryName(file)!);
         var name = Path.GetFileNameWithoutExtension(file);
         string text;
         try

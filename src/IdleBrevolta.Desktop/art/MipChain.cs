@@ -19,7 +19,7 @@ public sealed unsafe class MipChain : IDisposable
         Width = width;
         Height = height;
         Levels = LevelCount(width, height);
-        for (int i = 0; i < Levels; i++) Bytes += 4L * Side(width, i) * Side(height, i);
+        Bytes = BytesOf(width, height);
         data = (byte*)NativeMemory.AllocZeroed((nuint)Bytes);
     }
 
@@ -49,6 +49,14 @@ public sealed unsafe class MipChain : IDisposable
         int levels = 1;
         for (int side = Math.Max(width, height); side > 1; side >>= 1) levels++;
         return levels;
+    }
+
+    /// <summary>Bytes of the whole chain of a raster of the given size.</summary>
+    public static long BytesOf(int width, int height)
+    {
+        long total = 0;
+        for (int i = 0, levels = LevelCount(width, height); i < levels; i++) total += 4L * Side(width, i) * Side(height, i);
+        return total;
     }
 
     /// <summary>Fills the levels below 0 from level 0 (premultiplied), then makes every level straight alpha with bled edges.</summary>

@@ -148,7 +148,7 @@ public sealed class DesktopHost
         var scene = options.Scene ?? SceneCatalog.Default;
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        int code = RunLoop(world, window, renderer, sound, () => TexturesOf(art, font), log);
+        int code = RunLoop(world, window, renderer, sound, art, () => TexturesOf(art, font), log);
 
         window.Save();
         world.NotifyApplicationQuit();
@@ -164,7 +164,8 @@ public sealed class DesktopHost
         return textures;
     }
 
-    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, Func<TextureMemory> textures, DesktopLog log)
+    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art,
+        Func<TextureMemory> textures, DesktopLog log)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
@@ -233,6 +234,7 @@ public sealed class DesktopHost
             renderer.Show(ref counters, showNext || capture);
             showNext = false;
             frames++;
+            art.Tidy();
             if (counters.Presented) shown++;
             if (counters.Presented && !ReferenceEquals(world.Scenes.CurrentName, firstFrameLogged))
             {
