@@ -65,43 +65,36 @@ public sealed class ArtLoader : IDisposable
             if (neededFirst(entry.Set, entry.Name)) first.Add((picture, slot));
             else later.Add(entry);
         }
+        // The largest first: a first start waits for the slowest picture, the background, so it starts at once.
+        first.Sort((a, b) => ((long)b.Item2.Entry.Width * b.Item2.Entry.Height).CompareTo((long)a.Item2.Entry.Width * a.Item2.Entry.Height));
         using (var ready = new BlockingCollection<(Picture, Slot, ArtSource.Raster)>())
         {
-            var rasterising = Task.Run(() =>
-            {
-                try
-                {
-                    Parallel.ForEach(first, item => ready.Add((item.Item1, item.Item2, art.Produce(item.Item2.Entry))));
-                }
-                finally
-                {
-                    ready.CompleteAdding();
-                }
-            });
+            var rasterising = ArtWorkers.Run(first, ArtWorkers.ForStartup, item => ready.Add((item.Item1, item.Item2, art.Produce(item.Item2.Entry))));
+            rasterising.ContinueWith(_ => ready.CompleteAdding(), TaskScheduler.Default);
             foreach (var (picture, slot, raster) in ready.GetConsumingEnumerable()) picture.HostData = Make(slot, raster);
             rasterising.GetAwaiter().GetResult();
         }
         log.Write($"[Desktop] Art: the {first.Count} start-up pictures ready in {clock.ElapsedMilliseconds} ms ({fromCache} from the raster cache); " +
                   $"{later.Count} more made when first drawn");
         library.LoadOnDemand = MakeOnDemand;
-        preparing = Task.Run(() => Prepare(art, later, cache));
+        preparing = Prepare(art, later, cache);
     }
 
     /// <summary>Fills the cache with the pictures not made yet, then drops what no picture uses any more.</summary>
-    private void Prepare(ArtSource art, List<ArtSource.Entry> entries, RasterCache cache)
+    private async Task Prepare(ArtSource art, List<ArtSource.Entry> entries, RasterCache cache)
     {
         try
         {
-            var options = new ParallelOptions { CancellationToken = quitting.Token };
-            Parallel.ForEach(entries, options, art.Prepare);
-            cache.Prune(art.Entries.Select(entry => entry.Key).ToHashSet(StringComparer.Ordinal));
-            NativeHeap.Trim();
-            log.Write($"[Desktop] Art: {art.Entries.Count} pictures in the raster cache in {clock.ElapsedMilliseconds} ms");
+            await ArtWorkers.Run(entries, ArtWorkers.InBackground, art.Prepare, quitting.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
             // Quitting: the rest is rasterised next start.
+            return;
         }
+        cache.Prune(art.Entries.Select(entry => entry.Key).ToHashSet(StringComparer.Ordinal));
+        NativeHeap.Trim();
+        log.Write($"[Desktop] Art: {art.Entries.Count} pictures in the raster cache in {clock.ElapsedMilliseconds} ms");
     }
 
     /// <summary>

@@ -30,11 +30,16 @@ public static class SvgRasterizer
         return true;
     }
 
+    /// <summary>
+    /// Light compression: the "up" filter at zlib level 3 encodes four times faster than the defaults for files about a
+    /// third larger, which matters on a first start, when every picture is encoded once.
+    /// </summary>
+    private static readonly SKPngEncoderOptions CacheEncoding = new(SKPngEncoderFilterFlags.Up, 3);
+
     public static byte[]? EncodePng(MipChain source)
     {
-        using var bitmap = new SKBitmap();
-        if (!bitmap.InstallPixels(InfoOf(source), source.Pointer, source.Width * 4)) return null;
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixmap = new SKPixmap(InfoOf(source), source.Pointer, source.Width * 4);
+        using var data = pixmap.Encode(CacheEncoding);
         return data?.ToArray();
     }
 
