@@ -3,8 +3,9 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The pictures the first screen and the loading screen draw, with the interface pictures every screen draws. A host
-/// makes these ready before the first frame; the others can wait until they are first drawn.
+/// The large pictures the first screen and the loading screen draw: the first screen's own, the wall and the dish. A
+/// host makes these ready before the first frame; the small interface pictures and the rest can wait until they are
+/// first drawn.
 /// </summary>
 public static class StartupArt
 {
@@ -13,7 +14,7 @@ public static class StartupArt
     public const string Dish = "burger_4";
 
     public static bool IsNeeded(string set, string name) =>
-        set is FirstScreen.StartupSet or UiSet or IconSet ||
+        set == FirstScreen.StartupSet ||
         (set == KitchenSet && name == "background") ||
         (set == DishSet && name == Dish);
 }

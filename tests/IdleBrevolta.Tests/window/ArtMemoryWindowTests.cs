@@ -4,7 +4,7 @@ using IdleBrevolta.Desktop.Art;
 namespace IdleBrevolta.Tests.Window;
 
 /// <summary>
-/// The art's textures in the real window: the interface art is made before the first frame, the rest only when a
+/// The art's textures in the real window: the start-up art is made before the first frame, the rest only when a
 /// screen draws it, and the render benchmark's texture figures add up to what was uploaded.
 /// </summary>
 public sealed class ArtMemoryWindowTests
@@ -25,11 +25,13 @@ public sealed class ArtMemoryWindowTests
         var kinds = textures.GetProperty("kinds").EnumerateArray()
             .ToDictionary(k => k.GetProperty("name").GetString()!, k => (Count: k.GetProperty("textures").GetInt32(), Bytes: k.GetProperty("bytes").GetInt64()));
         Assert.Equal(textures.GetProperty("totalBytes").GetInt64(), kinds.Values.Sum(k => k.Bytes));
-        // Every interface picture is made before the first frame, each with its whole mip chain.
-        var ui = ArtSource.Index(ArtFolder.Find()!, new RasterCache(data.File("sizes"))).Entries.Where(e => e.Set == "ui").ToArray();
-        Assert.Equal((ui.Length, ui.Sum(e => MipChain.BytesOf(e.Width, e.Height))), kinds["ui"]);
+        // The first screen's pictures are made before the first frame, each with its whole mip chain.
+        var entries = ArtSource.Index(ArtFolder.Find()!, new RasterCache(data.File("sizes"))).Entries;
+        var startup = entries.Where(e => e.Set == "startup").ToArray();
+        Assert.Equal((startup.Length, startup.Sum(e => MipChain.BytesOf(e.Width, e.Height))), kinds["startup"]);
         Assert.Equal(1, kinds["font"].Count);
-        // The gallery draws no chef: none of their portraits is made.
+        // The gallery draws some of the interface pictures and no chef: only those are made.
+        Assert.InRange(kinds["ui"].Count, 1, entries.Count(e => e.Set == "ui") - 1);
         Assert.DoesNotContain("chefs", kinds.Keys);
         Assert.DoesNotContain("chefs_reveal", kinds.Keys);
         Canvas.AssertNoCrash(game);
