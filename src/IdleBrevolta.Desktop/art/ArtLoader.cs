@@ -49,12 +49,12 @@ public sealed class ArtLoader : IDisposable
         clock.Restart();
         var slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
         var art = source = ArtSource.Index(folder, cache);
-        var first = new List<(Picture, Slot)>();
+        var first = new List<(Picture Picture, Slot Slot)>();
         var later = new List<ArtSource.Entry>();
         foreach (var entry in art.Entries)
         {
             var picture = library.Get(entry.Set, entry.Name);
-            // The variants' sets have no folder of their own.
+            // The variants' sets exist too, though they have no folder of their own.
             picture.Exists = true;
             var slot = new Slot(entry);
             slots[picture] = slot;
@@ -66,10 +66,10 @@ public sealed class ArtLoader : IDisposable
             else later.Add(entry);
         }
         // The largest first: a first start waits for the slowest picture, the background, so it starts at once.
-        first.Sort((a, b) => ((long)b.Item2.Entry.Width * b.Item2.Entry.Height).CompareTo((long)a.Item2.Entry.Width * a.Item2.Entry.Height));
+        first.Sort((a, b) => Pixels(b.Slot.Entry).CompareTo(Pixels(a.Slot.Entry)));
         using (var ready = new BlockingCollection<(Picture, Slot, ArtSource.Raster)>())
         {
-            var rasterising = ArtWorkers.Run(first, ArtWorkers.ForStartup, item => ready.Add((item.Item1, item.Item2, art.Produce(item.Item2.Entry))));
+            var rasterising = ArtWorkers.Run(first, ArtWorkers.ForStartup, item => ready.Add((item.Picture, item.Slot, art.Produce(item.Slot.Entry))));
             rasterising.ContinueWith(_ => ready.CompleteAdding(), TaskScheduler.Default);
             foreach (var (picture, slot, raster) in ready.GetConsumingEnumerable()) picture.HostData = Make(slot, raster);
             rasterising.GetAwaiter().GetResult();
@@ -79,6 +79,8 @@ public sealed class ArtLoader : IDisposable
         library.LoadOnDemand = MakeOnDemand;
         preparing = Prepare(art, later, cache);
     }
+
+    private static long Pixels(ArtSource.Entry entry) => (long)entry.Width * entry.Height;
 
     /// <summary>Fills the cache with the pictures not made yet, then drops what no picture uses any more.</summary>
     private async Task Prepare(ArtSource art, List<ArtSource.Entry> entries, RasterCache cache)
@@ -90,6 +92,11 @@ public sealed class ArtLoader : IDisposable
         catch (OperationCanceledException)
         {
             // Quitting: the rest is rasterised next start.
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"[Desktop] Art: filling the raster cache stopped ({e.Message}); the rest is rasterised when first drawn.");
             return;
         }
         cache.Prune(art.Entries.Select(entry => entry.Key).ToHashSet(StringComparer.Ordinal));

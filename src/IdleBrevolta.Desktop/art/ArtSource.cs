@@ -74,7 +74,7 @@ public sealed class ArtSource
         {
             text = File.ReadAllText(entry.File);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return (null, $"cannot be read ({e.Message})");
         }
@@ -105,7 +105,7 @@ public sealed class ArtSource
         {
             text = File.ReadAllText(file);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return new Entry(set, name, file, default, 0, 0, "", $"cannot be read ({e.Message})");
         }

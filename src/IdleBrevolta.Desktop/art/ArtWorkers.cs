@@ -17,9 +17,11 @@ public static class ArtWorkers
     {
         int next = -1;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        int running = Math.Min(threads, Math.Max(1, items.Count));
+        int count = Math.Min(threads, Math.Max(1, items.Count));
+        // Counted down by the threads as they end: the last one ends the task.
+        int running = count;
         Exception? failure = null;
-        for (int t = 0; t < running; t++)
+        for (int t = 0; t < count; t++)
         {
             var thread = new Thread(() =>
             {

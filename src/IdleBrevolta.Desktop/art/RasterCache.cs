@@ -46,7 +46,7 @@ public sealed class RasterCache
             var bytes = File.ReadAllBytes(path);
             return bytes.AsSpan().StartsWith(PngSignature) ? bytes : null;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
