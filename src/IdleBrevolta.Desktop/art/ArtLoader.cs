@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.Services;
@@ -7,11 +6,11 @@ using Raylib_cs;
 namespace IdleBrevolta.Desktop.Art;
 
 /// <summary>
-/// Turns the SVG art into textures. Every picture gets its view-box size and nine-slice border at once; the pictures
-/// the start-up screens draw are rasterised (or read from the raster cache) on worker threads and uploaded by the main
-/// thread, which owns the GL context, before <see cref="Load"/> returns. Every other picture becomes a texture only
-/// when it is first drawn: software GL keeps each texture in system memory, so art that no screen shows costs
-/// nothing. Meanwhile the workers fill the raster cache with the rest, so that a first draw only decodes a small PNG.
+/// Turns the SVG art into textures. Every picture gets its view-box size and nine-slice border at once, and becomes a
+/// texture only when it is first drawn, on the main thread, which owns the GL context: software GL keeps each texture
+/// in system memory, so art that no screen shows costs nothing. A first draw only decodes a PNG of the raster cache:
+/// the pictures the start-up screens may draw are rasterised into it on worker threads before <see cref="Load"/>
+/// returns, and the others while the game runs.
 /// </summary>
 public sealed class ArtLoader : IDisposable
 {
@@ -31,7 +30,7 @@ public sealed class ArtLoader : IDisposable
     private readonly CancellationTokenSource quitting = new();
     private ArtSource? source;
     private Task? preparing;
-    private int drawnLater, fromCache;
+    private int made;
     private long lastMadeAt;
     private bool trimDue;
 
@@ -41,15 +40,15 @@ public sealed class ArtLoader : IDisposable
     public TextureMemory Memory { get; } = new();
 
     /// <summary>
-    /// Indexes every picture of <paramref name="folder"/>, uploads those that <paramref name="neededFirst"/> picks (by
-    /// set and name) and leaves the others to be made when first drawn.
+    /// Indexes every picture of <paramref name="folder"/> and returns once those that <paramref name="neededFirst"/>
+    /// picks (by set and name) are in the raster cache.
     /// </summary>
     public void Load(PictureLibrary library, string folder, RasterCache cache, Func<string, string, bool> neededFirst)
     {
         clock.Restart();
         var slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
         var art = source = ArtSource.Index(folder, cache);
-        var first = new List<(Picture Picture, Slot Slot)>();
+        var first = new List<ArtSource.Entry>();
         var later = new List<ArtSource.Entry>();
         foreach (var entry in art.Entries)
         {
@@ -62,20 +61,13 @@ public sealed class ArtLoader : IDisposable
             picture.Width = entry.Box.Width;
             picture.Height = entry.Box.Height;
             picture.SliceBorder = entry.Set == "ui" && slices.TryGetValue(entry.Name, out var border) ? border : 0;
-            if (neededFirst(entry.Set, entry.Name)) first.Add((picture, slot));
-            else later.Add(entry);
+            (neededFirst(entry.Set, entry.Name) ? first : later).Add(entry);
         }
         // The largest first: a first start waits for the slowest picture, the background, so it starts at once.
-        first.Sort((a, b) => Pixels(b.Slot.Entry).CompareTo(Pixels(a.Slot.Entry)));
-        using (var ready = new BlockingCollection<(Picture, Slot, ArtSource.Raster)>())
-        {
-            var rasterising = ArtWorkers.Run(first, ArtWorkers.ForStartup, item => ready.Add((item.Picture, item.Slot, art.Produce(item.Slot.Entry))));
-            rasterising.ContinueWith(_ => ready.CompleteAdding(), TaskScheduler.Default);
-            foreach (var (picture, slot, raster) in ready.GetConsumingEnumerable()) picture.HostData = Make(slot, raster);
-            rasterising.GetAwaiter().GetResult();
-        }
-        log.Write($"[Desktop] Art: the {first.Count} start-up pictures ready in {clock.ElapsedMilliseconds} ms ({fromCache} from the raster cache); " +
-                  $"{later.Count} more made when first drawn");
+        first.Sort((a, b) => Pixels(b).CompareTo(Pixels(a)));
+        ArtWorkers.Run(first, ArtWorkers.ForStartup, art.Prepare).GetAwaiter().GetResult();
+        log.Write($"[Desktop] Art: the {first.Count} start-up pictures ready in {clock.ElapsedMilliseconds} ms ({art.Rasterised} rasterised); " +
+                  $"{later.Count} more on the way");
         library.LoadOnDemand = MakeOnDemand;
         preparing = Prepare(art, later, cache);
     }
@@ -100,6 +92,12 @@ public sealed class ArtLoader : IDisposable
             return;
         }
         cache.Prune(art.Entries.Select(entry => entry.Key).ToHashSet(StringComparer.Ordinal));
+        if (art.Rasterised > 0)
+        {
+            // A first start (or new art): what the SVG parser and Skia kept is returned, in one short collection.
+            SvgRasterizer.ReleaseCaches();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         NativeHeap.Trim();
         log.Write($"[Desktop] Art: {art.Entries.Count} pictures in the raster cache in {clock.ElapsedMilliseconds} ms");
     }
@@ -119,13 +117,8 @@ public sealed class ArtLoader : IDisposable
     private object? MakeOnDemand(Picture picture)
     {
         if (!slots.TryGetValue(picture, out var slot) || slot.Failed) return null;
-        drawnLater++;
-        return Make(slot, source!.Produce(slot.Entry));
-    }
-
-    private object? Make(Slot slot, ArtSource.Raster raster)
-    {
         var entry = slot.Entry;
+        var raster = source!.Produce(entry);
         if (raster.Mips is not { } mips)
         {
             slot.Failed = true;
@@ -145,7 +138,7 @@ public sealed class ArtLoader : IDisposable
             Memory.Add(entry.Set, mips.Bytes);
             lastMadeAt = Stopwatch.GetTimestamp();
             trimDue = true;
-            if (raster.FromCache) fromCache++;
+            made++;
             return texture;
         }
     }
@@ -177,6 +170,6 @@ public sealed class ArtLoader : IDisposable
         foreach (var slot in slots.Values)
             if (slot.Texture.Id != 0) Raylib.UnloadTexture(slot.Texture);
         slots.Clear();
-        if (drawnLater > 0) log.Write($"[Desktop] Art: {drawnLater} pictures were made when first drawn");
+        log.Write($"[Desktop] Art: {made} of {source?.Entries.Count ?? 0} pictures were drawn and made into textures");
     }
 }

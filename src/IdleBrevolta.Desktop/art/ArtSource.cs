@@ -14,12 +14,16 @@ public sealed class ArtSource
     public readonly record struct Raster(MipChain? Mips, bool FromCache, string? Problem);
 
     private readonly RasterCache cache;
+    private int rasterised;
 
     private ArtSource(RasterCache cache, IReadOnlyList<Entry> entries)
     {
         this.cache = cache;
         Entries = entries;
     }
+
+    /// <summary>How many pictures were rasterised rather than read from the cache.</summary>
+    public int Rasterised => Volatile.Read(ref rasterised);
 
     /// <summary>Every picture, in set and name order.</summary>
     public IReadOnlyList<Entry> Entries { get; }
@@ -78,6 +82,7 @@ public sealed class ArtSource
         {
             return (null, $"cannot be read ({e.Message})");
         }
+        Interlocked.Increment(ref rasterised);
         var mips = MipChain.Allocate(entry.Width, entry.Height);
         try
         {

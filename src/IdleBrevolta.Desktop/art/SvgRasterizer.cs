@@ -30,6 +30,9 @@ public static class SvgRasterizer
         return true;
     }
 
+    /// <summary>Drops Skia's caches (gradients, paths, glyphs) kept from rasterising, once the rasterising is over.</summary>
+    public static void ReleaseCaches() => SKGraphics.PurgeAllCaches();
+
     /// <summary>
     /// Light compression: the "up" filter at zlib level 3 encodes four times faster than the defaults for files about a
     /// third larger, which matters on a first start, when every picture is encoded once.

@@ -3,9 +3,8 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The large pictures the first screen and the loading screen draw: the first screen's own, the wall and the dish. A
-/// host makes these ready before the first frame; the small interface pictures and the rest can wait until they are
-/// first drawn.
+/// The pictures the first screen and the loading screen may draw: their own, the wall, the dish and the interface
+/// pictures of their popups. A host makes these ready before the first frame; the others can wait.
 /// </summary>
 public static class StartupArt
 {
@@ -14,7 +13,7 @@ public static class StartupArt
     public const string Dish = "burger_4";
 
     public static bool IsNeeded(string set, string name) =>
-        set == FirstScreen.StartupSet ||
+        set is FirstScreen.StartupSet or UiSet or IconSet ||
         (set == KitchenSet && name == "background") ||
         (set == DishSet && name == Dish);
 }

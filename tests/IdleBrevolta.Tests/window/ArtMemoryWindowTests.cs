@@ -1,23 +1,25 @@
 using System.Text.Json;
 using IdleBrevolta.Desktop.Art;
+using IdleBrevolta.Game.Chefs.Scenes;
+using IdleBrevolta.Game.Chefs.Screen;
 
 namespace IdleBrevolta.Tests.Window;
 
 /// <summary>
-/// The art's textures in the real window: the start-up art is made before the first frame, the rest only when a
-/// screen draws it, and the render benchmark's texture figures add up to what was uploaded.
+/// The art's textures in the real window: a picture is made into a texture only when a screen draws it, and the render
+/// benchmark's texture figures add up to what was uploaded.
 /// </summary>
 public sealed class ArtMemoryWindowTests
 {
     [Fact]
-    public void The_texture_figures_count_every_uploaded_picture_and_no_art_the_scene_does_not_draw()
+    public void The_texture_figures_count_every_drawn_picture_and_no_art_the_scene_does_not_draw()
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
         var file = data.File("render.json");
         using var game = DesktopProcess.Run(
-            ["--scene", "gallery", "--bench-render", "1", "--bench-out", file, "--data-dir", data.Path],
-            display.Environment, timeoutSeconds: 60);
+            ["--scene", ChefScenes.ChefPortraits, "--bench-render", "1", "--bench-out", file, "--data-dir", data.Path],
+            display.Environment, timeoutSeconds: 90);
 
         Assert.Equal(0, game.ExitCode);
         using var report = JsonDocument.Parse(File.ReadAllBytes(file));
@@ -25,15 +27,13 @@ public sealed class ArtMemoryWindowTests
         var kinds = textures.GetProperty("kinds").EnumerateArray()
             .ToDictionary(k => k.GetProperty("name").GetString()!, k => (Count: k.GetProperty("textures").GetInt32(), Bytes: k.GetProperty("bytes").GetInt64()));
         Assert.Equal(textures.GetProperty("totalBytes").GetInt64(), kinds.Values.Sum(k => k.Bytes));
-        // The first screen's pictures are made before the first frame, each with its whole mip chain.
-        var entries = ArtSource.Index(ArtFolder.Find()!, new RasterCache(data.File("sizes"))).Entries;
-        var startup = entries.Where(e => e.Set == "startup").ToArray();
-        Assert.Equal((startup.Length, startup.Sum(e => MipChain.BytesOf(e.Width, e.Height))), kinds["startup"]);
+        // The grid draws every chef's portrait: each one made, with its whole mip chain.
+        var chefs = ArtSource.Index(ArtFolder.Find()!, new RasterCache(data.File("sizes"))).Entries.Where(e => e.Set == ChefPictures.PortraitSet).ToArray();
+        Assert.Equal((chefs.Length, chefs.Sum(e => MipChain.BytesOf(e.Width, e.Height))), kinds[ChefPictures.PortraitSet]);
         Assert.Equal(1, kinds["font"].Count);
-        // The gallery draws some of the interface pictures and no chef: only those are made.
-        Assert.InRange(kinds["ui"].Count, 1, entries.Count(e => e.Set == "ui") - 1);
-        Assert.DoesNotContain("chefs", kinds.Keys);
-        Assert.DoesNotContain("chefs_reveal", kinds.Keys);
+        // No chef is revealed and the shop is not open: their pictures are rasterised but never made into textures.
+        Assert.DoesNotContain(ChefPictures.RevealPortraitSet, kinds.Keys);
+        Assert.DoesNotContain("shop", kinds.Keys);
         Canvas.AssertNoCrash(game);
     }
 }
