@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.Services;
 using Raylib_cs;
@@ -25,6 +26,7 @@ public sealed class ArtLoader : IDisposable
     private static readonly TimeSpan TrimDelay = TimeSpan.FromSeconds(1);
 
     private readonly Dictionary<Picture, Slot> slots = new();
+    private readonly Queue<Picture> ahead = new();
     private readonly ILog log;
     private readonly Stopwatch clock = new();
     private readonly CancellationTokenSource quitting = new();
@@ -43,7 +45,9 @@ public sealed class ArtLoader : IDisposable
     /// Indexes every picture of <paramref name="folder"/> and returns once those that <paramref name="neededFirst"/>
     /// picks (by set and name) are in the raster cache.
     /// </summary>
-    public void Load(PictureLibrary library, string folder, RasterCache cache, Func<string, string, bool> neededFirst)
+    /// <param name="neededSoon">Picks the pictures <see cref="MakeAhead"/> makes into textures before they are drawn.</param>
+    public void Load(PictureLibrary library, string folder, RasterCache cache, Func<string, string, bool> neededFirst,
+        Func<string, string, bool> neededSoon)
     {
         clock.Restart();
         var slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
@@ -62,6 +66,7 @@ public sealed class ArtLoader : IDisposable
             picture.Height = entry.Box.Height;
             picture.SliceBorder = entry.Set == "ui" && slices.TryGetValue(entry.Name, out var border) ? border : 0;
             (neededFirst(entry.Set, entry.Name) ? first : later).Add(entry);
+            if (neededSoon(entry.Set, entry.Name)) ahead.Enqueue(picture);
         }
         // The largest first: a first start waits for the slowest picture, the background, so it starts at once.
         first.Sort((a, b) => Pixels(b).CompareTo(Pixels(a)));
@@ -69,7 +74,9 @@ public sealed class ArtLoader : IDisposable
         log.Write($"[Desktop] Art: the {first.Count} start-up pictures ready in {clock.ElapsedMilliseconds} ms ({art.Rasterised} rasterised); " +
                   $"{later.Count} more on the way");
         library.LoadOnDemand = MakeOnDemand;
-        preparing = Prepare(art, later, cache);
+        // The chefs' pictures last: only the chef screens draw them, the game screen draws the rest from its first frame.
+        preparing = Prepare(art, later.OrderBy(entry => entry.Set.StartsWith(ChefPictures.PortraitSet, StringComparison.Ordinal) ||
+                                                         entry.Set is ChefPictures.HeadSet or ChefPictures.UiSet).ToList(), cache);
     }
 
     private static long Pixels(ArtSource.Entry entry) => (long)entry.Width * entry.Height;
@@ -111,6 +118,17 @@ public sealed class ArtLoader : IDisposable
         if (!trimDue || Stopwatch.GetElapsedTime(lastMadeAt) < TrimDelay) return;
         trimDue = false;
         NativeHeap.Trim();
+    }
+
+    /// <summary>
+    /// Makes textures of the pictures picked as needed soon, for at most <paramref name="budget"/>: the host calls it
+    /// while the start-up screens leave the main thread time to spare.
+    /// </summary>
+    public void MakeAhead(TimeSpan budget)
+    {
+        long until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
+        // Reading the data makes the texture when it is not made yet.
+        while (Stopwatch.GetTimestamp() < until && ahead.TryDequeue(out var picture)) _ = picture.HostData;
     }
 
     /// <summary>The picture's texture, made now: the main thread draws it this frame.</summary>

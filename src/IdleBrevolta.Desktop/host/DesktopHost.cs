@@ -40,6 +40,9 @@ public sealed class DesktopHost
     /// <summary>Exit code when the screenshot could not be written.</summary>
     public const int ScreenshotFailedExitCode = 5;
 
+    /// <summary>How long a start-up frame may spend making the textures the game screen draws first.</summary>
+    private static readonly TimeSpan ArtAheadPerFrame = TimeSpan.FromMilliseconds(4);
+
     /// <summary>The raylib messages shown on the console: its warnings and errors.</summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
@@ -135,7 +138,8 @@ public sealed class DesktopHost
         using var art = new ArtLoader(log);
         var pictures = new PictureLibrary();
         var artFolder = ArtFolder.Find();
-        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")), StartupArt.IsNeeded);
+        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")), StartupArt.IsNeeded,
+            StartupArt.IsNeededByTheGameScreen);
         else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
 
         using var world = new World(services.Services, pictures);
@@ -227,6 +231,7 @@ public sealed class DesktopHost
             var box = Letterbox.Fit(width, height);
             world.Step(frame);
             sound.Update();
+            if (SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.MakeAhead(ArtAheadPerFrame);
             bench?.BeginDrawPass();
             var counters = renderer.Draw(world.DrawList, box, width, height);
             bench?.EndDrawPass();
