@@ -18,12 +18,13 @@ public static class StartupArt
         (set == DishSet && name == Dish);
 
     /// <summary>
-    /// The pictures the game screen draws as it opens, whatever the kitchen: the interface, the floor and counter, the
-    /// first recipe's cook and the first dishes. A host can make them ready while the start-up screens show, so that the
-    /// game screen's first frame is quick (a long frame there would swallow a player's first click).
+    /// The pictures the game screen draws as it opens, whatever the kitchen, that take long to make: the interface
+    /// panels, the floor and counter, the first recipes' cooks and the first dishes (the icons are quick). A host can make
+    /// them ready while the start-up screens show, so that the game screen's first frame is short (a long frame there
+    /// would swallow a player's first click).
     /// </summary>
     public static bool IsNeededByTheGameScreen(string set, string name) =>
-        set is UiSet or IconSet ||
+        set == UiSet ||
         (set == KitchenSet && (name is "floor" or "counter" || name.StartsWith("cook_0_", StringComparison.Ordinal) || name.StartsWith("cook_1_", StringComparison.Ordinal))) ||
         (set == DishSet && name.EndsWith("_1", StringComparison.Ordinal));
 }
