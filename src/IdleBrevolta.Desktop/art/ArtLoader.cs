@@ -31,6 +31,7 @@ public sealed class ArtLoader : IDisposable
     private readonly Stopwatch clock = new();
     private readonly CancellationTokenSource quitting = new();
     private ArtSource? source;
+    private RasterCache? cache;
     private Task? preparing;
     private int made;
     private long lastMadeAt;
@@ -51,6 +52,7 @@ public sealed class ArtLoader : IDisposable
     {
         clock.Restart();
         var slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
+        this.cache = cache;
         var art = source = ArtSource.Index(folder, cache);
         var first = new List<ArtSource.Entry>();
         var later = new List<ArtSource.Entry>();
@@ -127,8 +129,13 @@ public sealed class ArtLoader : IDisposable
     public void MakeAhead(TimeSpan budget)
     {
         long until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
-        // Reading the data makes the texture when it is not made yet.
-        while (Stopwatch.GetTimestamp() < until && ahead.TryDequeue(out var picture)) _ = picture.HostData;
+        // Only pictures already in the cache: rasterising one here would make a long frame on a first start.
+        while (Stopwatch.GetTimestamp() < until && ahead.TryPeek(out var picture) && cache!.Contains(slots[picture].Entry.Key))
+        {
+            ahead.Dequeue();
+            // Reading the data makes the texture when it is not made yet.
+            _ = picture.HostData;
+        }
     }
 
     /// <summary>The picture's texture, made now: the main thread draws it this frame.</summary>
