@@ -99,6 +99,18 @@ public static class RenderBenchmarkRunner
                           $"{Get("commandsReplayedPerFrame"):F1} replayed, {Get("pixelsRedrawnPerFrame"):F0} pixels redrawn, " +
                           $"{Get("pixelsFilledPerFrame"):F0} pixels filled, {Get("textureSwitchesPerFrame"):F1} texture switches, " +
                           $"{Get("scissorChangesPerFrame"):F1} scissor changes");
+        PrintTextures(r);
+    }
+
+    /// <summary>The textures' memory per kind (picture sets, the font), every mip level counted.</summary>
+    private static void PrintTextures(JsonElement r)
+    {
+        if (!r.TryGetProperty("textures", out var textures) || textures.ValueKind != JsonValueKind.Object) return;
+        static string MiB(long bytes) => (bytes / 1048576.0).ToString("F1", CultureInfo.InvariantCulture);
+        Console.WriteLine();
+        Console.WriteLine($"Textures {MiB(textures.GetProperty("totalBytes").GetInt64())} MiB:");
+        foreach (var kind in textures.GetProperty("kinds").EnumerateArray())
+            Console.WriteLine($"  {kind.GetProperty("name").GetString(),-12}{kind.GetProperty("textures").GetInt32(),5} textures{MiB(kind.GetProperty("bytes").GetInt64()),10} MiB");
     }
 
     private static bool TryParse(string[] args, out string scene, out double seconds, out string size, out bool fullRedraw, out bool check,

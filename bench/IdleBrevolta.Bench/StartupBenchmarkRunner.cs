@@ -44,7 +44,7 @@ public static partial class StartupBenchmarkRunner
             RenderBenchmarkRunner.DeleteQuietly(Path.GetDirectoryName(data)!);
         }
         Console.WriteLine();
-        Console.WriteLine($"ms (median of {runs})             start-up art   all art   | after launch: first screen   loading screen   game screen");
+        Console.WriteLine($"ms (median of {runs})             start-up art  cache full | after launch: first screen   loading screen   game screen");
         Print("first start (art not cached)", first);
         Print("later start (art cached)", later);
         return 0;
@@ -105,7 +105,7 @@ public static partial class StartupBenchmarkRunner
                 return null;
             }
             var launch = new Launch(startupArt, art, firstScreen, loading, shown[GameScreen]);
-            Console.WriteLine($"Started: start-up art {launch.StartupArtMs:F0} ms, all art {launch.ArtMs:F0} ms, first screen {launch.FirstScreenMs:F0} ms, loading screen {launch.LoadingMs:F0} ms, game screen {launch.GameMs:F0} ms");
+            Console.WriteLine($"Started: start-up art {launch.StartupArtMs:F0} ms, raster cache full {launch.ArtMs:F0} ms, first screen {launch.FirstScreenMs:F0} ms, loading screen {launch.LoadingMs:F0} ms, game screen {launch.GameMs:F0} ms");
             return launch;
         }
     }
@@ -116,6 +116,6 @@ public static partial class StartupBenchmarkRunner
     [GeneratedRegex(@"\[Desktop\] Art: the \d+ start-up pictures ready in (\d+) ms")]
     private static partial Regex StartupArtReady();
 
-    [GeneratedRegex(@"\[Desktop\] Art: \d+ of \d+ pictures ready .* in (\d+) ms")]
+    [GeneratedRegex(@"\[Desktop\] Art: \d+ pictures in the raster cache in (\d+) ms")]
     private static partial Regex ArtReady();
 }

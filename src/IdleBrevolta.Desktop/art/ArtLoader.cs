@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
+using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.Services;
 using Raylib_cs;
@@ -7,172 +7,179 @@ using Raylib_cs;
 namespace IdleBrevolta.Desktop.Art;
 
 /// <summary>
-/// Turns the SVG art into textures at start-up. Worker threads rasterise each picture (or read it from the
-/// raster cache) and build its mipmaps; the main thread, which owns the GL context, uploads each one as soon
-/// as it is ready. Each picture gets its view-box size, its nine-slice border and its texture. The pictures the
-/// start-up screens draw come first and <see cref="Load"/> waits for them; the others keep arriving while those
-/// screens show, and <see cref="Pump"/> or <see cref="Finish"/> upload them.
+/// Turns the SVG art into textures. Every picture gets its view-box size and nine-slice border at once, and becomes a
+/// texture only when it is first drawn, on the main thread, which owns the GL context: software GL keeps each texture
+/// in system memory, so art that no screen shows costs nothing. A first draw only decodes a PNG of the raster cache:
+/// the pictures the start-up screens may draw are rasterised into it on worker threads before <see cref="Load"/>
+/// returns, and the others while the game runs.
 /// </summary>
 public sealed class ArtLoader : IDisposable
 {
-    private readonly List<Texture2D> textures = new();
-    private readonly HashSet<string> keys = new(StringComparer.Ordinal);
+    private sealed class Slot(ArtSource.Entry entry)
+    {
+        public ArtSource.Entry Entry { get; } = entry;
+        public Texture2D Texture;
+        public bool Failed;
+    }
+
+    /// <summary>How long after the last texture was made the freed native memory is returned (once per burst of loads).</summary>
+    private static readonly TimeSpan TrimDelay = TimeSpan.FromSeconds(1);
+
+    private readonly Dictionary<Picture, Slot> slots = new();
+    private readonly Queue<Picture> ahead = new();
     private readonly ILog log;
     private readonly Stopwatch clock = new();
-    private PictureLibrary? pictures;
+    private readonly CancellationTokenSource quitting = new();
+    private ArtSource? source;
     private RasterCache? cache;
-    private IReadOnlyDictionary<string, float> slices = new Dictionary<string, float>();
-    private BlockingCollection<Raster>? ready;
-    private Task? workers;
-    private string artFolder = "";
-    private int total, uploaded, cached;
+    private Task? preparing;
+    private int made;
+    private long lastMadeAt;
+    private bool trimDue;
 
     public ArtLoader(ILog log) => this.log = log;
 
-    private sealed record Raster(string Set, string Name, ViewBox Box, string Key, MipChain? Mips, bool FromCache, string? Problem);
-
-    /// <summary>True while pictures are still on their way.</summary>
-    public bool Pending => ready != null;
+    /// <summary>The textures made so far, per picture set.</summary>
+    public TextureMemory Memory { get; } = new();
 
     /// <summary>
-    /// Starts rasterising every picture of <paramref name="folder"/> and returns once those that
-    /// <paramref name="neededFirst"/> picks (by set and name) are uploaded.
+    /// Indexes every picture of <paramref name="folder"/> and returns once those that <paramref name="neededFirst"/>
+    /// picks (by set and name) are in the raster cache.
     /// </summary>
-    public void Load(PictureLibrary library, string folder, RasterCache rasterCache, Func<string, string, bool> neededFirst)
+    /// <param name="neededSoon">Picks the pictures <see cref="MakeAhead"/> makes into textures before they are drawn.</param>
+    public void Load(PictureLibrary library, string folder, RasterCache cache, Func<string, string, bool> neededFirst,
+        Func<string, string, bool> neededSoon)
     {
         clock.Restart();
-        pictures = library;
-        cache = rasterCache;
-        artFolder = folder;
-        library.IndexFolder(folder);
-        slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
-        var files = Directory.GetDirectories(folder)
-            .SelectMany(set => Directory.GetFiles(set, "*.svg"))
-            .OrderBy(f => f, StringComparer.Ordinal)
-            .ToArray();
-        var first = files.Where(f => neededFirst(SetOf(f), Path.GetFileNameWithoutExtension(f))).ToArray();
-        var rest = files.Except(first).ToArray();
-        total = files.Length;
-        var queue = ready = new BlockingCollection<Raster>();
-        workers = Task.Run(() =>
+        var slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
+        this.cache = cache;
+        var art = source = ArtSource.Index(folder, cache);
+        var first = new List<ArtSource.Entry>();
+        var later = new List<ArtSource.Entry>();
+        foreach (var entry in art.Entries)
         {
-            try
-            {
-                Parallel.ForEach(first, file => queue.Add(Rasterise(file, rasterCache)));
-                Parallel.ForEach(rest, file => queue.Add(Rasterise(file, rasterCache)));
-            }
-            finally
-            {
-                queue.CompleteAdding();
-            }
-        });
-        // The first pictures are all queued before any of the others.
-        for (int i = 0; i < first.Length && queue.TryTake(out var raster, Timeout.Infinite); i++) Take(raster);
-        log.Write($"[Desktop] Art: the {first.Length} start-up pictures ready in {clock.ElapsedMilliseconds} ms; {rest.Length} more on the way");
-        if (rest.Length == 0) Finish();
+            var picture = library.Get(entry.Set, entry.Name);
+            // The variants' sets exist too, though they have no folder of their own.
+            picture.Exists = true;
+            var slot = new Slot(entry);
+            slots[picture] = slot;
+            // Layouts read the natural size before the picture is first drawn.
+            picture.Width = entry.Box.Width;
+            picture.Height = entry.Box.Height;
+            picture.SliceBorder = entry.Set == "ui" && slices.TryGetValue(entry.Name, out var border) ? border : 0;
+            (neededFirst(entry.Set, entry.Name) ? first : later).Add(entry);
+            if (neededSoon(entry.Set, entry.Name)) ahead.Enqueue(picture);
+        }
+        // The largest first: a first start waits for the slowest picture, the background, so it starts at once.
+        first.Sort((a, b) => Pixels(b).CompareTo(Pixels(a)));
+        ArtWorkers.Run(first, ArtWorkers.ForStartup, art.Prepare).GetAwaiter().GetResult();
+        log.Write($"[Desktop] Art: the {first.Count} start-up pictures ready in {clock.ElapsedMilliseconds} ms ({art.Rasterised} rasterised); " +
+                  $"{later.Count} more on the way");
+        library.LoadOnDemand = MakeOnDemand;
+        // The chefs' pictures last: only the chef screens draw them, the game screen draws the rest from its first frame.
+        preparing = Prepare(art, later.OrderBy(entry => entry.Set.StartsWith(ChefPictures.PortraitSet, StringComparison.Ordinal) ||
+                                                         entry.Set is ChefPictures.HeadSet or ChefPictures.UiSet).ToList(), cache);
     }
 
-    /// <summary>Uploads the pictures finished so far, for at most <paramref name="budget"/>; the frame loop calls it.</summary>
-    public void Pump(TimeSpan budget)
+    private static long Pixels(ArtSource.Entry entry) => (long)entry.Width * entry.Height;
+
+    /// <summary>Fills the cache with the pictures not made yet, then drops what no picture uses any more.</summary>
+    private async Task Prepare(ArtSource art, List<ArtSource.Entry> entries, RasterCache cache)
     {
-        if (ready == null) return;
+        try
+        {
+            await ArtWorkers.Run(entries, ArtWorkers.InBackground, art.Prepare, quitting.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            // Quitting: the rest is rasterised next start.
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"[Desktop] Art: filling the raster cache stopped ({e.Message}); the rest is rasterised when first drawn.");
+            return;
+        }
+        cache.Prune(art.Entries.Select(entry => entry.Key).ToHashSet(StringComparer.Ordinal));
+        if (art.Rasterised > 0)
+        {
+            // A first start (or new art): what the SVG parser and Skia kept is returned, in one short collection.
+            SvgRasterizer.ReleaseCaches();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        NativeHeap.Trim();
+        log.Write($"[Desktop] Art: {art.Entries.Count} pictures in the raster cache in {clock.ElapsedMilliseconds} ms");
+    }
+
+    /// <summary>
+    /// Returns the native memory freed by the uploads to the system, a second after the last texture was made: software
+    /// GL frees its staging copies when it first draws a texture. The host calls it every frame.
+    /// </summary>
+    public void Tidy()
+    {
+        if (!trimDue || Stopwatch.GetElapsedTime(lastMadeAt) < TrimDelay) return;
+        trimDue = false;
+        NativeHeap.Trim();
+    }
+
+    /// <summary>
+    /// Makes textures of the pictures picked as needed soon, for at most <paramref name="budget"/>: the host calls it
+    /// while the start-up screens leave the main thread time to spare.
+    /// </summary>
+    public void MakeAhead(TimeSpan budget)
+    {
         long until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
-        while (Stopwatch.GetTimestamp() < until && ready.TryTake(out var raster)) Take(raster);
-        if (ready.IsCompleted) Complete();
+        // Only pictures already in the cache: rasterising one here would make a long frame on a first start.
+        while (Stopwatch.GetTimestamp() < until && ahead.TryPeek(out var picture) && cache!.Contains(slots[picture].Entry.Key))
+        {
+            ahead.Dequeue();
+            // Reading the data makes the texture when it is not made yet.
+            _ = picture.HostData;
+        }
     }
 
-    /// <summary>Waits for every remaining picture and uploads it.</summary>
-    public void Finish()
+    /// <summary>The picture's texture, made now: the main thread draws it this frame.</summary>
+    private object? MakeOnDemand(Picture picture)
     {
-        if (ready == null) return;
-        foreach (var raster in ready.GetConsumingEnumerable()) Take(raster);
-        Complete();
+        if (!slots.TryGetValue(picture, out var slot) || slot.Failed) return null;
+        var entry = slot.Entry;
+        var raster = source!.Produce(entry);
+        if (raster.Mips is not { } mips)
+        {
+            slot.Failed = true;
+            log.Write($"[Desktop] Art {entry.Set}/{entry.Name}: {raster.Problem}; drawn as a placeholder.");
+            return null;
+        }
+        using (mips)
+        {
+            var texture = Upload(mips);
+            if (texture.Id == 0)
+            {
+                slot.Failed = true;
+                log.Write($"[Desktop] Art {entry.Set}/{entry.Name}: the texture could not be made; drawn as a placeholder.");
+                return null;
+            }
+            slot.Texture = texture;
+            Memory.Add(entry.Set, mips.Bytes);
+            lastMadeAt = Stopwatch.GetTimestamp();
+            trimDue = true;
+            made++;
+            return texture;
+        }
     }
 
-    private void Take(Raster raster)
-    {
-        var picture = pictures!.Get(raster.Set, raster.Name);
-        if (raster.Problem != null)
-        {
-            log.Write($"[Desktop] Art {raster.Set}/{raster.Name}: {raster.Problem}; drawn as a placeholder.");
-            return;
-        }
-        keys.Add(raster.Key);
-        var texture = Upload(raster.Mips!);
-        if (texture.Id == 0)
-        {
-            log.Write($"[Desktop] Art {raster.Set}/{raster.Name}: the texture could not be made; drawn as a placeholder.");
-            return;
-        }
-        textures.Add(texture);
-        picture.Width = raster.Box.Width;
-        picture.Height = raster.Box.Height;
-        picture.SliceBorder = raster.Set == "ui" && slices.TryGetValue(raster.Name, out var border) ? border : 0;
-        picture.HostData = texture;
-        uploaded++;
-        if (raster.FromCache) cached++;
-    }
-
-    private void Complete()
-    {
-        workers!.GetAwaiter().GetResult();
-        ready!.Dispose();
-        ready = null;
-        cache!.Prune(keys);
-        log.Write($"[Desktop] Art: {uploaded} of {total} pictures ready ({cached} from the raster cache) in {clock.ElapsedMilliseconds} ms, from {artFolder}");
-    }
-
-    private static string SetOf(string file) => Path.GetFileName(Path.GetDirectoryName(file)!);
-
-    private static Raster Rasterise(string file, RasterCache cache)
-    {
-        var set = SetOf(file);
-        var name = Path.GetFileNameWithoutExtension(file);
-        string text;
-        try
-        {
-            text = File.ReadAllText(file);
-        }
-        catch (IOException e)
-        {
-            return new Raster(set, name, default, "", null, false, $"cannot be read ({e.Message})");
-        }
-        if (ViewBox.Read(text) is not { } box)
-            return new Raster(set, name, default, "", null, false, "has no view box or size");
-        var (width, height) = box.RasterSize();
-        var key = RasterCache.KeyOf(text, width, height);
-        if (cache.TryRead(key) is { } png && SvgRasterizer.DecodePng(png, width, height) is { } stored)
-            return new Raster(set, name, box, key, MipChain.Build(stored), true, null);
-        RasterImage? image;
-        try
-        {
-            image = SvgRasterizer.Render(text, width, height);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            return new Raster(set, name, box, key, null, false, $"does not render ({e.GetType().Name}: {e.Message})");
-        }
-        if (image == null) return new Raster(set, name, box, key, null, false, "draws nothing");
-        if (SvgRasterizer.EncodePng(image) is { } encoded) cache.TryWrite(key, encoded);
-        return new Raster(set, name, box, key, MipChain.Build(image), false, null);
-    }
-
-    /// <summary>Uploads every level at once; the pixels stay ours (raylib copies them), so no UnloadImage.</summary>
+    /// <summary>Uploads every level at once; GL copies the pixels, which are freed right after.</summary>
     private static unsafe Texture2D Upload(MipChain mips)
     {
-        Texture2D texture;
-        fixed (byte* data = mips.Data)
+        var image = new Image
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = mips.Width,
-                Height = mips.Height,
-                Mipmaps = mips.Levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+            Data = (void*)mips.Pointer,
+            Width = mips.Width,
+            Height = mips.Height,
+            Mipmaps = mips.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
         if (texture.Id == 0) return texture;
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -181,15 +188,13 @@ public sealed class ArtLoader : IDisposable
 
     public void Dispose()
     {
-        // Quitting before the art is all in: the workers are let finish and their pictures dropped.
-        if (ready != null)
-        {
-            foreach (var _ in ready.GetConsumingEnumerable()) { }
-            workers!.GetAwaiter().GetResult();
-            ready.Dispose();
-            ready = null;
-        }
-        foreach (var texture in textures) Raylib.UnloadTexture(texture);
-        textures.Clear();
+        // Quitting while the cache fills: the workers stop after the picture each is on.
+        quitting.Cancel();
+        preparing?.GetAwaiter().GetResult();
+        quitting.Dispose();
+        foreach (var slot in slots.Values)
+            if (slot.Texture.Id != 0) Raylib.UnloadTexture(slot.Texture);
+        slots.Clear();
+        log.Write($"[Desktop] Art: {made} of {source?.Entries.Count ?? 0} pictures were drawn and made into textures");
     }
 }

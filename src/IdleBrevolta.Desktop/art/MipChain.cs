@@ -1,27 +1,48 @@
+using System.Runtime.InteropServices;
+
 namespace IdleBrevolta.Desktop.Art;
 
 /// <summary>
 /// A raster and its halved copies down to one pixel, one after another in the layout raylib uploads
-/// (level n is max(1, width >> n) by max(1, height >> n)), in straight alpha. Levels are averaged with
-/// premultiplied alpha, and transparent pixels next to the picture take its colours, so that filtering
-/// (which raylib does in straight alpha) does not darken the edges.
+/// (level n is max(1, width >> n) by max(1, height >> n)), in native memory that is freed as soon as the texture
+/// is made: GL keeps its own copy, so the pixels never live on in the managed heap. The rasteriser writes level 0
+/// with premultiplied alpha; <see cref="BuildLevels"/> averages the levels in premultiplied alpha and turns them into
+/// straight alpha, and transparent pixels next to the picture take its colours, so that filtering (which raylib does
+/// in straight alpha) does not darken the edges.
 /// </summary>
-public sealed class MipChain
+public sealed unsafe class MipChain : IDisposable
 {
-    private MipChain(int width, int height, int levels, byte[] data)
+    private byte* data;
+
+    private MipChain(int width, int height)
     {
         Width = width;
         Height = height;
-        Levels = levels;
-        Data = data;
+        Levels = LevelCount(width, height);
+        Bytes = BytesOf(width, height);
+        data = (byte*)NativeMemory.AllocZeroed((nuint)Bytes);
     }
 
     public int Width { get; }
     public int Height { get; }
     public int Levels { get; }
 
-    /// <summary>RGBA bytes of every level.</summary>
-    public byte[] Data { get; }
+    /// <summary>Bytes of every level together.</summary>
+    public long Bytes { get; }
+
+    /// <summary>The first byte of level 0, for the upload.</summary>
+    public IntPtr Pointer => (IntPtr)Live;
+
+    /// <summary>Level 0, width x height RGBA pixels, rows top to bottom.</summary>
+    public Span<byte> Level0 => new(Live, Width * Height * 4);
+
+    /// <summary>Every level's RGBA bytes.</summary>
+    public Span<byte> All => new(Live, checked((int)Bytes));
+
+    private byte* Live => data != null ? data : throw new ObjectDisposedException(nameof(MipChain));
+
+    /// <summary>A zeroed chain for a raster of the given size.</summary>
+    public static MipChain Allocate(int width, int height) => new(width, height);
 
     public static int LevelCount(int width, int height)
     {
@@ -30,30 +51,40 @@ public sealed class MipChain
         return levels;
     }
 
-    public static MipChain Build(RasterImage image)
+    /// <summary>Bytes of the whole chain of a raster of the given size.</summary>
+    public static long BytesOf(int width, int height)
     {
-        int levels = LevelCount(image.Width, image.Height);
         long total = 0;
-        for (int i = 0; i < levels; i++) total += 4L * Side(image.Width, i) * Side(image.Height, i);
-        var data = new byte[total];
-        image.Pixels.AsSpan(0, image.Width * image.Height * 4).CopyTo(data);
+        for (int i = 0, levels = LevelCount(width, height); i < levels; i++) total += 4L * Side(width, i) * Side(height, i);
+        return total;
+    }
+
+    /// <summary>Fills the levels below 0 from level 0 (premultiplied), then makes every level straight alpha with bled edges.</summary>
+    public void BuildLevels()
+    {
+        var all = All;
         int offset = 0;
-        for (int level = 1; level < levels; level++)
+        for (int level = 1; level < Levels; level++)
         {
-            int sw = Side(image.Width, level - 1), sh = Side(image.Height, level - 1);
+            int sw = Side(Width, level - 1), sh = Side(Height, level - 1);
             int next = offset + sw * sh * 4;
-            Halve(data.AsSpan(offset, sw * sh * 4), sw, sh, data.AsSpan(next), Side(image.Width, level), Side(image.Height, level));
+            Halve(all.Slice(offset, sw * sh * 4), sw, sh, all[next..], Side(Width, level), Side(Height, level));
             offset = next;
         }
-        Unpremultiply(data);
+        Unpremultiply(all);
         offset = 0;
-        for (int level = 0; level < levels; level++)
+        for (int level = 0; level < Levels; level++)
         {
-            int w = Side(image.Width, level), h = Side(image.Height, level);
-            BleedEdges(data.AsSpan(offset, w * h * 4), w, h);
+            int w = Side(Width, level), h = Side(Height, level);
+            BleedEdges(all.Slice(offset, w * h * 4), w, h);
             offset += w * h * 4;
         }
-        return new MipChain(image.Width, image.Height, levels, data);
+    }
+
+    public void Dispose()
+    {
+        NativeMemory.Free(data);
+        data = null;
     }
 
     private static int Side(int size, int level) => Math.Max(1, size >> level);
@@ -88,38 +119,49 @@ public sealed class MipChain
     /// <summary>Gives fully transparent pixels the mean colour of their visible neighbours, two pixels deep.</summary>
     private static void BleedEdges(Span<byte> rgba, int w, int h)
     {
-        var filled = new bool[w * h];
-        for (int i = 0; i < filled.Length; i++) filled[i] = rgba[i * 4 + 3] != 0;
-        var next = (bool[])filled.Clone();
-        for (int pass = 0; pass < 2; pass++)
+        int count = w * h;
+        // Native masks: a background's would otherwise be a large managed array kept committed after the load.
+        var filled = new Span<bool>(NativeMemory.Alloc((nuint)count), count);
+        var next = new Span<bool>(NativeMemory.Alloc((nuint)count), count);
+        try
         {
-            for (int y = 0; y < h; y++)
+            for (int i = 0; i < count; i++) filled[i] = rgba[i * 4 + 3] != 0;
+            filled.CopyTo(next);
+            for (int pass = 0; pass < 2; pass++)
             {
-                for (int x = 0; x < w; x++)
+                for (int y = 0; y < h; y++)
                 {
-                    int index = y * w + x;
-                    if (filled[index]) continue;
-                    int r = 0, g = 0, b = 0, n = 0;
-                    for (int dy = -1; dy <= 1; dy++)
+                    for (int x = 0; x < w; x++)
                     {
-                        int ny = y + dy;
-                        if (ny < 0 || ny >= h) continue;
-                        for (int dx = -1; dx <= 1; dx++)
+                        int index = y * w + x;
+                        if (filled[index]) continue;
+                        int r = 0, g = 0, b = 0, n = 0;
+                        for (int dy = -1; dy <= 1; dy++)
                         {
-                            int nx = x + dx;
-                            if (nx < 0 || nx >= w || !filled[ny * w + nx]) continue;
-                            int p = (ny * w + nx) * 4;
-                            r += rgba[p]; g += rgba[p + 1]; b += rgba[p + 2];
-                            n++;
+                            int ny = y + dy;
+                            if (ny < 0 || ny >= h) continue;
+                            for (int dx = -1; dx <= 1; dx++)
+                            {
+                                int nx = x + dx;
+                                if (nx < 0 || nx >= w || !filled[ny * w + nx]) continue;
+                                int p = (ny * w + nx) * 4;
+                                r += rgba[p]; g += rgba[p + 1]; b += rgba[p + 2];
+                                n++;
+                            }
                         }
+                        if (n == 0) continue;
+                        int t = index * 4;
+                        rgba[t] = (byte)(r / n); rgba[t + 1] = (byte)(g / n); rgba[t + 2] = (byte)(b / n);
+                        next[index] = true;
                     }
-                    if (n == 0) continue;
-                    int t = index * 4;
-                    rgba[t] = (byte)(r / n); rgba[t + 1] = (byte)(g / n); rgba[t + 2] = (byte)(b / n);
-                    next[index] = true;
                 }
+                next.CopyTo(filled);
             }
-            next.CopyTo(filled, 0);
+        }
+        finally
+        {
+            fixed (bool* f = filled) NativeMemory.Free(f);
+            fixed (bool* n = next) NativeMemory.Free(n);
         }
     }
 }

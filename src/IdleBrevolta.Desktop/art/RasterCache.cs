@@ -5,7 +5,9 @@ namespace IdleBrevolta.Desktop.Art;
 
 /// <summary>
 /// PNG rasters of the art kept in the data folder between runs, named by a hash of the SVG text and the raster
-/// size, so a changed picture or size is rasterised again. Entries no run asks for any more are pruned.
+/// size, so a changed picture or size is rasterised again. Each file is written whole under a temporary name and then
+/// moved into place, so a reader never sees half a file; one that is damaged anyway does not decode and is rasterised
+/// again. Entries no run asks for any more are pruned.
 /// </summary>
 public sealed class RasterCache
 {
@@ -32,6 +34,9 @@ public sealed class RasterCache
         return $"{Convert.ToHexString(hash, 0, 16).ToLowerInvariant()}-{width}x{height}";
     }
 
+    /// <summary>True when a raster is stored under the key (whether it decodes is found when it is read).</summary>
+    public bool Contains(string key) => File.Exists(PathOf(key));
+
     public byte[]? TryRead(string key)
     {
         var path = PathOf(key);
@@ -41,7 +46,7 @@ public sealed class RasterCache
             var bytes = File.ReadAllBytes(path);
             return bytes.AsSpan().StartsWith(PngSignature) ? bytes : null;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }

@@ -6,10 +6,7 @@ namespace IdleBrevolta.Desktop.Art;
 /// <summary>The size of an SVG picture in its own units, read from the root element's viewBox (or width and height).</summary>
 public readonly record struct ViewBox(float Width, float Height)
 {
-    /// <summary>Longest side of a raster, in pixels, for the smallest pictures (icons drawn large stay sharp).</summary>
-    public const int MinRasterSide = 256;
-
-    /// <summary>Longest side of a raster, in pixels, for the largest pictures (backgrounds).</summary>
+    /// <summary>Longest side of a raster, in pixels (a background's).</summary>
     public const int MaxRasterSide = 2048;
 
     public static ViewBox? Read(string svgText)
@@ -36,12 +33,13 @@ public readonly record struct ViewBox(float Width, float Height)
         }
     }
 
-    /// <summary>The raster size: the view box scaled up so its longer side is at least 256 pixels, and at most 2048.</summary>
-    public (int Width, int Height) RasterSize()
+    /// <summary>
+    /// The raster size of a picture drawn at most <paramref name="drawnScale"/> times its view box (in canvas units,
+    /// which are the pixels of the largest window): the view box times that scale, its longer side at most 2048.
+    /// </summary>
+    public (int Width, int Height) RasterSize(float drawnScale)
     {
-        float longer = MathF.Max(Width, Height);
-        float factor = MathF.Max(1f, MinRasterSide / longer);
-        if (longer * factor > MaxRasterSide) factor = MaxRasterSide / longer;
+        float factor = MathF.Min(drawnScale, MaxRasterSide / MathF.Max(Width, Height));
         return (Math.Max(1, (int)MathF.Ceiling(Width * factor)), Math.Max(1, (int)MathF.Ceiling(Height * factor)));
     }
 

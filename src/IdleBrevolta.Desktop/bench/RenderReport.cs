@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using IdleBrevolta.Desktop.Art;
 
 namespace IdleBrevolta.Desktop.Bench;
 
@@ -72,6 +73,13 @@ public sealed record RenderReport
 
     /// <summary>The process's peak resident memory (VmHWM) at the end of the run.</summary>
     public double? PeakRssMiB { get; init; }
+    /// <summary>The textures made by the end of the run, per kind, every mip level counted: software GL keeps each in system memory.</summary>
+    public TextureFigures? Textures { get; init; }
+
+    public sealed record TextureFigures(long TotalBytes, IReadOnlyList<TextureMemory.Kind> Kinds)
+    {
+        public static TextureFigures Of(TextureMemory memory) => new(memory.TotalBytes, memory.Kinds);
+    }
 
     public void Write(string file)
     {

@@ -40,8 +40,8 @@ public sealed class DesktopHost
     /// <summary>Exit code when the screenshot could not be written.</summary>
     public const int ScreenshotFailedExitCode = 5;
 
-    /// <summary>How long a start-up frame may spend uploading the art that is not drawn yet.</summary>
-    private static readonly TimeSpan ArtUploadPerFrame = TimeSpan.FromMilliseconds(4);
+    /// <summary>How long a start-up frame may spend making the textures the game screen draws first.</summary>
+    private static readonly TimeSpan ArtAheadPerFrame = TimeSpan.FromMilliseconds(4);
 
     /// <summary>The raylib messages shown on the console: its warnings and errors.</summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
@@ -85,6 +85,7 @@ public sealed class DesktopHost
         if (folderLock.Problem != null) log.Write($"[Desktop] The data folder is used without its lock: {folderLock.Problem}");
 
         SoftwareRasteriser.LimitThreads();
+        NativeHeap.LimitArenas();
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.WindowSize ?? (WindowWidth, WindowHeight);
@@ -139,7 +140,8 @@ public sealed class DesktopHost
         using var art = new ArtLoader(log);
         var pictures = new PictureLibrary();
         var artFolder = ArtFolder.Find();
-        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")), StartupArt.IsNeeded);
+        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")), StartupArt.IsNeeded,
+            StartupArt.IsNeededByTheGameScreen);
         else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
 
         using var world = new World(services.Services, pictures);
@@ -151,11 +153,9 @@ public sealed class DesktopHost
         SceneCatalog.RegisterAll(world, game);
         // The command line's scene was checked against SceneCatalog.Names before the window opened.
         var scene = options.Scene ?? SceneCatalog.Default;
-        // Only the start-up screens open before the art is all in.
-        if (!SceneCatalog.IsStartupScene(scene)) art.Finish();
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        int code = RunLoop(world, window, renderer, sound, art, log, font, pictures);
+        int code = RunLoop(world, window, renderer, sound, art, () => TexturesOf(art, font), log, font, pictures);
 
         window.Save();
         world.NotifyApplicationQuit();
@@ -163,8 +163,16 @@ public sealed class DesktopHost
         return code;
     }
 
-    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art, DesktopLog log,
-        FontFace font, PictureLibrary pictures)
+    /// <summary>The textures made so far, per kind: the art's picture sets and the font atlas.</summary>
+    private static TextureMemory TexturesOf(ArtLoader art, FontFace font)
+    {
+        var textures = art.Memory.Copy();
+        textures.Add("font", font.Font.Texture);
+        return textures;
+    }
+
+    private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art,
+        Func<TextureMemory> textures, DesktopLog log, FontFace font, PictureLibrary pictures)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
@@ -227,14 +235,7 @@ public sealed class DesktopHost
             var box = Letterbox.Fit(width, height);
             world.Step(frame);
             sound.Update();
-            // The start-up screens draw only their own pictures, so the rest of the art comes in while they show;
-            // any other scene waits for all of it before its first frame.
-            if (art.Pending)
-            {
-                if (SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.Pump(ArtUploadPerFrame);
-                else art.Finish();
-            }
-
+            if (SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.MakeAhead(ArtAheadPerFrame);
             bench?.BeginDrawPass();
             var counters = renderer.Draw(world.DrawList, box, width, height);
             bench?.EndDrawPass();
@@ -243,6 +244,7 @@ public sealed class DesktopHost
             renderer.Show(ref counters, showNext || capture);
             showNext = false;
             frames++;
+            art.Tidy();
             if (counters.Presented) shown++;
             if (counters.Presented && !ReferenceEquals(world.Scenes.CurrentName, firstFrameLogged))
             {
@@ -259,7 +261,7 @@ public sealed class DesktopHost
                 }
                 break;
             }
-            if (bench != null && EndBenchmarkFrame(bench, world, renderer, counters, width, height, log) is { } benchCode)
+            if (bench != null && EndBenchmarkFrame(bench, world, renderer, counters, width, height, textures, log) is { } benchCode)
             {
                 exitCode = benchCode;
                 if (benchCode == 0 && dump != null && !dump.Write(world.DrawList, font, pictures, log)) exitCode = BenchFailedExitCode;
@@ -286,12 +288,12 @@ public sealed class DesktopHost
 
     /// <summary>Ends a measured frame; once the run is over returns the exit code, after writing the figures when it succeeded.</summary>
     private int? EndBenchmarkFrame(RenderBenchmark bench, World world, WindowRenderer renderer, in FrameCounters counters,
-        int width, int height, DesktopLog log)
+        int width, int height, Func<TextureMemory> textures, DesktopLog log)
     {
         bench.EndFrame(world.Scenes.CurrentName, counters);
         if (bench.Finished)
         {
-            var report = bench.Report(width, height, renderer.Check);
+            var report = bench.Report(width, height, renderer.Check) with { Textures = RenderReport.TextureFigures.Of(textures()) };
             report.Write(options.BenchOut!);
             log.Write($"[Desktop] Render benchmark of '{report.Scene}': {report.Frames} frames, {report.Cores:F2} cores; " +
                       $"figures in {Path.GetFullPath(options.BenchOut!)}");

@@ -36,6 +36,7 @@ public static class FontLoader
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                DropGlyphImages(font);
                 return new FontFace(font, path, 0f, ownsFont: true, log);
             }
             log.Write($"[Desktop] Could not load the font {path}; using raylib's own font.");
@@ -46,6 +47,16 @@ public static class FontLoader
         }
         var fallback = Raylib.GetFontDefault();
         return new FontFace(fallback, "raylib's default font", 0.1f, ownsFont: false, log);
+    }
+
+    /// <summary>Frees the glyphs' own images, kept beside the atlas after it is made; drawing reads only the atlas.</summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static string? FindFontFile(string family)

@@ -58,7 +58,7 @@ public static class SceneCatalog
     /// <summary>The scene a plain start opens.</summary>
     public static string Default => FirstScreen;
 
-    /// <summary>True for the start-up screens and their developer scenes, which draw only <see cref="StartupArt"/>.</summary>
+    /// <summary>True for the start-up screens and their developer scenes, which draw only <see cref="StartupArt"/> and leave the main thread time to spare.</summary>
     public static bool IsStartupScene(string? scene) => scene is FirstScreen or Loading or NoConnection or UpdateAvailable or LoadingChecks;
 
     /// <summary>

@@ -2,12 +2,16 @@ namespace IdleBrevolta.Platform.Rendering;
 
 /// <summary>
 /// A named picture of a picture set (a folder of the game's art). Widgets resolve it once and keep the reference;
-/// the host attaches its texture in <see cref="HostData"/>.
+/// the host attaches its texture in <see cref="HostData"/>, at once or when the picture is first drawn.
 /// </summary>
 public sealed class Picture
 {
-    internal Picture(string set, string name)
+    private readonly PictureLibrary library;
+    private object? hostData;
+
+    internal Picture(PictureLibrary library, string set, string name)
     {
+        this.library = library;
         Set = set;
         Name = name;
     }
@@ -25,8 +29,19 @@ public sealed class Picture
     /// <summary>Nine-slice border in the picture's own units; 0 stretches the whole picture.</summary>
     public float SliceBorder { get; set; }
 
-    /// <summary>The host's texture or other drawing data.</summary>
-    public object? HostData { get; set; }
+    /// <summary>
+    /// The host's texture or other drawing data. An existing picture without it yet asks the library's
+    /// <see cref="PictureLibrary.LoadOnDemand"/> when the drawing reads it, so art nobody draws is never loaded.
+    /// </summary>
+    public object? HostData
+    {
+        get
+        {
+            if (hostData == null && Exists && library.LoadOnDemand is { } load) hostData = load(this);
+            return hostData;
+        }
+        set => hostData = value;
+    }
 
     public override string ToString() => $"{Set}/{Name}";
 }
@@ -36,12 +51,15 @@ public sealed class PictureLibrary
 {
     private readonly Dictionary<(string Set, string Name), Picture> pictures = new();
 
+    /// <summary>The host's loader of a picture's drawing data when it is first needed; null when the host gives it up front.</summary>
+    public Func<Picture, object?>? LoadOnDemand { get; set; }
+
     /// <summary>Returns the picture, creating a missing placeholder entry for an unknown name.</summary>
     public Picture Get(string set, string name)
     {
         if (!pictures.TryGetValue((set, name), out var picture))
         {
-            picture = new Picture(set, name);
+            picture = new Picture(this, set, name);
             pictures[(set, name)] = picture;
         }
         return picture;

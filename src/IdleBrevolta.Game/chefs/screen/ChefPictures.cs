@@ -9,6 +9,9 @@ namespace IdleBrevolta.Game.Chefs.Screen;
 public static class ChefPictures
 {
     public const string PortraitSet = "chefs";
+
+    /// <summary>The portraits drawn large on the reveal card: the same pictures, rasterised larger by the host.</summary>
+    public const string RevealPortraitSet = "chefs_reveal";
     public const string HeadSet = "chefheads";
     public const string UiSet = "chefui";
 
@@ -16,6 +19,9 @@ public static class ChefPictures
 
     /// <summary>The chef's portrait, by its icon name (its name when it has none).</summary>
     public static Picture Portrait(Chef chef) => Library.Get(PortraitSet, IconOf(chef));
+
+    /// <summary>The chef's portrait for the reveal card, several times larger than in the lists.</summary>
+    public static Picture RevealPortrait(Chef chef) => Library.Get(RevealPortraitSet, IconOf(chef));
 
     /// <summary>The heads of a rarity's chefs, <see cref="HeadColumns"/> to a row in the chefs' table order.</summary>
     public static Picture HeadAtlas(ERarity rarity) => Library.Get(HeadSet, "heads_" + rarity);

@@ -33,7 +33,7 @@ public sealed class ChefPortrait : Behaviour
     public void SetSprite(Chef chef)
     {
         chefRef = chef;
-        if (icon != null) icon.Picture = ChefPictures.Portrait(chef);
+        if (icon != null) icon.Picture = ChefPictures.RevealPortrait(chef);
         if (chefName != null) chefName.Value = chef.name;
         if (levelText != null)
         {
