@@ -67,11 +67,11 @@ public sealed unsafe class PicturePlayer : IDisposable
         return new PicturePlayer(picture, steps, textures, font, owns);
     }
 
-    private static (Font Font, bool Owns) LoadFont(PictureFont spec)
+    private static (Font Font, bool Owns) LoadFont(PictureFont wanted)
     {
-        if (spec.File != null)
+        if (wanted.File != null)
         {
-            var font = Raylib.LoadFontEx(spec.File, spec.AtlasSize, spec.Codepoints, spec.Codepoints.Length);
+            var font = Raylib.LoadFontEx(wanted.File, wanted.AtlasSize, wanted.Codepoints, wanted.Codepoints.Length);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
