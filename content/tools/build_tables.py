@@ -1,9 +1,12 @@
 """Writes every content table of the game, and its localisation table, from the definitions in this folder.
 
-Usage: python3 content/tools/build_tables.py   (rewrites content/live/* and content/packaged/*)
+Usage: python3 content/tools/build_tables.py           (rewrites content/live/* and content/packaged/*)
+       python3 content/tools/build_tables.py --check   (writes nothing; names every table that differs from what
+                                                        the definitions give, and exits with 1 if any does)
 """
 
 import os
+import sys
 
 from chefs import chef_rows
 from goals import achievement_rows, mission_rows, specialization_rows
@@ -128,8 +131,22 @@ def missions(texts):
     return rows
 
 
+CHECK = "--check" in sys.argv[1:]
+differing = []
+
+
 def write(path, text):
-    with open(os.path.join(CONTENT, path), "w", encoding="utf-8", newline="\n") as out:
+    full = os.path.join(CONTENT, path)
+    if CHECK:
+        try:
+            with open(full, encoding="utf-8", newline="") as current:
+                same = current.read() == text
+        except OSError:
+            same = False
+        if not same:
+            differing.append(path)
+        return
+    with open(full, "w", encoding="utf-8", newline="\n") as out:
         out.write(text)
 
 
@@ -160,3 +177,6 @@ def main():
 
 if __name__ == "__main__":
     main()
+    if differing:
+        print("not what the definitions give: " + ", ".join(differing))
+        sys.exit(1)

@@ -28,6 +28,7 @@ TEXTS = [
     ("Research", "Pesquisa"),
     ("Complete now!", "Concluir agora!"),
     ("Complete!", "Concluída!"),
+    ("Choose a recipe to research its next version.", "Escolha uma receita para pesquisar a sua próxima versão."),
     # Franchise.
     ("Franchise", "Franquia"),
     ("Current reputation", "Reputação atual"),
@@ -73,9 +74,13 @@ TEXTS = [
     ("Music", "Música"),
     ("SFX", "Efeitos"),
     ("Language", "Idioma"),
+    ("Settings", "Configurações"),
     # Chefs and loot boxes.
     ("Chefs", "Chefs"),
     ("Hire", "Contratar"),
+    ("Tap to open!", "Toque para abrir!"),
+    ("Tap to reveal!", "Toque para revelar!"),
+    ("New chef!", "Novo chef!"),
     # The chef popup's recipe names, by recipe index.
     ("Lemonade", "Limonada"),
     ("Burger", "Hambúrguer"),
@@ -112,6 +117,9 @@ TEXTS = [
     ("No recipe cooks by itself yet", "Nenhuma receita cozinha sozinha ainda"),
     # Ad offers and the cockroach.
     ("FREE!", "GRÁTIS!"),
+    ("Free Chest", "Baú Grátis"),
+    ("Watch a video every 6 hours to hire a chef from a bronze box!",
+     "Assista a um vídeo a cada 6 horas para contratar um chef de uma caixa de bronze!"),
     ("You saved the restaurant!", "Você salvou o restaurante!"),
     ("The manager wants to reward you with 5!", "O gerente quer te dar 5 de recompensa!"),
     ("If you wish, you can watch a video to get 25 instead!", "Se quiser, assista a um vídeo e ganhe 25 no lugar!"),
@@ -315,6 +323,15 @@ HELP = [
         r"Morcegos e fantasmas estão voando pela cozinha!\n\nToque neles para coletar CANDY_ASSET doces e gaste em "
         r"caixas de Halloween, que sempre trazem um dos chefs do evento.\n\nO Rei Fantasma paga ainda mais. "
         r"Corra: o evento não dura muito!")),
+    ("RECIPES", ("Recipes", "Receitas"), (
+        r"Buy a recipe, then tap its picture to cook a dish; every dish sells for money. Levels raise the price, and "
+        r"level milestones double the speed or multiply the price.\n\nKeys: 1 to 6 press the menu's buttons, Escape "
+        r"goes back (closes the open window), Enter confirms a two-button window, F11 switches full screen and the "
+        r"mouse wheel scrolls the list under the pointer.",
+        r"Compre uma receita e toque na sua imagem para cozinhar um prato; cada prato é vendido por dinheiro. Os "
+        r"níveis aumentam o preço, e os marcos de nível dobram a velocidade ou multiplicam o preço.\n\nTeclas: 1 a 6 "
+        r"abrem os botões do menu, Esc volta (fecha a janela aberta), Enter confirma uma janela de dois botões, F11 "
+        r"alterna a tela cheia e a roda do mouse rola a lista sob o ponteiro.")),
 ]
 
 

@@ -3,22 +3,24 @@
 # ERecipes order. The icons are named recipeId + "_1" .. "_10", so the identifiers never change.
 RECIPE_IDS = ["lemonade", "burger", "donuts", "pizza", "icecream", "coffee", "lamen", "cupcake", "fishnchips", "sushi"]
 
-# (base selling price, base preparation seconds, unlock cost). Unlock costs grow 14-fold per recipe; the selling
-# price is set by the payback of a level bought without chefs (cost / money per second): 4 s for Lemonade, then
-# 12 s, 40 s, 250 s, 1400 s, 4400 s, 9000 s, 16000 s, 28000 s and 45000 s, so that the later recipes live on their chefs.
+# (base selling price, base preparation seconds, unlock cost). Unlock costs grow 14-fold per recipe. The prices are
+# tuned with the balance simulator (tools/Simulator; content/README.md, "Pacing", gives the reasons): a first level
+# bought without chefs pays for itself in 0.5 s (Lemonade), 28 s, 2 min, 10 min and 58 min for the five recipes the
+# first chef carries, and in 25 min to 2.5 h for the five that follow. Lemonade's unlock cost of half a coin also sets
+# the price of the first research, where the tutorial leads: unlock cost x 1.1^200 x 100, 9.5e9.
 # Every tier row repeats its recipe's numbers: the live record keeps the tier 0 values and each researched tier
 # multiplies the dish price by 3 on its own.
 ECONOMY = [
-    (1, 1.0, 4),
-    (14, 3.0, 56),
-    (120, 6.0, 780),
-    (530, 12.0, 11000),
-    (2600, 24.0, 150000),
-    (24000, 48.0, 2.2e6),
-    (320000, 96.0, 3e7),
-    (5e6, 192.0, 4.2e8),
-    (8.1e7, 384.0, 5.9e9),
-    (1.4e9, 768.0, 8.3e10),
+    (1, 1.0, 0.5),
+    (6, 3.0, 56),
+    (48, 6.0, 780),
+    (212, 12.0, 11000),
+    (1040, 24.0, 150000),
+    (70080, 48.0, 2.2e6),
+    (1.28e6, 96.0, 3e7),
+    (1.3e7, 192.0, 4.2e8),
+    (3.0294e8, 384.0, 5.9e9),
+    (7.168e9, 768.0, 8.3e10),
 ]
 
 # Ten tier names per recipe, (English, Brazilian Portuguese); each tier a fancier dish than the one before.

@@ -119,16 +119,17 @@ public class IdleDevSceneTests : IDisposable
         var recipe = game.Recipe(0);
         var cook = game.Kitchen!.chefsRoot!.Children[0].GetComponent<SequencePlayer>()!;
 
+        double price = RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount(recipe.recipe, 1).upgradeCost;
         game.Tap(row.upgradeButton!);
 
         Assert.Equal(1, recipe.recipe.level);
-        Assert.Equal(5 - recipe.recipe.unlockCost, game.Wallet.money);
+        Assert.Equal(5 - price, game.Wallet.money);
         Assert.True(recipe.timerRunning);
         Assert.Equal(1, cook.Sequence);
         Assert.True(game.Row(1).Node.ActiveInHierarchy);
         Assert.True(game.Host.RunUntil(() => !recipe.timerRunning, 200));
         double afterSale = game.Wallet.money;
-        Assert.Equal(5 - recipe.recipe.unlockCost + recipe.currentPrice, afterSale);
+        Assert.Equal(5 - price + recipe.currentPrice, afterSale);
         Assert.Equal(0, cook.Sequence);
 
         game.Tap(row.recipeStartButton!);

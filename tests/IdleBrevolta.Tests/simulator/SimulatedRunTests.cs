@@ -55,8 +55,9 @@ public sealed class SimulatedRunTests
 
     /// <summary>
     /// The first hour of the attentive player on today's content keeps its pacing: the first chef within 15 minutes and
-    /// the first research within 45, never more than 5 minutes with nothing affordable, and a purchase in at least
-    /// 60 % of the two-minute windows (this seed has 65 % today). A content change that slows the start fails here.
+    /// the first research within 45, never more than 5 minutes with nothing affordable, and a purchase in every
+    /// two-minute window. A content change that slows the start, or leaves the player saving with nothing worth
+    /// buying, fails here.
     /// </summary>
     [Fact]
     public void The_first_hour_brings_a_chef_a_research_and_a_steady_stream_of_purchases()
@@ -69,7 +70,8 @@ public sealed class SimulatedRunTests
         Assert.True(firsts.TryGetValue(PacingEvents.FirstResearch, out double research), "no research in the first hour");
         Assert.InRange(research, 0, 45 * 60);
         Assert.InRange(run.Record.LongestWaitWithNothingAffordable, 0, 5 * 60);
-        Assert.InRange(run.Record.ShareOfWindowsWithPurchase(), 0.6, 1);
+        // A purchase in every two-minute window of the hour.
+        Assert.Equal(1, run.Record.ShareOfWindowsWithPurchase());
     }
 
     /// <summary>A casual run is away between its sessions, when the game earns nothing, and the return is credited.</summary>

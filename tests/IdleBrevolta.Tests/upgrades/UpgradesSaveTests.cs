@@ -57,8 +57,8 @@ public sealed class UpgradesSaveTests
         Assert.Equal(1, Specialty("Lemonade Specialty").level);
         Assert.Equal(0, Specialty("Burger Specialty").level);
         var kitchen = RestaurantsManager.Instance!.recipesControllers;
-        Assert.Equal(1.5, kitchen[0].upgradesBonus);
-        Assert.Equal(1.5, kitchen[1].upgradesBonus);
+        Assert.Equal(UpgradesScreenController.Table.Single(u => u.name == "Ice Cubes").upgradeBonus, kitchen[0].upgradesBonus);
+        Assert.Equal(UpgradesScreenController.Table.Single(u => u.name == "Toasted Buns").upgradeBonus, kitchen[1].upgradesBonus);
         Assert.Equal(1, kitchen[2].upgradesBonus);
         Assert.Equal(0.5, Upgrades.GetSpecializationBonus(ESpecializationType.ALL_PROFIT));
         Assert.Equal(1.5, Upgrades.GetIndividualProfitBonus(0));

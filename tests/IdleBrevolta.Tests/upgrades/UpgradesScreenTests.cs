@@ -22,7 +22,7 @@ public sealed class UpgradesScreenTests : IDisposable
     private IEnumerable<UpgradeDisplay> Unbought => game.List.activeDisplays.Where(row => !row.purchased);
 
     [Fact]
-    public void Buying_ice_cubes_moves_its_row_below_every_row_not_bought_veils_it_and_raises_the_lemonade_price_by_half()
+    public void Buying_ice_cubes_moves_its_row_below_every_row_not_bought_veils_it_and_raises_the_lemonade_price_by_its_bonus()
     {
         var row = game.Row("Ice Cubes");
         double price = game.Recipe(0).currentPrice;
@@ -36,15 +36,15 @@ public sealed class UpgradesScreenTests : IDisposable
         Assert.True(row.purchased);
         Assert.True(row.fade!.ActiveSelf || !row.Node.ActiveSelf, "a drawn bought row has its veil");
         Assert.False(row.purchaseButton.Interactable);
-        Assert.Equal(money - 17, game.Wallet.GetMoney());
-        Assert.Equal(price * 1.5, game.Recipe(0).currentPrice, 9);
-        Assert.Equal(bonus * 1.5, game.Recipe(0).upgradesBonus);
+        Assert.Equal(money - row.upgrade!.cost, game.Wallet.GetMoney());
+        Assert.Equal(price * row.upgrade.upgradeBonus, game.Recipe(0).currentPrice, 9);
+        Assert.Equal(bonus * row.upgrade.upgradeBonus, game.Recipe(0).upgradesBonus);
         Assert.Equal(UpgradesScreenController.Instance!.upgradesOwned.Where(u => u.recipeIndex == ERecipes.Burger).Aggregate(1.0, (b, u) => b * u.upgradeBonus),
             game.Recipe(1).upgradesBonus);
         var order = game.List.activeDisplays;
         int position = order.IndexOf(row);
         Assert.All(order.Take(position), other => Assert.False(other.purchased));
-        // The bought rows follow, in ascending cost: Ice Cubes (17) comes first among them.
+        // The bought rows follow, in ascending cost: Ice Cubes (12) comes first among them.
         Assert.All(order.Skip(position), other => Assert.True(other.purchased));
         Assert.Equal(order.Skip(position).OrderBy(r => r.upgrade.cost), order.Skip(position));
         Assert.Equal(1, game.PurchaseEvents - UpgradesScenes.boughtUpgrades.Length);

@@ -21,7 +21,9 @@ public static class UpgradesScenes
     /// <summary>The recipes bought in the upgrades scene, and the upgrades bought there; "Ice Cubes" is left to buy.</summary>
     public static readonly string[] boughtUpgrades = ["Lemon Zest", "Toasted Buns", "Pickle Slices"];
     public const int recipesBought = 3;
-    public const double moneyLeft = 1000;
+
+    /// <summary>Enough for Ice Cubes (12), the cheapest row, and not for Paper Straws (24) below it.</summary>
+    public const double moneyLeft = 20;
 
     /// <summary>The reputation of the franchise in the specializations scenes.</summary>
     public const double reputation = 100;
