@@ -20,7 +20,7 @@ public sealed class UpgradesWindowTests
         var layout = Layout.Read();
         var image = Canvas.SceneScreenshot(UpgradesScenes.Upgrades);
 
-        // Ice Cubes (12) is affordable with the scene's 20; Paper Straws (24) below it is not, and its button is greyed.
+        // Ice Cubes (12) is affordable with the scene's 40; Lemon Squeezer (95) below it is not, and its button is greyed.
         float first = Region(image, layout.FirstButton).Share(BrightGreen);
         float second = Region(image, layout.SecondButton).Share(BrightGreen);
         Assert.True(first > 0.4f, $"the first row's button is not bright green ({first:P0})");

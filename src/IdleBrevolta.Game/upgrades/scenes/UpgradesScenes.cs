@@ -19,11 +19,14 @@ public static class UpgradesScenes
     public const string SpecializationWarning = "SpecializationWarning";
 
     /// <summary>The recipes bought in the upgrades scene, and the upgrades bought there; "Ice Cubes" is left to buy.</summary>
-    public static readonly string[] boughtUpgrades = ["Lemon Zest", "Toasted Buns", "Pickle Slices"];
+    public static readonly string[] boughtUpgrades = ["Paper Straws", "Lemon Zest", "Toasted Buns", "Pickle Slices"];
     public const int recipesBought = 3;
 
-    /// <summary>Enough for Ice Cubes (12), the cheapest row, and not for Paper Straws (24) below it.</summary>
-    public const double moneyLeft = 20;
+    /// <summary>
+    /// Enough for Ice Cubes (12), the cheapest row, and for about twenty seconds of the kitchen's sales not for Lemon
+    /// Squeezer (95) below it.
+    /// </summary>
+    public const double moneyLeft = 40;
 
     /// <summary>The reputation of the franchise in the specializations scenes.</summary>
     public const double reputation = 100;
