@@ -53,10 +53,11 @@ public sealed class World : IDisposable
         Pictures = pictures ?? new PictureLibrary();
         Routines = new RoutineScheduler(() => Clock.FrameCount);
         Scenes = new SceneManager(this);
+        // The roots' rectangles already mark the draw list's layout stale.
+        DrawList = new DrawList(this);
         var canvas = new RectF(0, 0, CanvasWidth, CanvasHeight);
         SceneRoot = new Node(this, "Scene", true) { Rect = canvas };
         PersistentRoot = new Node(this, "Persistent", true) { Rect = canvas };
-        DrawList = new DrawList(this);
         Pointer = new PointerRouter(this);
         current = this;
     }
@@ -105,6 +106,8 @@ public sealed class World : IDisposable
     public Node CreateNode(string name, RectF rect = default) => SceneRoot.AddChild(name, rect);
 
     internal void MarkTreeChanged() => DrawList.MarkDirty();
+
+    internal void MarkMoved() => DrawList.MarkMoved();
 
     internal void RegisterComponent(Behaviour b)
     {

@@ -53,7 +53,7 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(measurer.Calls > 0);
 
         measurer.Calls = 0;
-        text.Node.Rect.Width = 200;
+        text.Node.Rect = text.Node.Rect with { Width = 200 };
         Draw(text, context);
         Assert.True(measurer.Calls > 0);
     }

@@ -1,0 +1,49 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
+
+namespace IdleBrevolta.Simulator.Session;
+
+/// <summary>
+/// The prices of single levels of one recipe by the game's level formula, remembered for the levels near the one
+/// bought, so that pricing the packs again after each purchase costs a power only for the levels new to them. The
+/// sums are made as <see cref="LevelPrices.FixedCount"/> makes them, level by level from the first, so they are the
+/// game's to the last bit.
+/// </summary>
+public sealed class LevelPriceCache
+{
+    /// <summary>Levels remembered: the biggest pack the buy-amount button offers, with room for the levels bought since.</summary>
+    private const int slots = 256;
+
+    private readonly double[] levels = new double[slots];
+    private readonly double[] prices = new double[slots];
+    private double unlockCost = double.NaN, growth = double.NaN;
+
+    public LevelPriceCache() => Array.Fill(levels, double.NaN);
+
+    /// <summary>The cost of <paramref name="count"/> levels from <paramref name="level"/>, as <see cref="LevelPrices.FixedCount"/> gives it.</summary>
+    public Result FixedCount(double recipeUnlockCost, double level, double count, double upgradeCostBonus)
+    {
+        if (!(count > 0)) return new Result(0, count);
+        double levelGrowth = Constants.recipeCostMultiplier - upgradeCostBonus;
+        if (!recipeUnlockCost.Equals(unlockCost) || !levelGrowth.Equals(growth))
+        {
+            unlockCost = recipeUnlockCost;
+            growth = levelGrowth;
+            Array.Fill(levels, double.NaN);
+        }
+        double cost = 0;
+        for (double i = 0; i < count && double.IsFinite(cost); i++) cost += Price(level + i);
+        return new Result(cost, count);
+    }
+
+    private double Price(double level)
+    {
+        int slot = (int)(Math.Abs(level) % slots);
+        if (!levels[slot].Equals(level))
+        {
+            levels[slot] = level;
+            prices[slot] = LevelPrices.LevelPrice(growth, level, unlockCost);
+        }
+        return prices[slot];
+    }
+}
