@@ -1,13 +1,12 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Kitchen;
 
-namespace IdleBrevolta.Simulator.Session;
+namespace IdleBrevolta.Game.Kitchen;
 
 /// <summary>
-/// The prices of single levels of one recipe by the game's level formula, remembered for the levels near the one
-/// bought, so that pricing the packs again after each purchase costs a power only for the levels new to them. The
-/// sums are made as <see cref="LevelPrices.FixedCount"/> makes them, level by level from the first, so they are the
-/// game's to the last bit.
+/// The prices of single levels of one recipe by the level formula, remembered for the levels near the one bought, so
+/// that pricing the packs again (after a purchase, or as the buy-amount button moves from count to count) costs a power
+/// only for the levels new to them. The sums are made as <see cref="LevelPrices.FixedCount"/> makes them, level by
+/// level from the first, so they are its sums to the last bit.
 /// </summary>
 public sealed class LevelPriceCache
 {

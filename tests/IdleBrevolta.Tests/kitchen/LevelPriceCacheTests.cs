@@ -1,9 +1,8 @@
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Simulator.Session;
 
-namespace IdleBrevolta.Tests.Simulator;
+namespace IdleBrevolta.Tests.Kitchen;
 
-/// <summary>The simulator's remembered level prices give the game's pack costs to the last bit, whatever came before.</summary>
+/// <summary>Remembered level prices give the pack costs of the level formula to the last bit, whatever was priced before.</summary>
 public sealed class LevelPriceCacheTests
 {
     public static TheoryData<string, (double unlockCost, double level, double count, double bonus)[]> Sequences => new()
