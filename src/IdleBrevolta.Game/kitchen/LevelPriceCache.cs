@@ -37,7 +37,8 @@ public sealed class LevelPriceCache
 
     private double Price(double level)
     {
-        int slot = (int)(Math.Abs(level) % slots);
+        // Whole levels fill the slots in turn; the slot only has to be the same for the same level.
+        int slot = (int)((long)level & (slots - 1));
         if (!levels[slot].Equals(level))
         {
             levels[slot] = level;

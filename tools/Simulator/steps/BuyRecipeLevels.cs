@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
@@ -60,13 +61,18 @@ public sealed class BuyRecipeLevels : IPlayerAction
             var (cost, levels) = prices.FixedCount(recipe.recipe.unlockCost, recipe.recipe.level, count, costBonus);
             if (!double.IsFinite(cost)) continue;
             int chosen = mode;
-            var offer = new Offer($"{recipe.recipe.name} x{count}", cost, RecipeIncome.AfterLevels(recipe, levels) - income,
+            var offer = new Offer(recipe.recipe.name + CountLabel(count), cost, RecipeIncome.AfterLevels(recipe, levels) - income,
                 () => Buy(view, amount, recipe, chosen)) { Step = levels > 1 ? single : null };
             if (levels == 1) single = offer;
             offers.Add(offer);
         }
         return [.. offers];
     }
+
+    /// <summary>" x" and the count, written once per count: a quote is made after every purchase.</summary>
+    private static string CountLabel(double count) => countLabels.GetOrAdd(count, static c => $" x{c}");
+
+    private static readonly ConcurrentDictionary<double, string> countLabels = new();
 
     private static void Buy(PlayerView view, MultipleLevelButton amount, RecipesController recipe, int mode)
     {
