@@ -54,6 +54,7 @@ public sealed class BuyRecipeLevels : IPlayerAction
         var offers = new List<Offer>();
         Offer? single = null;
         double income = RecipeIncome.Now(recipe);
+        var priceNow = RecipeUtils.GetPriceInputs(recipe.recipe, recipe);
         for (int mode = 0; mode < amount.multipliers.Length; mode++)
         {
             double count = amount.multipliers[mode];
@@ -61,7 +62,7 @@ public sealed class BuyRecipeLevels : IPlayerAction
             var (cost, levels) = prices.FixedCount(recipe.recipe.unlockCost, recipe.recipe.level, count, costBonus);
             if (!double.IsFinite(cost)) continue;
             int chosen = mode;
-            var offer = new Offer(recipe.recipe.name + CountLabel(count), cost, RecipeIncome.AfterLevels(recipe, levels) - income,
+            var offer = new Offer(recipe.recipe.name + CountLabel(count), cost, RecipeIncome.AfterLevels(recipe, levels, priceNow) - income,
                 () => Buy(view, amount, recipe, chosen)) { Step = levels > 1 ? single : null };
             if (levels == 1) single = offer;
             offers.Add(offer);
