@@ -23,16 +23,38 @@ public sealed class LevelPriceCache
     public Result FixedCount(double recipeUnlockCost, double level, double count, double upgradeCostBonus)
     {
         if (!(count > 0)) return new Result(0, count);
-        double levelGrowth = Constants.recipeCostMultiplier - upgradeCostBonus;
-        if (!recipeUnlockCost.Equals(unlockCost) || !levelGrowth.Equals(growth))
-        {
-            unlockCost = recipeUnlockCost;
-            growth = levelGrowth;
-            Array.Fill(levels, double.NaN);
-        }
+        PriceAt(recipeUnlockCost, Constants.recipeCostMultiplier - upgradeCostBonus);
         double cost = 0;
         for (double i = 0; i < count && double.IsFinite(cost); i++) cost += Price(level + i);
         return new Result(cost, count);
+    }
+
+    /// <summary>
+    /// As many levels from <paramref name="level"/> as <paramref name="money"/> pays for and their cost, as
+    /// <see cref="LevelPrices.Affordable"/> gives them (at the list growth, without the upgrade-cost bonus).
+    /// </summary>
+    public Result Affordable(double recipeUnlockCost, double level, double money)
+    {
+        if (!(recipeUnlockCost > 0)) return new Result(0, 0);
+        PriceAt(recipeUnlockCost, Constants.recipeCostMultiplier);
+        double cost = 0, bought = 0;
+        while (true)
+        {
+            double price = Price(level + bought);
+            if (!double.IsFinite(price) || !(cost + price <= money)) break;
+            cost += price;
+            bought++;
+        }
+        return new Result(cost, bought);
+    }
+
+    /// <summary>Forgets the prices remembered when the unlock cost or the growth they were made with changed.</summary>
+    private void PriceAt(double recipeUnlockCost, double levelGrowth)
+    {
+        if (recipeUnlockCost.Equals(unlockCost) && levelGrowth.Equals(growth)) return;
+        unlockCost = recipeUnlockCost;
+        growth = levelGrowth;
+        Array.Fill(levels, double.NaN);
     }
 
     private double Price(double level)
