@@ -53,7 +53,7 @@ public sealed class World : IDisposable
         Pictures = pictures ?? new PictureLibrary();
         Routines = new RoutineScheduler(() => Clock.FrameCount);
         Scenes = new SceneManager(this);
-        // The roots' rectangles already mark the draw list's layout stale.
+        // Made before the roots: setting their rectangles marks its layout stale.
         DrawList = new DrawList(this);
         var canvas = new RectF(0, 0, CanvasWidth, CanvasHeight);
         SceneRoot = new Node(this, "Scene", true) { Rect = canvas };
@@ -122,7 +122,8 @@ public sealed class World : IDisposable
     internal void OnBehaviourEnabled(Behaviour b)
     {
         enabled.Add(b);
-        var (update, lateUpdate) = overrides.GetOrAdd(b.GetType(), static type => (Overrides(type, nameof(Behaviour.Update)), Overrides(type, nameof(Behaviour.LateUpdate))));
+        var (update, lateUpdate) = overrides.GetOrAdd(b.GetType(),
+            static type => (Overrides(type, nameof(Behaviour.Update)), Overrides(type, nameof(Behaviour.LateUpdate))));
         if (update) live.Add(b);
         if (lateUpdate) lateLive.Add(b);
         if (b is Collider2D c) Colliders.Add(c);
