@@ -58,6 +58,20 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(measurer.Calls > 0);
     }
 
+    /// <summary>A text changed several times before it is drawn shows the last one, its styles and breaks included.</summary>
+    [Fact]
+    public void A_text_changed_twice_between_draws_draws_the_last_one()
+    {
+        var text = MakeText("first", new RectF(0, 0, 600, 300));
+        Draw(text);
+
+        text.Value = "second<br>line";
+        text.Value = "<b>third</b> <sprite=\"CoinAsset\" index=0><br>4";
+        var drawn = Draw(text);
+
+        Assert.Equal(["third", "third", " ", "4"], drawn.Texts.Select(t => t.Text));
+    }
+
     [Theory]
     [InlineData(1000f, "aaa bbb ccc")]
     [InlineData(80f, "aaa bbb|ccc")]
