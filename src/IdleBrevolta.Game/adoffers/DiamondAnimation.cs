@@ -31,8 +31,7 @@ public sealed class DiamondAnimation : BezierQuadraticCurve, IDiamondFlyIn
         get => Node.Rect.Center;
         private set
         {
-            Node.Rect.X = value.X - Node.Rect.Width / 2;
-            Node.Rect.Y = value.Y - Node.Rect.Height / 2;
+            Node.Rect = Node.Rect with { X = value.X - Node.Rect.Width / 2, Y = value.Y - Node.Rect.Height / 2 };
         }
     }
 

@@ -14,8 +14,8 @@ public sealed class BoostItemLevels : SingleInstance<BoostItemLevels>
     protected override bool SurvivesSceneChange => true;
 
     /// <summary>The cooking speed factor: 1, 2, 4, 8; 1 while no levels are kept.</summary>
-    public static float SpeedMultiplier => MathF.Pow(2f, Instance?.speedBoostLevel ?? 0);
+    public static float SpeedMultiplier => MathF.ScaleB(1f, Instance?.speedBoostLevel ?? 0);
 
     /// <summary>The dish price factor: 1 to 1024; 1 while no levels are kept.</summary>
-    public static float ProfitMultiplier => MathF.Pow(2f, Instance?.profitBoostLevel ?? 0);
+    public static float ProfitMultiplier => MathF.ScaleB(1f, Instance?.profitBoostLevel ?? 0);
 }

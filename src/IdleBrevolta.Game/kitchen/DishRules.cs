@@ -50,9 +50,16 @@ public static class DishRules
         p *= inputs.profitItemMultiplier;
         p *= inputs.globalProfitBonus;
         p *= inputs.individualProfitBonus;
-        if (inputs.tier >= 1) p *= Math.Pow(Constants.tierProductionBonusMultiplier, inputs.tier);
+        if (inputs.tier >= 1) p *= TierFactor(inputs.tier);
         return Math.Min(p, maxPrice);
     }
+
+    /// <summary>The price factor of a tier: the tier multiplier to the power of the tier, from a table for the tiers there are.</summary>
+    private static double TierFactor(int tier) =>
+        tier < tierFactors.Length ? tierFactors[tier] : Math.Pow(Constants.tierProductionBonusMultiplier, tier);
+
+    private static readonly double[] tierFactors =
+        [.. Enumerable.Range(0, 16).Select(tier => Math.Pow(Constants.tierProductionBonusMultiplier, tier))];
 
     /// <summary>Seconds to cook one dish, in single precision; there is no lower bound.</summary>
     public static float PreparationTime(float preparationTime, float speedBoost, float speedItemMultiplier, float individualSpeedBonus) =>

@@ -59,6 +59,9 @@ public sealed class BonusTable
     {
         double bonus = SpecializationPrices.GetBonus(s);
         var type = s.specType;
+        // Without a bonus a summed or multiplied entry stays as it is (its counts are finite), so its counts are not
+        // even asked for; an entry that is set still takes the value, since it overrides an earlier row of its type.
+        if (bonus == 0 && !IsSet(type)) return;
         switch (type)
         {
             case ALL_PROFIT or BONUS_REP or INITIAL_PRICE or REP_BONUS or BASE_UPGRADE_COST:
@@ -124,6 +127,8 @@ public sealed class BonusTable
     private void Add(ESpecializationType type, double amount) => specializationBonuses[(int)type] += amount;
 
     private void Set(ESpecializationType type, double amount) => specializationBonuses[(int)type] = amount;
+
+    private static bool IsSet(ESpecializationType type) => type is BUY_ALL or OFFLINE or REP_RECIPE_LEVELS or ACHIEVEMENT;
 
     private bool IsRecipe(int recipe) => recipe >= 0 && recipe < individualProfitBonus.Length;
 

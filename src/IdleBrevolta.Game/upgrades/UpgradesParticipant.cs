@@ -10,7 +10,7 @@ public sealed class UpgradesParticipant : ISaveParticipant
     public void Apply(SaveGame save)
     {
         var upgrades = UpgradesScreenController.Instance!;
-        upgrades.upgradesOwned.Clear();
+        upgrades.ClearUpgrades();
         foreach (var saved in save.upgrades) upgrades.RestoreUpgrade(saved.name);
         upgrades.RestoredUpgrades();
     }

@@ -22,7 +22,11 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     public static event Action? SpecializationsChanged;
 
     /// <summary>Upgrades bought in the current franchise, in order of purchase, none twice.</summary>
-    public readonly List<Upgrade> upgradesOwned = new();
+    public IReadOnlyList<Upgrade> upgradesOwned => owned;
+
+    private readonly List<Upgrade> owned = new();
+    /// <summary>The same upgrades as a set: the upgrade list asks whether each of its rows is owned as it sorts them.</summary>
+    private readonly HashSet<Upgrade> ownedSet = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The specialization records in table order; they keep the levels.</summary>
     public readonly List<Specialization> specializationsState = new();
@@ -64,12 +68,19 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     /// <summary>The upgrades table, empty until it is read.</summary>
     public static IReadOnlyList<Upgrade> Table => DAO.Instance?.upgrades ?? [];
 
-    public bool IsOwned(Upgrade upgrade) => upgradesOwned.Contains(upgrade);
+    public bool IsOwned(Upgrade upgrade) => ownedSet.Contains(upgrade);
 
     /// <summary>Adds the record unless it is owned already.</summary>
     public void AddUpgrade(Upgrade upgrade)
     {
-        if (!IsOwned(upgrade)) upgradesOwned.Add(upgrade);
+        if (ownedSet.Add(upgrade)) owned.Add(upgrade);
+    }
+
+    /// <summary>Owns no upgrade any more, without telling anyone: a saved game's upgrades are restored next.</summary>
+    public void ClearUpgrades()
+    {
+        owned.Clear();
+        ownedSet.Clear();
     }
 
     public double GetTotalUpgradesPurchased() => upgradesOwned.Count;
@@ -144,7 +155,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     /// <summary>A franchise: no upgrade bought, every recipe's upgrades bonus back to 1, every row not bought.</summary>
     public void ResetUpgrades()
     {
-        upgradesOwned.Clear();
+        ClearUpgrades();
         RestoredUpgrades();
     }
 

@@ -52,7 +52,6 @@ internal static class PlayerInput
     private static void SpawnAt(Node template, Node parent, Vector2 point)
     {
         var effect = Node.Instantiate(template, parent);
-        effect.Rect.X = point.X - effect.Rect.Width / 2;
-        effect.Rect.Y = point.Y - effect.Rect.Height / 2;
+        effect.Rect = effect.Rect with { X = point.X - effect.Rect.Width / 2, Y = point.Y - effect.Rect.Height / 2 };
     }
 }

@@ -89,7 +89,6 @@ public sealed class Mover : Behaviour
             if (FaceDirection && to != from)
                 Node.Rotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * (180f / MathF.PI) + FacingOffsetDegrees;
         }
-        Node.Rect.X = position.X - Node.Rect.Width * 0.5f;
-        Node.Rect.Y = position.Y - Node.Rect.Height * 0.5f;
+        Node.Rect = Node.Rect with { X = position.X - Node.Rect.Width * 0.5f, Y = position.Y - Node.Rect.Height * 0.5f };
     }
 }

@@ -25,17 +25,61 @@ public sealed class Node
     public IReadOnlyList<Behaviour> Components => components;
     internal List<Graphic> Graphics => graphics;
 
+    // The placement the world's layout pass reads: a change marks the layout stale, so that frames in which nothing
+    // moved skip the pass.
+    private RectF rect;
+    private float scale = 1f;
+    private Vector2 offset;
+    private float alpha = 1f;
+    private bool clipChildren;
+
     /// <summary>Local rectangle: position relative to the parent's top-left corner, size in canvas units.</summary>
-    public RectF Rect;
+    public RectF Rect
+    {
+        get => rect;
+        set
+        {
+            if (rect == value) return;
+            rect = value;
+            World.MarkMoved();
+        }
+    }
 
     /// <summary>Scale around the rectangle's centre, applied to the node and its subtree (used by tweens).</summary>
-    public float Scale = 1f;
+    public float Scale
+    {
+        get => scale;
+        set
+        {
+            if (scale == value) return;
+            scale = value;
+            World.MarkMoved();
+        }
+    }
 
     /// <summary>Extra displacement of the node and its subtree (used by tweens and movement).</summary>
-    public Vector2 Offset;
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            if (offset == value) return;
+            offset = value;
+            World.MarkMoved();
+        }
+    }
 
     /// <summary>Opacity multiplied down the subtree.</summary>
-    public float Alpha = 1f;
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (alpha == value) return;
+            alpha = value;
+            World.MarkMoved();
+        }
+    }
 
     /// <summary>Rotation of the node's own pictures in degrees (children are not rotated).</summary>
     public float Rotation;
@@ -55,7 +99,16 @@ public sealed class Node
     private int layer = InheritLayer;
 
     /// <summary>When set, the subtree is drawn and hit-tested only inside this node's rectangle.</summary>
-    public bool ClipChildren;
+    public bool ClipChildren
+    {
+        get => clipChildren;
+        set
+        {
+            if (clipChildren == value) return;
+            clipChildren = value;
+            World.MarkMoved();
+        }
+    }
 
     /// <summary>
     /// When false, no widget in the subtree takes the pointer (presses, drags, wheel); the subtree's blocking

@@ -27,7 +27,9 @@ public sealed class World : IDisposable
     private readonly List<Behaviour> startBuffer = new();
     private readonly List<Node> destroyQueue = new();
     private readonly ConcurrentQueue<Action> mainThreadQueue = new();
-    private static readonly Dictionary<(Type, string), bool> overrides = new();
+    /// <summary>A behaviour became live before its first frame since the starts last ran: they have work to do.</summary>
+    private bool startsDue;
+    private static readonly ConcurrentDictionary<Type, (bool update, bool lateUpdate)> overrides = new();
 
     /// <summary>The world most recently created and not yet disposed.</summary>
     public static World? Current => current;
@@ -51,10 +53,11 @@ public sealed class World : IDisposable
         Pictures = pictures ?? new PictureLibrary();
         Routines = new RoutineScheduler(() => Clock.FrameCount);
         Scenes = new SceneManager(this);
+        // Made before the roots: setting their rectangles marks its layout stale.
+        DrawList = new DrawList(this);
         var canvas = new RectF(0, 0, CanvasWidth, CanvasHeight);
         SceneRoot = new Node(this, "Scene", true) { Rect = canvas };
         PersistentRoot = new Node(this, "Persistent", true) { Rect = canvas };
-        DrawList = new DrawList(this);
         Pointer = new PointerRouter(this);
         current = this;
     }
@@ -104,6 +107,8 @@ public sealed class World : IDisposable
 
     internal void MarkTreeChanged() => DrawList.MarkDirty();
 
+    internal void MarkMoved() => DrawList.MarkMoved();
+
     internal void RegisterComponent(Behaviour b)
     {
         pendingStart.Add(b);
@@ -117,23 +122,46 @@ public sealed class World : IDisposable
     internal void OnBehaviourEnabled(Behaviour b)
     {
         enabled.Add(b);
-        if (Overrides(b.GetType(), nameof(Behaviour.Update))) live.Add(b);
-        if (Overrides(b.GetType(), nameof(Behaviour.LateUpdate))) lateLive.Add(b);
+        var (update, lateUpdate) = overrides.GetOrAdd(b.GetType(),
+            static type => (Overrides(type, nameof(Behaviour.Update)), Overrides(type, nameof(Behaviour.LateUpdate))));
+        if (update) live.Add(b);
+        if (lateUpdate) lateLive.Add(b);
         if (b is Collider2D c) Colliders.Add(c);
+        if (!b.HasStarted) startsDue = true;
     }
 
     internal void OnBehaviourDisabled(Behaviour b)
     {
-        enabled.Remove(b);
-        live.Remove(b);
-        lateLive.Remove(b);
+        RemoveNewestFirst(enabled, b);
+        RemoveNewestFirst(live, b);
+        RemoveNewestFirst(lateLive, b);
         if (b is Collider2D c) Colliders.Remove(c);
+    }
+
+    /// <summary>
+    /// Removes <paramref name="b"/> from <paramref name="behaviours"/>, searching from the end: what is disabled was
+    /// mostly enabled last (a screen closed after it opened), so the search is short.
+    /// </summary>
+    private static void RemoveNewestFirst(List<Behaviour> behaviours, Behaviour b)
+    {
+        for (int i = behaviours.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(behaviours[i], b))
+            {
+                behaviours.RemoveAt(i);
+                return;
+            }
     }
 
     internal void QueueDestroy(Node node) => destroyQueue.Add(node);
 
+    /// <summary>
+    /// Starts, in the order they were added, the behaviours that are live and not started. Only a behaviour made live
+    /// since the last run can be one, so a frame in which none became live skips the walk of those never shown.
+    /// </summary>
     private void RunPendingStarts()
     {
+        if (!startsDue) return;
+        startsDue = false;
         if (pendingStart.Count == 0) return;
         startBuffer.Clear();
         startBuffer.AddRange(pendingStart);
@@ -169,18 +197,10 @@ public sealed class World : IDisposable
     /// <summary>True when <paramref name="type"/> overrides the per-frame method <paramref name="name"/>, so only those are called.</summary>
     private static bool Overrides(Type type, string name)
     {
-        lock (overrides)
-        {
-            if (!overrides.TryGetValue((type, name), out var result))
-            {
-                var method = type.GetMethod(name,
-                    System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
-                    System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-                result = method != null && method.DeclaringType != typeof(Behaviour);
-                overrides[(type, name)] = result;
-            }
-            return result;
-        }
+        var method = type.GetMethod(name,
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic |
+            System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        return method != null && method.DeclaringType != typeof(Behaviour);
     }
 
     /// <summary>Destroys every object, stops every routine and clears the static state the game left behind.</summary>

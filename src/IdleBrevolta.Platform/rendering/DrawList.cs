@@ -2,7 +2,8 @@ namespace IdleBrevolta.Platform.Rendering;
 
 /// <summary>
 /// The active nodes in drawing order (layer, then tree order), with their world rectangles, clips and opacity.
-/// Rebuilt once per frame; the host draws it front to back and the pointer router walks it back to front.
+/// Rebuilt at the end of every frame in which a node moved or the tree changed; the host draws it front to back and
+/// the pointer router walks it back to front.
 /// </summary>
 public sealed class DrawList
 {
@@ -10,6 +11,7 @@ public sealed class DrawList
     private readonly List<Node> nodes = new();
     private readonly SortedDictionary<int, List<Node>> byLayer = new();
     private bool dirty = true;
+    private bool moved;
 
     internal DrawList(World world) => this.world = world;
 
@@ -18,9 +20,17 @@ public sealed class DrawList
 
     internal void MarkDirty() => dirty = true;
 
-    /// <summary>Recomputes world rectangles, and the order when the tree changed since the last rebuild.</summary>
+    /// <summary>A node's rectangle, offset, scale, opacity or clipping changed: the world rectangles are stale.</summary>
+    internal void MarkMoved() => moved = true;
+
+    /// <summary>
+    /// Recomputes world rectangles when a node moved, and the order as well when the tree changed since the last
+    /// rebuild; with neither, the last rebuild still holds.
+    /// </summary>
     internal void Rebuild()
     {
+        if (!dirty && !moved) return;
+        moved = false;
         var canvas = new RectF(0, 0, World.CanvasWidth, World.CanvasHeight);
         bool reorder = dirty;
         if (reorder)

@@ -18,7 +18,8 @@ public abstract class LayoutGroup : Behaviour
     /// <summary>Arranges the children now.</summary>
     public void Arrange()
     {
-        Node.Rect.Height = ArrangeChildren();
+        float height = ArrangeChildren();
+        Node.Rect = Node.Rect with { Height = height };
         fingerprint = Fingerprint();
         arranged = true;
     }

@@ -28,7 +28,7 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
     public void ScrollTo(float position)
     {
         offset = float.IsNaN(position) ? 0f : Math.Clamp(position, 0f, MaxOffset);
-        Content.Rect.Y = -offset;
+        Content.Rect = Content.Rect with { Y = -offset };
     }
 
     public void ScrollToTop() => ScrollTo(0f);
@@ -42,8 +42,7 @@ public sealed class ScrollView : Behaviour, IDragHandler, IScrollHandler
     protected internal override void Update()
     {
         // The viewport may be resized and the content may shrink; keep both in step.
-        Content.Rect.Width = Node.Rect.Width;
-        Content.Rect.X = 0;
+        Content.Rect = Content.Rect with { X = 0, Width = Node.Rect.Width };
         if (offset > MaxOffset || Content.Rect.Y != -offset) ScrollTo(offset);
     }
 

@@ -9,8 +9,9 @@ public enum EVerticalAlign { Top, Middle, Bottom }
 
 /// <summary>
 /// Rich text inside the node's rectangle: inline icons, line breaks, colour and bold spans, wrapping at the node's
-/// width, alignment, and optional shrinking until the text fits. The text is parsed when it changes and laid out
-/// when it, its size or the node's size changes; drawing only walks the cached layout.
+/// width, alignment, and optional shrinking until the text fits. The text is parsed and laid out when it is next laid
+/// out after it, its size or the node's size changed, so a text that changes again before it is drawn (or is never
+/// drawn) is not parsed in vain; drawing only walks the cached layout.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -23,6 +24,8 @@ public sealed class Text : Graphic
     private bool autoShrink;
     private ETextAlign align;
     private bool layoutValid;
+    /// <summary>False while <see cref="runs"/> are those of an earlier text.</summary>
+    private bool parsed = true;
     private ITextMeasurer? laidOutWith;
     private float laidOutWidth, laidOutHeight;
 
@@ -37,7 +40,7 @@ public sealed class Text : Graphic
             value ??= "";
             if (string.Equals(text, value, StringComparison.Ordinal)) return;
             text = value;
-            RichText.Parse(text, runs);
+            parsed = false;
             layoutValid = false;
         }
     }
@@ -91,6 +94,11 @@ public sealed class Text : Graphic
         laidOutWidth = width;
         laidOutHeight = height;
         layoutValid = true;
+        if (!parsed)
+        {
+            RichText.Parse(text, runs);
+            parsed = true;
+        }
         float size = fontSize;
         while (true)
         {

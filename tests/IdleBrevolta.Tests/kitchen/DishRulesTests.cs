@@ -47,4 +47,14 @@ public class DishRulesTests
     [InlineData(1f, 1f, 1024f, 1f, 1f / 1024)]
     public void Preparation_time_is_the_base_time_over_every_speed_factor(float baseTime, float speedBoost, float item, float individual, float expected) =>
         Assert.Equal(expected, DishRules.PreparationTime(baseTime, speedBoost, item, individual));
+
+    /// <summary>Every tier triples the price once more, inside the table of tier factors and past it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(40)]
+    public void Each_tier_multiplies_the_price_by_three_to_its_power(int tier) =>
+        Assert.Equal(1.7 * 13 * Math.Pow(3, tier), DishRules.Price(new DishPriceInputs { sellingPrice = 1.7, actualLevel = 13, tier = tier }));
 }

@@ -141,7 +141,7 @@ public class BoostScreenTests
         using var rig = new KitchenRig(milestoneRows: [.. Enumerable.Repeat(Profit(2), 12)], savedLevels: Enumerable.Repeat(1.0, 10).ToArray());
         var screen = Open(rig);
         var grid = screen.gridContainer!;
-        grid.Node.Rect.Height = viewportHeight;
+        grid.Node.Rect = grid.Node.Rect with { Height = viewportHeight };
         rig.host.Step();
 
         grid.ScrollTo(grid.MaxOffset * scrolled);

@@ -78,6 +78,33 @@ public sealed class BonusTableTests
     }
 
     [Fact]
+    public void A_specialization_without_levels_changes_no_summed_or_multiplied_entry_but_still_sets_its_own()
+    {
+        var counts = new Counts { TotalRecipeLevels = 400, HoursThisFranchise = 3, UpgradesBought = 12 };
+        Array.Fill(counts.chefLevels, 5);
+        Array.Fill(counts.synergy, 2);
+        Array.Fill(counts.levels, 200);
+        Array.Fill(counts.tiers, 3);
+        var levelled = new[] { Specialty(OFFLINE, 0.1, 3), Specialty(REP_RECIPE_LEVELS, 0.01, 2), Specialty(ALL_PROFIT, 0.25, 2), Specialty(SYNERGY, 0.1, 1) };
+        var unlevelled = new[]
+        {
+            Specialty(OFFLINE, 0.2, 0), Specialty(REP_RECIPE_LEVELS, 0.5, 0), Specialty(ALL_PROFIT, 0.5, 0), Specialty(SYNERGY, 0.3, 0),
+            Specialty(PROFIT_RECIPE_LEVEL, 0.3, 0), Specialty(PROFIT_RESEARCH, 0.3, 0), Specialty(CHEF_COMMON, 0.3, 0),
+            Specialty(PROFIT_TIME, 0.3, 0), Specialty(REP_UPGRADES, 0.3, 0), Specialty(INDIVIDUAL_SPEED, 0.3, 0, 2),
+        };
+
+        var alone = Recompute(counts, levelled);
+        var table = Recompute(counts, [.. levelled, .. unlevelled]);
+
+        Assert.Equal(0, table[OFFLINE]);
+        Assert.Equal(0, table[REP_RECIPE_LEVELS]);
+        Assert.Equal(alone[ALL_PROFIT], table[ALL_PROFIT]);
+        Assert.Equal(alone.individualProfitBonus, table.individualProfitBonus);
+        Assert.Equal(alone.individualSpeedBonus, table.individualSpeedBonus);
+        foreach (var type in new[] { PROFIT_TIME, REP_UPGRADES, CHEF_COMMON, PROFIT_RECIPE_LEVEL, PROFIT_RESEARCH }) Assert.Equal(0, table[type]);
+    }
+
+    [Fact]
     public void Additions_and_products_on_a_recipe_follow_the_table_order()
     {
         var counts = new Counts();

@@ -106,8 +106,7 @@ public sealed class VisitorSpawnTests : IDisposable
         Spawn(true);
         roach.mover.Pause();
         var target = button.Node.WorldRect.Center - roach.Node.Parent!.WorldRect.Position;
-        roach.Node.Rect.X = target.X - roach.Node.Rect.Width / 2;
-        roach.Node.Rect.Y = target.Y - roach.Node.Rect.Height / 2;
+        roach.Node.Rect = roach.Node.Rect with { X = target.X - roach.Node.Rect.Width / 2, Y = target.Y - roach.Node.Rect.Height / 2 };
         rig.Host.Step(DiamondGame.Frame);
         Assert.True(IdleBrevolta.Platform.Input.Physics2D.HitTest(rig.World, button.Node.WorldRect.Center) is { } hit && hit.Node == roach.Node);
         rig.Tap(button);

@@ -12,14 +12,17 @@ public static class RecipeIncome
     public static double Now(RecipesController recipe) =>
         recipe.actualLevel > 0 ? recipe.currentPrice / RecipeUtils.GetRecipePreparationTime(recipe.recipe, recipe) : 0;
 
-    /// <summary>The income after buying <paramref name="levels"/> more levels.</summary>
-    public static double AfterLevels(RecipesController recipe, double levels)
+    /// <summary>
+    /// The income after buying <paramref name="levels"/> more levels; <paramref name="priceNow"/> are the recipe's price
+    /// inputs now (<see cref="RecipeUtils.GetPriceInputs"/>), gathered once for every count quoted.
+    /// </summary>
+    public static double AfterLevels(RecipesController recipe, double levels, in DishPriceInputs priceNow)
     {
         double bought = recipe.recipe.level + levels;
         if (!(bought > 0)) return 0;
         double actual = bought + recipe.GetTotalLevelBonus();
         var (production, speed) = recipe.GetBoostsAtLevel(actual);
-        var inputs = RecipeUtils.GetPriceInputs(recipe.recipe, recipe) with { actualLevel = actual, productionBoost = production };
+        var inputs = priceNow with { actualLevel = actual, productionBoost = production };
         float seconds = DishRules.PreparationTime(recipe.recipe.preparationTime, speed, BoostItemLevels.SpeedMultiplier,
             StandIn.Bonuses.GetIndividualSpeedBonus(recipe.recipe.recipeIndex));
         return DishRules.Price(inputs) / seconds;

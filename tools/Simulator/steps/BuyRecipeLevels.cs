@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
@@ -20,6 +21,9 @@ public sealed class BuyRecipeLevels : IPlayerAction
     /// <summary>The offers of each recipe, kept while its level, price, time and the level-price bonus stay as they were.</summary>
     private readonly Dictionary<RecipesController, (Quoted state, Offer[] offers)> quoted = new();
 
+    /// <summary>The level prices of each recipe, which the packs of its next quote mostly share with its last.</summary>
+    private readonly Dictionary<RecipesController, LevelPriceCache> levelPrices = new();
+
     private readonly record struct Quoted(double Level, double Price, float Time, double CostBonus);
 
     public void Offer(PlayerView view, List<Offer> offers)
@@ -31,32 +35,45 @@ public sealed class BuyRecipeLevels : IPlayerAction
         {
             if (view.Session.Row(recipe) is not { IsActiveAndEnabled: true }) continue;
             var now = new Quoted(recipe.recipe.level, recipe.currentPrice, RecipeUtils.GetRecipePreparationTime(recipe.recipe, recipe), costBonus);
-            if (!quoted.TryGetValue(recipe, out var quote) || quote.state != now) quoted[recipe] = quote = (now, Quote(view, amount, recipe));
+            if (!quoted.TryGetValue(recipe, out var quote) || quote.state != now) quoted[recipe] = quote = (now, Quote(view, amount, recipe, LevelPricesOf(recipe), costBonus));
             offers.AddRange(quote.offers);
         }
     }
 
     public double NextDue(PlayerView view) => double.PositiveInfinity;
 
-    private static Offer[] Quote(PlayerView view, MultipleLevelButton amount, RecipesController recipe)
+    private LevelPriceCache LevelPricesOf(RecipesController recipe)
+    {
+        if (!levelPrices.TryGetValue(recipe, out var prices)) levelPrices[recipe] = prices = new LevelPriceCache();
+        return prices;
+    }
+
+    /// <summary>The offers of each count, priced as the row prices them (<see cref="RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount"/>).</summary>
+    private static Offer[] Quote(PlayerView view, MultipleLevelButton amount, RecipesController recipe, LevelPriceCache prices, double costBonus)
     {
         var offers = new List<Offer>();
         Offer? single = null;
         double income = RecipeIncome.Now(recipe);
+        var priceNow = RecipeUtils.GetPriceInputs(recipe.recipe, recipe);
         for (int mode = 0; mode < amount.multipliers.Length; mode++)
         {
             double count = amount.multipliers[mode];
             if (count == MultipleLevelButton.affordableLevels) continue;
-            var (cost, levels) = RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount(recipe.recipe, count);
+            var (cost, levels) = prices.FixedCount(recipe.recipe.unlockCost, recipe.recipe.level, count, costBonus);
             if (!double.IsFinite(cost)) continue;
             int chosen = mode;
-            var offer = new Offer($"{recipe.recipe.name} x{count}", cost, RecipeIncome.AfterLevels(recipe, levels) - income,
+            var offer = new Offer(recipe.recipe.name + CountLabel(count), cost, RecipeIncome.AfterLevels(recipe, levels, priceNow) - income,
                 () => Buy(view, amount, recipe, chosen)) { Step = levels > 1 ? single : null };
             if (levels == 1) single = offer;
             offers.Add(offer);
         }
         return [.. offers];
     }
+
+    /// <summary>" x" and the count, written once per count: a quote is made after every purchase.</summary>
+    private static string CountLabel(double count) => countLabels.GetOrAdd(count, static c => $" x{c}");
+
+    private static readonly ConcurrentDictionary<double, string> countLabels = new();
 
     private static void Buy(PlayerView view, MultipleLevelButton amount, RecipesController recipe, int mode)
     {

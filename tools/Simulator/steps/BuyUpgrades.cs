@@ -78,13 +78,16 @@ public sealed class BuyUpgrades : IPlayerAction
 
     private Offer? Best(RestaurantsManager kitchen, UpgradesScreenController upgrades, Quoted state)
     {
+        var incomes = RecipeIncomes(kitchen);
         Upgrade? chosen = null;
         double bestPayback = double.PositiveInfinity, bestIncome = 0;
-        foreach (var upgrade in UpgradesScreenController.Table
-                     .Where(u => UpgradeRules.HasTarget(u) && !upgrades.IsOwned(u) && UpgradeRules.IsShown(u, state.Unlocked, state.Reputation))
-                     .OrderBy(u => u.cost).Take(rowsRead))
+        int read = 0;
+        foreach (var upgrade in ByCost())
         {
-            double added = AddedIncome(kitchen, upgrade);
+            if (read == rowsRead) break;
+            if (!UpgradeRules.HasTarget(upgrade) || upgrades.IsOwned(upgrade) || !UpgradeRules.IsShown(upgrade, state.Unlocked, state.Reputation)) continue;
+            read++;
+            double added = AddedIncome(incomes, upgrade);
             if (added > 0 && upgrade.cost / added < bestPayback)
             {
                 chosen = upgrade;
@@ -99,25 +102,51 @@ public sealed class BuyUpgrades : IPlayerAction
         });
     }
 
+    /// <summary>The upgrades table cheapest first (the table order among equal costs), sorted once per table read.</summary>
+    private Upgrade[] ByCost()
+    {
+        var table = UpgradesScreenController.Table;
+        if (!ReferenceEquals(table, sortedTable))
+        {
+            sortedTable = table;
+            byCost = [.. table.OrderBy(u => u.cost)];
+        }
+        return byCost;
+    }
+
+    private IReadOnlyList<Upgrade>? sortedTable;
+    private Upgrade[] byCost = [];
+    private readonly double[] incomes = new double[Constants.NumberOfRecipes];
+
+    /// <summary>Each recipe's income now, by recipe index, in a reused array.</summary>
+    private double[] RecipeIncomes(RestaurantsManager kitchen)
+    {
+        Array.Clear(incomes);
+        foreach (var recipe in kitchen.recipesControllers)
+            if (recipe.recipeIndex >= 0 && recipe.recipeIndex < incomes.Length) incomes[recipe.recipeIndex] += RecipeIncome.Now(recipe);
+        return incomes;
+    }
+
     /// <summary>The money per second <paramref name="upgrade"/> adds: each recipe it multiplies earns its factor more.</summary>
-    public static double AddedIncome(RestaurantsManager kitchen, Upgrade upgrade)
+    private static double AddedIncome(double[] incomes, Upgrade upgrade)
     {
         double added = 0;
-        foreach (var recipe in kitchen.recipesControllers)
-            if (UpgradeRules.Applies(upgrade, recipe.recipeIndex)) added += RecipeIncome.Now(recipe) * (upgrade.upgradeBonus - 1);
+        for (int recipe = 0; recipe < incomes.Length; recipe++)
+            if (UpgradeRules.Applies(upgrade, recipe)) added += incomes[recipe] * (upgrade.upgradeBonus - 1);
         return added;
     }
 
     /// <summary>What "Buy All" would buy now: the upgrades not bought, cheapest first, each while the money pays for it.</summary>
-    private static (int count, double cost, double income) AllAffordable(PlayerView view, UpgradesScreenController upgrades)
+    private (int count, double cost, double income) AllAffordable(PlayerView view, UpgradesScreenController upgrades)
     {
+        var incomes = RecipeIncomes(view.Session.Kitchen);
         double money = view.Money, cost = 0, income = 0;
         int count = 0;
-        foreach (var upgrade in UpgradesScreenController.Table.Where(u => UpgradeRules.HasTarget(u) && !upgrades.IsOwned(u)).OrderBy(u => u.cost))
+        foreach (var upgrade in ByCost())
         {
-            if (upgrade.cost > money - cost) continue;
+            if (!UpgradeRules.HasTarget(upgrade) || upgrades.IsOwned(upgrade) || upgrade.cost > money - cost) continue;
             cost += upgrade.cost;
-            income += AddedIncome(view.Session.Kitchen, upgrade);
+            income += AddedIncome(incomes, upgrade);
             count++;
         }
         return (count, cost, income);

@@ -1,4 +1,5 @@
 using System.Collections;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.StandIns;
@@ -11,7 +12,7 @@ namespace IdleBrevolta.Game.Chefs.Screen;
 /// The head a kitchen cook wears: the head of the chef in the lowest occupied slot of its recipe, over the cook's
 /// own head, shown as the chef's cell of its rarity's head atlas through a window the size of one cell. A recipe
 /// without a chef keeps the cook as drawn. It looks once the saved game is in, and again whenever a chef is placed
-/// or a recipe changes (a removal).
+/// or a recipe changes (a removal); the picture is fitted again only when the chef changed.
 /// </summary>
 public sealed class ChefHead : Behaviour
 {
@@ -20,6 +21,11 @@ public sealed class ChefHead : Behaviour
     public Node? window;
     /// <summary>The atlas inside the window, moved so the chef's cell shows.</summary>
     public Image? head;
+
+    /// <summary>The chef whose head shows and the window it was fitted to, after the first look.</summary>
+    private bool looked;
+    private Chef? shownChef;
+    private RectF shownWindow;
 
     protected override void OnEnable()
     {
@@ -44,6 +50,11 @@ public sealed class ChefHead : Behaviour
     {
         if (head == null || window == null) return;
         var chef = ChefRoster.Instance?.SlotsOf(restaurantIndex)?.GetFirstAllocatedChef()?.chefData;
+        // Every recipe purchase asks again; the head changes only with the chef.
+        if (looked && ReferenceEquals(chef, shownChef) && window.Rect == shownWindow) return;
+        looked = true;
+        shownChef = chef;
+        shownWindow = window.Rect;
         int index = chef == null ? -1 : ChefPictures.HeadIndex(chef);
         window.SetActive(index >= 0);
         if (index < 0) return;

@@ -49,7 +49,7 @@ public sealed class ChefPortrait : Behaviour
         for (int i = 0; i < stars.Count; i++)
         {
             stars[i].Node.SetActive(false);
-            stars[i].Node.Rect.X = left + i * StarStep;
+            stars[i].Node.Rect = stars[i].Node.Rect with { X = left + i * StarStep };
         }
     }
 

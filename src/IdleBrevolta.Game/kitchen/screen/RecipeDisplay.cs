@@ -14,7 +14,8 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 /// towards the next milestone, the start button (the picture) and the buy button with the price of the levels the
 /// buy-amount button asks for. A change of money (every sale) or of its recipe only marks the row changed; it refreshes
 /// once at the end of the frame, after every sale and purchase of the frame and before drawing, so what is drawn is
-/// never older than the frame. Its texts are composed in a reused buffer and only a text that changed is set.
+/// never older than the frame. Its amounts are composed in a reused buffer only when they changed, and only a text
+/// that changed is set.
 /// </summary>
 public sealed class RecipeDisplay : Behaviour, IRecipeRow
 {
@@ -48,7 +49,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     // Made in Awake, so that every copy of the row template has its own.
     private char[] buffer = null!;
     private UpgradeQuote quote = null!;
-    private SpanText? levelText, priceText, costText, levelsText;
+    private AmountText? levelText, priceText, costText, levelsText;
     private ClockText? timeText;
     private bool changed;
 
@@ -59,24 +60,24 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         buildWidgets?.Invoke(this);
         buffer = new char[AmountWriter.MaxLength];
         quote = new UpgradeQuote();
-        levelText = Wrap(level);
-        priceText = Wrap(sellingPrice);
-        costText = Wrap(upgradeCost);
-        levelsText = Wrap(levelsToBuy);
+        levelText = Amount(level);
+        priceText = Amount(sellingPrice);
+        costText = Amount(upgradeCost);
+        levelsText = Amount(levelsToBuy);
         if (Wrap(preparationTime) is { } time) timeText = new ClockText(time);
     }
 
     protected override void OnEnable()
     {
         MainCharacter.MoneyUpdated += MarkChanged;
-        LocalizationManager.TextsChanged += MarkChanged;
+        LocalizationManager.TextsChanged += TextsChanged;
         MarkChanged();
     }
 
     protected override void OnDisable()
     {
         MainCharacter.MoneyUpdated -= MarkChanged;
-        LocalizationManager.TextsChanged -= MarkChanged;
+        LocalizationManager.TextsChanged -= TextsChanged;
     }
 
     protected override void Start()
@@ -122,7 +123,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         double multiplier = MultipleLevelButton.CurrentMultiplier;
         var (cost, levels) = quote.Get(recipe, multiplier);
 
-        levelText?.SetText(buffer.AsSpan(0, AmountWriter.PlainNumber(buffer, controller.actualLevel)));
+        levelText?.Show(controller.actualLevel, plainNumber, buffer);
         if (recipeName != null) recipeName.Value = LocalizationManager.Lookup(recipe.name);
         if (!controller.timerRunning)
         {
@@ -148,7 +149,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
                 shownCost = RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount(recipe, 1).upgradeCost;
             }
         }
-        costText?.SetText(buffer.AsSpan(0, AmountWriter.IconAmount(buffer, InlineIcons.coin, shownCost)));
+        costText?.Show(shownCost, coins, buffer);
         SetIcon(recipe.icon);
         if (recipeStartButton != null) recipeStartButton.Interactable = controller.actualLevel > 0;
         SetUpgradesBarValue();
@@ -209,15 +210,27 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
 
     private void WritePrice(double price, float t)
     {
-        if (priceText == null) return;
-        int length = t < rateThreshold
-            ? AmountWriter.IconAmount(buffer, InlineIcons.coin, price / t, "/s")
-            : AmountWriter.IconAmount(buffer, InlineIcons.coin, price);
-        priceText.SetText(buffer.AsSpan(0, length));
+        if (t < rateThreshold) priceText?.Show(price / t, coinsPerSecond, buffer);
+        else priceText?.Show(price, coins, buffer);
     }
 
-    private void WriteLevels(double count) =>
-        levelsText?.SetText(buffer.AsSpan(0, AmountWriter.Times(buffer, count)));
+    private void WriteLevels(double count) => levelsText?.Show(count, times, buffer);
+
+    /// <summary>The languages changed: every text is composed again, and the row refreshes.</summary>
+    private void TextsChanged()
+    {
+        levelText?.Forget();
+        priceText?.Forget();
+        costText?.Forget();
+        levelsText?.Forget();
+        MarkChanged();
+    }
+
+    private static readonly AmountText.Writer plainNumber = AmountWriter.PlainNumber;
+    private static readonly AmountText.Writer times = AmountWriter.Times;
+    private static readonly AmountText.Writer coins = (destination, amount) => AmountWriter.IconAmount(destination, InlineIcons.coin, amount);
+    private static readonly AmountText.Writer coinsPerSecond =
+        (destination, amount) => AmountWriter.IconAmount(destination, InlineIcons.coin, amount, "/s");
 
     private void SetUpgradeButton(bool interactable, Picture? picture)
     {
@@ -227,4 +240,6 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     }
 
     private static SpanText? Wrap(Text? text) => text == null ? null : new SpanText(text);
+
+    private static AmountText? Amount(Text? text) => Wrap(text) is { } span ? new AmountText(span) : null;
 }

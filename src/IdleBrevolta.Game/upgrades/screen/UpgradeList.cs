@@ -137,7 +137,7 @@ public sealed class UpgradeList : Behaviour
             var rect = activeDisplays[i].Node.Rect;
             activeDisplays[i].Node.Rect = new RectF((width - rect.Width) / 2, top + i * UpgradeRules.rowHeight, rect.Width, rect.Height);
         }
-        scroll.Content.Rect.Height = top + activeDisplays.Count * UpgradeRules.rowHeight;
+        scroll.Content.Rect = scroll.Content.Rect with { Height = top + activeDisplays.Count * UpgradeRules.rowHeight };
         HideAndShowDisplays();
     }
 }

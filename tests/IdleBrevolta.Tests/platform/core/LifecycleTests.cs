@@ -88,6 +88,41 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["Awake", "OnEnable", "Start", "Update"], r.Calls);
     }
 
+    private sealed class Waker : Behaviour
+    {
+        public Node? sleeper;
+        protected override void Start() => sleeper?.SetActive(true);
+    }
+
+    /// <summary>
+    /// A component shown by another's Start starts in that frame when it was added after the other (its turn comes
+    /// later), else in the next frame; either way before its first update, however long it was hidden before.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void A_component_shown_by_another_starts_when_its_turn_comes(bool addedAfterTheWaker, int frameOfStart)
+    {
+        var parent = host.World.CreateNode("parent");
+        parent.SetActive(false);
+        Recorder? sleeping = addedAfterTheWaker ? null : parent.AddChild("sleeper").AddComponent<Recorder>();
+        host.RunFrames(3);
+        var waker = host.World.CreateNode("waker").AddComponent<Waker>();
+        waker.sleeper = parent;
+        sleeping ??= parent.AddChild("sleeper").AddComponent<Recorder>();
+
+        var starts = new List<int>();
+        for (int frame = 1; frame <= 3; frame++)
+        {
+            host.Step();
+            if (sleeping.Calls.Contains("Start") && starts.Count == 0) starts.Add(frame);
+        }
+
+        Assert.Equal([frameOfStart], starts);
+        Assert.Equal(["Awake", "OnEnable", "Start"], sleeping.Calls.Take(3));
+        Assert.Equal(3 - frameOfStart + 1, sleeping.Calls.Count(c => c == "Update"));
+    }
+
     [Fact]
     public void Disabling_the_component_stops_updates_but_keeps_it_alive()
     {

@@ -21,7 +21,7 @@ public sealed class CloneTests : IDisposable
         host.World.DrawList.Draw(context); // the template has laid out its text
 
         var copy = Node.Instantiate(template, host.World.SceneRoot);
-        copy.Rect.Y = 200;
+        copy.Rect = copy.Rect with { Y = 200 };
         copy.GetComponent<Text>()!.Value = "Burger";
         host.Step();
         host.World.DrawList.Draw(context);

@@ -53,9 +53,23 @@ public sealed class TextLayoutTests : IDisposable
         Assert.True(measurer.Calls > 0);
 
         measurer.Calls = 0;
-        text.Node.Rect.Width = 200;
+        text.Node.Rect = text.Node.Rect with { Width = 200 };
         Draw(text, context);
         Assert.True(measurer.Calls > 0);
+    }
+
+    /// <summary>A text changed several times before it is drawn shows the last one, its styles and breaks included.</summary>
+    [Fact]
+    public void A_text_changed_twice_between_draws_draws_the_last_one()
+    {
+        var text = MakeText("first", new RectF(0, 0, 600, 300));
+        Draw(text);
+
+        text.Value = "second<br>line";
+        text.Value = "<b>third</b> <sprite=\"CoinAsset\" index=0><br>4";
+        var drawn = Draw(text);
+
+        Assert.Equal(["third", "third", " ", "4"], drawn.Texts.Select(t => t.Text));
     }
 
     [Theory]
