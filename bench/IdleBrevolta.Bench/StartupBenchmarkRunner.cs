@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace IdleBrevolta.Bench;
@@ -11,21 +12,33 @@ namespace IdleBrevolta.Bench;
 /// game); a later start reuses the folder the first one left. The loading screen holds for at least 3 s and enters
 /// the game half a second later, so 3.5 s after the loading screen is the floor.
 /// </summary>
-/// <remarks>Usage: startup [--runs N]. The desktop build is found as for the render benchmark.</remarks>
+/// <remarks>
+/// Usage: startup [--runs N] [--memory]. With --memory each start runs on in the game's render benchmark mode and its
+/// resident memory after 20 s on the game screen (and the peak) is printed too. The desktop build is found as for the
+/// render benchmark.
+/// </remarks>
 public static partial class StartupBenchmarkRunner
 {
-    private const string Usage = "Usage: startup [--runs N]";
+    private const string Usage = "Usage: startup [--runs N] [--memory]";
     private const string GameScreen = "IdleDev";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    /// <summary>The render benchmark's run with --memory: with its warm-up, 20 s on the game screen.</summary>
+    private const double MemorySeconds = 18;
 
     public static int Run(string[] args)
     {
         int runs = 3;
-        if (args.Length == 2 && args[0] == "--runs" && int.TryParse(args[1], CultureInfo.InvariantCulture, out var given) && given > 0) runs = given;
-        else if (args.Length != 0)
+        bool memory = false;
+        for (int i = 0; i < args.Length; i++)
         {
-            Console.Error.WriteLine(Usage);
-            return 2;
+            if (args[i] == "--memory") memory = true;
+            else if (args[i] == "--runs" && i + 1 < args.Length && int.TryParse(args[++i], CultureInfo.InvariantCulture, out var given) && given > 0) runs = given;
+            else
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
         }
         var dll = RenderBenchmarkRunner.DesktopBuild();
         if (dll == null) return 1;
@@ -37,7 +50,7 @@ public static partial class StartupBenchmarkRunner
             var data = Path.Combine(Directory.CreateTempSubdirectory("ib-startup-bench-").FullName, "data");
             foreach (var list in new[] { first, later })
             {
-                var launch = Start(dll, data);
+                var launch = Start(dll, data, memory);
                 if (launch == null) return 1;
                 list.Add(launch);
             }
@@ -61,16 +74,29 @@ public static partial class StartupBenchmarkRunner
                           $"{Median(launches.Select(l => l.FirstScreenMs)),29:F0}{Median(launches.Select(l => l.LoadingMs)),17:F0}" +
                           $"{Median(launches.Select(l => l.GameMs)),14:F0}");
         Console.WriteLine($"{"  each run (game screen)",-32}{string.Join(", ", launches.Select(l => l.GameMs.ToString("F0", CultureInfo.InvariantCulture)))}");
+        if (launches[0].RssMiB == null) return;
+        static string Figures(IEnumerable<double?> values) => string.Join(", ", values.Select(v => v?.ToString("F0", CultureInfo.InvariantCulture) ?? "?"));
+        Console.WriteLine($"{"  resident MiB after 20 s",-32}{Figures(launches.Select(l => l.RssMiB))}; peak {Figures(launches.Select(l => l.PeakRssMiB))}");
     }
 
-    private sealed record Launch(double StartupArtMs, double ArtMs, double FirstScreenMs, double LoadingMs, double GameMs);
+    private sealed record Launch(double StartupArtMs, double ArtMs, double FirstScreenMs, double LoadingMs, double GameMs, double? RssMiB, double? PeakRssMiB);
 
-    /// <summary>One start of the game, stopped once its game screen has shown; null (and the log) when it never did.</summary>
-    private static Launch? Start(string dll, string dataFolder)
+    /// <summary>
+    /// One start of the game, stopped once its game screen has shown, or with <paramref name="memory"/> once its render
+    /// benchmark has taken the resident memory on the game screen; null (and the log) when it never got there.
+    /// </summary>
+    private static Launch? Start(string dll, string dataFolder, bool memory)
     {
         var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        // Beside the data folder, which a later start reuses; each start writes its own.
+        var figures = Path.Combine(Path.GetDirectoryName(dataFolder)!, "render.json");
+        File.Delete(figures);
         foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", dll, "--data-dir", dataFolder })
             info.ArgumentList.Add(argument);
+        // The render benchmark without a scene measures the game screen a start reaches, and its memory at 20 s there.
+        if (memory)
+            foreach (var argument in new[] { "--bench-render", MemorySeconds.ToString(CultureInfo.InvariantCulture), "--bench-out", figures })
+                info.ArgumentList.Add(argument);
         var shown = new Dictionary<string, double>();
         double startupArt = double.NaN, art = double.NaN;
         var log = new List<string>();
@@ -88,15 +114,16 @@ public static partial class StartupBenchmarkRunner
                     startupArt = double.Parse(first.Groups[1].Value, CultureInfo.InvariantCulture);
                 else if (ArtReady().Match(e.Data) is { Success: true } ready)
                     art = double.Parse(ready.Groups[1].Value, CultureInfo.InvariantCulture);
-                if (shown.ContainsKey(GameScreen)) done.Set();
+                if (shown.ContainsKey(GameScreen) && !memory) done.Set();
             }
         };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        bool reached = done.Wait(Timeout);
-        process.Kill(entireProcessTree: true);
+        bool reached = memory ? process.WaitForExit(Timeout + TimeSpan.FromSeconds(MemorySeconds)) : done.Wait(Timeout);
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.WaitForExit();
+        var (rss, peak) = memory ? ReadMemory(figures) : (null, null);
         lock (log)
         {
             if (!reached || !shown.TryGetValue("FirstScreen", out var firstScreen) || !shown.TryGetValue("LoadingScene", out var loading))
@@ -104,10 +131,20 @@ public static partial class StartupBenchmarkRunner
                 Console.Error.WriteLine("The game screen never showed. The game's output:\n" + string.Join('\n', log));
                 return null;
             }
-            var launch = new Launch(startupArt, art, firstScreen, loading, shown[GameScreen]);
-            Console.WriteLine($"Started: start-up art {launch.StartupArtMs:F0} ms, raster cache full {launch.ArtMs:F0} ms, first screen {launch.FirstScreenMs:F0} ms, loading screen {launch.LoadingMs:F0} ms, game screen {launch.GameMs:F0} ms");
+            var launch = new Launch(startupArt, art, firstScreen, loading, shown[GameScreen], rss, peak);
+            Console.WriteLine($"Started: start-up art {launch.StartupArtMs:F0} ms, raster cache full {launch.ArtMs:F0} ms, first screen {launch.FirstScreenMs:F0} ms, loading screen {launch.LoadingMs:F0} ms, game screen {launch.GameMs:F0} ms" +
+                              (memory ? $", resident {rss:F0} MiB after 20 s there (peak {peak:F0} MiB)" : ""));
             return launch;
         }
+    }
+
+    /// <summary>The resident memory figures the render benchmark wrote; nulls when it wrote none.</summary>
+    private static (double? Rss, double? Peak) ReadMemory(string figures)
+    {
+        if (!File.Exists(figures)) return (null, null);
+        using var report = JsonDocument.Parse(File.ReadAllBytes(figures));
+        static double? Number(JsonElement e) => e.ValueKind == JsonValueKind.Number ? e.GetDouble() : null;
+        return (Number(report.RootElement.GetProperty("rssMiB")), Number(report.RootElement.GetProperty("peakRssMiB")));
     }
 
     [GeneratedRegex(@"First frame of scene '([^']+)' shown (\d+) ms after launch")]

@@ -22,7 +22,8 @@ public sealed class DesktopOptions
           --content-url URL      use this content service instead of starting one inside the game
           --now TIME             start the embedded content service's clock at TIME (e.g. 2019-10-31T20:00:00)
           --clock-offset SPAN    shift the embedded content service's clock (e.g. -3d, 2h, 90m, 1.02:00:00)
-          --bench-render SECONDS measure the frames of the scene for SECONDS (after a warm-up), then quit
+          --bench-render SECONDS measure the frames of the scene (without --scene, of the game screen a start
+                                 reaches) for SECONDS (after a warm-up), then quit
           --bench-out FILE       where --bench-render writes its figures (JSON)
           --bench-full-redraw    with --bench-render: draw every frame whole (the worst case)
           --bench-dump-picture FILE

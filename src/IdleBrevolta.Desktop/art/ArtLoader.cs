@@ -19,6 +19,9 @@ public sealed class ArtLoader : IDisposable
     {
         public ArtSource.Entry Entry { get; } = entry;
         public Texture2D Texture;
+        /// <summary>The finest mip levels the texture leaves out, and the bytes of those it holds.</summary>
+        public int LevelsLeftOut;
+        public long Bytes;
         public bool Failed;
     }
 
@@ -36,6 +39,7 @@ public sealed class ArtLoader : IDisposable
     private int made;
     private long lastMadeAt;
     private bool trimDue;
+    private int levelsUnseen;
 
     public ArtLoader(ILog log) => this.log = log;
 
@@ -112,6 +116,32 @@ public sealed class ArtLoader : IDisposable
     }
 
     /// <summary>
+    /// Tells the loader the window's scale in pixels per canvas unit. Textures leave out the mip levels the window is
+    /// too small to sample (three quarters of the bytes at half the canvas); when it grows past what they hold, they
+    /// are dropped, to be made again when next drawn. True when textures were dropped: whatever keeps facts about
+    /// textures by id must forget them.
+    /// </summary>
+    public bool FitWindow(float scale)
+    {
+        int unseen = RasterScale.LevelsUnseen(scale);
+        if (unseen == levelsUnseen) return false;
+        bool finer = unseen < levelsUnseen;
+        levelsUnseen = unseen;
+        if (!finer) return false;
+        bool dropped = false;
+        foreach (var (picture, slot) in slots)
+        {
+            if (slot.Texture.Id == 0 || slot.LevelsLeftOut <= unseen) continue;
+            Raylib.UnloadTexture(slot.Texture);
+            Memory.Remove(slot.Entry.Set, slot.Bytes);
+            slot.Texture = default;
+            picture.HostData = null;
+            dropped = true;
+        }
+        return dropped;
+    }
+
+    /// <summary>
     /// Returns the native memory freed by the uploads to the system, a second after the last texture was made: software
     /// GL frees its staging copies when it first draws a texture. The host calls it every frame.
     /// </summary>
@@ -152,7 +182,9 @@ public sealed class ArtLoader : IDisposable
         }
         using (mips)
         {
-            var texture = Upload(mips);
+            // A nine-sliced picture keeps every level: its borders are whole texels, and halving them would round.
+            int leftOut = picture.SliceBorder > 0 ? 0 : Math.Min(levelsUnseen, mips.Levels - 1);
+            var texture = Upload(mips, leftOut);
             if (texture.Id == 0)
             {
                 slot.Failed = true;
@@ -160,7 +192,9 @@ public sealed class ArtLoader : IDisposable
                 return null;
             }
             slot.Texture = texture;
-            Memory.Add(entry.Set, mips.Bytes);
+            slot.LevelsLeftOut = leftOut;
+            slot.Bytes = mips.Bytes - mips.OffsetOf(leftOut);
+            Memory.Add(entry.Set, slot.Bytes);
             lastMadeAt = Stopwatch.GetTimestamp();
             trimDue = true;
             made++;
@@ -168,15 +202,15 @@ public sealed class ArtLoader : IDisposable
         }
     }
 
-    /// <summary>Uploads every level at once; GL copies the pixels, which are freed right after.</summary>
-    private static unsafe Texture2D Upload(MipChain mips)
+    /// <summary>Uploads the levels from <paramref name="first"/> on at once; GL copies the pixels, which are freed right after.</summary>
+    private static unsafe Texture2D Upload(MipChain mips, int first)
     {
         var image = new Image
         {
-            Data = (void*)mips.Pointer,
-            Width = mips.Width,
-            Height = mips.Height,
-            Mipmaps = mips.Levels,
+            Data = (void*)mips.PointerTo(first),
+            Width = mips.WidthOf(first),
+            Height = mips.HeightOf(first),
+            Mipmaps = mips.Levels - first,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var texture = Raylib.LoadTextureFromImage(image);

@@ -61,6 +61,7 @@ public sealed class ArtSource
             stored.Dispose();
         }
         var (mips, problem) = Rasterise(entry);
+        mips?.BuildLevels();
         return new Raster(mips, false, problem);
     }
 
@@ -71,6 +72,7 @@ public sealed class ArtSource
         Rasterise(entry).Mips?.Dispose();
     }
 
+    /// <summary>Rasterises level 0 and caches it (the levels below are built only for a texture).</summary>
     private (MipChain? Mips, string? Problem) Rasterise(Entry entry)
     {
         string text;
@@ -98,7 +100,6 @@ public sealed class ArtSource
             return (null, $"does not render ({e.GetType().Name}: {e.Message})");
         }
         if (SvgRasterizer.EncodePng(mips) is { } encoded) cache.TryWrite(entry.Key, encoded);
-        mips.BuildLevels();
         return (mips, null);
     }
 

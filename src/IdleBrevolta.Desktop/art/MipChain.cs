@@ -41,6 +41,21 @@ public sealed unsafe class MipChain : IDisposable
 
     private byte* Live => data != null ? data : throw new ObjectDisposedException(nameof(MipChain));
 
+    public int WidthOf(int level) => Side(Width, level);
+
+    public int HeightOf(int level) => Side(Height, level);
+
+    /// <summary>Where <paramref name="level"/> starts, in bytes from level 0.</summary>
+    public long OffsetOf(int level)
+    {
+        long offset = 0;
+        for (int i = 0; i < level; i++) offset += 4L * Side(Width, i) * Side(Height, i);
+        return offset;
+    }
+
+    /// <summary>The first byte of <paramref name="level"/>.</summary>
+    public IntPtr PointerTo(int level) => (IntPtr)(Live + OffsetOf(level));
+
     /// <summary>A zeroed chain for a raster of the given size.</summary>
     public static MipChain Allocate(int width, int height) => new(width, height);
 

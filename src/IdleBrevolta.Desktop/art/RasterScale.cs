@@ -46,6 +46,15 @@ public static class RasterScale
         (ChefPictures.RevealPortraitSet, "", 2.25f),
     ];
 
+    /// <summary>
+    /// How many of a raster's finest mip levels a window of <paramref name="windowScale"/> pixels per canvas unit never
+    /// samples: a picture is drawn at most at its raster's size in canvas units, so at most windowScale pixels per
+    /// texel, and trilinear filtering reads no level finer than log2(1 / windowScale). A 540 x 960 window (half the
+    /// canvas) never reads level 0.
+    /// </summary>
+    public static int LevelsUnseen(float windowScale) =>
+        windowScale is > 0 and < 1 ? (int)MathF.Floor(MathF.Log2(1f / windowScale) + 1e-4f) : 0;
+
     /// <summary>The largest scale at which the picture is drawn (1 for pictures drawn at most at their view box).</summary>
     public static float Of(string set, string name)
     {

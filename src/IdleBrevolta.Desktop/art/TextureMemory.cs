@@ -16,6 +16,14 @@ public sealed class TextureMemory
         kinds[kind] = new Kind(kind, sum.Textures + 1, sum.Bytes + bytes);
     }
 
+    /// <summary>A texture of the kind was unloaded.</summary>
+    public void Remove(string kind, long bytes)
+    {
+        var sum = kinds[kind];
+        if (sum.Textures == 1) kinds.Remove(kind);
+        else kinds[kind] = new Kind(kind, sum.Textures - 1, sum.Bytes - bytes);
+    }
+
     /// <summary>A texture of the host's own (the font atlas, the canvas), by its size, format and mip levels.</summary>
     public void Add(string kind, in Texture2D texture)
     {

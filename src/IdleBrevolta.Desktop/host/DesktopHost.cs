@@ -85,7 +85,7 @@ public sealed class DesktopHost
         if (folderLock.Problem != null) log.Write($"[Desktop] The data folder is used without its lock: {folderLock.Problem}");
 
         SoftwareRasteriser.LimitThreads();
-        NativeHeap.LimitArenas();
+        NativeHeap.Configure();
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.WindowSize ?? (WindowWidth, WindowHeight);
@@ -177,8 +177,10 @@ public sealed class DesktopHost
         var pacer = new FramePacer();
         var input = new InputMapper();
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
-        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.Default, benchSeconds, options.BenchFullRedraw, renderer.Presentation.Name) : null;
+        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.IdleDev, benchSeconds, options.BenchFullRedraw, renderer.Presentation.Name) : null;
         var dump = options.BenchDumpPicture is { } dumpFile ? new PictureDump(dumpFile, options.Scene ?? SceneCatalog.Default) : null;
+        // The game screen's pictures are made ahead only on the way to it: a developer's scene draws others.
+        bool gameScreenFollows = options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene);
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
         int exitCode = 0;
@@ -233,9 +235,10 @@ public sealed class DesktopHost
             window.Update(frame);
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             var box = Letterbox.Fit(width, height);
+            if (art.FitWindow(box.Scale)) renderer.ForgetTextures();
             world.Step(frame);
             sound.Update();
-            if (SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.MakeAhead(ArtAheadPerFrame);
+            if (gameScreenFollows && SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.MakeAhead(ArtAheadPerFrame);
             bench?.BeginDrawPass();
             var counters = renderer.Draw(world.DrawList, box, width, height);
             bench?.EndDrawPass();

@@ -36,6 +36,9 @@ public sealed class CommandRecorder : IDrawContext
 
     public ITextMeasurer Text => font;
 
+    /// <summary>Forgets what it learnt about textures by their ids (call when textures were unloaded).</summary>
+    public void ForgetTextures() => opacity.Forget();
+
     public float PixelsPerUnit => box.Scale;
 
     /// <summary>Starts a frame: clears <paramref name="target"/> and records into it; the canvas is the outermost clip.</summary>

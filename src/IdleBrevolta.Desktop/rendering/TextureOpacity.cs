@@ -25,6 +25,9 @@ public sealed unsafe class TextureOpacity
         return opaque;
     }
 
+    /// <summary>Forgets every answer: textures were unloaded, and their ids may be given to other pictures.</summary>
+    public void Forget() => known.Clear();
+
     private static bool Read(in Texture2D texture, int borderX, int borderY)
     {
         if (texture.Format is PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale) return true;

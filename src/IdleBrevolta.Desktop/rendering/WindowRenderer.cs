@@ -37,6 +37,13 @@ public sealed class WindowRenderer : IDisposable
     /// <summary>Makes the next frame draw whole: the window's pixels may be gone (it was minimised).</summary>
     public void Invalidate() => cache.Invalidate();
 
+    /// <summary>Textures were unloaded: what was learnt of them by id is forgotten, and the next frame draws whole.</summary>
+    public void ForgetTextures()
+    {
+        recorder.ForgetTextures();
+        cache.Invalidate();
+    }
+
     /// <summary>Draws every frame whole instead of only where it changed (for the render benchmark).</summary>
     public bool FullRedraw
     {

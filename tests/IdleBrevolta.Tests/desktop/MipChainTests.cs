@@ -22,16 +22,21 @@ public sealed class MipChainTests
 
         Assert.Equal(3, mips.Levels);
         Assert.Equal(4 * (4 * 2 + 2 * 1 + 1 * 1), mips.Bytes);
+        // Where a texture that leaves out the finest levels starts reading, and the size it gets.
+        Assert.Equal([0L, 4 * 8, 4 * 10], Enumerable.Range(0, 3).Select(level => mips.OffsetOf(level)).ToArray());
+        Assert.Equal((2, 1), (mips.WidthOf(1), mips.HeightOf(1)));
+        Assert.Equal((1, 1), (mips.WidthOf(2), mips.HeightOf(2)));
+        Assert.Equal(mips.OffsetOf(2), mips.PointerTo(2) - mips.Pointer);
         var all = mips.All;
         // Level 0 in straight alpha: the half-transparent pixel is full red; the transparent one takes its neighbour's colour.
         Assert.Equal([255, 0, 0, 128], all.Slice(2 * 4, 4).ToArray());
         Assert.Equal([255, 0, 0, 0], all.Slice(3 * 4, 4).ToArray());
         // Level 1 (2 x 1): white, then red at a quarter of the alpha (half red, half nothing) and not darkened.
-        var level1 = all.Slice(8 * 4, 2 * 4).ToArray();
+        var level1 = all.Slice((int)mips.OffsetOf(1), 2 * 4).ToArray();
         Assert.Equal([255, 255, 255, 255], level1[..4]);
         Assert.Equal([255, 0, 0, 64], level1[4..]);
         // Level 2 (1 x 1): the premultiplied mean of all eight pixels.
-        Assert.Equal(160, all[10 * 4 + 3]);
+        Assert.Equal(160, all[(int)mips.OffsetOf(2) + 3]);
     }
 
     private static void Set(Span<byte> rgba, int width, int x, int y, byte r, byte g, byte b, byte a)

@@ -67,6 +67,22 @@ public sealed class CanvasCacheTests
         Assert.True(r.GetProperty("commandsReplayedPerFrame").GetDouble() < r.GetProperty("commandsPerFrame").GetDouble());
     }
 
+    /// <summary>A start without a scene goes through the first and loading screens: the benchmark measures the game screen it reaches.</summary>
+    [Fact]
+    public void BenchmarkModeWithoutASceneMeasuresTheGameScreenAStartReaches()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("render.json");
+        using var game = DesktopProcess.Run(["--bench-render", "1", "--bench-out", file, "--data-dir", data.Path], display.Environment, timeoutSeconds: 60);
+
+        Assert.Equal(0, game.ExitCode);
+        using var report = JsonDocument.Parse(File.ReadAllBytes(file));
+        Assert.Equal("IdleDev", report.RootElement.GetProperty("scene").GetString());
+        Assert.True(report.RootElement.GetProperty("rssMiB").GetDouble() > 0);
+        Assert.Contains("First frame of scene 'LoadingScene'", game.Output);
+    }
+
     /// <summary>
     /// The chef portraits and the options screen (over the kitchen) hold still: past the warm-up no frame is drawn
     /// again, and the window is shown only the quarter-second refresh (4 a second), on either way of showing frames.
