@@ -10,8 +10,9 @@ namespace IdleBrevolta.Bench;
 /// BenchmarkDotNet, which measures code in this process; the game measures itself and reports in JSON.
 /// </summary>
 /// <remarks>
-/// Usage: render [SCENE] [--seconds N] [--size WxH] [--full-redraw] [--check]. --full-redraw draws every frame whole
-/// (the worst case, as when the whole screen animates); --check compares every frame with a full redraw and fails
+/// Usage: render [SCENE] [--seconds N] [--size WxH] [--full-redraw] [--scroll] [--check]. --full-redraw draws every
+/// frame whole (the worst case, as when the whole screen animates); --scroll keeps the list under the window's centre
+/// scrolling; --check compares every frame with a full redraw and fails
 /// on any difference (its timings are then meaningless); --size opens the window at that size (default 540x960).
 /// render --all runs every scene in the game and in the bare peer (<see cref="RenderTableRunner"/>). The desktop
 /// build is IB_DESKTOP_DLL when set, else the Release build of src/IdleBrevolta.Desktop, built first.
@@ -21,8 +22,8 @@ public static class RenderBenchmarkRunner
 {
     private const string DefaultScene = "gallery";
     private const double DefaultSeconds = 10;
-    private const string Usage = "Usage: render [SCENE] [--seconds N] [--size WxH] [--full-redraw] [--check]\n" +
-                                 "       render --all [--scenes A,B,...] [--seconds N] [--size WxH] [--full-redraw] [--out FILE.md]";
+    private const string Usage = "Usage: render [SCENE] [--seconds N] [--size WxH] [--full-redraw] [--scroll] [--check]\n" +
+                                 "       render --all [--scenes A,B,...] [--seconds N] [--size WxH] [--full-redraw] [--scroll] [--out FILE.md]";
 
     /// <summary>Xvfb's screen: room for a 1080 x 1920 window.</summary>
     internal const string XvfbScreen = "-screen 0 1920x2160x24";
@@ -32,7 +33,7 @@ public static class RenderBenchmarkRunner
     public static int Run(string[] args)
     {
         if (args.Contains("--all")) return RenderTableRunner.Run(args.Where(a => a != "--all").ToArray());
-        if (!TryParse(args, out var scene, out var seconds, out var size, out var fullRedraw, out var check, out var error))
+        if (!TryParse(args, out var scene, out var seconds, out var size, out var fullRedraw, out var scroll, out var check, out var error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(Usage);
@@ -48,6 +49,7 @@ public static class RenderBenchmarkRunner
             "--bench-render", seconds.ToString(CultureInfo.InvariantCulture), "--bench-out", output, "--window-size", size,
         };
         if (fullRedraw) arguments.Add("--bench-full-redraw");
+        if (scroll) arguments.Add("--bench-scroll");
         if (check) arguments.Add("--check-redraw");
         if (Environment.GetEnvironmentVariable("IB_PRESENT") is { Length: > 0 } present) arguments.AddRange(["--present", present]);
         Console.WriteLine($"Running {scene} for {seconds} s (after the scene opens and warms up) under xvfb-run: {dll}");
@@ -73,7 +75,8 @@ public static class RenderBenchmarkRunner
         double Get(string name) => r.GetProperty(name).GetDouble();
         string Mib(string name) => r.GetProperty(name) is { ValueKind: JsonValueKind.Number } v ? v.GetDouble().ToString("F0", CultureInfo.InvariantCulture) : "?";
         var threads = r.GetProperty("rasteriserThreads").GetString() ?? "unset";
-        var mode = r.GetProperty("fullRedraw").GetBoolean() ? "every frame drawn whole" : "changed regions only";
+        var mode = (r.GetProperty("fullRedraw").GetBoolean() ? "every frame drawn whole" : "changed regions only") +
+                   (r.GetProperty("scrolled").GetBoolean() ? ", the list under the centre scrolling" : "");
         Console.WriteLine();
         Console.WriteLine($"Scene {r.GetProperty("scene").GetString()}, window {Get("windowWidth")} x {Get("windowHeight")}, " +
                           $"LP_NUM_THREADS={threads}, {mode}");
@@ -113,9 +116,10 @@ public static class RenderBenchmarkRunner
             Console.WriteLine($"  {kind.GetProperty("name").GetString(),-12}{kind.GetProperty("textures").GetInt32(),5} textures{MiB(kind.GetProperty("bytes").GetInt64()),10} MiB");
     }
 
-    private static bool TryParse(string[] args, out string scene, out double seconds, out string size, out bool fullRedraw, out bool check,
-        out string error)
+    private static bool TryParse(string[] args, out string scene, out double seconds, out string size, out bool fullRedraw, out bool scroll,
+        out bool check, out string error)
     {
+        scroll = false;
         scene = DefaultScene;
         seconds = DefaultSeconds;
         size = DefaultSize;
@@ -132,6 +136,9 @@ public static class RenderBenchmarkRunner
                     break;
                 case "--check":
                     check = true;
+                    break;
+                case "--scroll":
+                    scroll = true;
                     break;
                 case "--seconds":
                     if (!TryParseSeconds(args, ref i, out seconds, out error)) return false;

@@ -10,8 +10,9 @@ namespace IdleBrevolta.Bench;
 /// picture drawn whole every frame by the bare peer (bench/IdleBrevolta.BarePeer), each under its own Xvfb, with
 /// one Markdown row per scene: the CPU cores of both and their ratio, the game's frame rate and p95 frame wall
 /// time, both programs' resident memory, and the peer's frame rate (a peer short of 60 fps at a large window
-/// is limited by the renderer, and its cores understate a whole frame's cost). With --full-redraw a third run per scene measures the game drawing
-/// every frame whole (the worst case for holding 60 fps).
+/// is limited by the renderer, and its cores understate a whole frame's cost). With --full-redraw a further run per scene measures the game
+/// drawing every frame whole (the worst case for holding 60 fps); with --scroll one measures it while the list under the window's centre keeps
+/// scrolling (on a scene without a list there, as still as the first run).
 /// </summary>
 /// <remarks>
 /// The default of 18 measured seconds after the 2-second warm-up puts the memory figure at 20 s on the scene.
@@ -32,15 +33,16 @@ public static class RenderTableRunner
         "| scene | game cores | peer cores | game / peer | game fps | game p95 frame ms | game RSS MiB | game peak MiB | peer RSS MiB | peer fps |";
 
     private const string FullRedrawHeader = " whole-frame fps | whole-frame p95 ms |";
+    private const string ScrollHeader = " scrolling fps | scrolling p95 ms | scrolling px redrawn |";
 
-    private sealed record Options(IReadOnlyList<string> Scenes, double Seconds, string Size, bool FullRedraw, string? Out);
+    private sealed record Options(IReadOnlyList<string> Scenes, double Seconds, string Size, bool FullRedraw, bool Scroll, string? Out);
 
     public static int Run(string[] args)
     {
         if (!TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
-            Console.Error.WriteLine("Usage: render --all [--scenes A,B,...] [--seconds N] [--size WxH] [--full-redraw] [--out FILE.md]");
+            Console.Error.WriteLine("Usage: render --all [--scenes A,B,...] [--seconds N] [--size WxH] [--full-redraw] [--scroll] [--out FILE.md]");
             return 2;
         }
         var game = RenderBenchmarkRunner.DesktopBuild();
@@ -60,8 +62,8 @@ public static class RenderTableRunner
         table.AppendLine("Game and peer run one after the other; cores are process CPU time over wall time; RSS is VmRSS after " +
                          "20 s on the scene (or at the end of a shorter run, the seconds in brackets), peak is VmHWM.");
         table.AppendLine();
-        table.AppendLine(Header + (options.FullRedraw ? FullRedrawHeader : ""));
-        table.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|" + (options.FullRedraw ? "---:|---:|" : ""));
+        table.AppendLine(Header + (options.FullRedraw ? FullRedrawHeader : "") + (options.Scroll ? ScrollHeader : ""));
+        table.AppendLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|" + (options.FullRedraw ? "---:|---:|" : "") + (options.Scroll ? "---:|---:|---:|" : ""));
         Emit(table.ToString(), options.Out, append: false);
 
         int failed = 0;
@@ -69,12 +71,17 @@ public static class RenderTableRunner
         {
             Console.WriteLine($"{scene}: the game...");
             var picture = Path.Combine(folder, "pictures", scene + ".json");
-            var gameReport = RunGame(game, scene, options.Seconds, options.Size, fullRedraw: false, picture, folder, artCache, environment);
-            JsonElement? fullReport = null;
+            var gameReport = RunGame(game, scene, options.Seconds, options.Size, mode: null, picture, folder, artCache, environment);
+            JsonElement? fullReport = null, scrollReport = null;
             if (options.FullRedraw && gameReport != null)
             {
                 Console.WriteLine($"{scene}: the game, every frame whole...");
-                fullReport = RunGame(game, scene, Math.Min(FullRedrawSeconds, options.Seconds), options.Size, fullRedraw: true, null, folder, artCache, environment);
+                fullReport = RunGame(game, scene, Math.Min(FullRedrawSeconds, options.Seconds), options.Size, "--bench-full-redraw", null, folder, artCache, environment);
+            }
+            if (options.Scroll && gameReport != null)
+            {
+                Console.WriteLine($"{scene}: the game, scrolling...");
+                scrollReport = RunGame(game, scene, Math.Min(FullRedrawSeconds, options.Seconds), options.Size, "--bench-scroll", null, folder, artCache, environment);
             }
             JsonElement? peerReport = null;
             if (gameReport != null && File.Exists(picture))
@@ -83,14 +90,16 @@ public static class RenderTableRunner
                 peerReport = RunPeer(peer, picture, options.Seconds, options.Size, folder, environment);
             }
             if (gameReport == null || peerReport == null) failed++;
-            Emit(Row(scene, gameReport, peerReport, fullReport, options.FullRedraw) + "\n", options.Out, append: true);
+            Emit(Row(scene, gameReport, peerReport, options.FullRedraw ? fullReport : null, options.FullRedraw, options.Scroll ? scrollReport : null, options.Scroll) + "\n",
+                options.Out, append: true);
         }
         RenderBenchmarkRunner.DeleteQuietly(folder);
         if (options.Out != null) Console.WriteLine($"Table: {Path.GetFullPath(options.Out)}");
         return failed == 0 ? 0 : 1;
     }
 
-    private static JsonElement? RunGame(string dll, string scene, double seconds, string size, bool fullRedraw, string? picture,
+    /// <param name="mode">A benchmark flag of the run (drawing whole, scrolling), or null for the plain run.</param>
+    private static JsonElement? RunGame(string dll, string scene, double seconds, string size, string? mode, string? picture,
         string folder, string artCache, IReadOnlyDictionary<string, string> environment)
     {
         var data = Path.Combine(folder, "data");
@@ -108,7 +117,7 @@ public static class RenderTableRunner
             "-a", "-s", RenderBenchmarkRunner.XvfbScreen, "dotnet", dll, "--scene", scene, "--data-dir", data, "--window-size", size,
             "--bench-render", seconds.ToString(CultureInfo.InvariantCulture), "--bench-out", output,
         };
-        if (fullRedraw) arguments.Add("--bench-full-redraw");
+        if (mode != null) arguments.Add(mode);
         if (picture != null) arguments.AddRange(["--bench-dump-picture", picture]);
         return Measure("The game", arguments, seconds, output, environment);
     }
@@ -138,7 +147,7 @@ public static class RenderTableRunner
         return null;
     }
 
-    private static string Row(string scene, JsonElement? game, JsonElement? peer, JsonElement? full, bool withFull)
+    private static string Row(string scene, JsonElement? game, JsonElement? peer, JsonElement? full, bool withFull, JsonElement? scrolled, bool withScroll)
     {
         var cells = new List<string> { scene };
         if (game is { } g)
@@ -171,6 +180,12 @@ public static class RenderTableRunner
         {
             cells.Add(full is { } f ? Number(Fps(f), "F1") : "–");
             cells.Add(full is { } h ? Number(h.GetProperty("frameWallMs").GetProperty("p95").GetDouble(), "F2") : "–");
+        }
+        if (withScroll)
+        {
+            cells.Add(scrolled is { } s ? Number(Fps(s), "F1") : "–");
+            cells.Add(scrolled is { } t ? Number(t.GetProperty("frameWallMs").GetProperty("p95").GetDouble(), "F2") : "–");
+            cells.Add(scrolled is { } u ? Number(u.GetProperty("pixelsRedrawnPerFrame").GetDouble(), "F0") : "–");
         }
         return "| " + string.Join(" | ", cells) + " |";
     }
@@ -219,9 +234,9 @@ public static class RenderTableRunner
         var scenes = SceneCatalog.Names.Except(Passing).ToList();
         double seconds = DefaultSeconds;
         string size = RenderBenchmarkRunner.DefaultSize;
-        bool fullRedraw = false;
+        bool fullRedraw = false, scroll = false;
         string? output = null;
-        options = new Options(scenes, seconds, size, fullRedraw, output);
+        options = new Options(scenes, seconds, size, fullRedraw, scroll, output);
         error = "";
         for (int i = 0; i < args.Length; i++)
         {
@@ -235,6 +250,9 @@ public static class RenderTableRunner
                     break;
                 case "--full-redraw":
                     fullRedraw = true;
+                    break;
+                case "--scroll":
+                    scroll = true;
                     break;
                 case "--out" when i + 1 < args.Length:
                     output = args[++i];
@@ -257,7 +275,7 @@ public static class RenderTableRunner
             error = "--scenes needs at least one scene.";
             return false;
         }
-        options = new Options(scenes, seconds, size, fullRedraw, output);
+        options = new Options(scenes, seconds, size, fullRedraw, scroll, output);
         return true;
     }
 }

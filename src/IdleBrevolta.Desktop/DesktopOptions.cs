@@ -26,6 +26,8 @@ public sealed class DesktopOptions
                                  reaches) for SECONDS (after a warm-up), then quit
           --bench-out FILE       where --bench-render writes its figures (JSON)
           --bench-full-redraw    with --bench-render: draw every frame whole (the worst case)
+          --bench-scroll         with --bench-render: scroll the list under the window's centre with the
+                                 wheel, a tenth of a notch a frame, turning every half second
           --bench-dump-picture FILE
                                  write the draw commands and textures of one frame of the scene for the
                                  bare peer benchmark, then quit (with --bench-render: after the run)
@@ -54,6 +56,9 @@ public sealed class DesktopOptions
     public double? BenchRenderSeconds { get; private set; }
     public string? BenchOut { get; private set; }
     public bool BenchFullRedraw { get; private set; }
+
+    /// <summary>The render benchmark scrolls the list under the window's centre all through its run.</summary>
+    public bool BenchScroll { get; private set; }
     public bool CheckRedraw { get; private set; }
     public EPresentation Presentation { get; private set; } = EPresentation.Auto;
     public string? BenchDumpPicture { get; private set; }
@@ -78,6 +83,11 @@ public sealed class DesktopOptions
             if (flag == "--bench-full-redraw")
             {
                 options.BenchFullRedraw = true;
+                continue;
+            }
+            if (flag == "--bench-scroll")
+            {
+                options.BenchScroll = true;
                 continue;
             }
             if (flag == "--check-redraw")
@@ -175,6 +185,11 @@ public sealed class DesktopOptions
         if (options.BenchFullRedraw && options.BenchRenderSeconds == null)
         {
             error = "Option '--bench-full-redraw' goes with '--bench-render SECONDS'.";
+            return null;
+        }
+        if (options.BenchScroll && options.BenchRenderSeconds == null)
+        {
+            error = "Option '--bench-scroll' goes with '--bench-render SECONDS'.";
             return null;
         }
         if (options.BenchRenderSeconds != null && options.ScreenshotFile != null)

@@ -1,6 +1,9 @@
 using System.Diagnostics;
+using System.Numerics;
 using IdleBrevolta.Desktop.Host;
 using IdleBrevolta.Desktop.Rendering;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Input;
 
 namespace IdleBrevolta.Desktop.Bench;
 
@@ -21,6 +24,12 @@ public sealed class RenderBenchmark
     private readonly string scene;
     private readonly double seconds;
     private readonly bool fullRedraw;
+    private readonly bool scroll;
+    private int scrollFrames;
+
+    /// <summary>The wheel a scrolling run turns each frame, in notches, and the frames after which it turns back.</summary>
+    private const float scrollNotchesPerFrame = 0.1f;
+    private const int scrollTurnFrames = 30;
     private readonly string presentation;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameSamples logic, draw, present, frame, frameWall;
@@ -39,8 +48,10 @@ public sealed class RenderBenchmark
 
     /// <param name="fullRedraw">True when the renderer draws every frame whole (noted in the report).</param>
     /// <param name="presentation">How frames reach the window (noted in the report).</param>
-    public RenderBenchmark(string scene, double seconds, bool fullRedraw, string presentation)
+    /// <param name="scroll">True to scroll the list under the canvas centre through the warm-up and the run.</param>
+    public RenderBenchmark(string scene, double seconds, bool fullRedraw, string presentation, bool scroll = false)
     {
+        this.scroll = scroll;
         this.presentation = presentation;
         this.scene = scene;
         this.seconds = seconds;
@@ -66,6 +77,17 @@ public sealed class RenderBenchmark
         frameStartWall = clock.Elapsed.TotalMilliseconds;
         frameStartBytes = GC.GetAllocatedBytesForCurrentThread();
         frameStartCpu = CpuMilliseconds();
+    }
+
+    /// <summary>
+    /// In a scrolling run, once the scene is open: the pointer rests on the canvas centre and the wheel turns a
+    /// tenth of a notch this frame, down for half a second, then up, so a list keeps moving without reaching its end.
+    /// </summary>
+    public void Scroll(InputState input)
+    {
+        if (!scroll || phase is not (EPhase.WarmingUp or EPhase.Measuring)) return;
+        input.SetPointer(new Vector2(World.CanvasWidth / 2f, World.CanvasHeight / 2f), false);
+        input.AddWheel(scrollFrames++ / scrollTurnFrames % 2 == 0 ? -scrollNotchesPerFrame : scrollNotchesPerFrame);
     }
 
     public void BeginDrawPass() => drawStartCpu = CpuMilliseconds();
@@ -137,6 +159,7 @@ public sealed class RenderBenchmark
     {
         Scene = scene,
         FullRedraw = fullRedraw,
+        Scrolled = scroll,
         Presentation = presentation,
         WindowWidth = windowWidth,
         WindowHeight = windowHeight,

@@ -19,6 +19,9 @@ public sealed record RenderReport
     /// <summary>True when every frame was drawn whole rather than only where it changed.</summary>
     public bool FullRedraw { get; init; }
 
+    /// <summary>True when the list under the window's centre was scrolled all through the run.</summary>
+    public bool Scrolled { get; init; }
+
     /// <summary>How frames reached the window: "texture", "back-buffer" or "back-buffer-alternating".</summary>
     public string Presentation { get; init; } = "";
 

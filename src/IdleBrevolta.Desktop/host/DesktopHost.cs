@@ -177,7 +177,7 @@ public sealed class DesktopHost
         var pacer = new FramePacer();
         var input = new InputMapper();
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
-        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.IdleDev, benchSeconds, options.BenchFullRedraw, renderer.Presentation.Name) : null;
+        var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.IdleDev, benchSeconds, options.BenchFullRedraw, renderer.Presentation.Name, options.BenchScroll) : null;
         var dump = options.BenchDumpPicture is { } dumpFile ? new PictureDump(dumpFile, options.Scene ?? SceneCatalog.Default) : null;
         // The game screen's pictures are made ahead only on the way to it: a developer's scene draws others.
         bool gameScreenFollows = options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene);
@@ -226,6 +226,7 @@ public sealed class DesktopHost
             float frame = pacer.NextFrame(focused);
             bench?.BeginFrame();
             input.Map(world.Input, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            bench?.Scroll(world.Input);
             // F11 is the host's: the canvas is fitted again to the window's new size in this same frame.
             if (world.Input.KeyPressedThisFrame(EKey.F11))
             {

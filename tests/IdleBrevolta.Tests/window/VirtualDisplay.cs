@@ -68,9 +68,9 @@ internal sealed class VirtualDisplay : IDisposable
         return output;
     }
 
-    /// <summary>A click that lasts long enough to be seen by a frame (a plain "click 1" is lost).</summary>
+    /// <summary>A click held long enough to be seen by a frame, a late one on a busy machine too (a plain "click 1" is lost).</summary>
     public void Click(string window, int x, int y) =>
-        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+        Run("mousemove", "--window", window, x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.12", "mouseup", "1");
 
     /// <summary>The window's inner size as the X server has it.</summary>
     public (int Width, int Height) WindowSize(string window)

@@ -13,17 +13,18 @@ public sealed class WindowInputTests
         using var data = new TempFolder("ib-window-data-");
         var file = data.File("clicked.png");
         using var game = DesktopProcess.Start(
-            ["--scene", "gallery", "--screenshot", file, "--after", "5", "--data-dir", data.Path],
+            ["--scene", "gallery", "--screenshot", file, "--after", "8", "--data-dir", data.Path],
             display.Environment);
         var window = display.FindWindow(Canvas.WindowTitle, game);
         game.WaitForLine("[Desktop] Scene 'gallery' opening");
         display.Run("windowsize", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
-        Thread.Sleep(700);
+        // A busy machine runs the game's frames late: give it time to see the new size, and each click time to land.
+        Thread.Sleep(1500);
 
         // The gallery opens with its dropdown open, which takes the first press anywhere to close itself.
         var title = Canvas.InWindow(GalleryLayout.CanvasRect("Title"), width, height);
         display.Click(window, (int)(title.X + title.Width / 2), (int)(title.Y + title.Height / 2));
-        Thread.Sleep(300);
+        Thread.Sleep(600);
         // The gallery's "Normal" button opens its popup; the click lands on it only if the letterbox is undone.
         var button = Canvas.InWindow(GalleryLayout.CanvasRect("Buttons", "Normal"), width, height);
         display.Click(window, (int)(button.X + button.Width / 2), (int)(button.Y + button.Height / 2));
