@@ -33,52 +33,40 @@ public sealed class Node
     private float alpha = 1f;
     private bool clipChildren;
 
+    /// <summary>Sets a placement field; a new value marks the layout stale.</summary>
+    private void Place<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        World.MarkMoved();
+    }
+
     /// <summary>Local rectangle: position relative to the parent's top-left corner, size in canvas units.</summary>
     public RectF Rect
     {
         get => rect;
-        set
-        {
-            if (rect == value) return;
-            rect = value;
-            World.MarkMoved();
-        }
+        set => Place(ref rect, value);
     }
 
     /// <summary>Scale around the rectangle's centre, applied to the node and its subtree (used by tweens).</summary>
     public float Scale
     {
         get => scale;
-        set
-        {
-            if (scale == value) return;
-            scale = value;
-            World.MarkMoved();
-        }
+        set => Place(ref scale, value);
     }
 
     /// <summary>Extra displacement of the node and its subtree (used by tweens and movement).</summary>
     public Vector2 Offset
     {
         get => offset;
-        set
-        {
-            if (offset == value) return;
-            offset = value;
-            World.MarkMoved();
-        }
+        set => Place(ref offset, value);
     }
 
     /// <summary>Opacity multiplied down the subtree.</summary>
     public float Alpha
     {
         get => alpha;
-        set
-        {
-            if (alpha == value) return;
-            alpha = value;
-            World.MarkMoved();
-        }
+        set => Place(ref alpha, value);
     }
 
     /// <summary>Rotation of the node's own pictures in degrees (children are not rotated).</summary>
@@ -102,12 +90,7 @@ public sealed class Node
     public bool ClipChildren
     {
         get => clipChildren;
-        set
-        {
-            if (clipChildren == value) return;
-            clipChildren = value;
-            World.MarkMoved();
-        }
+        set => Place(ref clipChildren, value);
     }
 
     /// <summary>
