@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform.Headless;

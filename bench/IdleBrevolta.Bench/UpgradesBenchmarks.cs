@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Upgrades.Screen;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 

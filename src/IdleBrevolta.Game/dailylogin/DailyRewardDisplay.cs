@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;

@@ -1,4 +1,3 @@
-
 namespace IdleBrevolta.Game.Data;
 
 // The enumerations the content tables use. Values are positions from 0; the tables carry them as names, which the

@@ -1,4 +1,3 @@
-
 namespace IdleBrevolta.Game.Data;
 
 /// <summary>A mission template; the running flags and the chefs sent are the player's state.</summary>

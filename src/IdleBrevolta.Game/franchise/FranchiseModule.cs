@@ -1,6 +1,6 @@
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Shop.Items;
 
 namespace IdleBrevolta.Game.Franchise;
 

@@ -1,4 +1,4 @@
-using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Wallet;
 
 namespace IdleBrevolta.Game.Franchise;

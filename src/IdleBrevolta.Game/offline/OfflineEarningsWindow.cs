@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;

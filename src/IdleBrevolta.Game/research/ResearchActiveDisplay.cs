@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;

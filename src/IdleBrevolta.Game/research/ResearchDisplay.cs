@@ -1,10 +1,12 @@
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
+
 using Recipe = IdleBrevolta.Game.Data.Recipe;
 
 namespace IdleBrevolta.Game.Research;

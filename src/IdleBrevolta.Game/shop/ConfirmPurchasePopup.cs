@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 

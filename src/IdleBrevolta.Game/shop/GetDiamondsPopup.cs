@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 

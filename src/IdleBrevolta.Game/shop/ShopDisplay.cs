@@ -1,9 +1,10 @@
 using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;

@@ -1,5 +1,5 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Shop.Items;
 
 namespace IdleBrevolta.Game.Shop;
 

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Wallet;

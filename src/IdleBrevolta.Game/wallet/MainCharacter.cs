@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using IdleBrevolta.Game.Formatting;
-using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.StandIns;
@@ -193,8 +192,12 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     /// <summary>The diamond counter: the diamond icon and the diamonds in short notation with 3 decimals.</summary>
     public void UpdateDiamondDisplay() => ShowAmount(diamondsDisplay, InlineIcons.diamond, diamonds);
 
-    /// <summary>Closes the innermost open layer, else returns to the recipes screen.</summary>
-    public void HandleBackButton() => BackButton.Handle();
+    /// <summary>
+    /// The device's back button (Escape): closes the innermost layer of the back stack (a popup, a sub-window, a
+    /// dropdown), which may refuse while it must stay (a loot box still opening); with none open, the stack's
+    /// fallback, set by the screen controller, walks back one screen.
+    /// </summary>
+    public void HandleBackButton() => BackStack.Back();
 
     private void ShowAmount(ITextDisplay? display, string icon, double amount)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 

@@ -1,5 +1,6 @@
-using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Tests.Rigs;

@@ -1,4 +1,5 @@
-using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.AdOffers.Screen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.AdOffers;

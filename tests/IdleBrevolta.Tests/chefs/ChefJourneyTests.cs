@@ -1,9 +1,9 @@
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Chefs;

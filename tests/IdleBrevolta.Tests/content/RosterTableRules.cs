@@ -1,6 +1,6 @@
 using System.Globalization;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Shop.Items;
 
 namespace IdleBrevolta.Tests.Content;
 

@@ -1,7 +1,7 @@
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.DailyLogin;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 

@@ -1,7 +1,7 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Franchise;
+using IdleBrevolta.Game.Franchise.Screen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 

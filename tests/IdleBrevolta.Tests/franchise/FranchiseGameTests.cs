@@ -1,9 +1,10 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
-using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Franchise.Screen;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.UI;

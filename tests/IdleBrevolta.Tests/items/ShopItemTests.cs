@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Tests.Rigs;
 

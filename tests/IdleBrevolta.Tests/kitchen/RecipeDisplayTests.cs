@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;

@@ -1,9 +1,9 @@
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;

@@ -1,5 +1,5 @@
-using IdleBrevolta.Game.Notices;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Persistence.Screen;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Persistence;
 using IdleBrevolta.Tests.Rigs;

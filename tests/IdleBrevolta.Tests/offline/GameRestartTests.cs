@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;

@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Offline.Screen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.StandIns;

@@ -1,7 +1,7 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Tests.Persistence;

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options;
+using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;

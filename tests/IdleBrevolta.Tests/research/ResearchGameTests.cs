@@ -1,8 +1,7 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Research;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Tests.Rigs;

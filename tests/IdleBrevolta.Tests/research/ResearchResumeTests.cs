@@ -1,9 +1,9 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
-using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Tests.Offline;

@@ -1,6 +1,6 @@
-using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Clock;
-using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Visitors;

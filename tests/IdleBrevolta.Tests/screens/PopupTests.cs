@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;

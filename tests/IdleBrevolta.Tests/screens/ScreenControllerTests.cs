@@ -1,7 +1,8 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Screen;
+using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;

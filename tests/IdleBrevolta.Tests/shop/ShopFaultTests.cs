@@ -1,8 +1,8 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Tests.Rigs;
 

@@ -1,7 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Shop;

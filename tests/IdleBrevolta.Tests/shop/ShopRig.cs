@@ -1,8 +1,9 @@
 using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
+using IdleBrevolta.Game.Shop.Screen;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;

@@ -1,7 +1,7 @@
-using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Tests.Rigs;
 

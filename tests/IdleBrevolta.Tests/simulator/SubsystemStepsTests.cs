@@ -1,13 +1,15 @@
-using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Franchise;
-using IdleBrevolta.Game.Items;
+using IdleBrevolta.Game.Franchise.Screen;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Game.Visitors;
@@ -17,6 +19,7 @@ using IdleBrevolta.Simulator.Policy;
 using IdleBrevolta.Simulator.Recording;
 using IdleBrevolta.Simulator.Session;
 using IdleBrevolta.Simulator.Steps;
+
 using Menu = IdleBrevolta.Simulator.Policy.Screens;
 
 namespace IdleBrevolta.Tests.Simulator;
@@ -152,7 +155,7 @@ public sealed class SubsystemStepsTests : IDisposable
     [Fact]
     public void A_franchise_happens_only_through_its_confirmation_and_then_reputation_buys_specializations_without_a_warning()
     {
-        var screens = Game.Screens.ScreenController.Instance!;
+        var screens = Game.Navigation.ScreenController.Instance!;
         var popup = screens.franchisePopup!.GetComponentInChildren<FranchisePopup>()!;
         var confirm = popup.confirmPopup!.Node.FindChild("Panel")!.FindChild("New Franchise")!.GetComponent<Button>()!;
         int confirmations = 0, franchisesAtConfirm = -1;
@@ -309,7 +312,7 @@ public sealed class SubsystemStepsTests : IDisposable
     [Fact]
     public void The_free_chest_is_looked_at_once_an_hour_and_left_while_its_box_cannot_be_delivered()
     {
-        var screens = Game.Screens.ScreenController.Instance!;
+        var screens = Game.Navigation.ScreenController.Instance!;
         int looks = 0;
         screens.menuButtons[(int)EScreens.SHOP].button!.OnClick.Insert(0, () => looks++);
         var chest = ShopScreenController.Instance!.shopPanel!.GetComponentInChildren<AdTimedShopDisplay>()!;

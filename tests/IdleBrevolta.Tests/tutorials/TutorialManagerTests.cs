@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Tests.Rigs;
 
@@ -75,7 +76,7 @@ public class TutorialManagerTests
     {
         using var game = KitchenGame.FromFolder().EnterKitchen();
         var upgrades = Game.Upgrades.UpgradesScreenController.Instance!;
-        var button = Game.Screens.ScreenController.Instance!.menuButtons[(int)EScreens.UPGRADES];
+        var button = Game.Navigation.ScreenController.Instance!.menuButtons[(int)EScreens.UPGRADES];
         double cost = upgrades.CheapestShownUpgradeCost();
         Assert.True(double.IsFinite(cost) && cost > 5, $"the first upgrade costs {cost}");
         Assert.True(button.IsLocked);

@@ -1,7 +1,6 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Upgrades.Scenes;
-using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;

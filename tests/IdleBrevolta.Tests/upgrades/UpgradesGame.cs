@@ -1,7 +1,8 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Game.Wallet;

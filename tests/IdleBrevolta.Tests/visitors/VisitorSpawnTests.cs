@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Tests.Rigs;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Offline.Screen;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;

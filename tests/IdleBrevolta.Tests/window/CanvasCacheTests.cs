@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Tests.Window;

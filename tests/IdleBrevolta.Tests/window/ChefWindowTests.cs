@@ -5,8 +5,10 @@ using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Scenes;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.Rigs;
 
@@ -90,7 +92,7 @@ public sealed class ChefWindowTests
     public void The_500_diamonds_scene_opens_the_shop_with_the_diamonds_counted()
     {
         var rich = Canvas.SceneScreenshot(ChefScenes.Chefs500);
-        var plain = Canvas.SceneScreenshot(Game.Scenes.ScreenScenes.ShopScreen);
+        var plain = Canvas.SceneScreenshot(Game.Navigation.Scenes.ScreenScenes.ShopScreen);
         var (rects, _) = Layout(ChefScenes.Chefs500, () =>
         [
             World.Current!.SceneRoot.FindChild("Top bar")!.FindChild("Diamonds pill")!.WorldRect,

@@ -1,5 +1,5 @@
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Platform;

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.AdOffers.Scenes;
+using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.Rigs;
 

@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Scenes;
+using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.Rigs;
 

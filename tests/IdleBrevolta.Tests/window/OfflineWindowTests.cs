@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using IdleBrevolta.ContentService;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Offline.Screen;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.ContentService;

@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Franchise.Scenes;
+using IdleBrevolta.Game.Franchise.Screen;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Research.Scenes;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.Rigs;
 

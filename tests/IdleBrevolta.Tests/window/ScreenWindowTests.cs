@@ -1,7 +1,10 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Scenes;
+using IdleBrevolta.Game.Navigation.Screen;
+using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Screens;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.Rigs;
 

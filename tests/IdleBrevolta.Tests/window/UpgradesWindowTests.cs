@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Upgrades.Scenes;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;

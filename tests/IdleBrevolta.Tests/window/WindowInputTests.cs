@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleBrevolta.Game.Navigation;
 
 namespace IdleBrevolta.Tests.Window;
 

@@ -1,5 +1,5 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Simulator.Policy;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
@@ -5,7 +6,6 @@ using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
-using System.Numerics;
 using IdleBrevolta.Platform.Headless;
 
 namespace IdleBrevolta.Simulator.Session;

@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Items;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Simulator.Policy;
 using IdleBrevolta.Simulator.Recording;

@@ -1,7 +1,9 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Simulator.Policy;

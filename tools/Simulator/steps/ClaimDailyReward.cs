@@ -1,6 +1,6 @@
-using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.DailyLogin;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Simulator.Policy;
 using IdleBrevolta.Simulator.Recording;

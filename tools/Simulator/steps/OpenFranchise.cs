@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Franchise.Screen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Simulator.Policy;

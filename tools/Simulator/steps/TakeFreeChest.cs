@@ -1,4 +1,4 @@
-using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Simulator.Policy;

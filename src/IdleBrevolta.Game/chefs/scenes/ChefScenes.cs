@@ -2,7 +2,7 @@ using System.Collections;
 using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;

@@ -1,13 +1,12 @@
-using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
-using IdleBrevolta.Game.Notices;
-using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Navigation.Screen;
+using IdleBrevolta.Game.Offline.Screen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Persistence.Screen;
 using IdleBrevolta.Game.Research;
-using IdleBrevolta.Game.Screens;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;

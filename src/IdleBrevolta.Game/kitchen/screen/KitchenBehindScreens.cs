@@ -1,5 +1,5 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Animation;
 using IdleBrevolta.Platform.UI;

@@ -1,7 +1,8 @@
 using System.Collections;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Kitchen.Screen;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Research.Scenes;

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Game.Wallet;

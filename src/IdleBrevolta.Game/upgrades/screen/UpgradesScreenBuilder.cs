@@ -1,5 +1,7 @@
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;

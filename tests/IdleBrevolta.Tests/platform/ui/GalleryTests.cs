@@ -1,5 +1,6 @@
 using System.Numerics;
-using IdleBrevolta.Game.Gallery;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Style.Scenes;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;

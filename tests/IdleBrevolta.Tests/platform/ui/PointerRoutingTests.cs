@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;

@@ -1,0 +1,133 @@
+using IdleBrevolta.Game.AdOffers;
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Shop.Items;
+using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.AdOffers.Screen;
+
+/// <summary>
+/// The free chest of the shop: every six hours a sponsored break opens a chef box, the shop's bronze box. Its time text counts down to the
+/// next chest and reads "FREE!" once it is due. The button follows the clock one tick behind, except that taking the
+/// chest disables it at once; a chest whose box cannot be delivered takes neither the video nor the timer.
+/// </summary>
+public sealed class AdTimedShopDisplay : Behaviour
+{
+    public const double timeBetweenChestsInHours = 6.0;
+
+    /// <summary>The chest as a shop item: its name, description and icon keys, and the effect class of the box it opens.</summary>
+    public ShopItem shopItem = new();
+
+    public Image? icon;
+    public Text? nameText;
+    public Text? descriptionText;
+    public Text? timeText;
+    public Button? purchaseButton;
+
+    /// <summary>Seconds until the chest is free again, as last computed; at most 0 when it is free.</summary>
+    public double timeLeft;
+
+    private readonly VideoRequest video = new();
+
+    private static IRewardedVideo Videos(World world) => world.Services.RewardedVideo;
+
+    protected override void Awake() => purchaseButton?.OnClick.Add(WatchAd);
+
+    protected override void OnEnable()
+    {
+        TimeManager.TimeUpdated += UpdateTimeLeft;
+        LocalizationManager.TextsChanged += UpdateDisplay;
+        // The button's first state comes from the time left now, not from a value never computed.
+        timeLeft = ComputeTimeLeft();
+        UpdateTimeLeft();
+        UpdateDisplay();
+    }
+
+    protected override void OnDisable()
+    {
+        TimeManager.TimeUpdated -= UpdateTimeLeft;
+        LocalizationManager.TextsChanged -= UpdateDisplay;
+    }
+
+    /// <summary>
+    /// The button takes the time left of the previous tick (so it opens one tick after "FREE!" shows), then the time
+    /// left and its text are computed again.
+    /// </summary>
+    public void UpdateTimeLeft()
+    {
+        if (purchaseButton != null) purchaseButton.Interactable = CanTakeChest();
+        timeLeft = ComputeTimeLeft();
+        RefreshTimeText();
+    }
+
+    public void UpdateDisplay()
+    {
+        if (icon != null && shopItem.itemIconName.Length > 0) icon.Picture = World.Pictures.Get(Style.SceneKit.UiSet, shopItem.itemIconName);
+        if (nameText != null) nameText.Value = "<b>" + LocalizationManager.Lookup(shopItem.itemName) + "</b>";
+        if (descriptionText != null) descriptionText.Value = LocalizationManager.Lookup(shopItem.itemDescription);
+        RefreshTimeText();
+    }
+
+    /// <summary>The button: a sponsored break, when the chest is due, a video is ready and the box can be delivered.</summary>
+    public void WatchAd()
+    {
+        if (!CanTakeChest()) return;
+        video.Ask(Videos(World), GetChef, OnAdSkipped);
+    }
+
+    /// <summary>The break was watched to the end: the box opens, the timer restarts and the game is saved.</summary>
+    public void GetChef()
+    {
+        var clock = TimeManager.Instance;
+        if (timeLeft > 0 || clock == null || !ServerDate.IsSet(clock.dateTime) || Deliverable() is not { } box) return;
+        World.Services.Analytics.LogEvent("ad_lootbox", []);
+        World.Services.SocialEvents.LogAppEvent("Chef Hired", 1, [new("price", "Ad")]);
+        box.UseItem();
+        if (SaveGameManager.Instance is { } saves)
+        {
+            saves.savedGame.lastAdChestCollectedTimestamp = clock.dateTime;
+            saves.Save();
+        }
+        timeLeft = ComputeTimeLeft();
+        if (purchaseButton != null) purchaseButton.Interactable = false;
+        RefreshTimeText();
+    }
+
+    /// <summary>A skipped break gives nothing and leaves the chest as it was.</summary>
+    public void OnAdSkipped() { }
+
+    private bool CanTakeChest()
+    {
+        var clock = TimeManager.Instance;
+        bool tutorialDone = TutorialManager.Instance?.CheckIfTutorialWasPassed(ETutorial.HIRE_CHEF) ?? true;
+        return timeLeft <= 0 && clock != null && ServerDate.IsSet(clock.dateTime) && tutorialDone && !video.Pending &&
+               Videos(World).IsReady && Deliverable() != null;
+    }
+
+    /// <summary>The chest's box effect when it can be delivered now, else null.</summary>
+    private ShopItemBehaviour? Deliverable()
+    {
+        if (ShopItemEffects.Create(shopItem.itemPrefabName) is not { } effect) return null;
+        effect.itemData = shopItem;
+        return effect.CanUse() ? effect : null;
+    }
+
+    private static double ComputeTimeLeft()
+    {
+        var now = TimeManager.Instance?.dateTime ?? default;
+        var last = SaveGameManager.Instance?.savedGame.lastAdChestCollectedTimestamp ?? default;
+        return (last.AddHours(timeBetweenChestsInHours) - now).TotalSeconds;
+    }
+
+    private void RefreshTimeText()
+    {
+        if (timeText == null) return;
+        timeText.Value = "<b>" + (timeLeft > 0 ? IdleUtils.FormatDoubleToTime(timeLeft) : LocalizationManager.Lookup("FREE!")) + "</b>";
+    }
+}

@@ -1,0 +1,83 @@
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Franchise;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+using ESpecializationType = IdleBrevolta.Game.Data.ESpecializationType;
+
+namespace IdleBrevolta.Game.Franchise.Screen;
+
+/// <summary>
+/// The confirmation of a franchise: the reputation it gives, the % by which every dish price rises, what is kept and
+/// what is reset, and "New Franchise!". The amounts follow the money while it is open. Its close button, the back
+/// key and a tap outside all close it, and a closed popup's buttons do nothing.
+/// </summary>
+public sealed class ConfirmResetPopup : Behaviour
+{
+    public Text? youWillReceive;
+    public Text? reputationToReceive;
+    public Text? reputationMsg;
+    public Text? multiplier;
+    public Text? youKeep;
+    public Text? keepList;
+    public Text? youReset;
+    public Text? resetList;
+    public Text? newFranchiseButtonText;
+    public FranchisePopup? franchisePopup;
+
+    private double shownAmount = double.NaN;
+    private double shownReputation = double.NaN;
+
+    protected override void OnEnable()
+    {
+        MainCharacter.MoneyUpdated += UpdateReputationToReceive;
+        LocalizationManager.TextsChanged += UpdatePopup;
+    }
+
+    protected override void OnDisable()
+    {
+        MainCharacter.MoneyUpdated -= UpdateReputationToReceive;
+        LocalizationManager.TextsChanged -= UpdatePopup;
+    }
+
+    public void UpdatePopup()
+    {
+        shownAmount = double.NaN;
+        youWillReceive?.Value = Lookup("You will receive");
+        reputationMsg?.Value = Lookup("reputation when starting a new franchise, increasing your current production in");
+        youKeep?.Value = LocalizedLabel.Bold(Lookup("You keep"));
+        keepList?.Value = Lookup("Diamonds|Chefs|Researches|Reputation").Replace("|", "\n");
+        youReset?.Value = LocalizedLabel.Bold(Lookup("You reset"));
+        resetList?.Value = Lookup("Recipe levels|Tools|Money").Replace("|", "\n");
+        newFranchiseButtonText?.Value = LocalizedLabel.Bold(Lookup("New Franchise!"));
+        UpdateReputationToReceive();
+    }
+
+    /// <summary>The reputation to receive and the price rise it brings, written again only when the amount changed.</summary>
+    public void UpdateReputationToReceive()
+    {
+        if (MainCharacter.Instance is not { } wallet) return;
+        double amount = wallet.GetReputationDifference();
+        if (amount == shownAmount && wallet.reputation == shownReputation) return;
+        shownAmount = amount;
+        shownReputation = wallet.reputation;
+        reputationToReceive?.Value = LocalizedLabel.Bold(IdleUtils.FormatDoubleToString(amount));
+        multiplier?.Value = LocalizedLabel.Bold(MultiplierText(wallet));
+    }
+
+    /// <summary>The % by which every dish price rises after the franchise, as "600%".</summary>
+    public static string MultiplierText(MainCharacter wallet)
+    {
+        double b = FranchiseRules.BonusPerReputation(StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.REP_BONUS));
+        return IdleUtils.FormatDoubleToString(FranchiseRules.PriceRise(b, wallet.reputation, wallet.GetReputationToReceive())) + "%";
+    }
+
+    public void HidePopup() => franchisePopup?.HidePopup();
+
+    public void ConfirmFranchise() => franchisePopup?.ConfirmFranchise();
+
+    private static string Lookup(string key) => LocalizationManager.Lookup(key);
+}

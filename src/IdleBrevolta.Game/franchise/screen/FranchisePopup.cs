@@ -1,0 +1,110 @@
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Franchise;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+using ESpecializationType = IdleBrevolta.Game.Data.ESpecializationType;
+
+namespace IdleBrevolta.Game.Franchise.Screen;
+
+/// <summary>
+/// The franchise screen's content: the reputation held, the reputation the next franchise gives (following the
+/// money while it is shown), the profit per point of reputation, and "Start!", which opens the confirmation. A
+/// confirmed franchise resets the kitchen at once under its two-second transition; a confirm while the transition
+/// still plays is ignored.
+/// </summary>
+public sealed class FranchisePopup : Behaviour
+{
+    public Text? title;
+    public Text? currentReputationLabel;
+    public Text? currentReputation;
+    public Text? reputationToReceive;
+    public Text? reputationToReceiveMessage;
+    public Text? youGet;
+    public Text? bonusPerReputation;
+    public Text? bonusProfitText;
+    public Text? disclaimer;
+    public Text? buttonText;
+    public ConfirmResetPopup? confirmPopup;
+    public FranchiseTransition? transition;
+
+    private double shownReputation = double.NaN;
+    private double shownToReceive = double.NaN;
+
+    protected override void OnEnable()
+    {
+        MainCharacter.MoneyUpdated += UpdateReputationToReceiveText;
+        MainCharacter.ReputationUpdated += UpdateReputationToReceiveText;
+        LocalizationManager.TextsChanged += UpdatePopup;
+        UpdatePopup();
+    }
+
+    protected override void OnDisable()
+    {
+        MainCharacter.MoneyUpdated -= UpdateReputationToReceiveText;
+        MainCharacter.ReputationUpdated -= UpdateReputationToReceiveText;
+        LocalizationManager.TextsChanged -= UpdatePopup;
+        // Leaving the franchise screen leaves no confirmation behind.
+        ConfirmWindow?.Hide();
+    }
+
+    public void UpdatePopup()
+    {
+        shownReputation = double.NaN;
+        shownToReceive = double.NaN;
+        title?.Value = LocalizedLabel.Bold(Lookup("Franchise"));
+        currentReputationLabel?.Value = Lookup("Current reputation");
+        reputationToReceiveMessage?.Value = Lookup("Reputation with your next franchise!");
+        youGet?.Value = Lookup("You get");
+        bonusProfitText?.Value = Lookup("bonus profit per reputation");
+        disclaimer?.Value = Lookup("When starting a new franchise, your recipe levels, tools and money will be reset!");
+        buttonText?.Value = LocalizedLabel.Bold(Lookup("Start!"));
+        double b = FranchiseRules.BonusPerReputation(StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.REP_BONUS));
+        bonusPerReputation?.Value = LocalizedLabel.Bold(IdleUtils.FormatDoubleToString(b * 100) + "%");
+        UpdateReputationToReceiveText();
+    }
+
+    /// <summary>
+    /// The reputation held and the reputation to receive, each with the reputation icon. Every sale asks; a text is
+    /// written only when its amount changed, which for a whole number that grows with a square root is seldom.
+    /// </summary>
+    public void UpdateReputationToReceiveText()
+    {
+        if (MainCharacter.Instance is not { } wallet) return;
+        Show(currentReputation, wallet.reputation, ref shownReputation);
+        Show(reputationToReceive, wallet.GetReputationDifference(), ref shownToReceive);
+    }
+
+    /// <summary>"Start!": opens the confirmation with its amounts.</summary>
+    public void ShowConfirmationPopup()
+    {
+        if (confirmPopup == null || ConfirmWindow is not { } window || transition is { IsPlaying: true }) return;
+        window.Show();
+        confirmPopup.UpdatePopup();
+    }
+
+    public void HidePopup() => ConfirmWindow?.Hide();
+
+    /// <summary>"New Franchise!": closes the confirmation, starts the transition and resets the kitchen beneath it, once.</summary>
+    public void ConfirmFranchise()
+    {
+        if (transition is { IsPlaying: true } || MainCharacter.Instance is not { } wallet) return;
+        HidePopup();
+        transition?.Play();
+        wallet.StartFranchise();
+    }
+
+    private PopupWindow? ConfirmWindow => confirmPopup is { IsDestroyed: false } confirm ? confirm.Node.GetComponent<PopupWindow>() : null;
+
+    private static void Show(Text? text, double amount, ref double shown)
+    {
+        if (amount == shown) return;
+        shown = amount;
+        text?.Value = LocalizedLabel.Bold(InlineIcons.reputation + IdleUtils.FormatDoubleToString(amount));
+    }
+
+    private static string Lookup(string key) => LocalizationManager.Lookup(key);
+}

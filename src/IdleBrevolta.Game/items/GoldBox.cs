@@ -1,9 +1,0 @@
-using IdleBrevolta.Game.Data;
-
-namespace IdleBrevolta.Game.Items;
-
-/// <summary>A diamond draw: epic, mythic or legendary chefs.</summary>
-public sealed class GoldBox : ChefBox
-{
-    public override EBoxType BoxType => EBoxType.DIAMOND;
-}

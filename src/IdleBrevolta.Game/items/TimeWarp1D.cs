@@ -1,7 +1,0 @@
-namespace IdleBrevolta.Game.Items;
-
-/// <summary>One day of earnings.</summary>
-public sealed class TimeWarp1D : TimeWarp
-{
-    public override double Seconds => 86400;
-}

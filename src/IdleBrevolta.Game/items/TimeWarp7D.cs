@@ -1,7 +1,0 @@
-namespace IdleBrevolta.Game.Items;
-
-/// <summary>Seven days of earnings.</summary>
-public sealed class TimeWarp7D : TimeWarp
-{
-    public override double Seconds => 604800;
-}

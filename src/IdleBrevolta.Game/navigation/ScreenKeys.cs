@@ -1,0 +1,36 @@
+using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Input;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Navigation;
+
+/// <summary>
+/// The desktop's keys for the screens: 1 to 6 press the menu buttons while no popup covers them (a locked one
+/// refuses, as a click does), and
+/// Enter confirms the two-button popup or the shop's purchase confirmation when it is the innermost layer. Escape, the back key, is the wallet's.
+/// </summary>
+public sealed class ScreenKeys : Behaviour
+{
+    private static readonly EKey[] menuKeys = [EKey.Digit1, EKey.Digit2, EKey.Digit3, EKey.Digit4, EKey.Digit5, EKey.Digit6];
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        // With a popup open its veil covers the menu, so the menu keys wait as a click would.
+        if (BackStack.Count == 0)
+            for (int i = 0; i < menuKeys.Length; i++)
+                if (input.KeyPressedThisFrame(menuKeys[i])) ScreenController.Instance?.SelectMenuButton(i);
+        if (input.KeyPressedThisFrame(EKey.Enter)) ConfirmInnermostPopup();
+    }
+
+    /// <summary>Presses the confirm button of the open two-button popup, only where a click on it would be taken.</summary>
+    private static void ConfirmInnermostPopup()
+    {
+        if (BackStack.Innermost is not PopupWindow { IsOpen: true } window) return;
+        var button = window.Node.GetComponent<Popup>()?.confirmButton ?? window.Node.GetComponent<ConfirmPurchasePopup>()?.confirmButton;
+        if (button is not { AcceptsPointer: true } confirm) return;
+        if (!confirm.Node.ActiveInHierarchy || !confirm.Node.InteractableInHierarchy) return;
+        confirm.Click();
+    }
+}

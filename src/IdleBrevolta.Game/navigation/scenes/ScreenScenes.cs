@@ -1,0 +1,75 @@
+using System.Collections;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Kitchen.Scenes;
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Navigation.Screen;
+using IdleBrevolta.Game.Options.Screen;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Game.Navigation.Scenes;
+
+/// <summary>
+/// Developers' scenes of the screen frames and the popups: the game screen from a new game with one screen chosen or
+/// one popup open.
+/// </summary>
+public static class ScreenScenes
+{
+    public const string UpgradesScreen = "UpgradesScreen";
+    public const string ChefsScreen = "ChefsScreen";
+    public const string ResearchScreen = "ResearchScreen";
+    public const string ShopScreen = "ShopScreen";
+    public const string OptionsScreen = "OptionsScreen";
+    public const string FranchiseScreen = "FranchiseScreen";
+    public const string HelpPopup = "HelpPopup";
+    public const string RecipesHelp = "RecipesHelp";
+    public const string ChefListPopup = "ChefListPopup";
+    public const string LootBoxView = "LootBoxView";
+    public const string TwoButtonPopup = "TwoButtonPopup";
+
+    /// <summary>Each scene's name and what it opens once the game screen is up.</summary>
+    public static readonly (string Name, Action<ScreenController> Open)[] All =
+    [
+        (UpgradesScreen, screens => screens.SetActiveScreen_Upgrades()),
+        (ChefsScreen, screens => screens.SetActiveScreen_Chefs()),
+        (ResearchScreen, screens => screens.SetActiveScreen_Research()),
+        (ShopScreen, screens => screens.SetActiveScreen_Shop()),
+        (OptionsScreen, screens => screens.SetActiveScreen_Options()),
+        (FranchiseScreen, screens => screens.ShowFranchiseScreen()),
+        (HelpPopup, screens =>
+        {
+            screens.SetActiveScreen_Upgrades();
+            Navigation.Screen.HelpPopup.Instance?.ShowHelpPopup(EHelpScreen.UPGRADES);
+        }),
+        (RecipesHelp, _ => Navigation.Screen.HelpPopup.Instance?.ShowHelpPopup(EHelpScreen.RECIPES)),
+        (ChefListPopup, screens => screens.ShowChefsPopup()),
+        (LootBoxView, screens => screens.ShowLootBoxScreen()),
+        (TwoButtonPopup, screens =>
+        {
+            var popup = ScreenFrames.TwoButtonPopup(screens.Node.Parent!, "Question");
+            popup.UpdatePopup("Franchise", "Franchise", "Cancel", "OK");
+            popup.BindButton1Action(popup.Hide);
+            popup.BindButton2Action(popup.Hide);
+            popup.Show();
+        }),
+    ];
+
+    public static Action<Node> Builder(Action<ScreenController> open) => root =>
+    {
+        IdleDevScene.Build(root);
+        root.AddChild("Screen setup").AddComponent<ScreenSetup>().open = open;
+    };
+}
+
+/// <summary>Opens the scene's screen or popup one frame after the new game is in, once the screens have started.</summary>
+public sealed class ScreenSetup : DeveloperKitchenSetup
+{
+    public Action<ScreenController>? open;
+
+    protected override void SetUp() => StartRoutine(OpenNextFrame());
+
+    private IEnumerator OpenNextFrame()
+    {
+        yield return null;
+        if (ScreenController.Instance is { } screens) open?.Invoke(screens);
+    }
+}

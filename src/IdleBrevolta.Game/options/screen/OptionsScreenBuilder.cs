@@ -1,0 +1,120 @@
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Milestones.Screen;
+using IdleBrevolta.Game.Options;
+using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
+using IdleBrevolta.Platform.UI;
+using static IdleBrevolta.Game.Style.SceneKit;
+
+namespace IdleBrevolta.Game.Options.Screen;
+
+/// <summary>
+/// The options screen's content in its parent's rectangle: the four buttons of its sub-windows (achievements,
+/// settings, boosts, calendar) across the top, and below them the settings window with the volume sliders, the
+/// language list and the social buttons.
+/// </summary>
+public static class OptionsScreenBuilder
+{
+    private const float margin = 40;
+    private const float gap = 20;
+    private const float frameHeight = 210;
+    private const float rowHeight = 110;
+    private const float labelWidth = 300;
+    private const float socialSize = 150;
+    private const float socialTop = 150 + 3 * rowHeight;
+
+    /// <summary>The four sub-window buttons, in their order across the screen, with their icon and caption key.</summary>
+    public static readonly (string Name, string Icon, string Caption)[] subWindows =
+    [
+        ("Achievements button", "trophy", "Achievements"),
+        ("Settings button", "gear", "Settings"),
+        ("Boosts button", "StarAsset", "Boosts"),
+        ("Calendar button", "calendar", "Daily Rewards"),
+    ];
+
+    /// <summary>Builds the content under <paramref name="parent"/>; the social buttons open the pages of <paramref name="addresses"/>.</summary>
+    public static OptionsScreen Build(Node parent, GameOptions? addresses = null)
+    {
+        float width = parent.Rect.Width;
+        var frames = BuildSubWindowButtons(parent, width);
+        var settings = ImageNode(parent, "Settings window", new RectF(margin, frameHeight + 2 * gap, width - 2 * margin, socialTop + socialSize + margin), Ui(parent, "popup")).Node;
+        var controller = settings.AddComponent<OptionsController>();
+        if (addresses != null) controller.addresses = addresses;
+
+        float inner = settings.Rect.Width;
+        LocalizedLabel.Attach("Options", Label(settings, "Title", new RectF(margin, 24, inner - 2 * margin, 90), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);
+        controller.musicSlider = VolumeRow(settings, "Music", 130, inner, controller);
+        controller.sfxSlider = VolumeRow(settings, "SFX", 130 + rowHeight, inner, controller);
+        controller.languageDropdown = LanguageRow(settings, 130 + 2 * rowHeight, inner, controller);
+        BuildSocialButtons(settings, socialTop, inner, controller);
+
+        frames[1].OnClick.Add(() => settings.SetActive(!settings.ActiveSelf));
+        frames[2].OnClick.Add(() =>
+        {
+            if (BoostScreenController.Instance is { } boosts) BoostsPanel.Show(boosts);
+        });
+        return new OptionsScreen(controller, settings, frames);
+    }
+
+    private static Button[] BuildSubWindowButtons(Node parent, float width)
+    {
+        float frameWidth = (width - 2 * margin - (subWindows.Length - 1) * gap) / subWindows.Length;
+        var buttons = new Button[subWindows.Length];
+        for (int i = 0; i < subWindows.Length; i++)
+        {
+            var (name, icon, caption) = subWindows[i];
+            var frame = ImageNode(parent, name, new RectF(margin + i * (frameWidth + gap), gap, frameWidth, frameHeight), Ui(parent, "panel"));
+            var button = frame.Node.AddComponent<Button>();
+            button.DisabledColor = Disabled;
+            ImageNode(frame.Node, "Icon", new RectF((frameWidth - 110) / 2, 22, 110, 110), parent.World.Pictures.Get(IconSet, icon), keepAspect: true);
+            LocalizedLabel.Attach(caption, Label(frame.Node, "Caption", new RectF(10, 140, frameWidth - 20, 56), 36, ETextAlign.Center, Ink), LocalizedLabel.Bold);
+            buttons[i] = button;
+        }
+        return buttons;
+    }
+
+    private static Slider VolumeRow(Node window, string key, float top, float width, OptionsController controller)
+    {
+        LocalizedLabel.Attach(key, Label(window, key + " label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        var slider = window.AddChild(key + " slider", new RectF(margin + labelWidth, top + 13, width - 2 * margin - labelWidth, 64)).AddComponent<Slider>();
+        slider.TrackPicture = Ui(window, "slider_track");
+        slider.FillPicture = Ui(window, "slider_fill");
+        slider.HandlePicture = Ui(window, "slider_knob");
+        slider.OnValueChanged.Add(_ => controller.ChangeSoundSettings());
+        return slider;
+    }
+
+    private static Dropdown LanguageRow(Node window, float top, float width, OptionsController controller)
+    {
+        LocalizedLabel.Attach("Language", Label(window, "Language label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        var dropdown = window.AddChild("Language", new RectF(margin + labelWidth, top + 5, width - 2 * margin - labelWidth, 80)).AddComponent<Dropdown>();
+        dropdown.BackgroundPicture = Ui(window, "dropdown");
+        dropdown.ListPicture = Ui(window, "panel");
+        dropdown.HighlightPicture = Ui(window, "dropdown_item");
+        dropdown.ArrowPicture = window.World.Pictures.Get(IconSet, "arrow_down");
+        dropdown.OnValueChanged.Add(controller.ChangeLanguage);
+        return dropdown;
+    }
+
+    private static void BuildSocialButtons(Node window, float top, float width, OptionsController controller)
+    {
+        (string Name, string Icon, Action Open)[] pages =
+        [
+            ("Facebook", "social_page", controller.FacebookLink),
+            ("Twitter", "social_post", controller.TwitterLink),
+            ("Discord", "social_chat", controller.DiscordLink),
+            ("Instagram", "social_photo", controller.InstagramLink),
+        ];
+        float spacing = (width - pages.Length * socialSize) / (pages.Length + 1);
+        for (int i = 0; i < pages.Length; i++)
+        {
+            var (name, icon, open) = pages[i];
+            var image = ImageNode(window, name + " button", new RectF(spacing + i * (socialSize + spacing), top, socialSize, socialSize), window.World.Pictures.Get(IconSet, icon), keepAspect: true);
+            image.Node.AddComponent<Button>().OnClick.Add(open);
+        }
+    }
+}
+
+/// <summary>What <see cref="OptionsScreenBuilder"/> built: the controller, the settings window and the four sub-window buttons in order.</summary>
+public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons);

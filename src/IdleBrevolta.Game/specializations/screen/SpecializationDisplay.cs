@@ -1,0 +1,132 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.Upgrades;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Specializations.Screen;
+
+/// <summary>
+/// One specialization's button on the specializations tab: its icon and corner overlay, level and next price ("MAX"
+/// at its limit), and the buy button. A tap on the picture shows it in the description panel. A purchase that would
+/// spend too much asks first; the display listens for the answer only while it waits for one, and takes its handlers
+/// off before it puts them on, so a second tap or a rebuilt tab never buys twice.
+/// </summary>
+public sealed class SpecializationDisplay : Behaviour
+{
+    /// <summary>The price picture's shade: none while the level can be bought, half black while it cannot.</summary>
+    public static readonly Color EnabledShade = new(0, 0, 0, 0);
+    public static readonly Color DisabledShade = new(0, 0, 0, 128);
+
+    public int specializationIndex = -1;
+    public SpecializationsTab? tab;
+    public SpecializationWarning? warning;
+
+    public Text? level;
+    public Text? price;
+    public Image? icon;
+    public Image? iconOverlay;
+    public Button? purchaseButton;
+    public Image? purchaseShade;
+    public Node? highlight;
+
+    public Specialization? Specialization =>
+        UpgradesScreenController.Instance is { } upgrades && specializationIndex >= 0 && specializationIndex < upgrades.specializationsState.Count
+            ? upgrades.specializationsState[specializationIndex]
+            : null;
+
+    protected override void OnEnable()
+    {
+        MainCharacter.ReputationUpdated += UpdateDisplay;
+        LocalizationManager.TextsChanged += UpdateDisplay;
+        if (specializationIndex >= 0) UpdateDisplay();
+    }
+
+    protected override void OnDisable()
+    {
+        MainCharacter.ReputationUpdated -= UpdateDisplay;
+        LocalizationManager.TextsChanged -= UpdateDisplay;
+        StopWaiting();
+    }
+
+    public void UpdateDisplay()
+    {
+        if (Specialization is not { } s || UpgradesScreenController.Instance is not { } upgrades) return;
+        if (icon != null) icon.Picture = tab?.IconOf(s);
+        if (level != null) level.Value = "<b>" + LocalizationManager.Lookup("Lv") + " " + s.level + "</b>";
+        if (price != null)
+            price.Value = "<b>" + (SpecializationPrices.IsMaxLevel(s) ? "MAX" : InlineIcons.reputation + IdleUtils.FormatDoubleToString(SpecializationPrices.GetPrice(s))) + "</b>";
+        bool buyable = upgrades.CanBePurchased(s);
+        if (purchaseButton != null) purchaseButton.Interactable = buyable;
+        if (purchaseShade != null) purchaseShade.Tint = buyable ? EnabledShade : DisabledShade;
+    }
+
+    /// <summary>The corner overlay: profit or speed for a recipe's own specialization, none for the rest.</summary>
+    public void SetOverlay(Picture? profit, Picture? speed)
+    {
+        if (iconOverlay == null || Specialization is not { } s) return;
+        var picture = s.specType switch
+        {
+            ESpecializationType.INDIVIDUAL_PROFIT => profit,
+            ESpecializationType.INDIVIDUAL_SPEED => speed,
+            _ => null,
+        };
+        iconOverlay.Picture = picture;
+        iconOverlay.Node.SetActive(picture != null);
+    }
+
+    /// <summary>The buy button: buys at once when enough reputation stays, else asks first.</summary>
+    public void PurchaseSpecialization()
+    {
+        if (Specialization is not { } s || UpgradesScreenController.Instance is not { } upgrades || !upgrades.CanBePurchased(s)) return;
+        if (upgrades.BuysWithoutWarning(s) || warning == null)
+        {
+            ConfirmPurchaseSpecialization(s);
+            return;
+        }
+        // Asking first drops whatever was asked before (its display stops waiting); then this one waits, once.
+        warning.ShowConfirmationPopup(s);
+        StopWaiting();
+        SpecializationWarning.ConfirmSpecializationPurchase += OnConfirmClicked;
+        SpecializationWarning.CancelSpecialization += OnCancelClicked;
+    }
+
+    /// <summary>Buys one level (the controller checks price and limit again) and shows it in the description panel.</summary>
+    public void ConfirmPurchaseSpecialization(Specialization s)
+    {
+        if (UpgradesScreenController.Instance?.BuySpecialization(s) != true) return;
+        UpdateDisplay();
+        tab?.UpdateSpecializationDescription(s);
+        ShowHighlight();
+    }
+
+    public void OnConfirmClicked(Specialization s)
+    {
+        StopWaiting();
+        if (s == Specialization) ConfirmPurchaseSpecialization(s);
+    }
+
+    public void OnCancelClicked() => StopWaiting();
+
+    /// <summary>A tap on the picture: the description panel shows this specialization, highlighted.</summary>
+    public void UpdateDescription()
+    {
+        if (Specialization is not { } s) return;
+        tab?.UpdateSpecializationDescription(s);
+        ShowHighlight();
+    }
+
+    public void ShowHighlight() => highlight?.SetActive(true);
+
+    public void HideHighlight() => highlight?.SetActive(false);
+
+    private void StopWaiting()
+    {
+        SpecializationWarning.ConfirmSpecializationPurchase -= OnConfirmClicked;
+        SpecializationWarning.CancelSpecialization -= OnCancelClicked;
+    }
+}
