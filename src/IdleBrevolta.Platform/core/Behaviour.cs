@@ -17,6 +17,8 @@ public abstract class Behaviour
     private bool started;
     private bool destroyed;
     internal int RoutineCount;
+    private List<IDisposable>? listensWhileEnabled;
+    private List<IDisposable>? listensForLife;
 
     /// <summary>True between OnEnable and OnDisable.</summary>
     internal bool IsLive { get; private set; }
@@ -61,6 +63,29 @@ public abstract class Behaviour
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
+    /// <summary>
+    /// Listens to <paramref name="gameEvent"/> in this behaviour's world. Listening that starts while the behaviour is
+    /// enabled (OnEnable, Start, Update) ends when it is disabled; listening that starts before (Awake) ends when it is
+    /// destroyed.
+    /// </summary>
+    protected void Listen(GameEvent gameEvent, Action handler) => Keep(gameEvent.Subscribe(World, handler));
+
+    /// <inheritdoc cref="Listen(GameEvent, Action)"/>
+    protected void Listen<T>(GameEvent<T> gameEvent, Action<T> handler) => Keep(gameEvent.Subscribe(World, handler));
+
+    private void Keep(IDisposable subscription)
+    {
+        if (IsLive) (listensWhileEnabled ??= new()).Add(subscription);
+        else (listensForLife ??= new()).Add(subscription);
+    }
+
+    private static void EndAll(List<IDisposable>? subscriptions)
+    {
+        if (subscriptions == null) return;
+        foreach (var s in subscriptions) s.Dispose();
+        subscriptions.Clear();
+    }
+
     internal void RunAwakeAndEnable()
     {
         if (destroyed || !Node.ActiveInHierarchy) return;
@@ -87,6 +112,7 @@ public abstract class Behaviour
         IsLive = false;
         World.OnBehaviourDisabled(this);
         OnDisable();
+        EndAll(listensWhileEnabled);
     }
 
     internal void RunStart()
@@ -102,6 +128,7 @@ public abstract class Behaviour
         if (RoutineCount > 0) World.Routines.StopAll(this);
         destroyed = true;
         if (awoken) OnDestroy();
+        EndAll(listensForLife);
         World.UnregisterComponent(this);
         Node.Detach(this);
     }
@@ -114,6 +141,8 @@ public abstract class Behaviour
         destroyed = false;
         IsLive = false;
         RoutineCount = 0;
+        listensWhileEnabled = null;
+        listensForLife = null;
     }
 
     internal Behaviour ShallowCopy() => (Behaviour)MemberwiseClone();

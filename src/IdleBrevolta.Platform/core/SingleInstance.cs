@@ -7,14 +7,10 @@ namespace IdleBrevolta.Platform;
 /// </summary>
 public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
 {
-    private static T? instance;
+    private static readonly WorldLocal<T> instance = new();
 
-    static SingleInstance()
-    {
-        StaticState.OnReset(() => instance = null);
-    }
-
-    public static T? Instance => instance;
+    /// <summary>The instance of the current world.</summary>
+    public static T? Instance => instance.Current;
 
     /// <summary>True when this copy found another instance and is destroying itself.</summary>
     protected bool IsDuplicate { get; private set; }
@@ -23,18 +19,19 @@ public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
+        var existing = instance.Of(World);
+        if (existing != null && existing != this && !existing.IsDestroyed)
         {
             IsDuplicate = true;
             Node.Destroy();
             return;
         }
-        instance = (T)this;
+        instance.Set(World, (T)this);
         if (SurvivesSceneChange) Node.DontDestroyOnLoad();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Of(World) == this) instance.Set(World, null);
     }
 }

@@ -16,7 +16,9 @@ public sealed class World : IDisposable
     public const float CanvasWidth = 1080f;
     public const float CanvasHeight = 1920f;
 
-    private static World? current;
+    private static readonly AsyncLocal<World?> current = new();
+    private static int localSlots;
+    private object?[] locals = new object?[64];
 
     private readonly List<Behaviour> live = new();
     private readonly List<Behaviour> lateLive = new();
@@ -31,8 +33,11 @@ public sealed class World : IDisposable
     private bool startsDue;
     private static readonly ConcurrentDictionary<Type, (bool update, bool lateUpdate)> overrides = new();
 
-    /// <summary>The world most recently created and not yet disposed.</summary>
-    public static World? Current => current;
+    /// <summary>
+    /// The world this flow of work runs in: the one it created last or stepped last, until it is disposed. Each test
+    /// has its own, so worlds run side by side.
+    /// </summary>
+    public static World? Current => current.Value;
 
     public GameServices Services { get; }
     public FrameClock Clock { get; } = new();
@@ -62,7 +67,7 @@ public sealed class World : IDisposable
         SceneRoot = new Node(this, "Scene", true) { Rect = canvas };
         PersistentRoot = new Node(this, "Persistent", true) { Rect = canvas };
         Pointer = new PointerRouter(this);
-        current = this;
+        current.Value = this;
     }
 
     /// <summary>True when a press at <paramref name="point"/> (canvas units) is the interface's: a widget or a veil is there.</summary>
@@ -74,6 +79,7 @@ public sealed class World : IDisposable
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
     {
+        MakeCurrent();
         Clock.Advance(deltaTime);
         while (mainThreadQueue.TryDequeue(out var action)) action();
         Scenes.ProcessPendingLoad();
@@ -90,6 +96,7 @@ public sealed class World : IDisposable
     /// <summary>Tells every enabled behaviour that the application went to the background or came back.</summary>
     public void NotifyApplicationPause(bool paused)
     {
+        MakeCurrent();
         broadcastBuffer.Clear();
         broadcastBuffer.AddRange(enabled);
         foreach (var b in broadcastBuffer)
@@ -99,10 +106,27 @@ public sealed class World : IDisposable
     /// <summary>Tells every enabled behaviour that the application is closing.</summary>
     public void NotifyApplicationQuit()
     {
+        MakeCurrent();
         broadcastBuffer.Clear();
         broadcastBuffer.AddRange(enabled);
         foreach (var b in broadcastBuffer)
             if (b.IsActiveAndEnabled) b.OnApplicationQuit();
+    }
+
+    /// <summary>Makes this the world of the calling flow of work (a host that steps it, a test between frames).</summary>
+    public void MakeCurrent()
+    {
+        if (current.Value != this) current.Value = this;
+    }
+
+    internal static int AllocateLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
+
+    internal object? GetLocal(int slot) => slot < locals.Length ? locals[slot] : null;
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        locals[slot] = value;
     }
 
     /// <summary>Creates a node directly under the scene root.</summary>
@@ -212,7 +236,7 @@ public sealed class World : IDisposable
         Routines.StopEverything();
         for (int i = SceneRoot.Children.Count - 1; i >= 0; i--) SceneRoot.Children[i].DestroyNow();
         for (int i = PersistentRoot.Children.Count - 1; i >= 0; i--) PersistentRoot.Children[i].DestroyNow();
-        if (current == this) current = null;
+        if (current.Value == this) current.Value = null;
         StaticState.Reset();
     }
 }

@@ -10,17 +10,31 @@ public interface IBackLayer
 /// <summary>
 /// The open layers the back key (Escape, the device's back button) closes, innermost last. A layer pushes itself
 /// when it opens and removes itself when it closes. The back key closes the innermost layer only; a layer that
-/// refuses keeps the key from doing anything else. With no layer open the key runs <see cref="Fallback"/>. A new
-/// world starts with no layers and no fallback.
+/// refuses keeps the key from doing anything else. With no layer open the key runs <see cref="Fallback"/>. Each
+/// world has its own stack, which starts with no layers and no fallback.
 /// </summary>
 public static class BackStack
 {
-    private static readonly List<IBackLayer> layers = new();
+    private sealed class Layers
+    {
+        public readonly List<IBackLayer> Open = new();
+        public Action? Fallback;
+    }
 
-    static BackStack() => StaticState.OnReset(Reset);
+    private static readonly WorldLocal<Layers> perWorld = new(() => new Layers());
+
+    /// <summary>The current world's layers; outside any world an empty list of its own, so nothing is kept.</summary>
+    private static List<IBackLayer> layers => perWorld.Current?.Open ?? [];
 
     /// <summary>What the back key does with no layer open (the game returns to its main screen).</summary>
-    public static Action? Fallback { get; set; }
+    public static Action? Fallback
+    {
+        get => perWorld.Current?.Fallback;
+        set
+        {
+            if (perWorld.Current is { } current) current.Fallback = value;
+        }
+    }
 
     public static int Count => layers.Count;
 
@@ -48,11 +62,5 @@ public static class BackStack
         }
         var innermost = layers[^1];
         if (innermost.CloseFromBack()) layers.Remove(innermost);
-    }
-
-    private static void Reset()
-    {
-        layers.Clear();
-        Fallback = null;
     }
 }
