@@ -83,6 +83,19 @@ public sealed class AddressBook
         if (!valid) throw new ArgumentException($"'{address}' is not an address: lower-case segments of letters, digits and dashes, separated by '/'.", nameof(address));
     }
 
+    /// <summary>A name made into an address segment: "Time Warp: 1 Day" is "time-warp-1-day".</summary>
+    public static string Segment(string name)
+    {
+        var text = new System.Text.StringBuilder(name.Length);
+        foreach (char c in name.ToLowerInvariant())
+        {
+            if (c is (>= 'a' and <= 'z') or (>= '0' and <= '9')) text.Append(c);
+            else if (text.Length > 0 && text[^1] != '-') text.Append('-');
+        }
+        while (text.Length > 0 && text[^1] == '-') text.Length--;
+        return text.ToString();
+    }
+
     internal void Add(Node node, string address)
     {
         if (!byAddress.TryGetValue(address, out var holders)) byAddress[address] = holders = new List<Node>(1);
