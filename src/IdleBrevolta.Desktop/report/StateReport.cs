@@ -13,7 +13,8 @@ public readonly record struct ReportFacts(string? Scene, bool SceneReady, string
 /// pixels and whether it takes presses, and the state that window tests wait for. It is written whole under a
 /// temporary name and moved into place whenever its content changes, never in a frame in which nothing did: a frame
 /// only compares counters, and looks at the nodes again when the layout, the addresses or the window changed, or every
-/// <see cref="RecheckFrames"/> frames for a button that became pressable without moving.
+/// <see cref="RecheckFrames"/> frames for a button that became pressable without moving. The addresses are settled once
+/// none moved, faded, appeared or went for <see cref="SettleFrames"/> frames: a popup's opening has played out.
 /// </summary>
 public sealed class StateReport
 {
@@ -28,6 +29,8 @@ public sealed class StateReport
         public Node Node;
         public int X, Y, Width, Height;
         public bool Enabled;
+        /// <summary>The opacity in 256 steps: a fade moves nothing but is not settled either.</summary>
+        public int Opacity;
     }
 
     private readonly string file;
@@ -103,6 +106,7 @@ public sealed class StateReport
                 Width = (int)MathF.Ceiling(r.Right) - left,
                 Height = (int)MathF.Ceiling(r.Bottom) - top,
                 Enabled = AddressBook.TakesPresses(node),
+                Opacity = (int)(node.WorldAlpha * 255f),
             };
         }
         if (shownCount != previousCount) return true;
@@ -110,7 +114,8 @@ public sealed class StateReport
         {
             ref var a = ref shown[i];
             ref var b = ref previous[i];
-            if (!ReferenceEquals(a.Node, b.Node) || a.X != b.X || a.Y != b.Y || a.Width != b.Width || a.Height != b.Height || a.Enabled != b.Enabled)
+            if (!ReferenceEquals(a.Node, b.Node) || a.X != b.X || a.Y != b.Y || a.Width != b.Width || a.Height != b.Height || a.Enabled != b.Enabled ||
+                a.Opacity != b.Opacity)
                 return true;
         }
         return false;
