@@ -125,6 +125,7 @@ public static class GalleryScene
     {
         var card = Card(root, "Dropdown", new RectF(Margin, 1000, HalfWidth, 430), Lavender);
         var dropdown = card.AddChild("Language", new RectF(30, 90, 435, 76)).AddComponent<Dropdown>();
+        dropdown.Node.Address = "gallery/dropdown";
         dropdown.BackgroundPicture = Ui(card, "dropdown");
         dropdown.ListPicture = Ui(card, "panel");
         dropdown.HighlightPicture = Ui(card, "dropdown_item");
