@@ -9,6 +9,7 @@ using IdleBrevolta.Desktop.Services;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
@@ -280,7 +281,8 @@ public sealed class DesktopHost
                 requests.ShotDone();
             }
             report?.Update(world, frames, box, width, height, new ReportFacts(world.Scenes.CurrentName,
-                ReferenceEquals(readyScene, world.Scenes.CurrentName), ScreenShown(), art.AllInCache, requests!.ShotAnswered));
+                ReferenceEquals(readyScene, world.Scenes.CurrentName), ScreenShown(), art.AllInCache, requests!.Answered,
+                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0));
 
             if (capture)
             {

@@ -6,7 +6,7 @@ using IdleBrevolta.Platform.Addresses;
 namespace IdleBrevolta.Desktop.Report;
 
 /// <summary>The facts besides the addresses that a reader of the report waits for.</summary>
-public readonly record struct ReportFacts(string? Scene, bool SceneReady, string? Screen, bool ArtReady, int ShotAnswered);
+public readonly record struct ReportFacts(string? Scene, bool SceneReady, string? Screen, bool ArtReady, int Answered, double Money, double Diamonds);
 
 /// <summary>
 /// The developer's report (--report FILE): a small JSON file of the addresses shown, each with its rectangle in window
@@ -134,7 +134,9 @@ public sealed class StateReport
             json.WriteString("screen", facts.Screen);
             json.WriteBoolean("artReady", facts.ArtReady);
             json.WriteBoolean("settled", settled);
-            json.WriteNumber("shot", facts.ShotAnswered);
+            json.WriteNumber("answered", facts.Answered);
+            json.WriteNumber("money", facts.Money);
+            json.WriteNumber("diamonds", facts.Diamonds);
             json.WriteStartObject("window");
             json.WriteNumber("width", width);
             json.WriteNumber("height", height);

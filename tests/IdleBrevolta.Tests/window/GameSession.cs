@@ -15,7 +15,7 @@ internal sealed class GameSession : IDisposable
 
     private readonly string reportFile;
     private readonly TempFolder shots = new("ib-window-shots-");
-    private int shotsAsked;
+    private int asked;
 
     private GameSession(VirtualDisplay display, DesktopProcess game, string reportFile)
     {
@@ -114,12 +114,30 @@ internal sealed class GameSession : IDisposable
     /// <summary>A screenshot of the next frame the game draws, written by the game itself.</summary>
     public PngImage Shot()
     {
-        int id = ++shotsAsked;
+        int id = ++asked;
         var file = shots.File($"shot-{id}.png");
         Ask($"shot {id.ToString(CultureInfo.InvariantCulture)} {file}");
-        WaitFor(r => r.Shot >= id, $"screenshot {id}");
+        WaitFor(r => r.Answered >= id, $"screenshot {id}");
         Assert.True(File.Exists(file), $"The game did not write its screenshot {file}.\n{Game.WholeLog()}");
         return PngImage.Load(file);
+    }
+
+    /// <summary>The game's frame count now: it answers a ping with a report of the frame that read it.</summary>
+    public long Frame()
+    {
+        int id = ++asked;
+        Ask($"ping {id.ToString(CultureInfo.InvariantCulture)}");
+        return WaitFor(r => r.Answered >= id, $"the answer to ping {id}").Frame;
+    }
+
+    /// <summary>
+    /// Lets the game run <paramref name="frames"/> more frames, for what takes game time (a dish cooks, a research
+    /// runs): counted in the game's own frames, however slow the machine makes them.
+    /// </summary>
+    public void RunFrames(int frames)
+    {
+        long until = Frame() + frames;
+        while (Frame() < until) Thread.Sleep(50);
     }
 
     /// <summary>Waits until the scene is ready and settled, then screenshots it.</summary>
