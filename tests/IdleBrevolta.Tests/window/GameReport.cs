@@ -49,5 +49,5 @@ internal sealed record GameReport(long Frame, string? Scene, bool SceneReady, st
 
     public override string ToString() =>
         $"frame {Frame}, scene {Scene} (ready: {SceneReady}), screen {Screen}, art ready: {ArtReady}, settled: {Settled}, answered {Answered}, money {Money}, diamonds {Diamonds}, " +
-        $"addresses: {string.Join(", ", Addresses.Select(a => a.Key + (a.Value.Enabled ? "" : " (disabled)")))}";
+        $"addresses: {string.Join(", ", Addresses.Select(a => $"{a.Key} {a.Value.Rect}" + (a.Value.Enabled ? "" : " (disabled)")))}";
 }
