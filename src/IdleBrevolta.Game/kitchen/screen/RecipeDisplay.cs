@@ -100,7 +100,8 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     {
         recipe = shown;
         index = rowIndex;
-        var row = "recipes/row/" + rowIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Addressed by the recipe's own place in the kitchen, as the player counts the rows.
+        var row = "recipes/row/" + shown.recipeIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Node.Address = row;
         if (icon != null) icon.Node.Address = row + "/icon";
         if (upgradeButton != null) upgradeButton.Node.Address = row + "/buy";
