@@ -36,11 +36,13 @@ internal static class Canvas
     /// Opens <paramref name="scene"/> on its own display and data folder and returns its screenshot once the scene is
     /// drawn, its art at hand, its addresses settled and <paramref name="shown"/> holds (when given); the game then quits.
     /// </summary>
-    public static PngImage SceneScreenshot(string scene, Func<GameReport, bool>? shown = null, string what = "")
+    /// <param name="frames">game frames to run once it is ready, for a scene whose state comes with game time (a dish cooked, a clock ticked)</param>
+    public static PngImage SceneScreenshot(string scene, Func<GameReport, bool>? shown = null, string what = "", int frames = 0)
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
         using var game = GameSession.OpenScene(display, scene, data);
+        if (frames > 0) game.RunFrames(frames);
         var image = game.ShotWhen(r => r.ReadyOn(scene) && (shown == null || shown(r)), $"scene {scene} settled {what}");
         game.Quit();
         return image;
