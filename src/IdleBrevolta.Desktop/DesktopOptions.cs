@@ -36,7 +36,14 @@ public sealed class DesktopOptions
           --check-redraw         compare every frame with a full redraw and log differences (slow)
           --present HOW          how frames reach the window: auto (the default: the back buffer when the
                                  driver keeps it between swaps, else a texture), texture or back-buffer
+          --report FILE          keep FILE up to date with the addresses shown (in window pixels) and the
+                                 state tests wait for; take requests from FILE.request (shot ID PNG, quit)
+          --prepare-art          rasterise every picture into the raster cache, then quit (no window)
           --help                 show this text
+
+        Environment:
+          IDLEBREVOLTA_ART_CACHE the raster cache's folder (default: art-cache in the data folder); several
+                                 games may share one
 
         Keys:
           F11                    full screen, and back to the window
@@ -63,6 +70,12 @@ public sealed class DesktopOptions
     public EPresentation Presentation { get; private set; } = EPresentation.Auto;
     public string? BenchDumpPicture { get; private set; }
 
+    /// <summary>The developer's report of the addresses shown and the game's state, kept up to date for window tests.</summary>
+    public string? ReportFile { get; private set; }
+
+    /// <summary>Fill the raster cache and quit, without a window.</summary>
+    public bool PrepareArt { get; private set; }
+
     /// <summary>The window's size from the command line (for benchmarks); null opens it where the player left it.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
     public bool Help { get; private set; }
@@ -88,6 +101,11 @@ public sealed class DesktopOptions
             if (flag == "--bench-scroll")
             {
                 options.BenchScroll = true;
+                continue;
+            }
+            if (flag == "--prepare-art")
+            {
+                options.PrepareArt = true;
                 continue;
             }
             if (flag == "--check-redraw")
@@ -162,6 +180,7 @@ public sealed class DesktopOptions
                     options.Presentation = presentation;
                     break;
                 case "--bench-dump-picture": options.BenchDumpPicture = value; break;
+                case "--report": options.ReportFile = value; break;
                 case "--window-size":
                     if (!TryParseSize(value, out var size))
                     {
@@ -228,12 +247,14 @@ public sealed class DesktopOptions
             return $"Cannot write the screenshot '{ScreenshotFile}': {why}";
         if (BenchDumpPicture != null && !Screenshot.CanWrite(BenchDumpPicture, out var dumpWhy))
             return $"Cannot write the picture '{BenchDumpPicture}': {dumpWhy}";
+        if (ReportFile != null && !Screenshot.CanWrite(ReportFile, out var reportWhy))
+            return $"Cannot write the report '{ReportFile}': {reportWhy}";
         return null;
     }
 
     private static bool TakesValue(string flag) => flag is
         "--scene" or "--screenshot" or "--after" or "--data-dir" or "--content-url" or "--now" or "--clock-offset" or
-        "--bench-render" or "--bench-out" or "--present" or "--bench-dump-picture" or "--window-size";
+        "--bench-render" or "--bench-out" or "--present" or "--bench-dump-picture" or "--window-size" or "--report";
 
     private static bool TryParsePresentation(string value, out EPresentation presentation)
     {

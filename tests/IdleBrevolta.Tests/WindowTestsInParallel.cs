@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
+using IdleBrevolta.Tests.Window;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -6,14 +9,25 @@ namespace IdleBrevolta.Tests;
 
 /// <summary>
 /// Runs the test collections in two rounds: first every collection outside the window tests, one at a time (they
-/// share the game's static state); then the window tests' collections (one per class) side by side, at most
-/// <see cref="WindowCollectionsAtOnce"/> at a time. Window tests that build a world in this process take
-/// <see cref="Window.Canvas.OneWorld"/> while they do.
+/// share the game's static state); then the window tests, each test method on its own, the costliest first (by the
+/// seconds recorded in <see cref="CostsFile"/>), at most <see cref="WindowTestsAtOnce"/> at a time. Before them the
+/// art is rasterised once into a raster cache that every game of the run shares (IDLEBREVOLTA_ART_CACHE), removed
+/// afterwards. A failed window test's message carries the whole logs of the games it started. Window tests that
+/// build a world in this process take <see cref="Window.Canvas.OneWorld"/> while they do.
 /// </summary>
 public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
-    /// <summary>Each game under Xvfb draws with a few software-renderer threads; more at once would slow every frame.</summary>
-    public const int WindowCollectionsAtOnce = 4;
+    /// <summary>
+    /// Each game under Xvfb draws with up to three software-renderer threads, mostly waiting between frames: on 8 cores
+    /// six at once ran the window tests fastest. IB_WINDOW_TESTS_AT_ONCE overrides it.
+    /// </summary>
+    public static int WindowTestsAtOnce =>
+        int.TryParse(Environment.GetEnvironmentVariable("IB_WINDOW_TESTS_AT_ONCE"), NumberStyles.None, CultureInfo.InvariantCulture, out var given) && given > 0
+            ? given
+            : Math.Max(2, Environment.ProcessorCount * 3 / 4);
+
+    /// <summary>Seconds per window test as last measured ("Class.Method seconds" per line), in the window tests' folder.</summary>
+    public const string CostsFile = "tests/IdleBrevolta.Tests/window/WindowTestCosts.txt";
 
     private const string WindowNamespace = "IdleBrevolta.Tests.Window";
 
@@ -44,26 +58,131 @@ public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : 
                 if (cancellationTokenSource.IsCancellationRequested) break;
                 summary.Aggregate(await RunTestCollectionAsync(messageBus, collection, cases, cancellationTokenSource));
             }
-            using var slots = new SemaphoreSlim(WindowCollectionsAtOnce);
-            var windows = collections.Where(c => IsWindow(c.Item2)).Select(c => Task.Run(async () =>
+            // One run per test method: the runner's messages of one method must not overlap, so a theory's cases run in turn.
+            var windows = collections.Where(c => IsWindow(c.Item2))
+                .SelectMany(c => c.Item2.GroupBy(testCase => testCase.TestMethod.Method.Name).Select(method => (Collection: c.Item1, Cases: method.ToList())))
+                .ToList();
+            if (windows.Count == 0) return summary;
+
+            using var artCache = SharedArtCache.Prepare();
+            var costs = Costs();
+            using var slots = new SemaphoreSlim(WindowTestsAtOnce);
+            var runs = windows.OrderByDescending(w => CostOf(costs, w.Cases[0]) * w.Cases.Count).Select(w => Task.Run(async () =>
             {
                 await slots.WaitAsync();
                 try
                 {
-                    return cancellationTokenSource.IsCancellationRequested
-                        ? new RunSummary()
-                        : await RunTestCollectionAsync(messageBus, c.Item1, c.Item2, cancellationTokenSource);
+                    if (cancellationTokenSource.IsCancellationRequested) return new RunSummary();
+                    var games = GameLogs.BeginTest();
+                    return await RunTestCollectionAsync(new WithGameLogs(messageBus, games), w.Collection, w.Cases, cancellationTokenSource);
                 }
                 finally
                 {
                     slots.Release();
                 }
             })).ToList();
-            foreach (var result in await Task.WhenAll(windows)) summary.Aggregate(result);
+            foreach (var result in await Task.WhenAll(runs)) summary.Aggregate(result);
             return summary;
         }
 
         private static bool IsWindow(List<IXunitTestCase> cases) =>
             cases.All(c => c.TestMethod.TestClass.Class.Name.StartsWith(WindowNamespace + ".", StringComparison.Ordinal));
+
+        private static Dictionary<string, double> Costs()
+        {
+            var costs = new Dictionary<string, double>(StringComparer.Ordinal);
+            string? file = null;
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null && file == null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, CostsFile))) file = Path.Combine(dir.FullName, CostsFile);
+            if (file == null) return costs;
+            foreach (var line in File.ReadLines(file))
+            {
+                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length == 2 && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)) costs[parts[0]] = seconds;
+            }
+            return costs;
+        }
+
+        /// <summary>The recorded seconds of one case of the test's method; a test not measured yet counts as a long one, so it starts early.</summary>
+        private static double CostOf(Dictionary<string, double> costs, IXunitTestCase testCase)
+        {
+            var name = testCase.TestMethod.TestClass.Class.Name[(WindowNamespace.Length + 1)..] + "." + testCase.TestMethod.Method.Name;
+            return costs.TryGetValue(name, out var seconds) ? seconds : 30;
+        }
+    }
+
+    /// <summary>
+    /// Passes the messages of one test method's run on, with the games' whole logs added to a failure's message. Runs of
+    /// one class go side by side, and a runner must see a class or collection start once and finish once: only the first
+    /// start and the last finish of each are passed.
+    /// </summary>
+    private sealed class WithGameLogs(IMessageBus inner, List<DesktopProcess> games) : IMessageBus
+    {
+        private static readonly Dictionary<string, int> open = new(StringComparer.Ordinal);
+
+        /// <summary>Counts a scope's start (+1) or finish (-1); true when the message is the first start or the last finish.</summary>
+        private static bool Passes(string scope, int step)
+        {
+            lock (open)
+            {
+                open.TryGetValue(scope, out var count);
+                count += step;
+                open[scope] = count;
+                return step > 0 ? count == 1 : count == 0;
+            }
+        }
+
+        private static string ClassScope(ITestClass testClass) => testClass.TestCollection.UniqueID + "/" + testClass.Class.Name;
+
+        public bool QueueMessage(IMessageSinkMessage message)
+        {
+            switch (message)
+            {
+                case ITestCollectionStarting starting when !Passes(starting.TestCollection.UniqueID.ToString(), +1): return true;
+                case ITestCollectionFinished finished when !Passes(finished.TestCollection.UniqueID.ToString(), -1): return true;
+                case ITestClassStarting starting when !Passes(ClassScope(starting.TestClass), +1): return true;
+                case ITestClassFinished finished when !Passes(ClassScope(finished.TestClass), -1): return true;
+            }
+            if (message is ITestFailed failed && failed.Messages.Length > 0)
+            {
+                var messages = (string[])failed.Messages.Clone();
+                messages[0] += GameLogs.Missing(games, messages[0]);
+                message = new TestFailed(failed.Test, failed.ExecutionTime, failed.Output, failed.ExceptionTypes, messages, failed.StackTraces,
+                    failed.ExceptionParentIndices);
+            }
+            return inner.QueueMessage(message);
+        }
+
+        public void Dispose()
+        {
+            // The inner bus belongs to the assembly runner.
+        }
+    }
+
+    /// <summary>The raster cache the window tests' games share: made and filled once (--prepare-art), removed after the run.</summary>
+    private sealed class SharedArtCache : IDisposable
+    {
+        private readonly TempFolder folder;
+
+        private SharedArtCache(TempFolder folder) => this.folder = folder;
+
+        public static SharedArtCache Prepare()
+        {
+            var folder = new TempFolder("ib-art-cache-");
+            Environment.SetEnvironmentVariable(IdleBrevolta.Desktop.Host.DesktopHost.ArtCacheVariable, folder.Path);
+            var clock = Stopwatch.StartNew();
+            using (var prepare = DesktopProcess.Run(["--prepare-art"], timeoutSeconds: 120))
+            {
+                if (prepare.ExitCode != 0) Console.Error.WriteLine($"Filling the shared raster cache failed ({prepare.ExitCode}):\n{prepare.WholeLog()}");
+            }
+            Console.WriteLine($"Window tests: the shared raster cache {folder.Path} filled in {clock.Elapsed.TotalSeconds:F1} s");
+            return new SharedArtCache(folder);
+        }
+
+        public void Dispose()
+        {
+            Environment.SetEnvironmentVariable(IdleBrevolta.Desktop.Host.DesktopHost.ArtCacheVariable, null);
+            folder.Dispose();
+        }
     }
 }

@@ -43,6 +43,9 @@ public sealed class ArtLoader : IDisposable
 
     public ArtLoader(ILog log) => this.log = log;
 
+    /// <summary>True once every picture is in the raster cache, so that no first draw rasterises (a long frame can lose a click).</summary>
+    public bool AllInCache => preparing is { IsCompleted: true };
+
     /// <summary>The textures made so far, per picture set.</summary>
     public TextureMemory Memory { get; } = new();
 

@@ -5,13 +5,17 @@ namespace IdleBrevolta.Desktop.Art;
 
 /// <summary>
 /// PNG rasters of the art kept in the data folder between runs, named by a hash of the SVG text and the raster
-/// size, so a changed picture or size is rasterised again. Each file is written whole under a temporary name and then
-/// moved into place, so a reader never sees half a file; one that is damaged anyway does not decode and is rasterised
-/// again. Entries no run asks for any more are pruned.
+/// size, so a changed picture or size is rasterised again. Each file is written whole under a temporary name of its
+/// own process and thread and then moved into place, so a reader never sees half a file and several games can fill one
+/// cache at once (window tests share one); one that is damaged anyway does not decode and is rasterised again. Entries
+/// no run asks for any more are pruned.
 /// </summary>
 public sealed class RasterCache
 {
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
+    /// <summary>How old a temporary file must be before a prune takes it for one left by a game that died.</summary>
+    private static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(10);
     private readonly string folder;
 
     /// <summary>A cache in <paramref name="folder"/>; on a read-only or full disk it stays empty and the art is rasterised each start.</summary>
@@ -56,7 +60,7 @@ public sealed class RasterCache
     public void TryWrite(string key, byte[] png)
     {
         var path = PathOf(key);
-        var temp = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        var temp = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         try
         {
             File.WriteAllBytes(temp, png);
@@ -76,7 +80,9 @@ public sealed class RasterCache
         {
             var name = Path.GetFileName(file);
             bool wanted = name.EndsWith(".png", StringComparison.Ordinal) && keep.Contains(name[..^4]);
-            if (!wanted) TryDelete(file);
+            // Another game on the same cache may be writing it right now.
+            bool beingWritten = name.EndsWith(".tmp", StringComparison.Ordinal) && DateTime.UtcNow - File.GetLastWriteTimeUtc(file) < AbandonedAfter;
+            if (!wanted && !beingWritten) TryDelete(file);
         }
     }
 

@@ -3,9 +3,13 @@ using IdleBrevolta.Desktop.Art;
 using IdleBrevolta.Desktop.Audio;
 using IdleBrevolta.Desktop.Bench;
 using IdleBrevolta.Desktop.Content;
+using IdleBrevolta.Desktop.Report;
 using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
@@ -49,6 +53,9 @@ public sealed class DesktopHost
     /// <summary>The environment variable that overrides the attribution service's developer key.</summary>
     public const string AttributionKeyVariable = "IDLEBREVOLTA_ATTRIBUTION_KEY";
 
+    /// <summary>The environment variable naming the raster cache's folder, which several games may share (window tests do).</summary>
+    public const string ArtCacheVariable = "IDLEBREVOLTA_ART_CACHE";
+
     /// <summary>Exit code when another game already runs on the same data folder.</summary>
     public const int DataFolderInUseExitCode = 6;
 
@@ -61,6 +68,8 @@ public sealed class DesktopHost
 
     public int Run()
     {
+        if (options.PrepareArt)
+            return ArtPreparation.Run(ArtFolder.Find(), ArtCacheFolder(DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable)), Console.Out);
         if (OperatingSystem.IsLinux() && !DisplayProbe.CanOpenWindow(Environment.GetEnvironmentVariable, out var why))
         {
             Console.Error.WriteLine($"Idle Brevolta needs a graphical display: {why} " +
@@ -140,7 +149,7 @@ public sealed class DesktopHost
         using var art = new ArtLoader(log);
         var pictures = new PictureLibrary();
         var artFolder = ArtFolder.Find();
-        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(Path.Combine(dataFolder, "art-cache")), StartupArt.IsNeeded,
+        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(ArtCacheFolder(dataFolder)), StartupArt.IsNeeded,
             StartupArt.IsNeededByTheGameScreen);
         else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
 
@@ -163,6 +172,10 @@ public sealed class DesktopHost
         return code;
     }
 
+    /// <summary>The raster cache's folder: the one the environment names, else "art-cache" in the data folder.</summary>
+    private static string ArtCacheFolder(string dataFolder) =>
+        Environment.GetEnvironmentVariable(ArtCacheVariable) is { Length: > 0 } shared ? Path.GetFullPath(shared) : Path.Combine(dataFolder, "art-cache");
+
     /// <summary>The textures made so far, per kind: the art's picture sets and the font atlas.</summary>
     private static TextureMemory TexturesOf(ArtLoader art, FontFace font)
     {
@@ -179,6 +192,10 @@ public sealed class DesktopHost
         var screenshot = options.ScreenshotFile != null ? new Screenshot(options.ScreenshotFile, options.ScreenshotAfterSeconds) : null;
         var bench = options.BenchRenderSeconds is { } benchSeconds ? new RenderBenchmark(options.Scene ?? SceneCatalog.IdleDev, benchSeconds, options.BenchFullRedraw, renderer.Presentation.Name, options.BenchScroll) : null;
         var dump = options.BenchDumpPicture is { } dumpFile ? new PictureDump(dumpFile, options.Scene ?? SceneCatalog.Default) : null;
+        var report = options.ReportFile is { } reportFile ? new StateReport(reportFile) : null;
+        var requests = options.ReportFile is { } requestFile ? new TestRequests(requestFile, log) : null;
+        // The scene whose first frame was shown with no other scene on its way: what a report calls ready.
+        string? readyScene = null;
         // The game screen's pictures are made ahead only on the way to it: a developer's scene draws others.
         bool gameScreenFollows = options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene);
         var running = Stopwatch.StartNew();
@@ -192,7 +209,7 @@ public sealed class DesktopHost
         bool showNext = true;
         // A logout, Ctrl+C or kill asks the game to quit: it leaves the loop and quits the normal way, saving.
         using var termination = new TerminationRequest(log);
-        while (!Raylib.WindowShouldClose() && !termination.Requested)
+        while (!Raylib.WindowShouldClose() && !termination.Requested && requests?.QuitAsked != true)
         {
             if (Raylib.IsWindowMinimized())
             {
@@ -224,6 +241,7 @@ public sealed class DesktopHost
                 showNext = true;
             }
             float frame = pacer.NextFrame(focused);
+            requests?.Poll();
             bench?.BeginFrame();
             input.Map(world.Input, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             bench?.Scroll(world.Input);
@@ -245,7 +263,8 @@ public sealed class DesktopHost
             bench?.EndDrawPass();
             // The screenshot reads the window's buffer after the frame is shown, so that frame is always shown.
             bool capture = screenshot != null && screenshot.IsDue(running.Elapsed);
-            renderer.Show(ref counters, showNext || capture);
+            bool asked = requests?.PendingShot != null;
+            renderer.Show(ref counters, showNext || capture || asked);
             showNext = false;
             frames++;
             art.Tidy();
@@ -255,6 +274,15 @@ public sealed class DesktopHost
                 firstFrameLogged = world.Scenes.CurrentName;
                 log.Write($"[Desktop] First frame of scene '{firstFrameLogged}' shown {SinceLaunch().TotalMilliseconds:F0} ms after launch");
             }
+            if (counters.Presented && !world.Scenes.LoadPending) readyScene = world.Scenes.CurrentName;
+            if (asked)
+            {
+                Screenshot.Write(requests!.PendingShot!.Value.File, log);
+                requests.ShotDone();
+            }
+            report?.Update(world, frames, box, width, height, new ReportFacts(world.Scenes.CurrentName,
+                ReferenceEquals(readyScene, world.Scenes.CurrentName), ScreenShown(), art.AllInCache, requests!.Answered,
+                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0));
 
             if (capture)
             {
@@ -283,6 +311,12 @@ public sealed class DesktopHost
             log.Write($"[Desktop] Redraw check: {check.FramesCompared} frames compared, {check.FramesDiffering} differed from a full redraw");
         return exitCode;
     }
+
+    private static readonly string[] ScreenNames = Enum.GetNames<EScreens>();
+
+    /// <summary>The game screen's current screen (RECIPES, SHOP...), null off the game screen.</summary>
+    private static string? ScreenShown() =>
+        ScreenController.Instance is { IsActiveAndEnabled: true } screens ? ScreenNames[(int)screens.currentScreen] : null;
 
     private static TimeSpan SinceLaunch()
     {

@@ -38,14 +38,31 @@ public sealed class Screenshot(string file, double afterSeconds)
     }
 
     /// <summary>Reads the frame just drawn and writes it; call right after EndDrawing. False when the file was not written.</summary>
-    public bool Capture(ILog log)
+    public bool Capture(ILog log) => Write(File, log);
+
+    /// <summary>
+    /// Writes the frame just drawn to <paramref name="file"/> (its extension names the format): whole under a temporary
+    /// name first, then moved into place, so a reader waiting for the file never sees half of it.
+    /// </summary>
+    public static bool Write(string file, ILog log)
     {
+        var path = Path.GetFullPath(file);
+        var temp = Path.Combine(Path.GetDirectoryName(path)!, $".{Path.GetFileNameWithoutExtension(path)}.{Environment.ProcessId}{Path.GetExtension(path)}");
         var image = Raylib.LoadImageFromScreen();
         // The frame buffer's alpha is whatever blending left in it; a picture of a window is opaque.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        bool written = Raylib.ExportImage(image, File);
+        bool written = Raylib.ExportImage(image, temp);
         Raylib.UnloadImage(image);
-        log.Write(written ? $"[Desktop] Screenshot written to {File}" : $"[Desktop] Could not write the screenshot {File}");
+        try
+        {
+            if (written) System.IO.File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            written = false;
+            System.IO.File.Delete(temp);
+        }
+        log.Write(written ? $"[Desktop] Screenshot written to {path}" : $"[Desktop] Could not write the screenshot {path}");
         return written;
     }
 }

@@ -29,6 +29,7 @@ internal sealed class SponsoredBreakOverlay : Graphic
         remaining = seconds;
         BlocksPointer = true;
         var button = Node.AddChild("Skip", new RectF(CardRect.X + 250, CardRect.Bottom - 170, 300, 110));
+        button.Address = "break/skip";
         button.AddComponent<SkipButton>().Overlay = this;
     }
 

@@ -58,6 +58,11 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     {
         recipeControllerRef = recipeController;
         var recipe = recipeController.recipe;
+        if (Node.Address == null)
+        {
+            Node.Address = "research/row/" + recipe.recipeIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (researchButton != null) researchButton.Node.Address = Node.Address + "/buy";
+        }
         var kitchen = RestaurantsManager.Instance;
         int shownRecipes = kitchen?.currentUnlockedRecipes ?? 0;
         Node.SetActive(recipe.recipeIndex < shownRecipes && ResearchRules.CanResearch(recipe.tier));

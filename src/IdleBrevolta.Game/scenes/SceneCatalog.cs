@@ -94,7 +94,12 @@ public static class SceneCatalog
         [
             (Gallery, GalleryScene.Build),
             (FirstScreen, root => Startup.FirstScreen.Build(root, game, Loading)),
-            (Loading, root => LoadingScene.Build(root, game, afterLoading)),
+            (Loading, root =>
+            {
+                LoadingScene.Build(root, game, afterLoading);
+                // A developer's scene opens as soon as its data is there; the player's start keeps the loading screen's hold.
+                if (afterLoading != IdleDev) root.GetComponentInChildren<LoadingController>()!.holdScreen = false;
+            }),
             (IdleDev, GameScene(IdleDev, IdleDevScene.Build)),
             (FullKitchen, GameScene(FullKitchen, FullKitchenScene.Build)),
             (OfflineEarnings, GameScene(OfflineEarnings, root => OfflineEarningsScene.Build(root, videoReady: true))),

@@ -8,6 +8,7 @@ using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Addresses;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
 
@@ -57,6 +58,8 @@ public sealed class ShopDisplay : Behaviour
     {
         item = shownItem;
         owner = controller;
+        Node.Address = "shop/row/" + AddressBook.Segment(shownItem.itemName);
+        if (purchaseButton != null) purchaseButton.Node.Address = Node.Address + "/buy";
         if (icon != null) icon.Picture = DAO.Instance?.shopItemsAtlas.Get(shownItem.itemIconName);
         probeStale = true;
         MarkTextsStale();

@@ -69,6 +69,12 @@ public sealed class LoadingController : Behaviour
     /// <summary>The scene entered when everything is read.</summary>
     public string gameScene = "";
 
+    /// <summary>
+    /// Holds the screen for <see cref="forcedWait"/> and the entry for <see cref="entryDelay"/>; off on the way to a
+    /// developer's scene, which opens as soon as the data is there.
+    /// </summary>
+    public bool holdScreen = true;
+
     private bool entering;
     private bool statusShown;
     private (string?, ReadingProblem?, ReadingProblem?, bool, bool, bool) statusKey;
@@ -188,7 +194,7 @@ public sealed class LoadingController : Behaviour
     private IEnumerator ForcedWait()
     {
         if (LocalizationManager.TextsReady) OnDictionariesBuilt();
-        yield return new WaitForSeconds(forcedWait);
+        if (holdScreen) yield return new WaitForSeconds(forcedWait);
         gate = true;
         TryLoadScene();
     }
@@ -201,7 +207,7 @@ public sealed class LoadingController : Behaviour
 
     private IEnumerator EnterGame()
     {
-        yield return new WaitForSeconds(entryDelay);
+        if (holdScreen) yield return new WaitForSeconds(entryDelay);
         World.Scenes.Load(gameScene);
     }
 }

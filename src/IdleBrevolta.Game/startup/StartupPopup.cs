@@ -33,6 +33,8 @@ public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, 
 
         var face = ImageNode(panel.Node, "Button", ButtonRect, Ui(parent, buttonPicture));
         var button = face.Node.AddComponent<Button>();
+        face.Node.Address = "startup/popup/button";
+        message.Node.Address = "startup/popup/message";
         var caption = Label(face.Node, "Caption", new RectF(16, 0, ButtonRect.Width - 32, ButtonRect.Height), 56, ETextAlign.Center, Color.White);
         window.Node.SetActive(false);
         return new StartupPopup(window, title, message, button, caption);

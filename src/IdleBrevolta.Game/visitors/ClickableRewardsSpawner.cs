@@ -66,6 +66,7 @@ public sealed class ClickableRewardsSpawner : Behaviour
             if (roach == null && roachTemplate != null)
             {
                 roach = Node.Instantiate(roachTemplate, floorLayer!).GetComponent<RoachBehavior>()!;
+                roach.Node.Address = "kitchen/roach";
                 roach.spawner = this;
                 roach.waypoints = GetRoachWaypoints();
             }
@@ -77,6 +78,7 @@ public sealed class ClickableRewardsSpawner : Behaviour
             if (cart == null && cartTemplate != null)
             {
                 cart = Node.Instantiate(cartTemplate, floorLayer!).GetComponent<CartBehavior>()!;
+                cart.Node.Address = "kitchen/cart";
                 cart.spawner = this;
             }
             else cart?.Show();

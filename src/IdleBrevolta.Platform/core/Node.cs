@@ -19,6 +19,27 @@ public sealed class Node
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
+
+    private string? address;
+
+    /// <summary>
+    /// The node's address in its world's <see cref="Addresses.AddressBook"/>, such as "recipes/row/0/buy"; null for
+    /// none. Setting it registers the node under the new address; destroying the node removes it.
+    /// </summary>
+    public string? Address
+    {
+        get => address;
+        set
+        {
+            if (value == address) return;
+            if (value != null) Addresses.AddressBook.Check(value);
+            ThrowIfDestroyed();
+            if (address != null) World.Addresses.Remove(this, address);
+            address = value;
+            if (value != null) World.Addresses.Add(this, value);
+        }
+    }
+
     public World World { get; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
@@ -285,6 +306,7 @@ public sealed class Node
         }
         for (int i = children.Count - 1; i >= 0; i--) children[i].DestroyNow();
         for (int i = components.Count - 1; i >= 0; i--) components[i].RunDestroy();
+        if (address != null) World.Addresses.Remove(this, address);
         IsDestroyed = true;
         Parent?.children.Remove(this);
         Parent = null;

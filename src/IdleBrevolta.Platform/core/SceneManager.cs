@@ -14,6 +14,9 @@ public sealed class SceneManager
 
     public string? CurrentName { get; private set; }
 
+    /// <summary>True while a scene asked for is still to be built (at the start of the next frame).</summary>
+    public bool LoadPending => pending != null;
+
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 

@@ -48,6 +48,9 @@ public sealed class World : IDisposable
     public Node SceneRoot { get; }
     public Node PersistentRoot { get; }
     public DrawList DrawList { get; }
+
+    /// <summary>The nodes that carry an address, and where each is seen.</summary>
+    public Addresses.AddressBook Addresses { get; } = new();
     internal PointerRouter Pointer { get; }
     internal List<Collider2D> Colliders { get; } = new();
 

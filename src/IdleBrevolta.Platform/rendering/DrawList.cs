@@ -15,6 +15,9 @@ public sealed class DrawList
 
     internal DrawList(World world) => this.world = world;
 
+    /// <summary>Counts the rebuilds that placed the nodes anew: while it stands still, no node moved.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Nodes in drawing order: the last one is on top.</summary>
     public IReadOnlyList<Node> Nodes => nodes;
 
@@ -31,6 +34,7 @@ public sealed class DrawList
     {
         if (!dirty && !moved) return;
         moved = false;
+        Version++;
         var canvas = new RectF(0, 0, World.CanvasWidth, World.CanvasHeight);
         bool reorder = dirty;
         if (reorder)

@@ -47,6 +47,8 @@ internal sealed class DropdownList : Behaviour
         {
             bool used = i < owner.Options.Count;
             items[i].Node.SetActive(used);
+            // The options are addressed under the dropdown's own address, as ".../option/0".
+            if (used && owner.Node.Address is { } address) items[i].Node.Address = address + "/option/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (used) items[i].Label.Value = owner.Options[i];
         }
         placed = false;

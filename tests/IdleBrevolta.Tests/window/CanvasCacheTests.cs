@@ -20,28 +20,23 @@ public sealed class CanvasCacheTests
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        using var game = DesktopProcess.Start(
-            ["--scene", "gallery", "--check-redraw", "--present", presentation, "--screenshot", data.File("used.png"), "--after", "9", "--data-dir", data.Path],
-            display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine("[Desktop] Scene 'gallery' opening");
+        using var game = GameSession.OpenScene(display, "gallery", data, "--check-redraw", "--present", presentation);
 
         // Each kind of change: the dropdown closes, the popup opens over its veil and closes, the list scrolls, the window grows.
-        ClickAt(display, window, GalleryLayout.CanvasRect("Title"));
-        ClickAt(display, window, GalleryLayout.CanvasRect("Buttons", "Normal"));
-        Thread.Sleep(900);
-        ClickAt(display, window, GalleryLayout.CanvasRect("Popup", "Panel", "Close"));
-        Thread.Sleep(900);
-        var list = Canvas.InWindow(GalleryLayout.CanvasRect("Scroll view", "Viewport"), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        display.Run("mousemove", "--window", window, Pixel(list.Center.X), Pixel(list.Center.Y), "click", "5", "click", "5", "click", "5");
-        Thread.Sleep(500);
-        display.Run("windowsize", window, "700", "900");
-        game.WaitForExit(60);
+        game.ClickUntil("gallery/title", r => !r.Has("gallery/dropdown/option/0"), "the dropdown closed");
+        game.ClickUntil("gallery/buttons/normal", r => r.Has("gallery/popup/close"), "the popup open");
+        game.ClickUntil("gallery/popup/close", r => !r.Has("gallery/popup/close"), "the popup closed");
+        var list = game.WaitFor(r => r.Settled, "the gallery settled")["gallery/scroll"];
+        display.Run("mousemove", "--window", game.Window, Pixel(list.Center.X), Pixel(list.Center.Y), "click", "5", "click", "5", "click", "5");
+        game.WaitFor(r => r.Settled && r.Addresses.Keys.Any(a => a.StartsWith("gallery/", StringComparison.Ordinal)), "the scrolled list settled");
+        display.Run("windowsize", game.Window, "700", "900");
+        game.WaitFor(r => r.WindowWidth == 700 && r.WindowHeight == 900 && r.Settled, "the grown window drawn");
+        game.Shot();
+        game.Quit();
 
-        Assert.Equal(0, game.ExitCode);
-        Assert.Contains($"[Desktop] Presentation: {presentation} (asked", game.Output);
-        Assert.Matches(@"Redraw check: [1-9]\d* frames compared, 0 differed from a full redraw", game.Output);
-        Canvas.AssertNoCrash(game);
+        var output = game.Game.Output;
+        Assert.Contains($"[Desktop] Presentation: {presentation} (asked", output);
+        Assert.Matches(@"Redraw check: [1-9]\d* frames compared, 0 differed from a full redraw", output);
     }
 
     [Fact]
@@ -112,13 +107,6 @@ public sealed class CanvasCacheTests
         Assert.True(r.GetProperty("frames").GetInt32() > 20 * seconds, "The frames stopped running.");
         Assert.InRange(r.GetProperty("framesRedrawn").GetInt32() / seconds, 0, 1);
         Assert.InRange(r.GetProperty("framesPresented").GetInt32() / seconds, 1, 6);
-    }
-
-    private static void ClickAt(VirtualDisplay display, string window, RectF canvasRect)
-    {
-        var r = Canvas.InWindow(canvasRect, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        display.Click(window, (int)r.Center.X, (int)r.Center.Y);
-        Thread.Sleep(300);
     }
 
     private static string Pixel(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);

@@ -15,11 +15,12 @@ public sealed partial class ConsoleOutputTests
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        using var game = DesktopProcess.Run(
-            ["--data-dir", data.Path, "--screenshot", data.File("start.png"), "--after", 6.ToString(CultureInfo.InvariantCulture)],
-            display.Environment, timeoutSeconds: 60);
+        using var session = GameSession.Start(display, ["--data-dir", data.Path]);
+        session.WaitFor(r => r.ReadyOn(Game.Scenes.SceneCatalog.IdleDev), "the game screen");
+        session.Shot();
+        session.Quit();
+        var game = session.Game;
 
-        Assert.Equal(0, game.ExitCode);
         Assert.Equal("", game.Errors);
         Assert.DoesNotContain("ALSA", game.Output);
         // The clock started ticking, so its lines are among those checked.

@@ -16,14 +16,20 @@ internal sealed class DesktopProcess : IDisposable
 
     private readonly Process process;
     private readonly TempFolder workingFolder;
+    private readonly TempFolder? ownedFolder;
+    private readonly IReadOnlyList<string> arguments;
+    private string? logAtEnd;
     private readonly List<string> stdout = new();
     private readonly List<string> stderr = new();
     private readonly object gate = new();
 
-    private DesktopProcess(Process process, TempFolder workingFolder)
+    private DesktopProcess(Process process, TempFolder workingFolder, TempFolder? ownedFolder, IReadOnlyList<string> arguments)
     {
         this.process = process;
         this.workingFolder = workingFolder;
+        this.ownedFolder = ownedFolder;
+        this.arguments = arguments;
+        GameLogs.Add(this);
         process.OutputDataReceived += (_, e) => Add(stdout, e.Data);
         process.ErrorDataReceived += (_, e) => Add(stderr, e.Data);
         process.BeginOutputReadLine();
@@ -50,7 +56,7 @@ internal sealed class DesktopProcess : IDisposable
     /// <paramref name="wrapper"/> command, when given, starts the game (its last arguments being "dotnet" and the game's).
     /// </summary>
     public static DesktopProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null,
-        IReadOnlyList<string>? wrapper = null)
+        IReadOnlyList<string>? wrapper = null, TempFolder? ownedFolder = null)
     {
         var workingFolder = new TempFolder("ib-window-cwd-");
         var info = new ProcessStartInfo(wrapper?[0] ?? "dotnet")
@@ -75,7 +81,7 @@ internal sealed class DesktopProcess : IDisposable
             if (value == null) info.Environment.Remove(name);
             else info.Environment[name] = value;
         }
-        return new DesktopProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."), workingFolder);
+        return new DesktopProcess(Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start."), workingFolder, ownedFolder, arguments);
     }
 
     /// <summary>Runs the game to its end; fails the test when it takes longer than the timeout.</summary>
@@ -92,7 +98,7 @@ internal sealed class DesktopProcess : IDisposable
         if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
         {
             Kill();
-            Assert.Fail($"The game did not finish within {timeoutSeconds} s.\nOutput:\n{Output}\nErrors:\n{Errors}");
+            Assert.Fail($"The game did not finish within {timeoutSeconds} s.\n{WholeLog()}");
         }
         process.WaitForExit();
     }
@@ -108,11 +114,40 @@ internal sealed class DesktopProcess : IDisposable
             {
                 process.WaitForExit();
                 if (Output.Contains(text, StringComparison.Ordinal)) return;
-                Assert.Fail($"The game ended (code {process.ExitCode}) without logging \"{text}\".\nOutput:\n{Output}\nErrors:\n{Errors}");
+                Assert.Fail($"The game ended (code {process.ExitCode}) without logging \"{text}\".\n{WholeLog()}");
             }
             Thread.Sleep(50);
         }
-        Assert.Fail($"The game did not log \"{text}\" within {timeoutSeconds} s.\nOutput:\n{Output}");
+        Assert.Fail($"The game did not log \"{text}\" within {timeoutSeconds} s.\n{WholeLog()}");
+    }
+
+    /// <summary>
+    /// Everything the game said: its command line, standard output and error, and the log.txt of its data folder (and
+    /// of the developer scenes' folder in it), as they are now or were when the process was disposed.
+    /// </summary>
+    public string WholeLog()
+    {
+        if (logAtEnd != null) return logAtEnd;
+        var text = new System.Text.StringBuilder();
+        text.Append("Game: ").AppendJoin(' ', arguments).Append('\n');
+        text.Append("--- stdout\n").Append(Output).Append("\n--- stderr\n").Append(Errors).Append('\n');
+        int given = arguments.ToList().IndexOf("--data-dir");
+        if (given >= 0 && given + 1 < arguments.Count)
+        {
+            foreach (var folder in new[] { arguments[given + 1], Path.Combine(arguments[given + 1], "developer-scenes") })
+            {
+                var log = Path.Combine(folder, "log.txt");
+                try
+                {
+                    if (File.Exists(log)) text.Append("--- ").Append(log).Append('\n').Append(File.ReadAllText(log)).Append('\n');
+                }
+                catch (IOException e)
+                {
+                    text.Append("--- ").Append(log).Append(": ").Append(e.Message).Append('\n');
+                }
+            }
+        }
+        return text.ToString();
     }
 
     /// <summary>
@@ -163,7 +198,9 @@ internal sealed class DesktopProcess : IDisposable
     public void Dispose()
     {
         Kill();
+        logAtEnd ??= WholeLog();
         process.Dispose();
         workingFolder.Dispose();
+        ownedFolder?.Dispose();
     }
 }

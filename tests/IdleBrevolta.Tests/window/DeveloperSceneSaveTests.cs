@@ -11,14 +11,11 @@ public sealed class DeveloperSceneSaveTests
         Assert.False(SceneCatalog.UsesPlayerSave(SceneCatalog.FullKitchen));
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        using var game = DesktopProcess.Run(
-            ["--scene", SceneCatalog.FullKitchen, "--data-dir", data.Path, "--screenshot", data.File("kitchen.png"), "--after", "6"],
-            display.Environment, timeoutSeconds: 60);
-
-        Assert.Equal(0, game.ExitCode);
-        Canvas.AssertNoCrash(game);
-        // The scene did save, on quitting, and only in its own folder. It goes through the loading screen first, which
-        // holds at least 3.5 s, hence the longer run.
+        using var session = GameSession.Start(display, ["--scene", SceneCatalog.FullKitchen, "--data-dir", data.Path]);
+        session.WaitFor(r => r.Scene == SceneCatalog.FullKitchen && r.SceneReady && r.Has("recipes/row/0/buy"), "the full kitchen");
+        session.Quit();
+        var game = session.Game;
+        // The scene did save, on quitting, and only in its own folder.
         Assert.True(File.Exists(Path.Combine(data.Path, "developer-scenes", "savegame.dat")), game.Output);
         Assert.False(File.Exists(data.File("savegame.dat")), "the developer scene wrote the player's saved game");
     }

@@ -41,7 +41,8 @@ public sealed class DeveloperSceneWindowTests
     public void The_recipe_rows_scene_shows_each_row_state()
     {
         var rows = RowRects();
-        var image = Canvas.SceneScreenshot(SceneCatalog.RecipeRows);
+        // The rows' states come with their first dishes: the fast recipes cook for a moment first.
+        var image = Canvas.SceneScreenshot(SceneCatalog.RecipeRows, frames: 120);
 
         float full = Region(image, rows[RecipeRowsScene.withChef].Bar).Share(Green);
         Assert.True(full > 0.6f, $"the fast recipe with a chef has a bar of only {full:P0} green");

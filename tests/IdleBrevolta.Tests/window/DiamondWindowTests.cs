@@ -41,8 +41,9 @@ public sealed class DiamondWindowTests
     [Fact]
     public void The_chest_scenes_show_the_chest_free_and_counting_down()
     {
-        var ready = Canvas.SceneScreenshot(DiamondScenes.Chest);
-        var waiting = Canvas.SceneScreenshot(DiamondScenes.ChestWaiting);
+        // The chest's time text is written on the clock's next tick.
+        var ready = Canvas.SceneScreenshot(DiamondScenes.Chest, frames: 120);
+        var waiting = Canvas.SceneScreenshot(DiamondScenes.ChestWaiting, frames: 120);
         var area = DiamondScenes.ChestAreaRect;
         var panel = DiamondScenes.ChestPanelRect;
         var button = new RectF(panel.X + area.X + area.Width - 300, panel.Y + area.Y + 40, 280, 100);

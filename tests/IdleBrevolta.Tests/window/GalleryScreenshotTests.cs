@@ -8,14 +8,12 @@ public sealed class GalleryScreenshotTests
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        var file = data.File("gallery.png");
-        using var game = DesktopProcess.Run(
-            ["--scene", "gallery", "--screenshot", file, "--after", "2", "--data-dir", data.Path],
-            display.Environment);
+        using var game = GameSession.OpenScene(display, "gallery", data);
+        var image = game.Shot();
+        var sample = game.Last!["gallery/rich-text/sample"];
+        game.Quit();
 
-        Assert.Equal(0, game.ExitCode);
-        Assert.Contains("Screenshot written", game.Output);
-        var image = PngImage.Load(file);
+        Assert.Contains("Screenshot written", game.Game.Output);
         Assert.Equal((Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight), (image.Width, image.Height));
 
         // Not blank, not black: the gallery is a light screen of many colours.
@@ -25,11 +23,10 @@ public sealed class GalleryScreenshotTests
         Assert.True(light > 0.6f, $"only {light:P0} of the frame is light");
 
         // Every character drawn had its glyph in a TrueType font: the accents did not fall back to "?".
-        Assert.Matches(@"\[Desktop\] Font: .+\.(ttf|otf), \d+ glyphs", game.Output);
-        Assert.DoesNotContain("has no glyph", game.Output);
+        Assert.Matches(@"\[Desktop\] Font: .+\.(ttf|otf), \d+ glyphs", game.Game.Output);
+        Assert.DoesNotContain("has no glyph", game.Game.Output);
 
         // The rich-text sample with the Portuguese lines is drawn: dark ink covers part of its box, not all of it.
-        var sample = Canvas.InWindow(GalleryLayout.CanvasRect("Rich text", "Sample"), image.Width, image.Height);
         float ink = PixelRegion.Of(image, sample.X, sample.Y, sample.Width, sample.Height).Share(p => PixelRegion.Luma(p) < 130);
         Assert.InRange(ink, 0.03f, 0.5f);
     }

@@ -9,8 +9,6 @@ namespace IdleBrevolta.Tests.Window;
 /// </summary>
 public sealed class LanguageWindowTests
 {
-    private const string entered = "[Loading] Game data read; entering IdleDev";
-
     [Fact]
     public void The_system_locale_chooses_the_language_of_the_game_screen()
     {
@@ -39,19 +37,15 @@ public sealed class LanguageWindowTests
     private static PngImage Screenshot(VirtualDisplay display, string locale, string language)
     {
         using var data = new TempFolder("ib-window-data-");
-        var file = data.File(locale + ".png");
         var environment = display.Environment;
         environment["LANG"] = locale;
         environment["LC_ALL"] = null;
         environment["LC_MESSAGES"] = null;
-        using var game = DesktopProcess.Start(["--screenshot", file, "--after", "9", "--data-dir", data.Path], environment);
-        display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine(entered, 30);
-        game.WaitForExit(40);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        Assert.Contains("[Language] Setting language from system " + language, game.Output);
-        return PngImage.Load(file);
+        using var game = GameSession.Start(display, ["--data-dir", data.Path], environment);
+        var image = game.ShotWhen(r => r.ReadyOn(Game.Scenes.SceneCatalog.IdleDev) && r.Has("recipes/row/0/name"), "the kitchen with the first recipe's name");
+        game.Quit();
+        Assert.Contains("[Language] Setting language from system " + language, game.Game.Output);
+        return image;
     }
 
 }

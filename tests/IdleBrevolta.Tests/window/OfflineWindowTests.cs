@@ -19,8 +19,6 @@ namespace IdleBrevolta.Tests.Window;
 /// </summary>
 public sealed partial class OfflineWindowTests
 {
-    private const int ScreenshotAfterSeconds = 12;
-
     [GeneratedRegex(@"\[Offline\] credited (?<amount>[0-9.E+]+) for (?<seconds>[0-9.]+) s")]
     private static partial Regex CreditLine();
 
@@ -31,27 +29,26 @@ public sealed partial class OfflineWindowTests
         var data = folder.Path;
         using var display = VirtualDisplay.Start(withWindowManager: true);
 
-        using (var first = DesktopProcess.Start(["--data-dir", data], display.Environment))
+        using (var first = GameSession.Start(display, ["--data-dir", data]))
         {
-            var window = BuyTheFirstRecipe(display, first, data);
-            display.CloseAndWait(window, first, 20);
-            Assert.Contains("[Save] Saving save game data to", first.Output, StringComparison.Ordinal);
-            Assert.All(CreditLine().Matches(first.Output), m => Assert.Equal(0, Amount(m)));
-            Canvas.AssertNoCrash(first);
+            BuyTheFirstRecipe(first, data);
+            display.CloseAndWait(first.Window, first.Game, 20);
+            Assert.Contains("[Save] Saving save game data to", first.Game.Output, StringComparison.Ordinal);
+            Assert.All(CreditLine().Matches(first.Game.Output), m => Assert.Equal(0, Amount(m)));
+            Canvas.AssertNoCrash(first.Game);
         }
 
-        var shot = Path.Combine(data, "offline.png");
-        using var second = DesktopProcess.Run(
-            ["--data-dir", data, "--clock-offset", "10m", "--screenshot", shot, "--after", ScreenshotAfterSeconds.ToString(CultureInfo.InvariantCulture)],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(second);
+        using var session = GameSession.Start(display, ["--data-dir", data, "--clock-offset", "10m"]);
+        var image = session.ShotWhen(r => r.Scene == SceneCatalog.IdleDev && r.Shows("offline/collect"), "the welcome-back window");
+        session.Quit();
+        var second = session.Game;
 
         var credit = CreditLine().Match(second.Output);
         Assert.True(credit.Success, "no credit line:\n" + second.Output);
         Assert.Equal(FirstDishPrice(), Amount(credit));
         Assert.InRange(Seconds(credit), 600, 660);
 
-        AssertShowsTheWindow(PngImage.Load(shot), IsBlue);
+        AssertShowsTheWindow(image, IsBlue);
     }
 
     /// <summary>The developers' scenes open the window on a sample amount, with the x2 offer blue while a video is ready, grey while none is.</summary>
@@ -60,15 +57,9 @@ public sealed partial class OfflineWindowTests
     [InlineData(SceneCatalog.OfflineEarningsNoVideo, false)]
     public void The_offline_earnings_scenes_show_the_window_with_and_without_a_video(string scene, bool videoReady)
     {
-        using var data = new TempFolder("ib-window-data-");
-        using var display = VirtualDisplay.Start();
-        var shot = data.File(scene + ".png");
-        using var game = DesktopProcess.Run(
-            ["--data-dir", data.Path, "--scene", scene, "--screenshot", shot, "--after", ScreenshotAfterSeconds.ToString(CultureInfo.InvariantCulture)],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(game);
+        var image = Canvas.SceneScreenshot(scene, r => r.Has("offline/collect"), "with the welcome-back window");
 
-        AssertShowsTheWindow(PngImage.Load(shot), videoReady ? IsBlue : IsGrey);
+        AssertShowsTheWindow(image, videoReady ? IsBlue : IsGrey);
     }
 
     /// <summary>The popup's own colours where it draws them: the x2 offer, the green collect button, the amount in gold; the veil dims the kitchen.</summary>
@@ -95,8 +86,10 @@ public sealed partial class OfflineWindowTests
         using var folder = new TempFolder("ib-window-data-");
         var data = folder.Path;
         using var display = VirtualDisplay.Start(withWindowManager: true);
-        using var game = DesktopProcess.Start(["--data-dir", data, "--content-url", service.BaseUrl], display.Environment);
-        var window = BuyTheFirstRecipe(display, game, data);
+        using var session = GameSession.Start(display, ["--data-dir", data, "--content-url", service.BaseUrl]);
+        BuyTheFirstRecipe(session, data);
+        var game = session.Game;
+        var window = session.Window;
 
         display.Run("windowminimize", window);
         game.WaitForLine("[Save] Saving save game data to");
@@ -113,25 +106,12 @@ public sealed partial class OfflineWindowTests
         Canvas.AssertNoCrash(game);
     }
 
-    /// <summary>Waits for the saved game to be in, then clicks the first recipe's buy button; answers the window.</summary>
-    private static string BuyTheFirstRecipe(VirtualDisplay display, DesktopProcess game, string data)
+    /// <summary>Waits for the kitchen with the saved game in, then clicks the first recipe's buy button until it is bought.</summary>
+    private static void BuyTheFirstRecipe(GameSession game, string data)
     {
-        var buy = Canvas.InWindow(FirstBuyButton(), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine("[Save] Populated objects with saved data");
-        display.Click(window, (int)(buy.X + buy.Width / 2), (int)(buy.Y + buy.Height / 2));
-        WaitForFileText(Path.Combine(data, "social-events.jsonl"), "Recipe Upgraded");
-        return window;
-    }
-
-    /// <summary>Where the first recipe's buy button is, in canvas units, as the game screen lays it out.</summary>
-    private static RectF FirstBuyButton()
-    {
-        lock (Canvas.OneWorld)
-        {
-            using var game = KitchenGame.FromFolder().EnterKitchen();
-            return game.Row(0).upgradeButton!.Node.WorldRect;
-        }
+        game.Game.WaitForLine("[Save] Populated objects with saved data");
+        var social = Path.Combine(data, "social-events.jsonl");
+        game.ClickUntil("recipes/row/0/buy", _ => GameFiles.CountLines(social, "Recipe Upgraded") > 0, "the first recipe bought");
     }
 
     /// <summary>One dish of the first recipe at level 1: its tier-0 selling price in the packaged recipe table.</summary>
@@ -151,16 +131,6 @@ public sealed partial class OfflineWindowTests
         while (CreditLine().Matches(game.Output).Count < count)
         {
             if (DateTime.UtcNow > deadline) Assert.Fail($"The game did not credit {count} times within {timeoutSeconds} s.\n{game.Output}");
-            Thread.Sleep(100);
-        }
-    }
-
-    private static void WaitForFileText(string file, string text, int timeoutSeconds = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (!File.Exists(file) || !File.ReadAllText(file).Contains(text, StringComparison.Ordinal))
-        {
-            if (DateTime.UtcNow > deadline) Assert.Fail($"{Path.GetFileName(file)} did not get \"{text}\" within {timeoutSeconds} s.");
             Thread.Sleep(100);
         }
     }

@@ -32,9 +32,9 @@ public sealed class SaveSafetyWindowTests
             Assert.StartsWith(firstLog, File.ReadAllText(Path.Combine(data, "log.txt")), StringComparison.Ordinal);
         } // the first game is killed here: the system drops its lock
 
-        using var third = DesktopProcess.Run(["--data-dir", data, "--screenshot", Path.Combine(data, "third.png"), "--after", "3"], display.Environment, 60);
-        Canvas.AssertNoCrash(third);
-        Assert.Equal(0, third.ExitCode);
+        using var third = GameSession.Start(display, ["--data-dir", data]);
+        third.WaitFor(r => r.ReadyOn(Game.Scenes.SceneCatalog.IdleDev), "the third game on the game screen");
+        third.Quit();
     }
 
     [Fact]
@@ -44,11 +44,12 @@ public sealed class SaveSafetyWindowTests
         var data = dataFolder.Path;
         using var display = VirtualDisplay.Start();
         // 256 KiB, filled to the last block before the game starts.
-        using var game = DesktopProcess.Run(["--data-dir", data, "--screenshot", dataFolder.File("full.png"), "--after", "8"],
-            display.Environment, 90, InTmpfs(data, "size=256k", "head -c 1048576 /dev/zero > \"$0/fill\" 2>/dev/null"));
-
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
+        using var session = GameSession.Start(display, ["--data-dir", data], wrapper: InTmpfs(data, "size=256k", "head -c 1048576 /dev/zero > \"$0/fill\" 2>/dev/null"));
+        session.WaitFor(r => r.ReadyOn(Game.Scenes.SceneCatalog.IdleDev), "the game screen");
+        session.Game.WaitForLine("[Save] Notice: Progress cannot be saved: the disk is full", GameSession.TimeoutSeconds);
+        session.Shot();
+        session.Quit();
+        var game = session.Game;
         Assert.Contains("[Save] Populated objects with saved data", game.Output, StringComparison.Ordinal);
         Assert.Contains("[Desktop] The log file cannot be written any more", game.Output, StringComparison.Ordinal);
         Assert.Contains($"[Save] Notice: Progress cannot be saved: the disk is full, {data}", game.Output, StringComparison.Ordinal);
@@ -65,20 +66,23 @@ public sealed class SaveSafetyWindowTests
         save.lastAccess = DateTime.UtcNow.AddMinutes(-1);
         (save.money, save.allTimeMoney, save.currentFranchiseMoney) = (1000, 5000, 2000);
         File.WriteAllBytes(good, SaveGameCodec.Game.Encode(save));
-        var shot = Path.Combine(Path.GetTempPath(), $"ib-readonly-{Guid.NewGuid():N}.png");
         using var display = VirtualDisplay.Start();
         try
         {
             // The autosave comes 30 s after the game has its values; the screenshot shows the banner it leaves.
-            using var game = DesktopProcess.Run(["--data-dir", data, "--screenshot", shot, "--after", "40"], display.Environment, 120,
-                InTmpfs(data, "size=1m", $"cp '{good}' \"$0/{SaveGameFile.FileName}\" && mount -o remount,ro \"$0\""));
-
-            Canvas.AssertNoCrash(game);
-            Assert.Equal(0, game.ExitCode);
+            using var session = GameSession.Start(display, ["--data-dir", data],
+                wrapper: InTmpfs(data, "size=1m", $"cp '{good}' \"$0/{SaveGameFile.FileName}\" && mount -o remount,ro \"$0\""));
+            session.WaitFor(r => r.ReadyOn(Game.Scenes.SceneCatalog.IdleDev), "the game screen");
+            // The autosave comes 30 s after the game has its values: the banner shows once it failed.
+            session.Game.WaitForLine("[Save] Notice: Progress cannot be saved: the disk is read-only", 90);
+            session.WaitFor(r => r.Settled, "the banner shown");
+            var image = session.Shot();
+            session.Quit();
+            var game = session.Game;
             Assert.Contains("[Save] Loaded save game data from cache", game.Output, StringComparison.Ordinal);
             Assert.Contains("[Desktop] The data folder is used without its lock", game.Output, StringComparison.Ordinal);
             Assert.Contains($"[Save] Notice: Progress cannot be saved: the disk is read-only, {data}", game.Output, StringComparison.Ordinal);
-            Assert.True(File.Exists(shot), game.Output);
+            Assert.Equal((Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight), (image.Width, image.Height));
         }
         finally
         {

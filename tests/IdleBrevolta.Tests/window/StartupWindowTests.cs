@@ -24,25 +24,17 @@ public sealed class StartupWindowTests
         // With a window manager, so that the window can be closed the way a player closes it.
         using var display = VirtualDisplay.Start(withWindowManager: true);
         using var data = new TempFolder("ib-window-data-");
-        using var game = DesktopProcess.Start(["--content-url", url, "--data-dir", data.Path], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
+        using var session = GameSession.Start(display, ["--content-url", url, "--data-dir", data.Path]);
+        var game = session.Game;
         game.WaitForLine("[Startup] No connection: " + url + "/", 30);
         Assert.DoesNotContain("[Startup] Checks passed", game.Output);
 
         await using var server = await ContentServer.StartAsync(new ContentServerOptions { Urls = url, ContentFolder = KitchenGame.LiveFolder });
-        var button = Canvas.InWindow(Offset(StartupPopup.ButtonRect, StartupPopup.PanelRect), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        // A busy machine can drop a click on a frame that runs long (the art still loads); a player clicks again.
+        // A busy machine can drop a click on a frame that runs long; a player clicks again.
         const string passed = "[Startup] Checks passed; opening LoadingScene";
-        for (int attempt = 0; attempt < 4 && !game.Output.Contains(passed, StringComparison.Ordinal); attempt++)
-        {
-            display.Click(window, (int)button.Center.X, (int)button.Center.Y);
-            var clickedAt = DateTime.UtcNow;
-            while (DateTime.UtcNow - clickedAt < TimeSpan.FromSeconds(5) && !game.Output.Contains(passed, StringComparison.Ordinal))
-                Thread.Sleep(100);
-        }
-        game.WaitForLine(passed, 20);
+        session.ClickUntil("startup/popup/button", _ => game.Output.Contains(passed, StringComparison.Ordinal), "the checks passed");
         game.WaitForLine(Entered, 30);
-        display.CloseAndWait(window, game, 20);
+        display.CloseAndWait(session.Window, game, 20);
         Canvas.AssertNoCrash(game);
     }
 
@@ -55,17 +47,16 @@ public sealed class StartupWindowTests
         await using var server = await ContentServer.StartAsync(new ContentServerOptions { ContentFolder = content.Path });
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        var shot = data.File("update.png");
 
-        using var game = DesktopProcess.Run(["--content-url", server.BaseUrl, "--screenshot", shot, "--after", "7", "--data-dir", data.Path],
-            display.Environment, timeoutSeconds: 60);
-
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        Assert.Contains("[Startup] Published version 9.0.0 is newer than the app's 1.0.0", game.Output);
+        using var session = GameSession.Start(display, ["--content-url", server.BaseUrl, "--data-dir", data.Path]);
+        var image = session.ShotWhen(r => r.ReadyOn(SceneCatalog.FirstScreen) && r.Shows("startup/popup/button"), "the update popup");
+        session.Game.WaitForLine("[Startup] Published version 9.0.0 is newer than the app's 1.0.0");
+        // The popup holds the player: a while later the game is still on the first screen, the loading screen never shown.
+        session.RunFrames(180);
+        session.Quit();
+        var game = session.Game;
         Assert.DoesNotContain("[Startup] Checks passed", game.Output);
         Assert.DoesNotContain("[Desktop] First frame of scene 'LoadingScene'", game.Output);
-        var image = PngImage.Load(shot);
         Assert.True(Region(image, Offset(StartupPopup.ButtonRect, StartupPopup.PanelRect)).Share(Blue) > 0.5f, "the update button is not shown");
     }
 
@@ -74,7 +65,7 @@ public sealed class StartupWindowTests
     [InlineData(SceneCatalog.UpdateAvailable, "blue")]
     public void The_popup_scenes_show_their_popup_over_the_first_screen(string scene, string button)
     {
-        var image = Screenshot(scene);
+        var image = Canvas.SceneScreenshot(scene, r => r.Has("startup/popup/button"), "with its popup");
 
         var face = Region(image, Offset(StartupPopup.ButtonRect, StartupPopup.PanelRect));
         Assert.True(face.Share(button == "green" ? Green : Blue) > 0.5f, $"no {button} button on the popup");
@@ -87,7 +78,7 @@ public sealed class StartupWindowTests
     [Fact]
     public void The_loading_checks_scene_shows_checks_for_the_clock_and_the_texts_and_loading_icons_for_the_save_and_the_data()
     {
-        var image = Screenshot(SceneCatalog.LoadingChecks);
+        var image = Canvas.SceneScreenshot(SceneCatalog.LoadingChecks);
 
         foreach (var (part, ready) in new[]
                  {
@@ -99,18 +90,6 @@ public sealed class StartupWindowTests
             float green = slot.Share(Green), blue = slot.Share(Blue);
             Assert.True(ready ? green > blue : blue > green, $"icon {part} (ready: {ready}): {green:P0} green, {blue:P0} blue");
         }
-    }
-
-    private static PngImage Screenshot(string scene)
-    {
-        using var display = VirtualDisplay.Start();
-        using var data = new TempFolder("ib-window-data-");
-        var file = data.File(scene + ".png");
-        using var game = DesktopProcess.Run(["--scene", scene, "--screenshot", file, "--after", "4", "--data-dir", data.Path],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        return PngImage.Load(file);
     }
 
     private static int FreePort()

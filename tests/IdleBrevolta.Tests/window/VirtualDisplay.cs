@@ -50,13 +50,13 @@ internal sealed class VirtualDisplay : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < deadline)
         {
-            if (game.HasExited) Assert.Fail($"The game ended (code {game.ExitCode}) before its window appeared.\nOutput:\n{game.Output}\nErrors:\n{game.Errors}");
+            if (game.HasExited) Assert.Fail($"The game ended (code {game.ExitCode}) before its window appeared.\n{game.WholeLog()}");
             var (code, output) = Xdotool("search", "--name", $"^{title}$");
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
             if (code == 0 && id != null) return id;
             Thread.Sleep(100);
         }
-        Assert.Fail($"No window titled \"{title}\" appeared on {Name} within {timeoutSeconds} s.\nOutput:\n{game.Output}");
+        Assert.Fail($"No window titled \"{title}\" appeared on {Name} within {timeoutSeconds} s.\n{game.WholeLog()}");
         return "";
     }
 

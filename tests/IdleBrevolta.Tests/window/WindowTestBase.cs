@@ -32,18 +32,20 @@ internal static class Canvas
         Assert.True(game.ExitCode < 128, $"The game died of a signal (exit code {game.ExitCode}).");
     }
 
-    /// <summary>Opens <paramref name="scene"/> on its own display and data folder and returns its screenshot after six seconds.</summary>
-    public static PngImage SceneScreenshot(string scene)
+    /// <summary>
+    /// Opens <paramref name="scene"/> on its own display and data folder and returns its screenshot once the scene is
+    /// drawn, its art at hand, its addresses settled and <paramref name="shown"/> holds (when given); the game then quits.
+    /// </summary>
+    /// <param name="frames">game frames to run once it is ready, for a scene whose state comes with game time (a dish cooked, a clock ticked)</param>
+    public static PngImage SceneScreenshot(string scene, Func<GameReport, bool>? shown = null, string what = "", int frames = 0)
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        var file = data.File(scene + ".png");
-        using var game = DesktopProcess.Run(
-            ["--scene", scene, "--screenshot", file, "--after", "6", "--data-dir", data.Path],
-            display.Environment, timeoutSeconds: 60);
-        AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        return PngImage.Load(file);
+        using var game = GameSession.OpenScene(display, scene, data);
+        if (frames > 0) game.RunFrames(frames);
+        var image = game.ShotWhen(r => r.ReadyOn(scene) && (shown == null || shown(r)), $"scene {scene} settled {what}");
+        game.Quit();
+        return image;
     }
 
     /// <summary>The share of the region's pixels that differ clearly between the two screenshots.</summary>

@@ -46,6 +46,8 @@ public static class DiamondRewardPopupBuilder
         popup.popup = window;
         popup.claimButton = claim;
         popup.videoButton = video;
+        claim.Node.Address = "reward/claim";
+        video.Node.Address = "reward/video";
         popup.videoText = videoText;
         window.Node.SetActive(false);
         holder.SetActive(true);

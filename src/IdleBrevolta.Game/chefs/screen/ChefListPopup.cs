@@ -131,14 +131,24 @@ public sealed class ChefListPopup : SingleInstance<ChefListPopup>
             var chef = row.chef!;
             bool visible = activeRarity[(int)Rarity(row)];
             row.Node.SetActive(visible);
-            if (!visible) continue;
+            if (!visible)
+            {
+                row.Node.Address = null;
+                if (row.portrait != null) row.portrait.Node.Address = null;
+                continue;
+            }
             if (selectedRecipeController != null && chef.Recipe == selectedRecipeController) mine.Insert(0, row);
             else if (chef.restaurantAllocated != null || chef.onMission >= 0) busy.Add(row);
             else free.Add(row);
         }
         activeDisplays.InsertRange(0, mine);
         activeDisplays.AddRange(busy);
-        for (int i = 0; i < activeDisplays.Count; i++) activeDisplays[i].Node.SetSiblingIndex(i);
+        for (int i = 0; i < activeDisplays.Count; i++)
+        {
+            activeDisplays[i].Node.SetSiblingIndex(i);
+            activeDisplays[i].Node.Address = "chefs/list/row/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (activeDisplays[i].portrait is { } portrait) portrait.Node.Address = activeDisplays[i].Node.Address + "/portrait";
+        }
         scroll?.Content.GetComponent<VerticalLayout>()?.Arrange();
         drawnOffset = float.NaN;
         HideAndShowDisplays();

@@ -141,6 +141,8 @@ public static class ChefScreensBuilder
         slot.unselectedPicture = Ui(content, "button_blue");
         slot.background = ImageNode(frame.Node, "Background", new RectF(14, 14, 152, 152), Ui(content, "panel"));
         slot.icon = ImageNode(frame.Node, "Chef", new RectF(20, 20, 140, 140), null, keepAspect: true);
+        frame.Node.Address = "chefs/list/slot/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        slot.icon.Node.Address = frame.Node.Address + "/chef";
         slot.arrow = ImageNode(frame.Node, "Synergy", new RectF(124, 8, 48, 48), ChefPictures.SynergyArrow, keepAspect: true);
         return slot;
     }
@@ -197,6 +199,7 @@ public static class ChefScreensBuilder
         view.boxImage = box;
         view.box = box.Node.AddComponent<Button>();
         view.box.OnClick.Add(view.OpenLootBox);
+        box.Node.Address = "loot-box/box";
         window.Closing += view.DestroyPortraits;
         window.CanCloseFromBack = view.CanClose;
         box.Node.SetActive(false);
@@ -222,6 +225,7 @@ public static class ChefScreensBuilder
         ImageNode(back.Node, "Star", new RectF(130, 120, cardWidth - 380, cardWidth - 380), node.World.Pictures.Get(IconSet, "StarAsset"), keepAspect: true);
         LocalizedLabel.Attach("Tap to reveal!", Label(back.Node, "Caption", new RectF(10, cardWidth - 230, cardWidth - 140, 80), 46, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         portrait.revealButton = back;
+        back.Node.Address = "loot-box/card";
         back.OnClick.Add(portrait.RevealChef);
 
         var card = node.AddChild("Card", new RectF(0, 0, cardWidth, cardHeight));
@@ -234,6 +238,7 @@ public static class ChefScreensBuilder
             var image = ImageNode(card, "Star " + i, new RectF(0, cardWidth + 90, ChefPortrait.StarSize, ChefPortrait.StarSize),
                 node.World.Pictures.Get(IconSet, "StarAsset"), keepAspect: true);
             portrait.stars.Add(image.Node.AddComponent<Animator>());
+            image.Node.Address = "loot-box/star/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         return portrait;
     }

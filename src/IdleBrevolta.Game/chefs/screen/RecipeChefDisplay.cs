@@ -41,9 +41,13 @@ public sealed class RecipeChefDisplay : Behaviour
     protected override void Start()
     {
         slots.Clear();
+        var row = "chefs/row/" + (recipeController?.recipeIndex ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Node.Address = row;
+        if (effectsDescription != null) effectsDescription.Node.Address = row + "/effects";
         foreach (var slot in new[] { chefSlot1, chefSlot2, chefSlot3 })
         {
             if (slot == null) continue;
+            if (slot is ChefSlot placed) placed.Node.Address = row + "/slot/" + placed.slotIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (recipeController != null) slot.SetRecipe(recipeController);
             slots.Add(slot);
         }

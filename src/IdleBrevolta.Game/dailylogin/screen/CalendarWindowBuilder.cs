@@ -38,6 +38,8 @@ public static class CalendarWindowBuilder
         LocalizedLabel.Attach("Next Gift", Label(window, "Next gift", new RectF(40, 720, width - 80, 60), 42, ETextAlign.Center, SoftInk), LocalizedLabel.Bold);
         var nextGift = Label(window, "Next gift time", new RectF(40, 780, width - 80, 70), 58, ETextAlign.Center, Ink);
         var claim = PictureButton(window, "Claim", new RectF((width - 420) / 2, 880, 420, 136), "button_claim");
+        claim.Node.Address = "calendar/claim";
+        closeButton.Node.Address = "calendar/close";
         LocalizedLabel.Attach("Claim", Label(claim.Node, "Caption", new RectF(16, 0, 388, 136), 60, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
 
         window.SetActive(false);
@@ -73,6 +75,7 @@ public static class CalendarWindowBuilder
         float rowWidth = perRow * cellWidth + (perRow - 1) * cellGap;
         float x = (width - rowWidth) / 2 + column * (cellWidth + cellGap), y = 150 + row * (cellHeight + 30);
         var background = ImageNode(window, "Day " + (id + 1), new RectF(x, y, cellWidth, cellHeight), null);
+        background.Node.Address = "calendar/day/" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var cell = background.Node;
         var display = cell.AddComponent<DailyRewardDisplay>();
         display.id = id;

@@ -43,6 +43,7 @@ public static class FranchiseScreenBuilder
         popup.disclaimer.Wrap = true;
 
         var start = PictureButton(content, "Start", new RectF((width - 520) / 2, 1240, 520, 160), "button_green");
+        start.Node.Address = "franchise/start";
         popup.buttonText = Label(start.Node, "Caption", new RectF(12, 0, 496, 160), 72, ETextAlign.Center, Color.White);
         start.OnClick.Add(popup.ShowConfirmationPopup);
 
@@ -85,9 +86,12 @@ public static class FranchiseScreenBuilder
         confirm.resetList.VerticalAlign = EVerticalAlign.Top;
 
         var go = PictureButton(p, "New Franchise", new RectF((w - 560) / 2, 1080, 560, 160), "button_green");
+        go.Node.Address = "franchise/confirm/new-franchise";
+        p.Address = "franchise/confirm/panel";
         confirm.newFranchiseButtonText = Label(go.Node, "Caption", new RectF(12, 0, 536, 160), 68, ETextAlign.Center, Color.White);
         window.Bind(go, confirm.ConfirmFranchise);
         var close = PictureButton(p, "Close", new RectF(w - 130, 30, 100, 100), "button_red");
+        close.Node.Address = "franchise/confirm/close";
         ImageNode(close.Node, "Icon", new RectF(18, 18, 64, 64), root.World.Pictures.Get(IconSet, "close"), keepAspect: true);
         window.Bind(close, confirm.HidePopup);
         window.ClosesOnVeilTap = true;

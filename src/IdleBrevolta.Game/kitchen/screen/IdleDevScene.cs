@@ -10,6 +10,7 @@ using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Addresses;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
 
@@ -80,6 +81,7 @@ public static class IdleDevScene
     private static Text Counter(Node bar, string name, RectF rect)
     {
         var pill = ImageNode(bar, name + " pill", rect, Ui(bar, "panel_dark"));
+        pill.Node.Address = "top/" + AddressBook.Segment(name);
         var text = Label(pill.Node, name, new RectF(20, 0, rect.Width - 40, rect.Height), 60, ETextAlign.Left, Color.White);
         return text;
     }
@@ -87,6 +89,7 @@ public static class IdleDevScene
     private static Node BuildRecipeList(Node root)
     {
         var viewport = root.AddChild("Recipes", new RectF(0, ListTop, World.CanvasWidth, MenuBarTop - ListTop));
+        viewport.Address = "recipes/list";
         var scroll = viewport.AddComponent<ScrollView>();
         var layout = scroll.Content.AddComponent<VerticalLayout>();
         layout.Padding = listPadding;
@@ -102,6 +105,8 @@ public static class IdleDevScene
         ScreenFrames.HelpButton(strip.Node, new RectF(292, 14, 82, 82), EHelpScreen.RECIPES);
         BuildBoostsButton(strip.Node, boosts);
         var button = PictureButton(strip.Node, "Buy amount", new RectF(780, 12, 260, 86), "button_blue");
+        button.Node.Address = "recipes/buy-amount";
+        strip.Node.FindChild("Help")!.Address = "recipes/help";
         var amount = button.Node.AddComponent<MultipleLevelButton>();
         amount.button = button;
         amount.label = Label(button.Node, "Amount", new RectF(12, 0, 236, 86), 48, ETextAlign.Center, Color.White);
@@ -110,6 +115,7 @@ public static class IdleDevScene
     private static void BuildBoostsButton(Node strip, BoostScreenController boosts)
     {
         var open = PictureButton(strip, "Boosts button", new RectF(390, 12, 340, 86), "button_orange", "Boosts", 44);
+        open.Node.Address = "recipes/boosts";
         ImageNode(open.Node, "Star", new RectF(14, 11, 64, 64), strip.World.Pictures.Get(IconSet, "StarAsset"), keepAspect: true);
         var caption = open.Node.FindChild("Caption")!;
         caption.Rect = new RectF(80, 0, 246, 86);

@@ -100,6 +100,15 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     {
         recipe = shown;
         index = rowIndex;
+        // Addressed by the recipe's own place in the kitchen, as the player counts the rows.
+        var row = "recipes/row/" + shown.recipeIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Node.Address = row;
+        if (icon != null) icon.Node.Address = row + "/icon";
+        if (upgradeButton != null) upgradeButton.Node.Address = row + "/buy";
+        if (level != null) level.Node.Address = row + "/level";
+        if (recipeName != null) recipeName.Node.Address = row + "/name";
+        if (sellingPrice != null) sellingPrice.Node.Address = row + "/price";
+        if (progressSlider != null) progressSlider.Node.Address = row + "/bar";
         SetIcon(picture);
         MarkChanged();
     }

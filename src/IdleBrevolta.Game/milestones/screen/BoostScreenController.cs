@@ -92,6 +92,7 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
                 ?? throw new InvalidOperationException("The boost cell template has no BoostDisplay.");
             cell.id = i;
             cell.owner = this;
+            cell.Node.Address = "boosts/cell/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             cell.boostDescription = i < descriptions.Length ? descriptions[i] : null;
             boostDisplays.Add(cell);
         }

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Addresses;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
 
@@ -32,6 +33,22 @@ public static class ScreenFrames
         return frame.Node;
     }
 
+    /// <summary>Gives a screen's title bar buttons their addresses: "<paramref name="prefix"/>/back" and ".../help".</summary>
+    public static void Address(Node screen, string prefix)
+    {
+        var bar = screen.FindChild("Title bar")!;
+        bar.FindChild("Back")!.Address = prefix + "/back";
+        if (bar.FindChild("Help") is { } help) help.Address = prefix + "/help";
+    }
+
+    /// <summary>Gives a window's panel and title bar buttons their addresses under <paramref name="prefix"/>.</summary>
+    public static void Address(PopupWindow window, string prefix)
+    {
+        var panel = window.Node.FindChild("Panel")!;
+        panel.Address = prefix + "/panel";
+        Address(panel, prefix);
+    }
+
     /// <summary>A closed popup with a panel over most of the canvas, a title, a close button and an empty content node.</summary>
     public static PopupWindow Window(Node parent, string name, string titleKey, Action close)
     {
@@ -60,6 +77,11 @@ public static class ScreenFrames
         popup.confirmButton = PictureButton(panel.Node, "Confirm", new RectF(width - 400, height - 170, 340, 120), "button_green", " ", 48);
         popup.cancelText = popup.cancelButton.Node.FindChild("Caption")!.GetComponent<Text>();
         popup.confirmText = popup.confirmButton.Node.FindChild("Caption")!.GetComponent<Text>();
+        var prefix = AddressBook.Segment(name);
+        panel.Node.Address = prefix + "/panel";
+        popup.messageText.Node.Address = prefix + "/message";
+        popup.cancelButton.Node.Address = prefix + "/cancel";
+        popup.confirmButton.Node.Address = prefix + "/confirm";
         popup.UpdatePopup("", "", "Cancel", "OK");
         window.Node.SetActive(false);
         return popup;
@@ -86,6 +108,8 @@ public static class ScreenFrames
         help.text.MinFontSize = 26;
         var close = IconButton(panel.Node, "Close", new RectF(width - 120, 20, 100, 100), "button_red", "close");
         window.Bind(close, help.HidePopup);
+        panel.Node.Address = "help/panel";
+        close.Node.Address = "help/close";
         window.ClosesOnVeilTap = true;
         window.Node.SetActive(false);
         return help;

@@ -8,6 +8,7 @@ using IdleBrevolta.Game.Research.Screen;
 using IdleBrevolta.Game.Shop.Screen;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Addresses;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
 
@@ -53,6 +54,7 @@ public static class ScreensBuilder
             bool options = screen == EScreens.OPTIONS;
             var frame = ScreenFrames.Screen(root, key + " screen", area, key, help, controller.SetActiveScreen_Recipes,
                 options ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName);
+            ScreenFrames.Address(frame, AddressBook.Segment(key));
             controller.screens.Add(frame);
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
@@ -61,11 +63,14 @@ public static class ScreensBuilder
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));
+        ScreenFrames.Address(controller.screens[^1], "franchise");
         FranchiseScreenBuilder.Build(controller.screens[^1].FindChild(ScreenFrames.ContentName)!, root, controller.SetActiveScreen_Recipes);
         BuildFranchiseButton(franchiseButtonParent, franchiseButtonRect, controller);
 
         controller.chefListPopup = ScreenFrames.Window(root, "Chef list", "Chefs", controller.HideChefsPopup);
         controller.lootBoxOpeningPopup = ScreenFrames.Window(root, "Loot box", "", controller.HideLootBoxScreen);
+        ScreenFrames.Address(controller.chefListPopup, "chefs/list");
+        ScreenFrames.Address(controller.lootBoxOpeningPopup, "loot-box");
         ChefScreensBuilder.Build(root, controller.screens[(int)EScreens.CHEFS].FindChild(ScreenFrames.ContentName)!, controller.chefListPopup, controller.lootBoxOpeningPopup);
         ScreenFrames.Help(root);
         return controller;
@@ -88,6 +93,7 @@ public static class ScreensBuilder
     private static MenuButton MenuButton(Node bar, float x, string key, string icon, Action click)
     {
         var button = PictureButton(bar, key + " button", new RectF(x, 12, buttonWidth, buttonHeight), "button_blue");
+        button.Node.Address = "menu/" + AddressBook.Segment(key);
         var menu = button.Node.AddComponent<MenuButton>();
         menu.button = button;
         menu.background = button.Node.GetComponent<Image>();
@@ -107,6 +113,7 @@ public static class ScreensBuilder
     private static void BuildFranchiseButton(Node parent, RectF rect, ScreenController controller)
     {
         var button = PictureButton(parent, "Franchise button", rect, "button_green");
+        button.Node.Address = "recipes/franchise";
         ImageNode(button.Node, "Icon", new RectF(12, (rect.Height - 64) / 2, 64, 64), parent.World.Pictures.Get(IconSet, "franchise"), keepAspect: true);
         LocalizedLabel.Attach("Franchise", Label(button.Node, "Caption", new RectF(80, 0, rect.Width - 92, rect.Height), 40, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         button.OnClick.Add(controller.ShowFranchiseScreen);

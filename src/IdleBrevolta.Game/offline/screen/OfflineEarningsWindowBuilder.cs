@@ -67,6 +67,9 @@ public static class OfflineEarningsWindowBuilder
         var (doubleButton, doubleImage, doubleText) = MakeButton(panel, "Double", DoubleButtonRect, ready, 50);
         var (collectButton, _, collectText) = MakeButton(panel, "Collect", CollectButtonRect, Ui(parent, "button_green"), 52);
         LocalizedLabel.Attach("Collect", collectText, LocalizedLabel.Bold);
+        doubleButton.Node.Address = "offline/double";
+        collectButton.Node.Address = "offline/collect";
+        amount.Node.Address = "offline/amount";
 
         window.popup = popupWindow;
         window.rewardsText = amount;

@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Addresses;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -67,6 +68,7 @@ public static class OptionsScreenBuilder
             var frame = ImageNode(parent, name, new RectF(margin + i * (frameWidth + gap), gap, frameWidth, frameHeight), Ui(parent, "panel"));
             var button = frame.Node.AddComponent<Button>();
             button.DisabledColor = Disabled;
+            frame.Node.Address = "options/" + AddressBook.Segment(name);
             ImageNode(frame.Node, "Icon", new RectF((frameWidth - 110) / 2, 22, 110, 110), parent.World.Pictures.Get(IconSet, icon), keepAspect: true);
             LocalizedLabel.Attach(caption, Label(frame.Node, "Caption", new RectF(10, 140, frameWidth - 20, 56), 36, ETextAlign.Center, Ink), LocalizedLabel.Bold);
             buttons[i] = button;
@@ -76,8 +78,11 @@ public static class OptionsScreenBuilder
 
     private static Slider VolumeRow(Node window, string key, float top, float width, OptionsController controller)
     {
-        LocalizedLabel.Attach(key, Label(window, key + " label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        var label = Label(window, key + " label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink);
+        LocalizedLabel.Attach(key, label, LocalizedLabel.Bold);
+        label.Node.Address = "options/" + AddressBook.Segment(key) + "/label";
         var slider = window.AddChild(key + " slider", new RectF(margin + labelWidth, top + 13, width - 2 * margin - labelWidth, 64)).AddComponent<Slider>();
+        slider.Node.Address = "options/" + AddressBook.Segment(key) + "/slider";
         slider.TrackPicture = Ui(window, "slider_track");
         slider.FillPicture = Ui(window, "slider_fill");
         slider.HandlePicture = Ui(window, "slider_knob");
@@ -89,6 +94,7 @@ public static class OptionsScreenBuilder
     {
         LocalizedLabel.Attach("Language", Label(window, "Language label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink), LocalizedLabel.Bold);
         var dropdown = window.AddChild("Language", new RectF(margin + labelWidth, top + 5, width - 2 * margin - labelWidth, 80)).AddComponent<Dropdown>();
+        dropdown.Node.Address = "options/language";
         dropdown.BackgroundPicture = Ui(window, "dropdown");
         dropdown.ListPicture = Ui(window, "panel");
         dropdown.HighlightPicture = Ui(window, "dropdown_item");

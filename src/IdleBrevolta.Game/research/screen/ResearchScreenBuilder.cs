@@ -32,6 +32,8 @@ public static class ResearchScreenBuilder
         LocalizedLabel.Attach("Research", research.researchTabButton.Node.FindChild("Caption")!.GetComponent<Text>()!, LocalizedLabel.Bold);
         research.missionsTabButton = Tab(content, "Missions tab", new RectF(width / 2 + 10, 0, width / 2 - 10, TabHeight), research.SelectMissions);
         research.missionsTabTitle = research.missionsTabButton.Node.FindChild("Caption")!.GetComponent<Text>();
+        research.researchTabButton.Node.Address = "research/tab/research";
+        research.missionsTabButton.Node.Address = "research/tab/missions";
 
         var researchPanel = content.AddChild("Research panel", new RectF(0, PanelTop, width, height - PanelTop));
         research.researchPanel = researchPanel;
@@ -78,6 +80,8 @@ public static class ResearchScreenBuilder
         display.timeLeft = Label(running, "Time left", new RectF(370, 160, 310, 80), 52, ETextAlign.Left, Ink);
         var complete = PictureButton(running, "Complete now", new RectF(width - 330, 40, 300, 220), "button_orange");
         display.completeNowButton = complete;
+        complete.Node.Address = "research/active/complete";
+        bar.Node.Address = "research/active/bar";
         display.completeCost = Label(complete.Node, "Cost", new RectF(14, 10, 272, 200), 44, ETextAlign.Center, Color.White);
         display.completeCost.Wrap = true;
         return display;

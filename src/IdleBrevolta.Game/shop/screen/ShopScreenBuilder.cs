@@ -41,6 +41,8 @@ public static class ShopScreenBuilder
         float tabWidth = (width - tabGap) / 2;
         shop.shopTab = Tab(node, "Shop tab", new RectF(0, 0, tabWidth, tabHeight), "Chefs", "chef_hat", shop.SelectShop);
         shop.itemsTab = Tab(node, "Items tab", new RectF(tabWidth + tabGap, 0, tabWidth, tabHeight), "Items", "cart", shop.SelectItemShop);
+        shop.shopTab.Node.Address = "shop/tab/chefs";
+        shop.itemsTab.Node.Address = "shop/tab/items";
 
         var panelRect = new RectF(0, tabHeight, width, height - tabHeight);
         shop.shopPanel = ImageNode(node, "Shop panel", panelRect, Ui(node, "panel")).Node;
@@ -91,6 +93,9 @@ public static class ShopScreenBuilder
         window.Bind(cancel, popup.SkipPurchase);
         window.Bind(confirm, shop.CallConfirmPurchase);
         popup.confirmButton = confirm;
+        panel.Address = "shop/confirm/panel";
+        cancel.Node.Address = "shop/confirm/cancel";
+        confirm.Node.Address = "shop/confirm/confirm";
         window.Node.SetActive(false);
         return popup;
     }
@@ -105,6 +110,8 @@ public static class ShopScreenBuilder
         var cancel = PictureButton(panel, "Cancel", new RectF((width - 340) / 2, height - 170, 340, 120), "button_red", " ", 48);
         Caption(cancel, "Cancel");
         window.Bind(cancel, notice.Hide);
+        panel.Address = "shop/no-diamonds/panel";
+        cancel.Node.Address = "shop/no-diamonds/cancel";
         window.Node.SetActive(false);
         return notice;
     }

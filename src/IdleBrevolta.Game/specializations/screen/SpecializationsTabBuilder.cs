@@ -48,6 +48,7 @@ public static class SpecializationsTabBuilder
         tab.descriptionIcon = ImageNode(description.Node, "Icon", new RectF(36, 50, 170, 170), null, keepAspect: true);
         tab.descriptionOverlay = ImageNode(description.Node, "Overlay", new RectF(150, 160, 76, 76), null, keepAspect: true);
         tab.descriptionTitle = Label(description.Node, "Title", new RectF(250, 30, width - 290, 80), 50, ETextAlign.Left, Ink);
+        tab.descriptionTitle.Node.Address = "specializations/description/title";
         tab.descriptionText = Label(description.Node, "Text", new RectF(250, 116, width - 290, descriptionHeight - 150), 40, ETextAlign.Left, SoftInk);
         tab.descriptionText.Wrap = true;
         tab.descriptionText.VerticalAlign = EVerticalAlign.Top;
@@ -110,6 +111,8 @@ public static class SpecializationsTabBuilder
         display.purchaseShade = ImageNode(buy.Node, "Shade", new RectF(0, 0, cellWidth - 28, 62), Ui(grid, "button_green"));
         display.price = Label(buy.Node, "Price", new RectF(8, 0, cellWidth - 44, 62), 36, ETextAlign.Center, Color.White);
         display.purchaseButton = buy;
+        cell.Node.Address = "specializations/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        buy.Node.Address = cell.Node.Address + "/buy";
         buy.OnClick.Add(display.PurchaseSpecialization);
         describe.OnClick.Add(display.UpdateDescription);
         return display;

@@ -42,7 +42,9 @@ public static class GalleryScene
     {
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
         background.AddComponent<Image>().Tint = Cream;
-        Label(root, "<b>Widget Gallery</b>", new RectF(0, 26, World.CanvasWidth, 80), 60, ETextAlign.Center).Node.Name = "Title";
+        var title = Label(root, "<b>Widget Gallery</b>", new RectF(0, 26, World.CanvasWidth, 80), 60, ETextAlign.Center).Node;
+        title.Name = "Title";
+        title.Address = "gallery/title";
 
         var popup = BuildPopup(root);
         BuildButtons(root, popup);
@@ -61,6 +63,7 @@ public static class GalleryScene
         var clicks = Label(card, "Clicks: 0", new RectF(600, 18, 390, 56), BodySize, ETextAlign.Right);
         int count = 0;
         var normal = MakeButton(card, "Normal", new RectF(30, 90, 300, 110), "Normal", "button_orange");
+        normal.Node.Address = "gallery/buttons/normal";
         normal.OnClick.Add(() => clicks.Value = "Clicks: " + (++count).ToString(CultureInfo.InvariantCulture));
         normal.OnClick.Add(popup.Show);
         MakeButton(card, "Pressed", new RectF(360, 90, 300, 110), "Pressed", "button_orange").ForcePressed = true;
@@ -72,6 +75,7 @@ public static class GalleryScene
         var card = Card(root, "Rich text", new RectF(Margin, 370, FullWidth, 300), Butter);
         var text = Label(card, RichSample, new RectF(30, 84, FullWidth - 60, 200), BodySize, ETextAlign.Left);
         text.Node.Name = "Sample";
+        text.Node.Address = "gallery/rich-text/sample";
         text.AutoShrink = true;
         text.MinFontSize = 30;
     }
@@ -122,6 +126,7 @@ public static class GalleryScene
     {
         var card = Card(root, "Dropdown", new RectF(Margin, 1000, HalfWidth, 430), Lavender);
         var dropdown = card.AddChild("Language", new RectF(30, 90, 435, 76)).AddComponent<Dropdown>();
+        dropdown.Node.Address = "gallery/dropdown";
         dropdown.BackgroundPicture = Ui(card, "dropdown");
         dropdown.ListPicture = Ui(card, "panel");
         dropdown.HighlightPicture = Ui(card, "dropdown_item");
@@ -136,6 +141,7 @@ public static class GalleryScene
         var card = Card(root, "Scroll view", new RectF(RightColumn, 1000, HalfWidth, 430), Rose);
         var status = Label(card, "Tap a row", new RectF(30, 366, 435, 48), 36, ETextAlign.Center);
         var viewport = card.AddChild("Viewport", new RectF(30, 86, 435, 276));
+        viewport.Address = "gallery/scroll";
         viewport.AddComponent<Image>().Tint = new Color(255, 250, 246);
         var scroll = viewport.AddComponent<ScrollView>();
         var layout = scroll.Content.AddComponent<VerticalLayout>();
@@ -227,12 +233,15 @@ public static class GalleryScene
         var popup = PopupWindow.Create(root, "Popup", 500);
         popup.ClosesOnVeilTap = true;
         var panel = popup.Node.AddChild("Panel", new RectF(190, 690, 700, 460));
+        panel.Address = "gallery/popup/panel";
         var image = panel.AddComponent<Image>();
         image.Picture = Ui(root, "popup");
         image.BlocksPointer = true;
         Label(panel, "<b>Popup</b>", new RectF(0, 36, 700, 70), 52, ETextAlign.Center);
         Label(panel, "Abre com “Animate” e fecha com “Reverse”.", new RectF(50, 130, 600, 140), BodySize, ETextAlign.Center);
-        popup.Bind(MakeButton(panel, "Close", new RectF(200, 320, 300, 100), "Fechar", "button_green"), popup.Hide);
+        var close = MakeButton(panel, "Close", new RectF(200, 320, 300, 100), "Fechar", "button_green");
+        close.Node.Address = "gallery/popup/close";
+        popup.Bind(close, popup.Hide);
         popup.Node.SetActive(false);
         return popup;
     }

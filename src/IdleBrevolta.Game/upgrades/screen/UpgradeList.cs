@@ -27,6 +27,15 @@ public sealed class UpgradeList : Behaviour
     /// <summary>The rows shown, in the same order.</summary>
     public readonly List<UpgradeDisplay> activeDisplays = new();
 
+    private static readonly List<string> rowAddresses = new();
+
+    /// <summary>"upgrades/row/N", made once per position: the list is refreshed whenever the money changes.</summary>
+    private static string RowAddress(int position)
+    {
+        while (rowAddresses.Count <= position) rowAddresses.Add("upgrades/row/" + rowAddresses.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return rowAddresses[position];
+    }
+
     private int firstDrawn = -1;
 
     protected override void OnEnable()
@@ -99,6 +108,9 @@ public sealed class UpgradeList : Behaviour
             row.CheckIfPurchasable();
             row.listPosition = UpgradeRules.IsShown(row.upgrade, unlocked, reputation) ? activeDisplays.Count : -1;
             if (row.listPosition >= 0) activeDisplays.Add(row);
+            row.Node.Address = row.listPosition >= 0 ? RowAddress(row.listPosition) : null;
+            if (row.purchaseButton != null) row.purchaseButton.Node.Address = row.listPosition >= 0 ? RowAddress(row.listPosition) + "/buy" : null;
+            if (row.upgradeName != null) row.upgradeName.Node.Address = row.listPosition >= 0 ? RowAddress(row.listPosition) + "/name" : null;
         }
         Layout();
     }

@@ -32,6 +32,8 @@ public static class UpgradesScreenBuilder
         LocalizedLabel.Attach("Upgrades", TabTitle(screen.upgradesTab.Node, tabWidth), LocalizedLabel.Bold);
         (screen.specializationsTab, screen.specializationsTabImage) = Tab(content, "Specializations tab", new RectF(width - tabWidth, 0, tabWidth, tabHeight));
         screen.specializationsTabTitle = TabTitle(screen.specializationsTab.Node, tabWidth);
+        screen.upgradesTab.Node.Address = "upgrades/tab/upgrades";
+        screen.specializationsTab.Node.Address = "upgrades/tab/specializations";
 
         var panelRect = new RectF(0, panelTop, width, height - panelTop);
         screen.upgradesPanel = content.AddChild("Upgrades panel", panelRect);
