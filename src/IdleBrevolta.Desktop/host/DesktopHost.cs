@@ -8,7 +8,7 @@ using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Scenes;
-using IdleBrevolta.Game.Screens;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
