@@ -97,30 +97,22 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
         if ((enabled ? enabledPicture : disabledPicture) is { } picture && researchButton.Target is { } image) image.Picture = picture;
     }
 
-    /// <summary>The row's button: pays and starts this recipe's research.</summary>
+    /// <summary>The row's button: pays and starts this recipe's research (<see cref="ResearchOperations.Purchase"/>).</summary>
     public void PurchaseResearch()
     {
-        if (recipeControllerRef != null) ResearchController.Instance?.PurchaseResearch(recipeControllerRef);
+        if (recipeControllerRef != null) ResearchOperations.Purchase(recipeControllerRef);
     }
 
-    /// <summary>
-    /// Resumes a saved research without paying. The row is refreshed first: it was made while every recipe was at
-    /// tier 0, and the research must end on the tier after the recipe's saved one.
-    /// </summary>
+    /// <summary>Starts this recipe's research without paying (<see cref="ResearchOperations.Start"/>).</summary>
     public void StartResearch()
     {
-        if (recipeControllerRef == null) return;
-        UpdateDisplay(recipeControllerRef);
-        ResearchController.Instance?.StartResearch(recipeControllerRef);
+        if (recipeControllerRef != null) ResearchOperations.Start(recipeControllerRef);
     }
 
-    /// <summary>At the end of the research: the recipe takes the next tier's name and picture, and its recipe row shows them.</summary>
+    /// <summary>The recipe takes the next tier's name and picture (<see cref="ResearchOperations.TakeNextTierLooks"/>).</summary>
     public void UpgradeRecipeDisplay()
     {
-        if (recipeControllerRef is not { } controller || nextRecipeRef == null) return;
-        controller.recipe.name = nextRecipeRef.name;
-        if (RestaurantsManager.Instance is { } kitchen) controller.recipe.icon = kitchen.GetNextTierSprite(controller.recipe);
-        controller.UpdateDisplays();
+        if (recipeControllerRef != null) ResearchOperations.TakeNextTierLooks(recipeControllerRef);
     }
 
     private static double Duration(int tier) =>

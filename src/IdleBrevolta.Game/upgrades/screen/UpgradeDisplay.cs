@@ -69,7 +69,7 @@ public sealed class UpgradeDisplay : Behaviour
     public void CheckIfPurchasable()
     {
         bool owned = purchased;
-        bool purchasable = !owned && UpgradesScreenController.Instance?.CanPurchase(upgrade) == true;
+        bool purchasable = !owned && UpgradeOperations.CanPurchase(upgrade);
         if (purchaseButton != null)
         {
             purchaseButton.Interactable = purchasable;
@@ -78,7 +78,8 @@ public sealed class UpgradeDisplay : Behaviour
         fade?.SetActive(owned);
     }
 
-    public void PurchaseUpgrade() => UpgradesScreenController.Instance?.PurchaseUpgrade(upgrade, index);
+    /// <summary>The buy button (<see cref="UpgradeOperations.Purchase"/>); the rows follow the purchase's change event.</summary>
+    public void PurchaseUpgrade() => UpgradeOperations.Purchase(upgrade, index);
 
     public void UpdateTexts()
     {
