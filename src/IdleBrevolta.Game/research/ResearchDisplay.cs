@@ -14,7 +14,8 @@ namespace IdleBrevolta.Game.Research;
 /// <summary>
 /// A recipe's research row: the next tier's name and picture, its price and duration, and the button that buys it.
 /// The row is shown while the recipe is in the kitchen and below the last tier. The button follows the money while
-/// the row is shown, and every row's button follows the start and end of a research.
+/// the row is shown, once a frame however many sales the frame had, and every row's button follows the start and
+/// end of a research.
 /// </summary>
 public sealed class ResearchDisplay : Behaviour, IResearchRow
 {
@@ -32,6 +33,11 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     /// <summary>Builds the row's widgets on each copy of the template and assigns them to the fields above.</summary>
     public Action<ResearchDisplay>? buildWidgets;
 
+    private readonly ChangedFlag moneyChanged = new();
+
+    /// <summary>How many times the money has made the row check its button: once per frame in which it changed.</summary>
+    public int Refreshes => moneyChanged.Redraws;
+
     protected override void Awake() => buildWidgets?.Invoke(this);
 
     /// <summary>
@@ -40,18 +46,23 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     /// </summary>
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += CheckResearchRequirements;
+        MainCharacter.MoneyUpdated += moneyChanged.Mark;
         LocalizationManager.TextsChanged += UpdateName;
         WriteTexts();
     }
 
     protected override void OnDisable()
     {
-        MainCharacter.MoneyUpdated -= CheckResearchRequirements;
+        MainCharacter.MoneyUpdated -= moneyChanged.Mark;
         LocalizationManager.TextsChanged -= UpdateName;
     }
 
     protected override void Start() => researchButton?.OnClick.Add(PurchaseResearch);
+
+    protected override void LateUpdate()
+    {
+        if (moneyChanged.Take()) CheckResearchRequirements();
+    }
 
     /// <summary>Shows the next tier of <paramref name="recipeController"/>'s recipe, or hides the row when there is none to show.</summary>
     public void UpdateDisplay(RecipesController recipeController)
