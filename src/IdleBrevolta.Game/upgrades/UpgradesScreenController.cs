@@ -11,7 +11,8 @@ namespace IdleBrevolta.Game.Upgrades;
 /// <summary>
 /// The upgrades and specializations, for the whole run: the upgrades bought in this franchise and what they multiply,
 /// the specializations' levels, their tiers and the bonus table recomputed from them. The price, time and
-/// reputation formulas read it as <see cref="StandIn.Bonuses"/>; the upgrades screen shows and buys through it.
+/// reputation formulas read it as <see cref="StandIn.Bonuses"/>; the upgrades screen shows it, and buys through
+/// <see cref="UpgradeOperations"/> and <see cref="SpecializationOperations"/>.
 /// </summary>
 public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenController>, IBonusTables
 {
