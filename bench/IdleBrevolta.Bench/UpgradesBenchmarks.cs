@@ -38,7 +38,6 @@ public class UpgradesBenchmarks
         var data = DAO.Instance!;
         data.upgrades = Table<Upgrade>("upgrades.json", TableText.UnquoteUpgradeCosts);
         data.specializations = Table<Specialization>("specializations.json", TableText.UnquoteBaseCosts);
-        foreach (var s in data.specializations) s.level = 3;
 
         var kitchen = root.AddChild("Kitchen").AddComponent<RestaurantsManager>();
         kitchen.Enabled = false;
@@ -56,6 +55,7 @@ public class UpgradesBenchmarks
         wallet.SetMoney(1e12);
         upgrades = UpgradesScreenController.Instance!;
         upgrades.SetupSpecializations();
+        foreach (var s in upgrades.specializationsState) s.level = 3;
 
         var content = root.AddChild("Content", new RectF(20, 150, 1040, 1440));
         var popup = PopupWindow.Create(root, "Warning", 100);

@@ -1,6 +1,6 @@
 namespace IdleBrevolta.Game.Data;
 
-/// <summary>A permanent bonus bought with reputation; <see cref="level"/> is the player's state.</summary>
+/// <summary>A permanent bonus bought with reputation. The levels the player buys are kept apart, in Specializations.SpecializationState.</summary>
 public sealed class Specialization
 {
     public string name = "";
@@ -16,6 +16,7 @@ public sealed class Specialization
     public double baseEffect;
     /// <summary>The recipe it concerns (0..9), or -1 for none.</summary>
     public int recipeIndex;
+    /// <summary>The level a new game starts at (the table holds 0).</summary>
     public int level;
     /// <summary>0 or less means no maximum.</summary>
     public int maxLevel;

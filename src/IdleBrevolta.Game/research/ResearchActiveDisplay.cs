@@ -1,10 +1,8 @@
 using System.Globalization;
-using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Research;
-using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
@@ -83,19 +81,12 @@ public sealed class ResearchActiveDisplay : Behaviour
     }
 
     /// <summary>
-    /// The complete-now button: with enough diamonds, pays the price and finishes the research on its next step. It
-    /// needs a research that has not reached its end yet, and the button turns off at once, so a second press
-    /// before that step charges nothing.
+    /// The complete-now button (<see cref="ResearchOperations.CompleteNow"/>): the button turns off at once after a
+    /// purchase, until the research ends on its next step.
     /// </summary>
     public void CompleteNow()
     {
-        if (ResearchController.Instance is not { CanCompleteNow: true } research || MainCharacter.Instance is not { } wallet) return;
-        double price = ResearchRules.DiamondCost(ResearchRules.TimeLeft(research.timeSpentResearching, research.Duration));
-        if (wallet.diamonds < price) return;
-        if (completeNowButton != null) completeNowButton.Interactable = false;
-        wallet.SubtractDiamonds(price);
-        AnalyticsController.Instance?.LogDiamondsSpent("complete_research_now", price);
-        research.SkipToEnd();
+        if (ResearchOperations.CompleteNow() && completeNowButton != null) completeNowButton.Interactable = false;
     }
 
     /// <summary>The research is over: "Complete!", a full bar, no price and the button off.</summary>

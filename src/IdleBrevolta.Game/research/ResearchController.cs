@@ -105,31 +105,27 @@ public sealed class ResearchController : SingleInstance<ResearchController>
     /// <summary>The row of <paramref name="recipe"/>, or null before the rows exist.</summary>
     public ResearchDisplay? DisplayOf(RecipesController recipe) => displays.Find(row => row.recipeControllerRef == recipe);
 
-    /// <summary>Pays for the next tier of <paramref name="recipeController"/> and starts it; refused while one runs, at the last tier or with too little money.</summary>
-    public void PurchaseResearch(RecipesController recipeController)
-    {
-        if (Startable(recipeController) == null || MainCharacter.Instance is not { } wallet) return;
-        double price = recipeController.recipe.GetNextResearchCost();
-        if (price > wallet.GetMoney()) return;
-        wallet.SubtractMoney(price);
-        StartResearch(recipeController);
-    }
+    /// <summary>Pays for the next tier of <paramref name="recipeController"/> and starts it (<see cref="ResearchOperations.Purchase"/>).</summary>
+    public void PurchaseResearch(RecipesController recipeController) => ResearchOperations.Purchase(recipeController);
 
-    /// <summary>Starts the next tier of <paramref name="recipeController"/> without paying (a saved research resumes this way).</summary>
-    public void StartResearch(RecipesController recipeController)
+    /// <summary>Starts the next tier of <paramref name="recipeController"/> without paying (<see cref="ResearchOperations.Start"/>).</summary>
+    public void StartResearch(RecipesController recipeController) => ResearchOperations.Start(recipeController);
+
+    /// <summary>Runs the research of <paramref name="recipeController"/>'s next tier from 0 s; the operations have checked that it may start.</summary>
+    internal void Run(RecipesController recipeController)
     {
-        if (Startable(recipeController) is not { } row) return;
-        selectedResearchDisplay = row;
+        selectedResearchDisplay = DisplayOf(recipeController);
         researching = true;
         currentResearchingRecipe = recipeController;
         timeSpentResearching = 0;
         int tier = recipeController.recipe.tier;
         target = tier < timeToCompleteList.Count ? timeToCompleteList[tier] : 0;
-        ActiveDisplay?.ShowResearch(RestaurantsManager.Instance?.GetNextTierSprite(recipeController.recipe));
+        var kitchen = RestaurantsManager.Instance;
+        ActiveDisplay?.ShowResearch(kitchen?.GetNextTierSprite(recipeController.recipe));
         World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
-            $"[Research] researching {row.nextRecipeRef?.name} for {target} s"));
-        // Every row's button follows: none may start a second research.
-        RefreshButtons();
+            $"[Research] researching {kitchen?.GetNextTierRecipe(recipeController.recipe).name} for {target} s"));
+        // Every row follows: none may start a second research, and a resumed research's row shows the recipe's tier.
+        UpdateDisplays();
         if (timerRoutine.IsRunning) StopRoutine(timerRoutine);
         timerRoutine = StartRoutine(RunResearch());
     }
@@ -162,10 +158,6 @@ public sealed class ResearchController : SingleInstance<ResearchController>
 
     private ResearchActiveDisplay? ActiveDisplay => activeDisplay is { IsDestroyed: false } panel ? panel : null;
 
-    /// <summary>The row of a research that may start now: none runs, the recipe is below the last tier and has its row.</summary>
-    private ResearchDisplay? Startable(RecipesController recipeController) =>
-        !researching && ResearchRules.CanResearch(recipeController.recipe.tier) ? DisplayOf(recipeController) : null;
-
     private void ShowTab(bool research)
     {
         SetTab(researchTabButton, research);
@@ -183,11 +175,6 @@ public sealed class ResearchController : SingleInstance<ResearchController>
     {
         UpdateDisplays();
         CheckMenuActivation();
-    }
-
-    private void RefreshButtons()
-    {
-        foreach (var row in displays) row.CheckResearchRequirements();
     }
 
     private ResearchDisplay CreateRow(int index)
@@ -216,13 +203,12 @@ public sealed class ResearchController : SingleInstance<ResearchController>
     private void FinishResearch()
     {
         var recipe = currentResearchingRecipe;
-        var row = selectedResearchDisplay;
         currentResearchingRecipe = null;
         selectedResearchDisplay = null;
         researching = false;
-        if (recipe != null && row != null)
+        if (recipe != null)
         {
-            recipe.TierUp(row);
+            ResearchOperations.Complete(recipe);
             World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
                 $"[Research] {recipe.recipe.name} researched: tier {recipe.recipe.tier}, dish price {recipe.currentPrice:R}"));
         }

@@ -14,7 +14,8 @@ namespace IdleBrevolta.Game.Research;
 /// <summary>
 /// A recipe's research row: the next tier's name and picture, its price and duration, and the button that buys it.
 /// The row is shown while the recipe is in the kitchen and below the last tier. The button follows the money while
-/// the row is shown, and every row's button follows the start and end of a research.
+/// the row is shown, once a frame however many sales the frame had, and every row's button follows the start and
+/// end of a research.
 /// </summary>
 public sealed class ResearchDisplay : Behaviour, IResearchRow
 {
@@ -32,6 +33,11 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     /// <summary>Builds the row's widgets on each copy of the template and assigns them to the fields above.</summary>
     public Action<ResearchDisplay>? buildWidgets;
 
+    private readonly ChangedFlag moneyChanged = new();
+
+    /// <summary>How many times the money has made the row check its button: once per frame in which it changed.</summary>
+    public int Refreshes => moneyChanged.Redraws;
+
     protected override void Awake() => buildWidgets?.Invoke(this);
 
     /// <summary>
@@ -40,18 +46,23 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     /// </summary>
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += CheckResearchRequirements;
+        MainCharacter.MoneyUpdated += moneyChanged.Mark;
         LocalizationManager.TextsChanged += UpdateName;
         WriteTexts();
     }
 
     protected override void OnDisable()
     {
-        MainCharacter.MoneyUpdated -= CheckResearchRequirements;
+        MainCharacter.MoneyUpdated -= moneyChanged.Mark;
         LocalizationManager.TextsChanged -= UpdateName;
     }
 
     protected override void Start() => researchButton?.OnClick.Add(PurchaseResearch);
+
+    protected override void LateUpdate()
+    {
+        if (moneyChanged.Take()) CheckResearchRequirements();
+    }
 
     /// <summary>Shows the next tier of <paramref name="recipeController"/>'s recipe, or hides the row when there is none to show.</summary>
     public void UpdateDisplay(RecipesController recipeController)
@@ -102,30 +113,22 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
         if ((enabled ? enabledPicture : disabledPicture) is { } picture && researchButton.Target is { } image) image.Picture = picture;
     }
 
-    /// <summary>The row's button: pays and starts this recipe's research.</summary>
+    /// <summary>The row's button: pays and starts this recipe's research (<see cref="ResearchOperations.Purchase"/>).</summary>
     public void PurchaseResearch()
     {
-        if (recipeControllerRef != null) ResearchController.Instance?.PurchaseResearch(recipeControllerRef);
+        if (recipeControllerRef != null) ResearchOperations.Purchase(recipeControllerRef);
     }
 
-    /// <summary>
-    /// Resumes a saved research without paying. The row is refreshed first: it was made while every recipe was at
-    /// tier 0, and the research must end on the tier after the recipe's saved one.
-    /// </summary>
+    /// <summary>Starts this recipe's research without paying (<see cref="ResearchOperations.Start"/>).</summary>
     public void StartResearch()
     {
-        if (recipeControllerRef == null) return;
-        UpdateDisplay(recipeControllerRef);
-        ResearchController.Instance?.StartResearch(recipeControllerRef);
+        if (recipeControllerRef != null) ResearchOperations.Start(recipeControllerRef);
     }
 
-    /// <summary>At the end of the research: the recipe takes the next tier's name and picture, and its recipe row shows them.</summary>
+    /// <summary>The recipe takes the next tier's name and picture (<see cref="ResearchOperations.TakeNextTierLooks"/>).</summary>
     public void UpgradeRecipeDisplay()
     {
-        if (recipeControllerRef is not { } controller || nextRecipeRef == null) return;
-        controller.recipe.name = nextRecipeRef.name;
-        if (RestaurantsManager.Instance is { } kitchen) controller.recipe.icon = kitchen.GetNextTierSprite(controller.recipe);
-        controller.UpdateDisplays();
+        if (recipeControllerRef != null) ResearchOperations.TakeNextTierLooks(recipeControllerRef);
     }
 
     private static double Duration(int tier) =>

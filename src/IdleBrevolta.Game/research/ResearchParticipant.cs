@@ -13,11 +13,8 @@ public sealed class ResearchParticipant : ISaveParticipant
 
     public void Apply(SaveGame save)
     {
-        var research = ResearchController.Instance!;
         double away = IdleTime.Seconds(save.lastAccess, TimeManager.Instance?.dateTime ?? default, 0);
-        if (ResearchRules.SavedRecipe(save.researchingRecipeIndex) is not { } index || index >= research.displays.Count) return;
-        research.displays[index].StartResearch();
-        if (research.researching) research.timeSpentResearching = save.timeSpentResearching + away;
+        if (ResearchRules.SavedRecipe(save.researchingRecipeIndex) is { } index) ResearchOperations.Resume(index, save.timeSpentResearching + away);
     }
 
     public void Collect(SaveGame save)

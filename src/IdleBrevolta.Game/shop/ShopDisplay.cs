@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
@@ -120,7 +119,7 @@ public sealed class ShopDisplay : Behaviour
         if (item == null) return;
         if (probeStale)
         {
-            probe = CreateEffect();
+            probe = ShopPurchases.CreateEffect(item);
             probeStale = false;
         }
         var boost = item.BoostLevel();
@@ -158,67 +157,37 @@ public sealed class ShopDisplay : Behaviour
     }
 
     /// <summary>
-    /// The purchase button. Nothing is charged unless the effect exists and can be delivered: money is taken and the
-    /// effect run when the money pays for it; short diamonds show the notice; a box is paid and opened at once;
-    /// any other diamond item asks for confirmation first.
+    /// The purchase button (<see cref="ShopPurchases.Purchase"/>): short diamonds show the notice, a diamond item
+    /// other than a chef box asks for confirmation first.
     /// </summary>
     public void PurchaseItem()
     {
-        if (item != null && MainCharacter.Instance is { } wallet && CreateEffect() is { } effect && effect.CanUse())
-        {
-            double price = item.GetPrice();
-            switch (item.currency)
-            {
-                case ECurrency.GOLD when wallet.GetMoney() >= price:
-                    wallet.SubtractMoney(price);
-                    effect.UseItem();
-                    owner?.RefreshDisplays();
-                    break;
-                case ECurrency.DIAMOND when wallet.diamonds < price:
-                    owner?.ShowPopup();
-                    break;
-                case ECurrency.DIAMOND when item.category == EShopCategory.CHEFS:
-                    if (ConfirmPurchase())
-                        World.Services.SocialEvents.LogAppEvent("Chef Hired", 1, [new("price", price)]);
-                    break;
-                case ECurrency.DIAMOND:
-                    owner?.ShowConfirmationPopup(this);
-                    break;
-            }
-        }
-        MarkChanged();
+        if (item != null) Show(ShopPurchases.Purchase(item));
     }
 
-    /// <summary>
-    /// Pays the diamonds and delivers, checking again first that the effect can be delivered (a boost below its limit)
-    /// and that the diamonds pay the price now; short diamonds show the notice instead. True when it was bought.
-    /// </summary>
-    public bool ConfirmPurchase()
-    {
-        MarkChanged();
-        if (item == null || MainCharacter.Instance is not { } wallet || CreateEffect() is not { } effect || !effect.CanUse()) return false;
-        double price = item.GetPrice();
-        if (wallet.diamonds < price)
-        {
-            owner?.ShowPopup();
-            return false;
-        }
-        wallet.SubtractDiamonds(price);
-        effect.UseItem();
-        AnalyticsController.Instance?.LogDiamondsSpent(item.itemName, price);
-        owner?.RefreshDisplays();
-        return true;
-    }
+    /// <summary>The confirmation's answer (<see cref="ShopPurchases.Confirm"/>), which checks limit and price again. True when it was bought.</summary>
+    public bool ConfirmPurchase() => item != null && Show(ShopPurchases.Confirm(item)) == EShopPurchase.Bought;
 
     /// <summary>The confirmation's cancel: the purchase is dropped with the popup.</summary>
     public void SkipPurchase() => owner?.HideConfirmationPopup();
 
-    /// <summary>A new effect object of the item's class, given the item; null when the game has no such effect.</summary>
-    private ShopItemBehaviour? CreateEffect()
+    /// <summary>What a purchase came to, on screen; the row refreshes at the end of the frame in any case.</summary>
+    private EShopPurchase Show(EShopPurchase result)
     {
-        if (item == null || ShopItemEffects.Create(item.itemPrefabName) is not { } effect) return null;
-        effect.itemData = item;
-        return effect;
+        switch (result)
+        {
+            case EShopPurchase.Bought:
+                owner?.RefreshDisplays();
+                break;
+            case EShopPurchase.NotEnoughDiamonds:
+                owner?.ShowPopup();
+                break;
+            case EShopPurchase.NeedsConfirmation:
+                owner?.ShowConfirmationPopup(this);
+                break;
+        }
+        MarkChanged();
+        return result;
     }
 
     private static void Set(Text? text, string value)

@@ -37,7 +37,7 @@ public sealed class BonusTable
     }
 
     /// <summary>Resets, then applies each specialization in list order; the order matters where factors are added and multiplied.</summary>
-    public void Recompute(IReadOnlyList<Specialization> specializations, IBonusInputs inputs)
+    public void Recompute(IReadOnlyList<SpecializationState> specializations, IBonusInputs inputs)
     {
         Reset();
         for (int i = 0; i < specializations.Count; i++) Apply(specializations[i], inputs);
@@ -55,10 +55,11 @@ public sealed class BonusTable
         (1 + this[BONUS_REP]) * (1 + this[REPUTATION_TIME]) * (1 + this[REP_BONUS]) * (1 + this[REP_RECIPE_LEVELS])
         * (1 + this[REP_RESEARCH]) * (1 + this[REP_UPGRADES]);
 
-    private void Apply(Specialization s, IBonusInputs inputs)
+    private void Apply(SpecializationState s, IBonusInputs inputs)
     {
         double bonus = SpecializationPrices.GetBonus(s);
-        var type = s.specType;
+        var type = s.definition.specType;
+        int recipe = s.definition.recipeIndex;
         // Without a bonus a summed or multiplied entry stays as it is (its counts are finite), so its counts are not
         // even asked for; an entry that is set still takes the value, since it overrides an earlier row of its type.
         if (bonus == 0 && !IsSet(type)) return;
@@ -68,10 +69,10 @@ public sealed class BonusTable
                 Add(type, bonus);
                 break;
             case INDIVIDUAL_PROFIT:
-                if (IsRecipe(s.recipeIndex)) individualProfitBonus[s.recipeIndex] += bonus;
+                if (IsRecipe(recipe)) individualProfitBonus[recipe] += bonus;
                 break;
             case INDIVIDUAL_SPEED:
-                if (IsRecipe(s.recipeIndex)) individualSpeedBonus[s.recipeIndex] += (float)bonus;
+                if (IsRecipe(recipe)) individualSpeedBonus[recipe] += (float)bonus;
                 break;
             case BUY_ALL:
                 Set(type, s.level);

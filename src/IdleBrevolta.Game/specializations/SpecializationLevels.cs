@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
 
 namespace IdleBrevolta.Game.Specializations;
@@ -11,11 +10,11 @@ namespace IdleBrevolta.Game.Specializations;
 public static class SpecializationLevels
 {
     /// <summary>Writes the saved levels into <paramref name="state"/>; a saved row that matches none is ignored.</summary>
-    public static void Restore(IReadOnlyList<Specialization> state, IReadOnlyList<SavedSpecialization> saved)
+    public static void Restore(IReadOnlyList<SpecializationState> state, IReadOnlyList<SavedSpecialization> saved)
     {
-        if (UniqueNames(state.Select(s => s.name)) && UniqueNames(saved.Select(s => s.name)))
+        if (UniqueNames(state.Select(s => s.definition.name)) && UniqueNames(saved.Select(s => s.name)))
         {
-            var byName = state.ToDictionary(s => s.name, StringComparer.Ordinal);
+            var byName = state.ToDictionary(s => s.definition.name, StringComparer.Ordinal);
             foreach (var row in saved)
                 if (byName.TryGetValue(row.name, out var s)) s.level = Math.Max(0, row.level);
             return;
@@ -24,12 +23,13 @@ public static class SpecializationLevels
     }
 
     /// <summary>Every specialization's record with its level, in table order.</summary>
-    public static List<SavedSpecialization> Collect(IReadOnlyList<Specialization> state) =>
+    public static List<SavedSpecialization> Collect(IReadOnlyList<SpecializationState> state) =>
         [.. state.Select(s => new SavedSpecialization
         {
-            name = s.name, description = s.description, baseCost = s.baseCost, costMultiplierCategory = s.costMultiplierCategory,
-            specType = (int)s.specType, iconName = s.iconName, baseEffect = s.baseEffect, recipeIndex = s.recipeIndex,
-            level = s.level, maxLevel = s.maxLevel, tier = s.tier,
+            name = s.definition.name, description = s.definition.description, baseCost = s.definition.baseCost,
+            costMultiplierCategory = s.definition.costMultiplierCategory, specType = (int)s.definition.specType,
+            iconName = s.definition.iconName, baseEffect = s.definition.baseEffect, recipeIndex = s.definition.recipeIndex,
+            level = s.level, maxLevel = s.definition.maxLevel, tier = s.definition.tier,
         })];
 
     private static bool UniqueNames(IEnumerable<string> names)

@@ -14,15 +14,16 @@ public static class SpecializationPrices
     public static bool IsKnownRule(string rule) => rule is Squared or Linear or Doubling or Tenfold;
 
     /// <summary>The price of the next level; 0 under an unknown rule.</summary>
-    public static double GetPrice(Specialization s)
+    public static double GetPrice(SpecializationState s)
     {
+        var row = s.definition;
         double next = (double)s.level + 1;
-        return s.costMultiplierCategory switch
+        return row.costMultiplierCategory switch
         {
-            Squared => s.baseCost * next * next,
-            Linear => s.baseCost * next,
-            Doubling => s.baseCost * Math.Pow(2, next),
-            Tenfold => s.baseCost * Math.Pow(10, s.level),
+            Squared => row.baseCost * next * next,
+            Linear => row.baseCost * next,
+            Doubling => row.baseCost * Math.Pow(2, next),
+            Tenfold => row.baseCost * Math.Pow(10, s.level),
             _ => 0,
         };
     }
@@ -38,26 +39,26 @@ public static class SpecializationPrices
     };
 
     /// <summary>The sum of <see cref="GetPrice(Specialization, int)"/> over the levels bought.</summary>
-    public static double GetReputationInvested(Specialization s)
+    public static double GetReputationInvested(SpecializationState s)
     {
         double sum = 0;
-        for (int i = 1; i <= s.level; i++) sum += GetPrice(s, i);
+        for (int i = 1; i <= s.level; i++) sum += GetPrice(s.definition, i);
         return sum;
     }
 
     /// <summary>True at a limited specialization's highest level.</summary>
-    public static bool IsMaxLevel(Specialization s) => s.maxLevel > 0 && s.level >= s.maxLevel;
+    public static bool IsMaxLevel(SpecializationState s) => s.definition.maxLevel > 0 && s.level >= s.definition.maxLevel;
 
     /// <summary>True when the rule is known, the next level is below the limit and <paramref name="reputation"/> pays for it.</summary>
-    public static bool CanBePurchased(Specialization s, double reputation) =>
-        IsKnownRule(s.costMultiplierCategory) && !IsMaxLevel(s) && GetPrice(s) <= reputation;
+    public static bool CanBePurchased(SpecializationState s, double reputation) =>
+        IsKnownRule(s.definition.costMultiplierCategory) && !IsMaxLevel(s) && GetPrice(s) <= reputation;
 
     /// <summary>True when paying <paramref name="price"/> leaves at least 70 % of the reputation the franchise began with.</summary>
     public static bool KeepsEnoughReputation(double reputation, double price, double franchiseStartReputation) =>
         reputation - price >= warningShare * franchiseStartReputation;
 
     /// <summary>The effect of the levels bought: the base effect times the level.</summary>
-    public static double GetBonus(Specialization s) => s.baseEffect * s.level;
+    public static double GetBonus(SpecializationState s) => s.definition.baseEffect * s.level;
 
     private const double warningShare = 0.7;
 }

@@ -27,7 +27,7 @@ public sealed class SpecializationTiers
     /// <summary>The reputation that opens each tier of <see cref="Tiers"/>, in the same order.</summary>
     public IReadOnlyList<double> Thresholds => thresholds;
 
-    public static SpecializationTiers Build(IReadOnlyList<Specialization> specializations)
+    public static SpecializationTiers Build(IEnumerable<Specialization> specializations)
     {
         var cheapest = new SortedDictionary<int, double>();
         foreach (var s in specializations)

@@ -17,7 +17,7 @@ public sealed class SpecializationsParticipant : ISaveParticipant
         upgrades.SetupSpecializations();
         if (save.savedSpecializations.Count == 0) return;
         SpecializationLevels.Restore(upgrades.specializationsState, save.savedSpecializations);
-        upgrades.RestoredSpecializations();
+        upgrades.SpecializationLevelsChanged();
     }
 
     public void Collect(SaveGame save)

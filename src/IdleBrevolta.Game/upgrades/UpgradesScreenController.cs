@@ -11,7 +11,8 @@ namespace IdleBrevolta.Game.Upgrades;
 /// <summary>
 /// The upgrades and specializations, for the whole run: the upgrades bought in this franchise and what they multiply,
 /// the specializations' levels, their tiers and the bonus table recomputed from them. The price, time and
-/// reputation formulas read it as <see cref="StandIn.Bonuses"/>; the upgrades screen shows and buys through it.
+/// reputation formulas read it as <see cref="StandIn.Bonuses"/>; the upgrades screen shows it, and buys through
+/// <see cref="UpgradeOperations"/> and <see cref="SpecializationOperations"/>.
 /// </summary>
 public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenController>, IBonusTables
 {
@@ -28,8 +29,8 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     /// <summary>The same upgrades as a set: the upgrade list asks whether each of its rows is owned as it sorts them.</summary>
     private readonly HashSet<Upgrade> ownedSet = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The specialization records in table order; they keep the levels.</summary>
-    public readonly List<Specialization> specializationsState = new();
+    /// <summary>The specializations' levels, one per row of the table in table order.</summary>
+    public readonly SpecializationsState specializationsState = new();
 
     public readonly BonusTable bonuses = new();
 
@@ -104,38 +105,24 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     }
 
     /// <summary>True when the upgrade can be bought now: an upgrade the game can apply, not owned, and paid for by the money.</summary>
-    public bool CanPurchase(Upgrade upgrade) =>
-        UpgradeRules.HasTarget(upgrade) && !IsOwned(upgrade) && MainCharacter.Instance is { } wallet && wallet.GetMoney() >= upgrade.cost;
+    public bool CanPurchase(Upgrade upgrade) => UpgradeOperations.CanPurchase(upgrade);
+
+    /// <summary>Buys the upgrade at <paramref name="index"/> of the table (<see cref="UpgradeOperations.Purchase"/>).</summary>
+    public bool PurchaseUpgrade(Upgrade upgrade, int index) => UpgradeOperations.Purchase(upgrade, index);
+
+    /// <summary>Tries every upgrade not bought, cheapest first (<see cref="UpgradeOperations.PurchaseAll"/>).</summary>
+    public void PurchaseAllUpgrades() => UpgradeOperations.PurchaseAll();
 
     /// <summary>
-    /// Buys the upgrade at <paramref name="index"/> of the table: takes its cost, applies it and refreshes the prices of
-    /// the recipes it multiplies. Does nothing when <see cref="CanPurchase"/> is false.
+    /// After <paramref name="upgrade"/> was added: the recipes' upgrades bonuses, the prices of the recipes it
+    /// multiplies, and the rows follow.
     /// </summary>
-    public bool PurchaseUpgrade(Upgrade upgrade, int index)
+    public void Bought(Upgrade upgrade)
     {
-        if (!CanPurchase(upgrade)) return false;
-        MainCharacter.Instance!.SubtractMoney(upgrade.cost);
-        AddUpgrade(upgrade);
         UpdateUpgradesBonus();
         foreach (var controller in RestaurantsManager.Instance?.recipesControllers ?? [])
             if (UpgradeRules.Applies(upgrade, controller.recipeIndex)) controller.UpdateRecipePrice();
-        World.Services.SocialEvents.LogAppEvent("Upgrade Purchased", 1, [new("number", index), new("name", upgrade.name)]);
         UpgradesChanged?.Invoke();
-        return true;
-    }
-
-    /// <summary>
-    /// Tries every upgrade not bought, shown or not, cheapest first, each as a single purchase. It walks a copy taken
-    /// before the first purchase, since every purchase re-sorts the rows on screen.
-    /// </summary>
-    public void PurchaseAllUpgrades()
-    {
-        var table = Table;
-        var candidates = Enumerable.Range(0, table.Count)
-            .Where(i => UpgradeRules.HasTarget(table[i]) && !IsOwned(table[i]))
-            .OrderBy(i => table[i].cost)
-            .ToArray();
-        foreach (int i in candidates) PurchaseUpgrade(table[i], i);
     }
 
     /// <summary>Marks bought every upgrade of the table named <paramref name="name"/> (a saved game knows upgrades by name).</summary>
@@ -164,15 +151,13 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     /// <summary>Takes the specialization records of the table the first time they are there, and builds their tiers.</summary>
     public void SetupSpecializations()
     {
-        if (specializationsState.Count > 0 || DAO.Instance is not { specializations.Length: > 0 } data) return;
-        specializationsState.AddRange(data.specializations);
-        SetupSpecializationMilestones();
+        if (DAO.Instance is { } data && specializationsState.Setup(data.specializations)) SetupSpecializationMilestones();
     }
 
     /// <summary>Builds the tier thresholds and tells the wallet, which catches its unlocked tier up with them.</summary>
     public void SetupSpecializationMilestones()
     {
-        tiers = SpecializationTiers.Build(specializationsState);
+        tiers = SpecializationTiers.Build(specializationsState.Select(s => s.definition));
         StandIn.RaiseSpecializationMilestonesCreated();
     }
 
@@ -188,29 +173,18 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     /// <summary>True before the first franchise: no reputation held or spent yet.</summary>
     public bool SpecializationsLocked => !(Reputation > 0) && !(ReputationInvested() > 0);
 
-    public bool CanBePurchased(Specialization s) => SpecializationPrices.CanBePurchased(s, Reputation);
+    public bool CanBePurchased(SpecializationState s) => SpecializationPrices.CanBePurchased(s, Reputation);
 
     /// <summary>True when buying the next level leaves at least 70 % of the reputation the franchise began with; else the player is warned.</summary>
-    public bool BuysWithoutWarning(Specialization s) =>
+    public bool BuysWithoutWarning(SpecializationState s) =>
         SpecializationPrices.KeepsEnoughReputation(Reputation, SpecializationPrices.GetPrice(s),
             MainCharacter.Instance?.originalReputationThisFranchise ?? 0);
 
-    /// <summary>
-    /// Buys the next level of <paramref name="s"/>, checking its price and limit again at this moment: a level that
-    /// became dearer or reached its limit since it was offered is not bought.
-    /// </summary>
-    public bool BuySpecialization(Specialization s)
-    {
-        if (!CanBePurchased(s) || MainCharacter.Instance is not { } wallet) return false;
-        wallet.SubtractReputation(SpecializationPrices.GetPrice(s));
-        s.level++;
-        UpdateBonus();
-        SpecializationsChanged?.Invoke();
-        return true;
-    }
+    /// <summary>Buys the next level of <paramref name="s"/> (<see cref="SpecializationOperations.Buy"/>).</summary>
+    public bool BuySpecialization(SpecializationState s) => SpecializationOperations.Buy(s);
 
-    /// <summary>After a saved game's levels are restored: the table and the tab follow.</summary>
-    public void RestoredSpecializations()
+    /// <summary>After a level was bought or a saved game's levels were restored: the table and the tab follow.</summary>
+    public void SpecializationLevelsChanged()
     {
         UpdateBonus();
         SpecializationsChanged?.Invoke();
@@ -230,12 +204,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
 
     public double GetTotalReputationBonus() => bonuses.ReputationBonus();
 
-    public double ReputationInvested()
-    {
-        double sum = 0;
-        foreach (var s in specializationsState) sum += SpecializationPrices.GetReputationInvested(s);
-        return sum;
-    }
+    public double ReputationInvested() => specializationsState.ReputationInvested();
 
     public IReadOnlyList<double> TierUnlockMilestones => tiers.Thresholds;
 }

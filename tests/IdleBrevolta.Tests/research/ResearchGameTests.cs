@@ -143,15 +143,26 @@ public sealed class ResearchGameTests : IDisposable
         Assert.Equal(money, Wallet.GetMoney());
     }
 
-    /// <summary>A research is paid only when it can start, row and all: without its row nothing is charged.</summary>
+    /// <summary>A research is the research subsystem's, not its row's: without the rows it is paid once, runs and ends on the next tier.</summary>
     [Fact]
-    public void A_research_without_its_row_is_not_charged()
+    public void A_research_without_its_row_is_paid_once_and_ends_on_the_next_tier()
     {
         Wallet.SetMoney(1e12);
+        var lemonade = game.Recipe(0);
+        double price = lemonade.recipe.GetNextResearchCost();
         Research.displays.Clear();
-        Research.PurchaseResearch(game.Recipe(0));
-        Assert.False(Research.researching);
-        Assert.Equal(1e12, Wallet.GetMoney());
+
+        Assert.True(ResearchOperations.Purchase(lemonade));
+        double paid = Wallet.GetMoney();
+        Assert.False(ResearchOperations.Purchase(lemonade));
+        Assert.True(Research.researching);
+        Assert.Equal(paid, Wallet.GetMoney());
+        Assert.Equal(price, 1e12 - paid, 0);   // the wallet keeps whole money
+
+        Research.SkipToEnd();
+        game.Host.RunFrames(2);
+        Assert.Equal(1, lemonade.recipe.tier);
+        Assert.Equal(DAO.Instance!.GetRecipeDefinition(0, 1).name, lemonade.recipe.name);
     }
 
     /// <summary>Past a day's research the seconds still count frame by frame; a single-precision count would lose a sixteenth of each.</summary>

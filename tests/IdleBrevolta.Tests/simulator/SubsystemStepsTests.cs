@@ -89,7 +89,7 @@ public sealed class SubsystemStepsTests : IDisposable
         var upgrades = UpgradesScreenController.Instance!;
         var list = session.World.SceneRoot.GetComponentInChildren<UpgradesScreen>()!.list!;
         // The specialization that gives the button, as a later franchise would have bought it.
-        upgrades.specializationsState.First(s => s.specType == ESpecializationType.BUY_ALL).level = 1;
+        upgrades.specializationsState.First(s => s.definition.specType == ESpecializationType.BUY_ALL).level = 1;
         upgrades.UpdateBonus();
         Assert.True(UpgradeList.BuyAllShown);
         int allPresses = 0, rowPresses = 0;
@@ -214,7 +214,7 @@ public sealed class SubsystemStepsTests : IDisposable
             }
             int one = Assert.Single(changed);
             bought++;
-            Assert.Equal(shown[state[one]], "<b>" + InlineIcons.reputation + IdleUtils.FormatDoubleToString(before - session.Wallet.reputation) + "</b>");
+            Assert.Equal(shown[state[one].definition], "<b>" + InlineIcons.reputation + IdleUtils.FormatDoubleToString(before - session.Wallet.reputation) + "</b>");
         });
 
         Play(Only(new TapFinishedRecipes(), new BuyRecipeLevels(), watched), 60);

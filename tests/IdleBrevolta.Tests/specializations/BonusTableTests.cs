@@ -28,10 +28,10 @@ public sealed class BonusTableTests
         public int RecipeTier(int recipe) => tiers[recipe];
     }
 
-    private static Specialization Specialty(ESpecializationType type, double effect, int level, int recipe = -1) =>
-        new() { specType = type, baseEffect = effect, level = level, recipeIndex = recipe, costMultiplierCategory = "n", baseCost = 1, tier = 1 };
+    private static SpecializationState Specialty(ESpecializationType type, double effect, int level, int recipe = -1) =>
+        new(new Specialization { specType = type, baseEffect = effect, recipeIndex = recipe, costMultiplierCategory = "n", baseCost = 1, tier = 1 }) { level = level };
 
-    private static BonusTable Recompute(IBonusInputs counts, params Specialization[] specializations)
+    private static BonusTable Recompute(IBonusInputs counts, params SpecializationState[] specializations)
     {
         var table = new BonusTable();
         table.Recompute(specializations, counts);

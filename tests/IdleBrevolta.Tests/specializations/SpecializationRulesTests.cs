@@ -7,9 +7,11 @@ namespace IdleBrevolta.Tests.Specializations;
 /// <summary>The price rules, the warning threshold, the tiers and the restoring of saved levels, without a game.</summary>
 public sealed class SpecializationRulesTests
 {
-    private static Specialization Specialty(string rule = "n", double baseCost = 10, int level = 0, int maxLevel = 0, int tier = 1, string name = "S",
+    private static SpecializationState Specialty(string rule = "n", double baseCost = 10, int level = 0, int maxLevel = 0, int tier = 1, string name = "S",
         ESpecializationType type = ESpecializationType.ALL_PROFIT) =>
-        new() { name = name, costMultiplierCategory = rule, baseCost = baseCost, level = level, maxLevel = maxLevel, tier = tier, specType = type, recipeIndex = -1 };
+        new(new Specialization { name = name, costMultiplierCategory = rule, baseCost = baseCost, maxLevel = maxLevel, tier = tier, specType = type, recipeIndex = -1 }) { level = level };
+
+    private static Specialization Row(double baseCost, int tier = 1) => Specialty(baseCost: baseCost, tier: tier).definition;
 
     [Theory]
     [InlineData("n2", 10, 2, 90, 50)]      // 10 × 3²; 10 × 1² + 10 × 2²
@@ -65,8 +67,8 @@ public sealed class SpecializationRulesTests
     [Fact]
     public void Each_tier_opens_at_its_cheapest_base_cost()
     {
-        var tiers = SpecializationTiers.Build([Specialty(baseCost: 25, tier: 1), Specialty(baseCost: 10, tier: 1), Specialty(baseCost: 250, tier: 2),
-            Specialty(baseCost: 300, tier: 2), Specialty(baseCost: 1e4, tier: 3), Specialty(baseCost: 5e5, tier: 4), Specialty(baseCost: 2.5e7, tier: 5)]);
+        var tiers = SpecializationTiers.Build([Row(baseCost: 25, tier: 1), Row(baseCost: 10, tier: 1), Row(baseCost: 250, tier: 2),
+            Row(baseCost: 300, tier: 2), Row(baseCost: 1e4, tier: 3), Row(baseCost: 5e5, tier: 4), Row(baseCost: 2.5e7, tier: 5)]);
 
         Assert.Equal([1, 2, 3, 4, 5], tiers.Tiers);
         Assert.Equal([10, 250, 1e4, 5e5, 2.5e7], tiers.Thresholds);
@@ -79,13 +81,13 @@ public sealed class SpecializationRulesTests
         var doubling = Specialty("2n", baseCost: 10, tier: 2);
 
         Assert.Equal(20, SpecializationPrices.GetPrice(doubling));
-        Assert.Equal(10, SpecializationTiers.Build([Specialty(baseCost: 5), doubling]).ThresholdOf(2));
+        Assert.Equal(10, SpecializationTiers.Build([Row(baseCost: 5), doubling.definition]).ThresholdOf(2));
     }
 
     [Fact]
     public void A_tier_missing_from_the_table_leaves_no_threshold_the_later_tiers_wait_behind()
     {
-        var tiers = SpecializationTiers.Build([Specialty(baseCost: 10, tier: 1), Specialty(baseCost: 250, tier: 2), Specialty(baseCost: 5e5, tier: 4)]);
+        var tiers = SpecializationTiers.Build([Row(baseCost: 10, tier: 1), Row(baseCost: 250, tier: 2), Row(baseCost: 5e5, tier: 4)]);
 
         // Tier 4 is the third tier there is: it opens with the third threshold, its own cheapest cost.
         Assert.Equal([1, 2, 4], tiers.Tiers);
@@ -128,9 +130,9 @@ public sealed class SpecializationRulesTests
     [Fact]
     public void Collected_levels_restore_to_the_same_levels()
     {
-        var state = new List<Specialization> { Specialty(name: "A", level: 3), Specialty(name: "B", level: 0), Specialty(name: "C", level: 7) };
+        var state = new List<SpecializationState> { Specialty(name: "A", level: 3), Specialty(name: "B", level: 0), Specialty(name: "C", level: 7) };
         var saved = SpecializationLevels.Collect(state);
-        var fresh = state.Select(s => Specialty(name: s.name)).ToList();
+        var fresh = state.Select(s => Specialty(name: s.definition.name)).ToList();
 
         SpecializationLevels.Restore(fresh, saved);
 

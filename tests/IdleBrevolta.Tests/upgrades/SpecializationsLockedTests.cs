@@ -38,7 +38,7 @@ public sealed class SpecializationsLockedTests : IDisposable
     {
         // The table without tier 3: its rows become tier 4, before the groups are made.
         foreach (var s in game.Upgrades.specializationsState)
-            if (s.tier == 3) s.tier = 4;
+            if (s.definition.tier == 3) s.definition.tier = 4;
         game.Upgrades.SetupSpecializationMilestones();
         // Each franchise's reputation opens the next tier there is: 1, 2, then 4.
         for (int franchise = 0; franchise < 3; franchise++) game.Wallet.AddReputation(20000);

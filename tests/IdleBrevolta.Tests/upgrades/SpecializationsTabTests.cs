@@ -37,6 +37,8 @@ public sealed class SpecializationsTabTests : IDisposable
         Assert.Equal(1.5, game.Upgrades.GetIndividualProfitBonus(0));
         Assert.Contains("(now +50%)", game.Tab.descriptionText!.Value, StringComparison.Ordinal);
         Assert.Equal("<b>Lv 1</b>", game.Display(small).level!.Value);
+        // The level is the player's state: the table row stays as it was read.
+        Assert.Equal(0, game.Specialization(small).definition.level);
     }
 
     [Fact]
@@ -126,7 +128,7 @@ public sealed class SpecializationsTabTests : IDisposable
     public void Confirm_checks_the_limit_again()
     {
         var limited = game.Specialization(large);
-        limited.maxLevel = 1;
+        limited.definition.maxLevel = 1;
         BuySmall();
         AskLarge();
         limited.level = 1;   // bought meanwhile, up to its limit
@@ -141,7 +143,7 @@ public sealed class SpecializationsTabTests : IDisposable
     public void At_its_limit_a_specialization_shows_max_and_its_button_is_off()
     {
         var s = game.Specialization(small);
-        s.maxLevel = 1;
+        s.definition.maxLevel = 1;
         BuySmall();
 
         var display = game.Display(small);

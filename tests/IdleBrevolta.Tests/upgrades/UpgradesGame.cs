@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Specializations;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Navigation;
@@ -40,7 +41,7 @@ internal sealed class UpgradesGame : IDisposable
 
     public UpgradeDisplay Row(string name) => List.displays.Single(row => row.upgrade.name == name);
     public SpecializationDisplay Display(string name) => Tab.repShopDisplays.Single(display => display.Specialization?.name == name);
-    public Specialization Specialization(string name) => Upgrades.specializationsState.Single(s => s.name == name);
+    public SpecializationState Specialization(string name) => Upgrades.specializationsState.Single(s => s.definition.name == name);
     public RecipesController Recipe(int index) => RestaurantsManager.Instance!.recipesControllers[index];
 
     public int PurchaseEvents => game.Host.Fakes.SocialEvents.Events.Count(e => e.Name == "Upgrade Purchased");

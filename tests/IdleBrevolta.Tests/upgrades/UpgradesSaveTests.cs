@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Specializations;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
@@ -29,7 +30,7 @@ public sealed class UpgradesSaveTests
 
     private static UpgradesScreenController Upgrades => UpgradesScreenController.Instance!;
 
-    private static Specialization Specialty(string name) => Upgrades.specializationsState.Single(s => s.name == name);
+    private static SpecializationState Specialty(string name) => Upgrades.specializationsState.Single(s => s.definition.name == name);
 
     [Fact]
     public void Upgrades_and_specialization_levels_come_back_with_their_bonuses()
@@ -56,6 +57,7 @@ public sealed class UpgradesSaveTests
         Assert.Equal(2, Specialty("Secret Sauce").level);
         Assert.Equal(1, Specialty("Lemonade Specialty").level);
         Assert.Equal(0, Specialty("Burger Specialty").level);
+        Assert.All(Upgrades.specializationsState, s => Assert.Equal(0, s.definition.level));
         var kitchen = RestaurantsManager.Instance!.recipesControllers;
         Assert.Equal(UpgradesScreenController.Table.Single(u => u.name == "Ice Cubes").upgradeBonus, kitchen[0].upgradesBonus);
         Assert.Equal(UpgradesScreenController.Table.Single(u => u.name == "Toasted Buns").upgradeBonus, kitchen[1].upgradesBonus);

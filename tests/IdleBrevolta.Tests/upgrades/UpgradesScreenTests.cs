@@ -54,7 +54,7 @@ public sealed class UpgradesScreenTests : IDisposable
     public void Buy_all_with_the_price_of_the_three_cheapest_buys_exactly_those_three_and_leaves_nothing()
     {
         game.Specialization("Shopping List").level = 1;
-        game.Upgrades.RestoredSpecializations();
+        game.Upgrades.SpecializationLevelsChanged();
         game.Game.Host.RunFrames(2);
         var button = game.List.buyAllUpgradesButton!;
         Assert.True(button.Node.ActiveInHierarchy);

@@ -81,7 +81,7 @@ public sealed class BuySpecializations : IPlayerAction
         var state = upgrades.specializationsState;
         var inputs = new GameBonusInputs(upgrades);
         var table = new BonusTable();
-        var trial = state.Select(Copy).ToList();
+        var trial = state.Select(s => s.Copy()).ToList();
         table.Recompute(trial, inputs);
         double now = Income(kitchen, table, view.Reputation);
         Specialization? best = null;
@@ -89,7 +89,7 @@ public sealed class BuySpecializations : IPlayerAction
         for (int i = 0; i < state.Count; i++)
         {
             var s = state[i];
-            if (!upgrades.CanBePurchased(s) || !upgrades.BuysWithoutWarning(s) || !TierOpen(view, upgrades, s.tier)) continue;
+            if (!upgrades.CanBePurchased(s) || !upgrades.BuysWithoutWarning(s) || !TierOpen(view, upgrades, s.definition.tier)) continue;
             double price = SpecializationPrices.GetPrice(s);
             trial[i].level++;
             table.Recompute(trial, inputs);
@@ -97,7 +97,7 @@ public sealed class BuySpecializations : IPlayerAction
             double gain = (Income(kitchen, table, view.Reputation - price) - now) / price;
             if (gain > bestGain)
             {
-                best = s;
+                best = s.definition;
                 bestGain = gain;
             }
         }
@@ -129,13 +129,6 @@ public sealed class BuySpecializations : IPlayerAction
         }
         return sum;
     }
-
-    private static Specialization Copy(Specialization s) => new()
-    {
-        name = s.name, description = s.description, baseCost = s.baseCost, costMultiplierCategory = s.costMultiplierCategory,
-        specType = s.specType, iconName = s.iconName, baseEffect = s.baseEffect, recipeIndex = s.recipeIndex, level = s.level,
-        maxLevel = s.maxLevel, tier = s.tier,
-    };
 
     private void Press(PlayerView view, UpgradesScreenController upgrades, UpgradesScreen screen, SpecializationsTab? tab)
     {

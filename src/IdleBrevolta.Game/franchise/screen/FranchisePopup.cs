@@ -12,7 +12,7 @@ namespace IdleBrevolta.Game.Franchise.Screen;
 
 /// <summary>
 /// The franchise screen's content: the reputation held, the reputation the next franchise gives (following the
-/// money while it is shown), the profit per point of reputation, and "Start!", which opens the confirmation. A
+/// money while it is shown, once a frame however many sales the frame had), the profit per point of reputation, and "Start!", which opens the confirmation. A
 /// confirmed franchise resets the kitchen at once under its two-second transition; a confirm while the transition
 /// still plays is ignored.
 /// </summary>
@@ -31,24 +31,33 @@ public sealed class FranchisePopup : Behaviour
     public ConfirmResetPopup? confirmPopup;
     public FranchiseTransition? transition;
 
+    private readonly ChangedFlag walletChanged = new();
     private double shownReputation = double.NaN;
     private double shownToReceive = double.NaN;
 
+    /// <summary>How many times the money or the reputation has made the popup check its amounts: once per frame in which they changed.</summary>
+    public int Refreshes => walletChanged.Redraws;
+
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += UpdateReputationToReceiveText;
-        MainCharacter.ReputationUpdated += UpdateReputationToReceiveText;
+        MainCharacter.MoneyUpdated += walletChanged.Mark;
+        MainCharacter.ReputationUpdated += walletChanged.Mark;
         LocalizationManager.TextsChanged += UpdatePopup;
         UpdatePopup();
     }
 
     protected override void OnDisable()
     {
-        MainCharacter.MoneyUpdated -= UpdateReputationToReceiveText;
-        MainCharacter.ReputationUpdated -= UpdateReputationToReceiveText;
+        MainCharacter.MoneyUpdated -= walletChanged.Mark;
+        MainCharacter.ReputationUpdated -= walletChanged.Mark;
         LocalizationManager.TextsChanged -= UpdatePopup;
         // Leaving the franchise screen leaves no confirmation behind.
         ConfirmWindow?.Hide();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (walletChanged.Take()) UpdateReputationToReceiveText();
     }
 
     public void UpdatePopup()
@@ -68,8 +77,8 @@ public sealed class FranchisePopup : Behaviour
     }
 
     /// <summary>
-    /// The reputation held and the reputation to receive, each with the reputation icon. Every sale asks; a text is
-    /// written only when its amount changed, which for a whole number that grows with a square root is seldom.
+    /// The reputation held and the reputation to receive, each with the reputation icon. A text is written only when
+    /// its amount changed, which for a whole number that grows with a square root is seldom.
     /// </summary>
     public void UpdateReputationToReceiveText()
     {

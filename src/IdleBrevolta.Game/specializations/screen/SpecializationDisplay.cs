@@ -34,10 +34,14 @@ public sealed class SpecializationDisplay : Behaviour
     public Image? purchaseShade;
     public Node? highlight;
 
-    public Specialization? Specialization =>
+    /// <summary>The player's level of the specialization shown.</summary>
+    public SpecializationState? State =>
         UpgradesScreenController.Instance is { } upgrades && specializationIndex >= 0 && specializationIndex < upgrades.specializationsState.Count
             ? upgrades.specializationsState[specializationIndex]
             : null;
+
+    /// <summary>The table row of the specialization shown.</summary>
+    public Specialization? Specialization => State?.definition;
 
     protected override void OnEnable()
     {
@@ -55,8 +59,8 @@ public sealed class SpecializationDisplay : Behaviour
 
     public void UpdateDisplay()
     {
-        if (Specialization is not { } s || UpgradesScreenController.Instance is not { } upgrades) return;
-        if (icon != null) icon.Picture = tab?.IconOf(s);
+        if (State is not { } s || UpgradesScreenController.Instance is not { } upgrades) return;
+        if (icon != null) icon.Picture = tab?.IconOf(s.definition);
         if (level != null) level.Value = "<b>" + LocalizationManager.Lookup("Lv") + " " + s.level + "</b>";
         if (price != null)
             price.Value = "<b>" + (SpecializationPrices.IsMaxLevel(s) ? "MAX" : InlineIcons.reputation + IdleUtils.FormatDoubleToString(SpecializationPrices.GetPrice(s))) + "</b>";
@@ -82,23 +86,23 @@ public sealed class SpecializationDisplay : Behaviour
     /// <summary>The buy button: buys at once when enough reputation stays, else asks first.</summary>
     public void PurchaseSpecialization()
     {
-        if (Specialization is not { } s || UpgradesScreenController.Instance is not { } upgrades || !upgrades.CanBePurchased(s)) return;
+        if (State is not { } s || UpgradesScreenController.Instance is not { } upgrades || !upgrades.CanBePurchased(s)) return;
         if (upgrades.BuysWithoutWarning(s) || warning == null)
         {
-            ConfirmPurchaseSpecialization(s);
+            ConfirmPurchaseSpecialization(s.definition);
             return;
         }
         // Asking first drops whatever was asked before (its display stops waiting); then this one waits, once.
-        warning.ShowConfirmationPopup(s);
+        warning.ShowConfirmationPopup(s.definition);
         StopWaiting();
         SpecializationWarning.ConfirmSpecializationPurchase += OnConfirmClicked;
         SpecializationWarning.CancelSpecialization += OnCancelClicked;
     }
 
-    /// <summary>Buys one level (the controller checks price and limit again) and shows it in the description panel.</summary>
+    /// <summary>Buys one level of <paramref name="s"/> (the operation checks price and limit again) and shows it in the description panel.</summary>
     public void ConfirmPurchaseSpecialization(Specialization s)
     {
-        if (UpgradesScreenController.Instance?.BuySpecialization(s) != true) return;
+        if (UpgradesScreenController.Instance?.specializationsState.Of(s) is not { } state || !SpecializationOperations.Buy(state)) return;
         UpdateDisplay();
         tab?.UpdateSpecializationDescription(s);
         ShowHighlight();

@@ -65,7 +65,7 @@ public sealed class SpecializationsTab : Behaviour
             tierDropdowns.Add(group);
             for (int j = 0; j < state.Count; j++)
             {
-                if (state[j].tier != tier) continue;
+                if (state[j].definition.tier != tier) continue;
                 var display = SpecializationsTabBuilder.Display(group.grid!, j, this);
                 group.AddDisplay(display);
                 repShopDisplays.Add(display);
@@ -117,10 +117,10 @@ public sealed class SpecializationsTab : Behaviour
 
     private void RefreshDescription()
     {
-        if (described is not { } s || UpgradesScreenController.Instance is not { } upgrades) return;
+        if (described is not { } s || UpgradesScreenController.Instance is not { } upgrades || upgrades.specializationsState.Of(s) is not { } state) return;
         if (descriptionTitle != null) descriptionTitle.Value = "<b>" + LocalizationManager.Lookup(s.name) + "</b>";
         if (descriptionText != null)
-            descriptionText.Value = SpecializationTexts.Description(LocalizationManager.Lookup(s.description), s, upgrades.GetSpecializationBonus(s.specType));
+            descriptionText.Value = SpecializationTexts.Description(LocalizationManager.Lookup(s.description), state, upgrades.GetSpecializationBonus(s.specType));
         if (descriptionIcon != null) descriptionIcon.Picture = IconOf(s);
         if (descriptionOverlay != null)
         {

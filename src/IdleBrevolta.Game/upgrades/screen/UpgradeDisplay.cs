@@ -11,7 +11,8 @@ namespace IdleBrevolta.Game.Upgrades.Screen;
 
 /// <summary>
 /// One upgrade's row: its recipe's picture (a Global one has its own), title, "x1.5 Profit", the cost and the buy button, and the veil over it
-/// once bought. While it is drawn it follows the money, so its button is enabled exactly while the upgrade can be bought.
+/// once bought. While it is drawn it follows the money, once a frame however many sales the frame had, so its button
+/// is enabled while the upgrade can be bought.
 /// </summary>
 public sealed class UpgradeDisplay : Behaviour
 {
@@ -36,12 +37,16 @@ public sealed class UpgradeDisplay : Behaviour
 
     // A row comes and goes as the list scrolls: its handlers are made once, and its texts are written again only
     // when the language changed while it was hidden.
-    private Action? checkIfPurchasable, updateTexts;
+    private readonly ChangedFlag moneyChanged = new();
+    private Action? updateTexts;
     private string? textsLanguage;
+
+    /// <summary>How many times the money has made the row check its button: once per frame in which it changed.</summary>
+    public int Refreshes => moneyChanged.Redraws;
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += checkIfPurchasable ??= CheckIfPurchasable;
+        MainCharacter.MoneyUpdated += moneyChanged.Mark;
         LocalizationManager.TextsChanged += updateTexts ??= UpdateTexts;
         if (textsLanguage != LocalizationManager.Instance?.currentLanguage) UpdateTexts();
         CheckIfPurchasable();
@@ -49,11 +54,16 @@ public sealed class UpgradeDisplay : Behaviour
 
     protected override void OnDisable()
     {
-        MainCharacter.MoneyUpdated -= checkIfPurchasable;
+        MainCharacter.MoneyUpdated -= moneyChanged.Mark;
         LocalizationManager.TextsChanged -= updateTexts;
     }
 
     protected override void Start() => purchaseButton?.OnClick.Add(PurchaseUpgrade);
+
+    protected override void LateUpdate()
+    {
+        if (moneyChanged.Take()) CheckIfPurchasable();
+    }
 
     /// <summary>Gives the row its upgrade, its recipe's picture and its cost text.</summary>
     public void Setup(int tableIndex, Upgrade shown, Picture? picture)
@@ -69,7 +79,7 @@ public sealed class UpgradeDisplay : Behaviour
     public void CheckIfPurchasable()
     {
         bool owned = purchased;
-        bool purchasable = !owned && UpgradesScreenController.Instance?.CanPurchase(upgrade) == true;
+        bool purchasable = !owned && UpgradeOperations.CanPurchase(upgrade);
         if (purchaseButton != null)
         {
             purchaseButton.Interactable = purchasable;
@@ -78,7 +88,8 @@ public sealed class UpgradeDisplay : Behaviour
         fade?.SetActive(owned);
     }
 
-    public void PurchaseUpgrade() => UpgradesScreenController.Instance?.PurchaseUpgrade(upgrade, index);
+    /// <summary>The buy button (<see cref="UpgradeOperations.Purchase"/>); the rows follow the purchase's change event.</summary>
+    public void PurchaseUpgrade() => UpgradeOperations.Purchase(upgrade, index);
 
     public void UpdateTexts()
     {

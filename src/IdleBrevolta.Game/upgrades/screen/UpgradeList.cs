@@ -89,7 +89,7 @@ public sealed class UpgradeList : Behaviour
         }
     }
 
-    public void PurchaseAllUpgrades() => UpgradesScreenController.Instance?.PurchaseAllUpgrades();
+    public void PurchaseAllUpgrades() => UpgradeOperations.PurchaseAll();
 
     /// <summary>Orders the rows (not bought, then bought, each by cost), picks the shown ones and lays them out.</summary>
     public void SortUpgradeDisplays()
