@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 
@@ -21,7 +22,7 @@ public class FormulaBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
-        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule(), new KitchenModule()]);
+        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule(), new KitchenModule(), new ShopModule()]);
         var player = MainCharacter.Instance!;
         player.money = 1e300;
         player.reputation = 1e6;

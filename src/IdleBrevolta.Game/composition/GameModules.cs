@@ -11,6 +11,7 @@ using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Upgrades;
@@ -35,6 +36,7 @@ public static class GameModules
         new WalletModule(),
         new ClockModule(),
         new KitchenModule(),
+        new ShopModule(),
         new ChefsModule(),
         new FranchiseModule(),
         new UpgradesModule(),

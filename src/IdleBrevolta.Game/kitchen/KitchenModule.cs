@@ -5,16 +5,14 @@ using IdleBrevolta.Game.Setup;
 namespace IdleBrevolta.Game.Kitchen;
 
 /// <summary>
-/// The kitchen's long-lived state and saved-game steps. The restaurants manager itself belongs to the game screen,
-/// which creates it with its presentation; the levels of the permanent boosts live for the whole run.
+/// The kitchen's saved-game steps. The restaurants manager itself belongs to the game screen, which creates it with
+/// its presentation.
 /// </summary>
 public sealed class KitchenModule : IGameModule
 {
     public void Install(GameSetup setup)
     {
-        setup.Ensure<BoostItemLevels>("Boost items");
         setup.SaveSteps.Register(SaveStep.Recipes, new RecipesParticipant());
-        setup.SaveSteps.Register(SaveStep.BoostItems, new BoostItemsParticipant());
         setup.SaveSteps.Register(SaveStep.Prices, new PricesParticipant());
     }
 

@@ -86,7 +86,7 @@ public sealed partial class FolderDependencyTests
         var graph = Graph();
         Assert.Equal(["Data"], graph["Persistence"]);
         Assert.Empty(graph["Data"]);
-        Assert.Equal(["Data"], graph["StandIns"]);
+        Assert.Empty(graph.GetValueOrDefault("StandIns") ?? []);
         Assert.Equal(["Data", "Persistence"], graph["Setup"]);
     }
 }

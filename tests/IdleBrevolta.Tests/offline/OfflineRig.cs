@@ -7,7 +7,6 @@ using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Offline.Screen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
@@ -43,7 +42,7 @@ internal sealed class OfflineRig : IDisposable
         Clock = TimeManager.Instance!;
         Wallet = MainCharacter.Instance!;
         Rewards = IdleRewardsController.Instance!;
-        StandIn.ChefSlots = new ChefsOn(recipesWithChefs);
+        RestaurantsManager.ChefSlots.Provide(world, new ChefsOn(recipesWithChefs));
         UseRecipes();
     }
 
