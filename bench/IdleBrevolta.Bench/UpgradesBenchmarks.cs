@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop;

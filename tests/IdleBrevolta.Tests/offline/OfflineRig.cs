@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Kitchen.Screen;
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Composition;

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Composition;
 using System.Collections;
 using System.Numerics;
 using IdleBrevolta.Game.AdOffers.Screen;
@@ -5,7 +6,6 @@ using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Scenes;
-using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Persistence;

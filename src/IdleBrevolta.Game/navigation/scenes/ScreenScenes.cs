@@ -1,7 +1,7 @@
+using IdleBrevolta.Game.Composition;
 using System.Collections;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Scenes;
-using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Platform;

@@ -2,11 +2,12 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 
-namespace IdleBrevolta.Game.Kitchen;
+namespace IdleBrevolta.Game.Kitchen.Screen;
 
 /// <summary>
-/// The kitchen's saved-game steps. The restaurants manager itself belongs to the game screen, which creates it with
-/// its presentation.
+/// The kitchen's saved-game steps and its parts of the game screen (<see cref="KitchenScreen"/>). The restaurants
+/// manager itself belongs to the game screen, which creates it with its presentation. The module sits with the
+/// kitchen's views because it places them.
 /// </summary>
 public sealed class KitchenModule : IGameModule
 {
@@ -14,6 +15,19 @@ public sealed class KitchenModule : IGameModule
     {
         setup.SaveSteps.Register(SaveStep.Recipes, new RecipesParticipant());
         setup.SaveSteps.Register(SaveStep.Prices, new PricesParticipant());
+    }
+
+    public void BuildOnGameScreen(GameScreen screen)
+    {
+        var kitchen = new KitchenScreen();
+        screen.Place(GameScreenPart.Background, kitchen.BuildBackground);
+        screen.Place(GameScreenPart.Kitchen, kitchen.BuildKitchen);
+        screen.Place(GameScreenPart.TopBar, kitchen.BuildTopBar);
+        screen.Place(GameScreenPart.RecipesScreen, kitchen.BuildRecipesScreen);
+        screen.Place(GameScreenPart.BuyAmountStrip, kitchen.BuildBuyAmountStrip);
+        // The gate listens before the kitchen creates its controllers on its first frame.
+        screen.Place(GameScreenPart.SavedGameGate, s => WaitForControllers(s.SavedGameGate));
+        screen.Place(GameScreenPart.KitchenManager, kitchen.BuildKitchenManager);
     }
 
     /// <summary>Makes the game screen's saved-game gate wait for the kitchen's ten controllers.</summary>
