@@ -75,16 +75,16 @@ public static class GameModules
     }
 
     /// <summary>
-    /// Builds the game screen under <paramref name="root"/> from the parts the modules place, after the saved game's
-    /// own: the banner that says a save failed, and the gate that pushes the saved game into the screen once its
-    /// parts are ready. The game's managers and data must exist (the scene catalogue sees to it).
+    /// Builds the game screen under <paramref name="root"/> from the parts the modules of <see cref="All"/> place, with
+    /// the saved game's own: the banner that says a save failed, and the gate that pushes the saved game into the
+    /// screen once its parts are ready. The game's managers and data must exist (the scene catalogue sees to it).
     /// </summary>
-    public static void BuildGameScreen(Node root, IReadOnlyList<IGameModule>? modules = null)
+    public static void BuildGameScreen(Node root)
     {
         var screen = new GameScreen(root);
         screen.Place(GameScreenPart.SaveNotice, s => SaveNoticeBanner.Build(s.Root, GameScreen.TopBarHeight + 10));
         screen.Place(GameScreenPart.SavedGameGate, s => s.SavedGameGate = s.Root.AddChild("Saved game gate").AddComponent<DataLoader>());
-        foreach (var module in modules ?? All) module.BuildOnGameScreen(screen);
+        foreach (var module in All) module.BuildOnGameScreen(screen);
         screen.Build();
     }
 }
