@@ -1,7 +1,7 @@
-using IdleBrevolta.Game.Setup;
 using System.Collections;
 using System.Globalization;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 

@@ -1,7 +1,7 @@
-using IdleBrevolta.Game.Setup;
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 
 namespace IdleBrevolta.Game.Franchise;

@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Setup;
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
@@ -6,6 +5,7 @@ using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Services;

@@ -1,8 +1,8 @@
-using IdleBrevolta.Game.Setup;
 using System.Collections;
 using System.Numerics;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;

@@ -1,9 +1,9 @@
-using IdleBrevolta.Game.Kitchen.Screen;
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Offline.Screen;
 using IdleBrevolta.Game.Persistence;

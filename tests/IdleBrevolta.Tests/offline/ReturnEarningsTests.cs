@@ -107,7 +107,7 @@ public sealed class ReturnEarningsTests : IDisposable
     }
 
     [Fact]
-    public void While_a_tutorial_runs_a_return_credits_the_earnings_and_the_window_waits_for_its_end()
+    public void A_return_while_a_tutorial_runs_credits_the_earnings_without_the_window_and_one_after_it_shows_it()
     {
         rig.StartAfter(0);
         var tutorials = TutorialManager.Instance!;

@@ -1,8 +1,8 @@
-using IdleBrevolta.Game.Composition;
 using System.Collections;
 using System.Numerics;
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Scenes;

@@ -1,6 +1,6 @@
-using IdleBrevolta.Game.Chefs;
 using System.Globalization;
 using System.Text;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.StandIns;

@@ -1,6 +1,6 @@
-using IdleBrevolta.Game.Composition;
 using System.Collections;
 using System.Collections.Immutable;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Milestones.Screen;

@@ -1,5 +1,5 @@
-using IdleBrevolta.Game.Composition;
 using System.Collections;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Navigation.Screen;
