@@ -2,7 +2,9 @@ using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 
@@ -21,7 +23,7 @@ public class FormulaBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
-        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule(), new KitchenModule()]);
+        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule(), new KitchenModule(), new ShopModule()]);
         var player = MainCharacter.Instance!;
         player.money = 1e300;
         player.reputation = 1e6;

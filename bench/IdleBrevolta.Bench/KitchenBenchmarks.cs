@@ -7,7 +7,7 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
@@ -30,7 +30,7 @@ public class KitchenBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
-        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule(), new KitchenModule()]);
+        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new WalletModule(), new KitchenModule(), new ShopModule()]);
         player = MainCharacter.Instance!;
         player.moneyDisplay = new CounterText();
         for (int i = 0; i < Constants.NumberOfRecipes; i++)

@@ -2,8 +2,10 @@ using BenchmarkDotNet.Attributes;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Game.Wallet;
@@ -34,7 +36,7 @@ public class UpgradesBenchmarks
     {
         host = new HeadlessHost();
         var root = host.World.SceneRoot;
-        GameModules.EnsureCreated(root, new GameOptions(), [new DataModule(), new WalletModule(), new KitchenModule(), new UpgradesModule()]);
+        GameModules.EnsureCreated(root, new GameOptions(), [new DataModule(), new WalletModule(), new KitchenModule(), new ShopModule(), new UpgradesModule()]);
         var data = DAO.Instance!;
         data.upgrades = Table<Upgrade>("upgrades.json", TableText.UnquoteUpgradeCosts);
         data.specializations = Table<Specialization>("specializations.json", TableText.UnquoteBaseCosts);

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Chefs;
@@ -8,7 +9,7 @@ namespace IdleBrevolta.Game.Chefs;
 /// The chefs the player owns, once each, in the order they joined, and the chef slots of the ten recipes. It makes
 /// the slots the kitchen asks for and answers the chef counts and effects the other screens read.
 /// </summary>
-public sealed class ChefRoster : SingleInstance<ChefRoster>, IChefSlotsFactory, IChefBonuses
+public sealed class ChefRoster : SingleInstance<ChefRoster>, IChefSlotsFactory, IChefCounts
 {
     public readonly List<ChefBehaviour> ownedChefs = new();
 

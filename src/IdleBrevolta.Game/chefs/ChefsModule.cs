@@ -1,19 +1,26 @@
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Shop.Items;
+using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Game.Upgrades;
 
 namespace IdleBrevolta.Game.Chefs;
 
-/// <summary>The chef roster and the loot boxes, their saved-game step and the stand-ins they replace.</summary>
+/// <summary>
+/// The chef roster and the loot boxes, their saved-game step, and what they provide: the kitchen's chef slots, the
+/// upgrades' chef counts, the shop's chef boxes and the tutorials' count of owned chefs.
+/// </summary>
 public sealed class ChefsModule : IGameModule
 {
     public void Install(GameSetup setup)
     {
         var roster = setup.Ensure<ChefRoster>("Chef roster");
         var boxes = setup.Ensure<LootBoxController>("Loot boxes");
-        StandIn.ChefSlots = roster;
-        StandIn.Chefs = roster;
-        StandIn.LootBoxes = boxes;
+        setup.Provide(RestaurantsManager.ChefSlots, roster);
+        setup.Provide(GameBonusInputs.Chefs, roster);
+        setup.Provide(ChefBox.LootBoxes, boxes);
+        setup.Provide(TutorialManager.Chefs, boxes);
         setup.SaveSteps.Register(SaveStep.Chefs, new ChefsParticipant());
     }
 }

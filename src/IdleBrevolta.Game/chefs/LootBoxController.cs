@@ -1,5 +1,7 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Chefs;
@@ -9,7 +11,7 @@ namespace IdleBrevolta.Game.Chefs;
 /// table, puts the chef in the roster (a known chef gains a level) and shows the box. The draw uses the game's one
 /// random source, so a seeded host repeats it.
 /// </summary>
-public sealed class LootBoxController : SingleInstance<LootBoxController>, ILootBoxes
+public sealed class LootBoxController : SingleInstance<LootBoxController>, ILootBoxes, IOwnedChefs
 {
     /// <summary>A chef joined the roster as a new entry (and after every Halloween box).</summary>
     public static event Action<Chef>? PulledSpecificChef;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 
@@ -15,6 +15,9 @@ namespace IdleBrevolta.Game.Clock;
 public sealed class TimeManager : SingleInstance<TimeManager>
 {
     public const string TimePath = "/docs/gettime.php";
+
+    /// <summary>The login calendar, told each time the day has been checked; the daily login module provides it.</summary>
+    public static readonly Seam<IDailyStreakMarker> DailyLogin = new(IDailyStreakMarker.None);
 
     /// <summary>Seconds between asks while the time service gives no usable answer.</summary>
     public const float RetrySeconds = 3f;
@@ -122,7 +125,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         CheckDaysAfterAnswer();
         TimeSynced?.Invoke();
         TimeUpdated?.Invoke();
-        StandIn.DailyLogin.MarkCheckedStreak();
+        DailyLogin.Current.MarkCheckedStreak();
     }
 
     private void StartTicking() => StartRoutine(UpdateTimeLocallyEverySecond());
@@ -144,7 +147,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
                 OnMinutePassed?.Invoke();
                 minuteCounter = 0;
             }
-            StandIn.DailyLogin.MarkCheckedStreak();
+            DailyLogin.Current.MarkCheckedStreak();
             yield return ticker;
         }
     }
@@ -177,7 +180,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         TimeSynced?.Invoke();
         TimeUpdated?.Invoke();
         returnListeners.RaiseCatchUp(idle);
-        StandIn.DailyLogin.MarkCheckedStreak();
+        DailyLogin.Current.MarkCheckedStreak();
     }
 
     private void CheckDaysAfterAnswer()

@@ -1,5 +1,5 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Setup;
 
 namespace IdleBrevolta.Game.Composition;

@@ -1,6 +1,6 @@
+using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
-using IdleBrevolta.Game.StandIns;
 
 namespace IdleBrevolta.Game.DailyLogin;
 
@@ -9,7 +9,7 @@ public sealed class DailyLoginModule : IGameModule
 {
     public void Install(GameSetup setup)
     {
-        StandIn.DailyLogin = setup.Ensure<DailyLoginController>("Daily login");
+        setup.Provide(TimeManager.DailyLogin, setup.Ensure<DailyLoginController>("Daily login"));
         setup.SaveSteps.Register(SaveStep.DailyLogin, new DailyLoginParticipant());
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 
 namespace IdleBrevolta.Game.Franchise;
@@ -12,19 +12,22 @@ namespace IdleBrevolta.Game.Franchise;
 /// </summary>
 public static class FranchiseOperations
 {
+    /// <summary>The upgrades and specializations as the franchise reads them; their module provides them.</summary>
+    public static readonly Seam<IFranchiseBonuses> Bonuses = new(IFranchiseBonuses.Neutral);
+
     /// <summary>The money a new franchise starts with.</summary>
     public const double startingMoney = 5;
 
     /// <summary>The reputation a franchise would give now, from the money earned in this franchise.</summary>
     public static double GetReputationToReceive(this MainCharacter wallet) =>
-        FranchiseRules.ReputationToReceive(wallet.currentFranchiseTotalMoney, StandIn.Bonuses.GetTotalReputationBonus());
+        FranchiseRules.ReputationToReceive(wallet.currentFranchiseTotalMoney, Bonuses.Current.GetTotalReputationBonus());
 
     /// <summary>What the popups and the shop show: the reputation to receive, never below 0.</summary>
     public static double GetReputationDifference(this MainCharacter wallet) => Math.Max(0, wallet.GetReputationToReceive());
 
     /// <summary>The reputation held plus the reputation spent on specializations.</summary>
     public static double GetTotalReputation(this MainCharacter wallet) =>
-        wallet.reputation + StandIn.Bonuses.ReputationInvested();
+        wallet.reputation + Bonuses.Current.ReputationInvested();
 
     /// <summary>The money held plus the list price of every level bought: an estimate of the money earned in this franchise.</summary>
     public static double GetTotalMoneyOnReset(this MainCharacter wallet)
@@ -65,7 +68,7 @@ public static class FranchiseOperations
             // The cook stands idle; the chefs stay where they are.
             controller.chefAnimation?.SwitchToSequence(RecipesController.numberOfStates * controller.recipeIndex);
         }
-        StandIn.Bonuses.ResetUpgrades();
+        Bonuses.Current.ResetUpgrades();
         if (kitchen != null)
         {
             for (int i = 0; i < kitchen.boostsUnlocked.Count; i++) kitchen.boostsUnlocked[i] = false;

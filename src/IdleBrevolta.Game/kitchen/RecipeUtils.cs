@@ -1,5 +1,5 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 
 namespace IdleBrevolta.Game.Kitchen;
@@ -10,6 +10,12 @@ namespace IdleBrevolta.Game.Kitchen;
 /// </summary>
 public static class RecipeUtils
 {
+    /// <summary>The specialization table and the upgrades' factors; the upgrades module provides them.</summary>
+    public static readonly Seam<IRecipeBonuses> Bonuses = new(IRecipeBonuses.Neutral);
+
+    /// <summary>The shop's permanent boosts; the shop module provides them.</summary>
+    public static readonly Seam<IPermanentBoosts> PermanentBoosts = new(IPermanentBoosts.None);
+
     /// <summary>Money earned by one dish.</summary>
     public static double GetRecipePrice(Recipe recipe, RecipesController recipesController) =>
         DishRules.Price(GetPriceInputs(recipe, recipesController));
@@ -17,7 +23,7 @@ public static class RecipeUtils
     /// <summary>The inputs of the dish price as the game holds them now.</summary>
     public static DishPriceInputs GetPriceInputs(Recipe recipe, RecipesController recipesController)
     {
-        var bonuses = StandIn.Bonuses;
+        var bonuses = Bonuses.Current;
         return new DishPriceInputs
         {
             sellingPrice = recipe.sellingPrice,
@@ -29,7 +35,7 @@ public static class RecipeUtils
             reputation = MainCharacter.Instance?.reputation ?? 0,
             initialPriceBonus = bonuses.GetSpecializationBonus(ESpecializationType.INITIAL_PRICE),
             reputationBonus = bonuses.GetSpecializationBonus(ESpecializationType.REP_BONUS),
-            profitItemMultiplier = BoostItemLevels.ProfitMultiplier,
+            profitItemMultiplier = PermanentBoosts.Current.ProfitMultiplier,
             globalProfitBonus = bonuses.GetTotalGlobalProfitBonus(),
             individualProfitBonus = bonuses.GetIndividualProfitBonus(recipe.recipeIndex),
         };
@@ -37,8 +43,8 @@ public static class RecipeUtils
 
     /// <summary>Seconds to cook one dish, in single precision.</summary>
     public static float GetRecipePreparationTime(Recipe recipe, RecipesController recipesController) =>
-        DishRules.PreparationTime(recipe.preparationTime, recipesController.currentSpeedBoost, BoostItemLevels.SpeedMultiplier,
-            StandIn.Bonuses.GetIndividualSpeedBonus(recipe.recipeIndex));
+        DishRules.PreparationTime(recipe.preparationTime, recipesController.currentSpeedBoost, PermanentBoosts.Current.SpeedMultiplier,
+            Bonuses.Current.GetIndividualSpeedBonus(recipe.recipeIndex));
 
     /// <summary>
     /// The price of buying <paramref name="levelsToIncrease"/> levels from the recipe's bought level, or with -1 as
@@ -48,7 +54,7 @@ public static class RecipeUtils
         levelsToIncrease == -1
             ? LevelPrices.Affordable(recipe.unlockCost, recipe.level, MainCharacter.Instance?.GetMoney() ?? 0)
             : LevelPrices.FixedCount(recipe.unlockCost, recipe.level, levelsToIncrease,
-                StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST));
+                Bonuses.Current.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST));
 
     /// <summary>The summed list price of the levels from <paramref name="fromLevel"/> up to, not including, <paramref name="toLevel"/>.</summary>
     public static double GetRecipeUpgradeCost(Recipe recipe, double fromLevel, double toLevel) =>

@@ -1,7 +1,6 @@
 using System.Collections;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;

@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
@@ -14,6 +14,8 @@ namespace IdleBrevolta.Game.Kitchen;
 /// </summary>
 public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
 {
+    /// <summary>Makes each recipe's chef slots; the chefs module provides it, and without it no recipe has a chef.</summary>
+    public static readonly Seam<IChefSlotsFactory> ChefSlots = new(IChefSlotsFactory.NoChefs);
 
     /// <summary>The recipe icon of a tier: recipeId, "_" and the tier counted from 1.</summary>
     public static string IconName(string recipeId, int tierFromOne) => recipeId + "_" + tierFromOne;
@@ -85,7 +87,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
             ?? throw new InvalidOperationException("The recipe controller template has no RecipesController.");
         controller.Node.Name = "Recipe " + index;
         controller.recipeIndex = index;
-        controller.chefSlots = StandIn.ChefSlots.CreateSlots(index);
+        controller.chefSlots = ChefSlots.Current.CreateSlots(index);
         // The controller's own copy: purchases and tier changes write into it, never into the shared table row.
         var record = data.GetRecipeDefinition(index, 0).Copy();
         record.icon = World.Pictures.Get(RecipesController.recipeIconSet, IconName(record.recipeId, 1));

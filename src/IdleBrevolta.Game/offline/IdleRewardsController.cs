@@ -5,7 +5,7 @@ using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Services;
@@ -19,6 +19,12 @@ namespace IdleBrevolta.Game.Offline;
 /// </summary>
 public sealed class IdleRewardsController : SingleInstance<IdleRewardsController>
 {
+    /// <summary>The specialization table; the upgrades module provides it.</summary>
+    public static readonly Seam<IOfflineBonuses> Bonuses = new(IOfflineBonuses.Neutral);
+
+    /// <summary>Whether a tutorial runs, which keeps the window closed; the tutorials module provides it.</summary>
+    public static readonly Seam<IActiveTutorial> Tutorials = new(IActiveTutorial.None);
+
     /// <summary>Seconds of absence last measured; never negative.</summary>
     public double timeSpentIdle;
 
@@ -64,7 +70,7 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     public void UpdateAccumulatedRewards()
     {
         double r = IdleEarnings.OfflineTotal(RestaurantsManager.Instance?.GetTotalIdleRewardsAndAddRecipeTime(timeSpentIdle) ?? 0,
-            StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.OFFLINE));
+            Bonuses.Current.GetSpecializationBonus(ESpecializationType.OFFLINE));
         accumulatedRewards = r;
         ShowEarnings(r, Video.IsReady);
         if (r <= 0) CloseWindow();
@@ -83,7 +89,7 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>Shows the window, unless a tutorial is running or there is nothing to show.</summary>
     public void OpenWindow()
     {
-        if (StandIn.Tutorials.ThereIsAnActiveTutorial || idleRewardsCanvas == null) return;
+        if (Tutorials.Current.ThereIsAnActiveTutorial || idleRewardsCanvas == null) return;
         idleRewardsCanvas.Open();
         if (accumulatedRewardsForDoubleClaim == 0) idleRewardsCanvas.Close();
     }

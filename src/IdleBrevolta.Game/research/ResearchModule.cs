@@ -4,7 +4,10 @@ using IdleBrevolta.Game.Setup;
 
 namespace IdleBrevolta.Game.Research;
 
-/// <summary>Research: the long-lived controller, its saved-game step, and its share of a return from the background.</summary>
+/// <summary>
+/// Research: the long-lived controller, its saved-game step, its share of a return from the background, and the
+/// saved-game gate waiting for the research rows of the game screen.
+/// </summary>
 public sealed class ResearchModule : IGameModule
 {
     public void Install(GameSetup setup)
@@ -14,6 +17,9 @@ public sealed class ResearchModule : IGameModule
         TimeManager.Instance?.returnListeners.OnCatchUp(nameof(ResearchController),
             seconds => ResearchController.Instance?.AddIdleTime(seconds));
     }
+
+    public void BuildOnGameScreen(GameScreen screen) =>
+        screen.Place(GameScreenPart.SavedGameGate, s => WaitForDisplays(s.SavedGameGate));
 
     /// <summary>Makes the game screen's saved-game gate wait for the research rows.</summary>
     public static void WaitForDisplays(DataLoader gate) =>

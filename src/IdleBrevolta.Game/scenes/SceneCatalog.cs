@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.AdOffers.Scenes;
 using IdleBrevolta.Game.Chefs.Scenes;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Franchise.Scenes;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;

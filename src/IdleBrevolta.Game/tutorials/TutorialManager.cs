@@ -1,8 +1,9 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Research;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -16,14 +17,20 @@ namespace IdleBrevolta.Game.Tutorials;
 /// meets a locked menu that no tutorial can open any more; after that the same check runs again in the frame after
 /// the money, diamonds, reputation or a recipe change, so a flag is set as soon as its state is passed.
 /// </summary>
-public sealed class TutorialManager : SingleInstance<TutorialManager>
+public sealed class TutorialManager : SingleInstance<TutorialManager>, IActiveTutorial
 {
+    /// <summary>How many chefs the player owns; the chefs module provides it.</summary>
+    public static readonly Seam<IOwnedChefs> Chefs = new(IOwnedChefs.None);
+
     /// <summary>The flags were brought up to date with the game state; no tutorial starts before.</summary>
     public static event Action? TutorialsClearedUpdated;
 
     public readonly List<bool> tutorialsCleared = [.. new bool[Enum.GetValues<ETutorial>().Length]];
 
     public bool tutorialsClearedUpdated;
+
+    /// <summary>The tutorial being played, or null between tutorials.</summary>
+    public ETutorial? runningTutorial { get; private set; }
 
     /// <summary>Something the flags depend on changed since the last check.</summary>
     private bool stateChanged;
@@ -57,6 +64,17 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>
 
     private void MarkStateChanged() => stateChanged = true;
 
+    public bool ThereIsAnActiveTutorial => runningTutorial != null;
+
+    /// <summary>Starts <paramref name="tutorial"/>: its flag is set, so it is not offered again, and it runs until <see cref="EndTutorial"/>.</summary>
+    public void StartTutorial(ETutorial tutorial)
+    {
+        runningTutorial = tutorial;
+        SetCleared(tutorial);
+    }
+
+    public void EndTutorial() => runningTutorial = null;
+
     public bool CheckIfTutorialWasPassed(ETutorial tutorial) => tutorialsCleared[(int)tutorial];
 
     public void SetCleared(ETutorial tutorial)
@@ -80,7 +98,7 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>
         bool raised = false;
         var wallet = MainCharacter.Instance;
         var first = RestaurantsManager.Instance is { recipesControllers.Count: > 0 } kitchen ? kitchen.recipesControllers[0].recipe : null;
-        int chefsOwned = StandIn.LootBoxes.OwnedChefCount;
+        int chefsOwned = Chefs.Current.OwnedChefCount;
         var upgrades = UpgradesScreenController.Instance;
         bool upgradeOwned = upgrades is { upgradesOwned.Count: > 0 };
         double level = first?.level ?? 0;

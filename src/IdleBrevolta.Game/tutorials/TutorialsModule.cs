@@ -1,14 +1,15 @@
+using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 
 namespace IdleBrevolta.Game.Tutorials;
 
-/// <summary>The tutorials' flag store and its saved-game step.</summary>
+/// <summary>The tutorials' flag store, its saved-game step, and whether a tutorial runs, which the offline earnings ask.</summary>
 public sealed class TutorialsModule : IGameModule
 {
     public void Install(GameSetup setup)
     {
-        setup.Ensure<TutorialManager>("Tutorials");
+        setup.Provide(IdleRewardsController.Tutorials, setup.Ensure<TutorialManager>("Tutorials"));
         setup.SaveSteps.Register(SaveStep.Tutorials, new TutorialsParticipant());
     }
 }

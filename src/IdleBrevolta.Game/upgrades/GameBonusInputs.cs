@@ -2,8 +2,8 @@ using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Specializations;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 
 namespace IdleBrevolta.Game.Upgrades;
@@ -14,6 +14,9 @@ namespace IdleBrevolta.Game.Upgrades;
 /// </summary>
 public sealed class GameBonusInputs(UpgradesScreenController upgrades) : IBonusInputs
 {
+    /// <summary>The chef counts; the chefs module provides them.</summary>
+    public static readonly Seam<IChefCounts> Chefs = new(IChefCounts.None);
+
     private static List<RecipesController> Controllers => RestaurantsManager.Instance?.recipesControllers ?? [];
 
     private static SaveGame? Saved => SaveGameManager.Instance?.savedGame;
@@ -53,9 +56,9 @@ public sealed class GameBonusInputs(UpgradesScreenController upgrades) : IBonusI
 
     public double UpgradesBought => upgrades.GetTotalUpgradesPurchased();
 
-    public double ChefLevels(ERarity rarity) => StandIn.Chefs.GetNumberOfChefs(rarity);
+    public double ChefLevels(ERarity rarity) => Chefs.Current.GetNumberOfChefs(rarity);
 
-    public double SynergyChefs(int recipe) => StandIn.Chefs.GetNumberOfChefsWithSynergy(recipe);
+    public double SynergyChefs(int recipe) => Chefs.Current.GetNumberOfChefsWithSynergy(recipe);
 
     public double RecipeLevel(int recipe) => recipe < Controllers.Count ? Controllers[recipe].actualLevel : 0;
 

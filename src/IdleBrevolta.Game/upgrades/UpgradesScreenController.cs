@@ -1,6 +1,8 @@
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Specializations;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
@@ -11,10 +13,11 @@ namespace IdleBrevolta.Game.Upgrades;
 /// <summary>
 /// The upgrades and specializations, for the whole run: the upgrades bought in this franchise and what they multiply,
 /// the specializations' levels, their tiers and the bonus table recomputed from them. The price, time and
-/// reputation formulas read it as <see cref="StandIn.Bonuses"/>; the upgrades screen shows it, and buys through
+/// reputation formulas read it through the seams its module provides; the upgrades screen shows it, and buys through
 /// <see cref="UpgradeOperations"/> and <see cref="SpecializationOperations"/>.
 /// </summary>
-public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenController>, IBonusTables
+public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenController>,
+    IRecipeBonuses, IFranchiseBonuses, IOfflineBonuses, ISpecializationTiers
 {
     /// <summary>The upgrades bought, or the franchise emptied them, or a saved game restored them.</summary>
     public static event Action? UpgradesChanged;

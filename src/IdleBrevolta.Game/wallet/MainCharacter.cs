@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
@@ -19,6 +20,15 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 {
     /// <summary>The tag of the wallet's node, which taps on the floor and the kitchen know the player by.</summary>
     public const string playerTag = "Player";
+
+    /// <summary>The thresholds of the specialization tiers; the upgrades module provides them.</summary>
+    public static readonly Seam<ISpecializationTiers> SpecializationTiers = new(ISpecializationTiers.None);
+
+    /// <summary>
+    /// The achievement list the S key sorts. Achievements are not built yet: until their module provides the list,
+    /// the key gets the answer of a game without achievements, which sorts nothing.
+    /// </summary>
+    public static readonly Seam<IAchievementList> Achievements = new(IAchievementList.None);
 
     /// <summary>The most money the player can hold.</summary>
     public const double maxMoney = 1e308;
@@ -150,7 +160,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         int tier = specializationTierUnlocked;
         double before = reputation;
         reputation = before + v;
-        var thresholds = StandIn.Bonuses.TierUnlockMilestones;
+        var thresholds = SpecializationTiers.Current.TierUnlockMilestones;
         if (tier <= 4 && tier < thresholds.Count && before + v >= thresholds[tier])
         {
             specializationTierUnlocked = tier + 1;
@@ -168,7 +178,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     /// <summary>Catches the tier up with the reputation after loading: every threshold strictly exceeded counts.</summary>
     public void UpdateSpecializationTier()
     {
-        var thresholds = StandIn.Bonuses.TierUnlockMilestones;
+        var thresholds = SpecializationTiers.Current.TierUnlockMilestones;
         for (int i = 0; i < thresholds.Count; i++)
             if (reputation > thresholds[i] && specializationTierUnlocked < i + 1) specializationTierUnlocked = i + 1;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
@@ -30,7 +29,7 @@ internal static class PlayerInput
             return;
         }
         if (input.PointerPressedThisFrame) TapAt(world, input.PointerPosition, clickParticle);
-        if (input.KeyPressedThisFrame(EKey.S)) StandIn.Achievements.SortAchievementDisplays();
+        if (input.KeyPressedThisFrame(EKey.S)) MainCharacter.Achievements.Current.SortAchievementDisplays();
         if (input.KeyPressedThisFrame(EKey.Escape)) player.HandleBackButton();
     }
 

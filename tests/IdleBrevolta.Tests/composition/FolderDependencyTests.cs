@@ -6,8 +6,8 @@ namespace IdleBrevolta.Tests.Composition;
 /// <summary>
 /// The game's folders are its subsystems, and a folder's <c>using IdleBrevolta.Game.X;</c> lines (and the single
 /// instances it reaches) are what it depends on. Folders stand in layers: the definitions, then the shared rules and
-/// services, then the subsystems, their screens, the developer scenes, and on top the composition root, the start
-/// and the catalog of scenes. A folder
+/// services, then the subsystems, their screens, the composition root, the developer scenes built on it, and on top
+/// the start and the catalog of scenes. A folder
 /// uses the layers below it; a use within one layer must be in <see cref="AllowedWithinLayer"/>, which is the map of
 /// how the subsystems meet.
 /// </summary>
@@ -15,14 +15,14 @@ public sealed partial class FolderDependencyTests
 {
     private static readonly string GameFolder = Path.Combine(DataFixtures.RepoRoot, "src", "IdleBrevolta.Game");
 
-    private const int Definitions = 0, Shared = 1, Subsystems = 2, Screens = 3, DeveloperScenes = 4, Root = 5;
+    private const int Definitions = 0, Shared = 1, Subsystems = 2, Screens = 3, Composition = 4, DeveloperScenes = 5, Start = 6;
 
     private static readonly Dictionary<string, int> SharedFolders = new()
     {
         ["Data"] = Definitions,
         ["Formatting"] = Shared, ["Persistence"] = Shared, ["Setup"] = Shared, ["Localisation"] = Shared,
         ["Sound"] = Shared, ["Style"] = Shared, ["StandIns"] = Shared,
-        ["Composition"] = Root, ["Startup"] = Root, ["Scenes"] = Root,
+        ["Composition"] = Composition, ["Startup"] = Start, ["Scenes"] = Start,
     };
 
     /// <summary>Uses between folders of one layer: who may use whom.</summary>
@@ -46,16 +46,18 @@ public sealed partial class FolderDependencyTests
         ["Visitors"] = [],
         ["Wallet"] = ["Visitors"],
         ["Kitchen"] = ["Milestones", "Wallet"],
-        ["Chefs"] = ["Kitchen"],
+        // A module provides its subsystem's answers to the seams of the subsystems that read them: the chefs answer
+        // the loot boxes, the tutorials and the upgrades; the upgrades the franchise and the offline earnings.
+        ["Chefs"] = ["Kitchen", "Shop.Items", "Tutorials", "Upgrades"],
         ["Mobile"] = ["Clock", "Kitchen"],
         ["Offline"] = ["Clock", "Kitchen", "Wallet"],
         ["DailyLogin"] = ["Analytics", "Clock", "Wallet"],
         ["Shop.Items"] = ["Kitchen", "Wallet"],
-        ["Shop"] = ["Analytics", "Shop.Items", "Wallet"],
+        ["Shop"] = ["Analytics", "Kitchen", "Shop.Items", "Wallet"],
         ["Franchise"] = ["Clock", "Kitchen", "Shop.Items", "Wallet"],
-        ["Upgrades"] = ["Clock", "Kitchen", "Specializations", "Wallet"],
+        ["Upgrades"] = ["Clock", "Franchise", "Kitchen", "Offline", "Specializations", "Wallet"],
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
-        ["Tutorials"] = ["Kitchen", "Research", "Upgrades", "Wallet"],
+        ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
         ["Navigation"] = ["Research", "Shop", "Tutorials"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
@@ -167,7 +169,7 @@ public sealed partial class FolderDependencyTests
         var refusals = Graph(Sources())
             .SelectMany(entry => entry.Value.Select(used => Refusal(entry.Key, used)))
             .OfType<string>().ToList();
-        Assert.Empty(refusals);
+        Assert.True(refusals.Count == 0, string.Join("\n", refusals));
     }
 
     [Fact]
@@ -183,7 +185,7 @@ public sealed partial class FolderDependencyTests
             foreach (Match use in InstanceUse().Matches(source.Text))
                 if (home.TryGetValue(use.Groups[1].Value, out var owner) && Refusal(source.Namespace, owner) is { } why)
                     refusals.Add($"{source.Path}: {use.Value}: {why}");
-        Assert.Empty(refusals.Distinct());
+        Assert.True(refusals.Count == 0, string.Join("\n", refusals.Distinct()));
     }
 
     [Fact]
@@ -230,6 +232,7 @@ public sealed partial class FolderDependencyTests
         var graph = Graph(Sources());
         Assert.Equal(["Data"], graph["Persistence"]);
         Assert.Empty(graph["Data"]);
+        Assert.Empty(graph.GetValueOrDefault("StandIns") ?? []);
         Assert.Equal(["Data", "Persistence"], graph["Setup"]);
     }
 }

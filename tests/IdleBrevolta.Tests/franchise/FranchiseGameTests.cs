@@ -5,7 +5,6 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop.Items;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
@@ -19,7 +18,7 @@ public sealed class FranchiseGameTests : IDisposable
     private readonly KitchenGame game = KitchenGame.FromFolder().EnterKitchen();
     private readonly FakeBonusTables bonuses = new();
 
-    public FranchiseGameTests() => StandIn.Bonuses = bonuses;
+    public FranchiseGameTests() => bonuses.ProvideIn(game.World);
 
     public void Dispose()
     {

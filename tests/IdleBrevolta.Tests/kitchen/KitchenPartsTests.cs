@@ -1,11 +1,11 @@
-using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Chefs.Screen;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;
+using IdleBrevolta.Tests.Chefs;
 using IdleBrevolta.Tests.Platform.UI;
 
 namespace IdleBrevolta.Tests.Kitchen;
@@ -19,31 +19,21 @@ public class KitchenPartsTests
     [InlineData(10, 0, 0, "Lv. +10")]
     [InlineData(0, 3, 2, "\nProfit x3\nGlobal x2")]
     [InlineData(0, 0, 0, "")]
-    public void The_chef_panel_sums_up_the_placed_chefs(int levels, int production, int extra, string expected)
-    {
-        using var host = new HeadlessHost();
-        var chefs = new FixedChefs { effects = new ChefEffects(levels, production, extra) };
-        StandIn.Chefs = chefs;
-        var panel = Panel(host, withRecipe: true);
-
-        Assert.Equal(expected, panel.effectsDescription!.Value);
-    }
+    public void The_chef_panel_sums_up_the_placed_chefs(int levels, int production, int extra, string expected) =>
+        Assert.Equal(expected, RecipeChefDisplay.Describe(new ChefEffects(levels, production, extra)));
 
     [Fact]
     public void The_chef_panel_of_no_recipe_is_empty_and_a_placed_chef_rewrites_it()
     {
-        using var host = new HeadlessHost();
-        var chefs = new FixedChefs();
-        StandIn.Chefs = chefs;
-        var empty = Panel(host, withRecipe: false);
-        var panel = Panel(host, withRecipe: true);
+        using var rig = new ChefRig();
+        var empty = Panel(rig.kitchen.host, recipe: null);
+        var panel = Panel(rig.kitchen.host, rig.Recipe(0));
         Assert.Equal("", empty.GetTotalEffects());
         Assert.Equal("", panel.effectsDescription!.Value);
 
-        chefs.effects = new ChefEffects(15, 0, 0);
-        StandIn.RaiseChefAllocated();
+        rig.Place("RARE Lemon", 0, 0, level: 3);
 
-        Assert.Equal("Lv. +15", panel.effectsDescription.Value);
+        Assert.Equal("Lv. +68\nProfit x23", panel.effectsDescription.Value);
         Assert.Equal("", empty.effectsDescription!.Value);
     }
 
@@ -53,7 +43,7 @@ public class KitchenPartsTests
     public void The_floor_follows_the_Halloween_event(bool ended, string picture)
     {
         using var host = new HeadlessHost();
-        StandIn.Halloween = new Calendar(ended);
+        Floor.Halloween.Provide(host.World, new Calendar(ended));
         var node = host.World.SceneRoot.AddChild("Floor");
         var floor = node.AddComponent<Floor>();
         floor.floor = node.AddComponent<Image>();
@@ -121,24 +111,16 @@ public class KitchenPartsTests
         Assert.InRange(changes, changesPerSecond - 1, changesPerSecond);
     }
 
-    private static RecipeChefDisplay Panel(HeadlessHost host, bool withRecipe)
+    private static RecipeChefDisplay Panel(HeadlessHost host, RecipesController? recipe)
     {
         var node = host.World.SceneRoot.AddChild("Panel");
         node.SetActive(false);
         var panel = node.AddComponent<RecipeChefDisplay>();
         panel.effectsDescription = node.AddChild("Effects").AddComponent<Text>();
-        if (withRecipe) panel.recipeController = host.World.SceneRoot.AddChild("Recipe").AddComponent<RecipesController>();
+        panel.recipeController = recipe;
         node.SetActive(true);
         host.Step();
         return panel;
-    }
-
-    private sealed class FixedChefs : IChefBonuses
-    {
-        public ChefEffects effects;
-        public ChefEffects GetEffects(int recipeIndex) => effects;
-        public double GetNumberOfChefs(ERarity rarity) => 0;
-        public double GetNumberOfChefsWithSynergy(int recipeIndex) => 0;
     }
 
     private sealed class Calendar(bool ended) : IHalloweenCalendar

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Kitchen;

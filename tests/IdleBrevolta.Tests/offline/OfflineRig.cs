@@ -3,11 +3,11 @@ using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Offline.Screen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
@@ -43,7 +43,7 @@ internal sealed class OfflineRig : IDisposable
         Clock = TimeManager.Instance!;
         Wallet = MainCharacter.Instance!;
         Rewards = IdleRewardsController.Instance!;
-        StandIn.ChefSlots = new ChefsOn(recipesWithChefs);
+        RestaurantsManager.ChefSlots.Provide(world, new ChefsOn(recipesWithChefs));
         UseRecipes();
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
@@ -89,7 +88,7 @@ public sealed class OfflineWindowClaimTests : IDisposable
     {
         var bonuses = new FakeBonusTables();
         bonuses.specializations[ESpecializationType.OFFLINE] = 0.5;
-        StandIn.Bonuses = bonuses;
+        bonuses.ProvideIn(rig.Host.World);
         StartTenMinutesLater();
         Assert.Equal(5 + 1.5 * Earned, rig.Wallet.GetMoney());
 

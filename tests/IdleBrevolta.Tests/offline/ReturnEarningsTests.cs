@@ -1,5 +1,6 @@
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Offline;
@@ -21,11 +22,6 @@ public sealed class ReturnEarningsTests : IDisposable
     {
         rig.Dispose();
         culture.Dispose();
-    }
-
-    private sealed class RunningTutorial : IActiveTutorial
-    {
-        public bool ThereIsAnActiveTutorial => true;
     }
 
     [Theory]
@@ -111,16 +107,22 @@ public sealed class ReturnEarningsTests : IDisposable
     }
 
     [Fact]
-    public void With_a_tutorial_running_the_return_credits_the_earnings_without_the_window()
+    public void A_return_while_a_tutorial_runs_credits_the_earnings_without_the_window_and_one_after_it_shows_it()
     {
         rig.StartAfter(0);
-        StandIn.Tutorials = new RunningTutorial();
+        var tutorials = TutorialManager.Instance!;
+        tutorials.StartTutorial(ETutorial.BUY_RECIPE);
         double before = rig.Wallet.GetMoney();
 
         rig.GoAwayAndReturnAfter(600);
 
         Assert.Equal(before + 6000, rig.Wallet.GetMoney());
         Assert.False(rig.Window!.IsOpen);
+
+        tutorials.EndTutorial();
+        rig.GoAwayAndReturnAfter(600);
+
+        Assert.True(rig.Window.IsOpen);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Offline;
@@ -40,7 +39,7 @@ public sealed class StartUpEarningsTests : IDisposable
         {
             var bonuses = new FakeBonusTables();
             bonuses.specializations[ESpecializationType.OFFLINE] = offlineBonus;
-            StandIn.Bonuses = bonuses;
+            bonuses.ProvideIn(rig.Host.World);
         }
         rig.Store(OfflineRig.SaveWithLevels(1));
 

@@ -2,7 +2,6 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Research;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Tests.Rigs;
 
@@ -196,7 +195,7 @@ public sealed class ResearchGameTests : IDisposable
     [InlineData(2e9, 0, true, "Missions")]
     public void The_missions_tab_opens_with_the_total_reputation(double reputation, double invested, bool opens, string title)
     {
-        StandIn.Bonuses = new FakeBonusTables { reputationInvested = invested };
+        new FakeBonusTables { reputationInvested = invested }.ProvideIn(game.World);
         Wallet.AddReputation(reputation);
         Assert.Equal(opens, Research.missionsTabButton!.Interactable);
         Assert.Equal("<b>" + title + "</b>", Research.missionsTabTitle!.Value);

@@ -2,7 +2,6 @@ using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
@@ -24,7 +23,7 @@ internal sealed class DiamondGame : IDisposable
     public DiamondGame()
     {
         game = KitchenGame.FromFolder().EnterKitchen();
-        StandIn.LootBoxes = boxes;
+        boxes.ProvideIn(game.World);
     }
 
     public HeadlessHost Host => game.Host;

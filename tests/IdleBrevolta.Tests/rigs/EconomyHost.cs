@@ -3,8 +3,9 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Sound;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 
@@ -23,9 +24,13 @@ internal sealed class EconomyHost : IDisposable
         player.money = money;
     }
 
-    public FakeBonusTables UseBonuses() => Use(new FakeBonusTables(), b => StandIn.Bonuses = b);
+    public FakeBonusTables UseBonuses() => Use(new FakeBonusTables(), b => b.ProvideIn(host.World));
     /// <summary>The levels of the two permanent boosts, at 0.</summary>
-    public BoostItemLevels UseItems() => host.World.SceneRoot.AddChild("Boost items").AddComponent<BoostItemLevels>();
+    public BoostItemLevels UseItems()
+    {
+        GameModules.EnsureCreated(host.World.SceneRoot, new GameOptions(), [new ShopModule()]);
+        return BoostItemLevels.Instance!;
+    }
 
     /// <summary>The kitchen, kept from building its controllers: a test adds the controllers it needs.</summary>
     public RestaurantsManager UseKitchen()

@@ -1,8 +1,12 @@
 using System.Numerics;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -12,7 +16,8 @@ using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Tests.Rigs;
 
-internal sealed class FakeBonusTables : IBonusTables
+/// <summary>The upgrades' bonus state as each of its readers sees it: the kitchen, the franchise, the offline earnings and the wallet.</summary>
+internal sealed class FakeBonusTables : IRecipeBonuses, IFranchiseBonuses, IOfflineBonuses, ISpecializationTiers
 {
     public readonly Dictionary<ESpecializationType, double> specializations = new();
     public readonly double[] individualProfit = Enumerable.Repeat(1.0, 10).ToArray();
@@ -31,6 +36,16 @@ internal sealed class FakeBonusTables : IBonusTables
     public double ReputationInvested() => reputationInvested;
     public void ResetUpgrades() => upgradeResets++;
     public IReadOnlyList<double> TierUnlockMilestones => thresholds;
+
+    /// <summary>Makes these the bonuses of <paramref name="world"/> in every seam the upgrades module provides.</summary>
+    public FakeBonusTables ProvideIn(World world)
+    {
+        RecipeUtils.Bonuses.Provide(world, this);
+        FranchiseOperations.Bonuses.Provide(world, this);
+        IdleRewardsController.Bonuses.Provide(world, this);
+        MainCharacter.SpecializationTiers.Provide(world, this);
+        return this;
+    }
 }
 
 /// <summary>Slots whose chefs a test places by setting the bonuses.</summary>
@@ -110,7 +125,7 @@ internal sealed class CountingClickable : ClickableObject
 }
 
 /// <summary>The chef roster as the shop and the chest see it: how many chefs, whether a box can be opened, and the boxes opened.</summary>
-internal sealed class FakeLootBoxes : ILootBoxes
+internal sealed class FakeLootBoxes : ILootBoxes, IOwnedChefs
 {
     public int owned;
     public bool canOpen = true;
@@ -125,5 +140,12 @@ internal sealed class FakeLootBoxes : ILootBoxes
         opened.Add(boxType);
         owned++;
         StandIn.RaiseChefPulled();
+    }
+
+    /// <summary>Makes these the boxes of <paramref name="world"/> for the shop and the tutorials, as the chefs module does.</summary>
+    public void ProvideIn(World world)
+    {
+        ChefBox.LootBoxes.Provide(world, this);
+        TutorialManager.Chefs.Provide(world, this);
     }
 }

@@ -1,8 +1,10 @@
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
@@ -43,7 +45,7 @@ internal sealed class KitchenRig : IDisposable
             recipe = (ERecipes)r, boostAmount = row.boostAmount, isSpeedBoost = row.isSpeedBoost,
         }).ToList())];
 
-        GameModules.EnsureCreated(root, new GameOptions(), [new WalletModule(), new KitchenModule()]);
+        GameModules.EnsureCreated(root, new GameOptions(), [new WalletModule(), new KitchenModule(), new ShopModule()]);
         wallet = MainCharacter.Instance!;
         wallet.money = money;
         if (savedLevels != null) SaveGameManager.Instance!.savedGame.recipeLevels = savedLevels;

@@ -4,7 +4,6 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Shop.Screen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;
@@ -41,7 +40,7 @@ internal sealed class ShopRig : IDisposable
             Item(Mystery, "NoSuchEffect", 50, EShopCategory.CONSUMABLE),
             .. extra,
         ];
-        StandIn.LootBoxes = boxes;
+        boxes.ProvideIn(kitchen.host.World);
         kitchen.host.World.SceneRoot.AddChild("Analytics").AddComponent<AnalyticsController>();
         kitchen.Start();
         kitchen.wallet.diamonds = diamonds;

@@ -8,6 +8,7 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Specializations;
 using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Upgrades;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Offline.Screen;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
@@ -102,7 +102,7 @@ public class PlayerInputTests
         int returns = 0;
         BackStack.Fallback = () => returns++;
         var achievements = new CountingAchievements();
-        StandIn.Achievements = achievements;
+        MainCharacter.Achievements.Provide(game.host.World, achievements);
         game.host.Step();
 
         game.host.PressKey(EKey.S);

@@ -7,6 +7,7 @@ using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Tests.Rigs;
 
@@ -28,9 +29,9 @@ public sealed class DiamondWindowTests
         var roach = Canvas.SceneScreenshot(DiamondScenes.Roach);
         var reward = Canvas.SceneScreenshot(DiamondScenes.VisitorReward);
 
-        var floorSpot = new RectF(460, IdleDevScene.TopBarHeight + 380, 240, 150);
+        var floorSpot = new RectF(460, GameScreen.TopBarHeight + 380, 240, 150);
         Assert.True(Canvas.Difference(kitchen, roach, floorSpot) > 0.1f, "no roach on the floor");
-        var elsewhere = new RectF(40, IdleDevScene.ListTop + 20, 1000, 200);
+        var elsewhere = new RectF(40, KitchenScreen.ListTop + 20, 1000, 200);
         Assert.True(Canvas.Difference(kitchen, roach, elsewhere) < 0.02f, "the roach scene changed more than the floor");
 
         var panel = DiamondRewardPopupBuilder.PanelRect;
@@ -82,7 +83,7 @@ public sealed class DiamondWindowTests
             var window = display.FindWindow(Canvas.WindowTitle, game);
             game.WaitForLine("[Save] Populated objects with saved data");
             Thread.Sleep(1500);
-            var roach = DiamondScenes.RoachRoute[1] + new Vector2(0, IdleDevScene.TopBarHeight - 10);
+            var roach = DiamondScenes.RoachRoute[1] + new Vector2(0, GameScreen.TopBarHeight - 10);
             Click(display, window, roach);
             Thread.Sleep(1000);
             Click(display, window, video);

@@ -1,5 +1,4 @@
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
 
 namespace IdleBrevolta.Simulator.Session;
 
@@ -23,8 +22,8 @@ public static class RecipeIncome
         double actual = bought + recipe.GetTotalLevelBonus();
         var (production, speed) = recipe.GetBoostsAtLevel(actual);
         var inputs = priceNow with { actualLevel = actual, productionBoost = production };
-        float seconds = DishRules.PreparationTime(recipe.recipe.preparationTime, speed, BoostItemLevels.SpeedMultiplier,
-            StandIn.Bonuses.GetIndividualSpeedBonus(recipe.recipe.recipeIndex));
+        float seconds = DishRules.PreparationTime(recipe.recipe.preparationTime, speed, RecipeUtils.PermanentBoosts.Current.SpeedMultiplier,
+            RecipeUtils.Bonuses.Current.GetIndividualSpeedBonus(recipe.recipe.recipeIndex));
         return DishRules.Price(inputs) / seconds;
     }
 

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Simulator.Policy;
 using IdleBrevolta.Simulator.Recording;
 using IdleBrevolta.Simulator.Session;
@@ -30,7 +29,7 @@ public sealed class BuyRecipeLevels : IPlayerAction
     {
         var amount = view.Session.BuyAmount;
         if (amount == null) return;
-        double costBonus = StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
+        double costBonus = RecipeUtils.Bonuses.Current.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
         foreach (var recipe in view.Session.Kitchen.recipesControllers)
         {
             if (view.Session.Row(recipe) is not { IsActiveAndEnabled: true }) continue;

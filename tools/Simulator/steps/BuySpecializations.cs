@@ -123,7 +123,7 @@ public sealed class BuySpecializations : IPlayerAction
                 globalProfitBonus = table.GlobalProfitBonus(),
                 individualProfitBonus = table.individualProfitBonus[i],
             };
-            float seconds = DishRules.PreparationTime(recipe.recipe.preparationTime, recipe.currentSpeedBoost, BoostItemLevels.SpeedMultiplier,
+            float seconds = DishRules.PreparationTime(recipe.recipe.preparationTime, recipe.currentSpeedBoost, RecipeUtils.PermanentBoosts.Current.SpeedMultiplier,
                 table.individualSpeedBonus[i]);
             sum += DishRules.Price(inputs) / seconds;
         }

@@ -2,7 +2,6 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Franchise.Screen;
 using IdleBrevolta.Game.Navigation;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Simulator.Policy;
 using IdleBrevolta.Simulator.Recording;
@@ -29,7 +28,7 @@ public sealed class OpenFranchise : IPlayerAction
     public void Offer(PlayerView view, List<Offer> offers)
     {
         var wallet = view.Session.Wallet;
-        double b = FranchiseRules.BonusPerReputation(StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.REP_BONUS));
+        double b = FranchiseRules.BonusPerReputation(FranchiseOperations.Bonuses.Current.GetSpecializationBonus(ESpecializationType.REP_BONUS));
         if (PriceFactor(wallet.reputation, wallet.GetReputationDifference(), b) < WorthwhileFactor) return;
         if (ScreenController.Instance?.franchisePopup?.GetComponentInChildren<FranchisePopup>() is not { } popup) return;
         if (popup.transition is { IsPlaying: true }) return;

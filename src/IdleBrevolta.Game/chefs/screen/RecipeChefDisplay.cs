@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.StandIns;
@@ -62,11 +63,14 @@ public sealed class RecipeChefDisplay : Behaviour
         if (effectsDescription != null) effectsDescription.Value = GetTotalEffects();
     }
 
-    /// <summary>"Lv. +L", then "Profit xP" and "Global xG" on lines of their own, each only when not 0; empty without a recipe.</summary>
-    public string GetTotalEffects()
+    /// <summary>The summary of what the recipe's chefs add; empty without a recipe.</summary>
+    public string GetTotalEffects() =>
+        recipeController == null ? "" : Describe(ChefRoster.Instance?.GetEffects(recipeController.recipeIndex) ?? default);
+
+    /// <summary>"Lv. +L", then "Profit xP" and "Global xG" on lines of their own, each only when not 0.</summary>
+    public static string Describe(ChefEffects effects)
     {
-        if (recipeController == null) return "";
-        var (levels, production, extra) = StandIn.Chefs.GetEffects(recipeController.recipeIndex);
+        var (levels, production, extra) = effects;
         var culture = CultureInfo.CurrentCulture;
         var text = new StringBuilder();
         if (levels != 0) text.Append(LocalizationManager.Lookup("Lv")).Append(". +").Append(levels.ToString(culture));

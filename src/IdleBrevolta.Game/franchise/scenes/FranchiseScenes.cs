@@ -1,8 +1,8 @@
 using System.Collections;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Franchise.Screen;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
-using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 

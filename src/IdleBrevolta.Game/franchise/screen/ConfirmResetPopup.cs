@@ -1,7 +1,6 @@
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -71,7 +70,7 @@ public sealed class ConfirmResetPopup : Behaviour
     /// <summary>The % by which every dish price rises after the franchise, as "600%".</summary>
     public static string MultiplierText(MainCharacter wallet)
     {
-        double b = FranchiseRules.BonusPerReputation(StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.REP_BONUS));
+        double b = FranchiseRules.BonusPerReputation(FranchiseOperations.Bonuses.Current.GetSpecializationBonus(ESpecializationType.REP_BONUS));
         return IdleUtils.FormatDoubleToString(FranchiseRules.PriceRise(b, wallet.reputation, wallet.GetReputationToReceive())) + "%";
     }
 

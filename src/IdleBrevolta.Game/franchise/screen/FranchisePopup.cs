@@ -1,7 +1,6 @@
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -71,7 +70,7 @@ public sealed class FranchisePopup : Behaviour
         bonusProfitText?.Value = Lookup("bonus profit per reputation");
         disclaimer?.Value = Lookup("When starting a new franchise, your recipe levels, tools and money will be reset!");
         buttonText?.Value = LocalizedLabel.Bold(Lookup("Start!"));
-        double b = FranchiseRules.BonusPerReputation(StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.REP_BONUS));
+        double b = FranchiseRules.BonusPerReputation(FranchiseOperations.Bonuses.Current.GetSpecializationBonus(ESpecializationType.REP_BONUS));
         bonusPerReputation?.Value = LocalizedLabel.Bold(IdleUtils.FormatDoubleToString(b * 100) + "%");
         UpdateReputationToReceiveText();
     }

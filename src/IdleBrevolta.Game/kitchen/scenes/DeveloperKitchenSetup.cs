@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Kitchen.Scenes;

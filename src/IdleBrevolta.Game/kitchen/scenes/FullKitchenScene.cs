@@ -1,4 +1,4 @@
-using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 

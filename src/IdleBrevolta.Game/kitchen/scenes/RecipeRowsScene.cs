@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Wallet;

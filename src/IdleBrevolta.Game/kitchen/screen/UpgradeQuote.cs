@@ -1,5 +1,4 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 
 namespace IdleBrevolta.Game.Kitchen.Screen;
@@ -24,7 +23,7 @@ public sealed class UpgradeQuote
     /// <summary>Computes the price like <see cref="RecipeUtils.GetRecipeUpgradeCostAndLevelsAmount"/> and remembers it.</summary>
     public Result Get(Recipe quoted, double levelsToIncrease)
     {
-        double bonus = StandIn.Bonuses.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
+        double bonus = RecipeUtils.Bonuses.Current.GetSpecializationBonus(ESpecializationType.BASE_UPGRADE_COST);
         double wallet = levelsToIncrease == -1 ? MainCharacter.Instance?.GetMoney() ?? 0 : 0;
         if (ReferenceEquals(quoted, recipe) && quoted.level.Equals(level) && levelsToIncrease.Equals(count) &&
             bonus.Equals(costBonus) && wallet.Equals(money))

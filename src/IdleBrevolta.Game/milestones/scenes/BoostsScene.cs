@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Collections.Immutable;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
-using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;

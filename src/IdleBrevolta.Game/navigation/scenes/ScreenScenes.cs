@@ -1,7 +1,7 @@
 using System.Collections;
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Scenes;
-using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Platform;

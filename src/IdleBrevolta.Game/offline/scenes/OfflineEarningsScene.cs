@@ -1,5 +1,5 @@
+using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Kitchen.Scenes;
-using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Platform;
 

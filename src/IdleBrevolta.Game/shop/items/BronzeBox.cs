@@ -1,10 +1,9 @@
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
 
 namespace IdleBrevolta.Game.Shop.Items;
 
 /// <summary>The cheapest box: a silver draw, or a platinum one (always mythic) while the roster is empty.</summary>
 public sealed class BronzeBox : ChefBox
 {
-    public override EBoxType BoxType => StandIn.LootBoxes.OwnedChefCount == 0 ? EBoxType.PLATINUM : EBoxType.SILVER;
+    public override EBoxType BoxType => LootBoxes.Current.OwnedChefCount == 0 ? EBoxType.PLATINUM : EBoxType.SILVER;
 }

@@ -11,7 +11,7 @@ public sealed class DoubleProfits : ShopItemBehaviour
     public static int profitBoostLevel => BoostItemLevels.Instance?.profitBoostLevel ?? 0;
 
     /// <summary>2 to the power of the level: 1 to 1024.</summary>
-    public static float GetProfitBonusMultiplier() => BoostItemLevels.ProfitMultiplier;
+    public static float GetProfitBonusMultiplier() => BoostItemLevels.Instance?.ProfitMultiplier ?? 1;
 
     public static bool GetIsAtMaxLevel() => profitBoostLevel >= limit;
 

@@ -11,7 +11,7 @@ public sealed class SpeedBoost : ShopItemBehaviour
     public static int speedBoostLevel => BoostItemLevels.Instance?.speedBoostLevel ?? 0;
 
     /// <summary>2 to the power of the level: 1, 2, 4, 8.</summary>
-    public static float GetBonusSpeedMultiplier() => BoostItemLevels.SpeedMultiplier;
+    public static float GetBonusSpeedMultiplier() => BoostItemLevels.Instance?.SpeedMultiplier ?? 1;
 
     public static bool GetIsAtMaxLevel() => speedBoostLevel >= limit;
 

@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Data;
 
-namespace IdleBrevolta.Game.StandIns;
+namespace IdleBrevolta.Game.Shop.Items;
 
 /// <summary>
 /// The chef boxes as the shop, the free chest and the rewards open them; the chef roster provides it. A source

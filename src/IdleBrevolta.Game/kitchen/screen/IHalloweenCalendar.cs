@@ -1,4 +1,4 @@
-namespace IdleBrevolta.Game.StandIns;
+namespace IdleBrevolta.Game.Kitchen.Screen;
 
 /// <summary>Whether the Halloween event runs, as the kitchen floor asks it.</summary>
 public interface IHalloweenCalendar

@@ -1,4 +1,4 @@
-namespace IdleBrevolta.Game.StandIns;
+namespace IdleBrevolta.Game.Clock;
 
 /// <summary>The daily login, told each time the clock has checked the day.</summary>
 public interface IDailyStreakMarker

@@ -1,4 +1,4 @@
-namespace IdleBrevolta.Game.StandIns;
+namespace IdleBrevolta.Game.Kitchen;
 
 /// <summary>Makes the chef slots of each recipe controller; the chef roster provides it.</summary>
 public interface IChefSlotsFactory

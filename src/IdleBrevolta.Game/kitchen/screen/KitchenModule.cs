@@ -2,20 +2,32 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 
-namespace IdleBrevolta.Game.Kitchen;
+namespace IdleBrevolta.Game.Kitchen.Screen;
 
 /// <summary>
-/// The kitchen's long-lived state and saved-game steps. The restaurants manager itself belongs to the game screen,
-/// which creates it with its presentation; the levels of the permanent boosts live for the whole run.
+/// The kitchen's saved-game steps and its parts of the game screen (<see cref="KitchenScreen"/>). The restaurants
+/// manager itself belongs to the game screen, which creates it with its presentation. The module sits with the
+/// kitchen's views because it places them.
 /// </summary>
 public sealed class KitchenModule : IGameModule
 {
     public void Install(GameSetup setup)
     {
-        setup.Ensure<BoostItemLevels>("Boost items");
         setup.SaveSteps.Register(SaveStep.Recipes, new RecipesParticipant());
-        setup.SaveSteps.Register(SaveStep.BoostItems, new BoostItemsParticipant());
         setup.SaveSteps.Register(SaveStep.Prices, new PricesParticipant());
+    }
+
+    public void BuildOnGameScreen(GameScreen screen)
+    {
+        var kitchen = new KitchenScreen();
+        screen.Place(GameScreenPart.Background, kitchen.BuildBackground);
+        screen.Place(GameScreenPart.Kitchen, kitchen.BuildKitchen);
+        screen.Place(GameScreenPart.TopBar, kitchen.BuildTopBar);
+        screen.Place(GameScreenPart.RecipesScreen, kitchen.BuildRecipesScreen);
+        screen.Place(GameScreenPart.BuyAmountStrip, kitchen.BuildBuyAmountStrip);
+        // The gate listens before the kitchen creates its controllers on its first frame.
+        screen.Place(GameScreenPart.SavedGameGate, s => WaitForControllers(s.SavedGameGate));
+        screen.Place(GameScreenPart.KitchenManager, kitchen.BuildKitchenManager);
     }
 
     /// <summary>Makes the game screen's saved-game gate wait for the kitchen's ten controllers.</summary>

@@ -1,4 +1,4 @@
-namespace IdleBrevolta.Game.StandIns;
+namespace IdleBrevolta.Game.Offline;
 
 /// <summary>Whether a tutorial is running, which keeps the offline-earnings window from opening on a return.</summary>
 public interface IActiveTutorial

@@ -1,4 +1,4 @@
-namespace IdleBrevolta.Game.StandIns;
+namespace IdleBrevolta.Game.Kitchen;
 
 /// <summary>The three chef slots of one recipe, kept by the chef roster.</summary>
 public interface IChefSlots

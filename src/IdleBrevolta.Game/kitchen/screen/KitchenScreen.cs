@@ -1,13 +1,8 @@
-using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Navigation.Screen;
-using IdleBrevolta.Game.Offline.Screen;
-using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.Persistence.Screen;
-using IdleBrevolta.Game.Research;
-using IdleBrevolta.Game.Visitors;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Addresses;
@@ -17,17 +12,14 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Kitchen.Screen;
 
 /// <summary>
-/// The game screen: the money and diamond counters on top, the kitchen with its cooks, the buy-amount button, the
-/// scrolling list of recipe rows with the boosts button, the menu bar of the six screens at the bottom, and the offline-earnings window.
-/// Once the kitchen has its controllers the saved game is pushed into it.
+/// The kitchen's parts of the game screen: the background, the kitchen with its cooks, the money and diamond
+/// counters on top, the recipes screen with its scrolling list of recipe rows, the strip with the boosts and
+/// buy-amount buttons, and the restaurants manager that fills the list. One instance builds one screen.
 /// </summary>
-public static class IdleDevScene
+public sealed class KitchenScreen
 {
-    public const float TopBarHeight = 150;
-    public const float ListTop = KitchenTop + KitchenView.Height + 110;
-    public const float MenuBarTop = 1760;
+    public const float ListTop = GameScreen.KitchenTop + KitchenView.Height + 110;
 
-    private const float KitchenTop = TopBarHeight - 10;
     private const float listPadding = 20;
     private const float rowSpacing = 16;
 
@@ -35,39 +27,27 @@ public static class IdleDevScene
     public const string milestoneClip = "milestone";
     public const string purchaseClip = "purchase";
 
-    /// <summary>Builds the game screen; the game's managers and data must exist (the scene catalogue sees to it).</summary>
-    public static void Build(Node root)
+    private Node? chefsRoot;
+    private Node? list;
+
+    public void BuildBackground(GameScreen screen)
     {
-        var wallet = MainCharacter.Instance ?? throw new InvalidOperationException("The game screen needs the wallet.");
+        var root = screen.Root;
         var background = root.AddChild("Background", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight)).AddComponent<Image>();
         background.Tint = Cream;
-
-        var chefsRoot = KitchenView.Build(root, KitchenTop);
-        BuildTopBar(root, wallet);
-        // The recipes screen: the list and its strip, which the other screens replace.
-        var recipesScreen = root.AddChild("Recipes screen", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
-        var list = BuildRecipeList(recipesScreen);
-        var boosts = BoostsPanel.Build(root);
-        BuildBuyAmount(recipesScreen, boosts);
-        BuildMenuBar(root, recipesScreen);
-        SaveNoticeBanner.Build(root, TopBarHeight + 10);
-
-        VisitorsBuilder.Build(chefsRoot.Parent!, DiamondRewardPopupBuilder.Build(root));
-        DiamondFlyInBuilder.Install(root, wallet, root.FindChild("Top bar")!.FindChild("Diamonds pill")!);
-        OfflineEarningsWindowBuilder.Build(root);
-        // The gate listens before the kitchen creates its controllers on its first frame.
-        var gate = root.AddChild("Saved game gate").AddComponent<DataLoader>();
-        KitchenModule.WaitForControllers(gate);
-        ResearchModule.WaitForDisplays(gate);
-        var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
-        kitchen.recipeControllerTemplate = BuildControllerTemplate(root, list);
-        kitchen.recipesScrollContainer = list;
-        kitchen.chefsRoot = chefsRoot;
     }
 
-    private static void BuildTopBar(Node root, MainCharacter wallet)
+    public void BuildKitchen(GameScreen screen)
     {
-        var bar = ImageNode(root, "Top bar", new RectF(-20, -30, World.CanvasWidth + 40, TopBarHeight + 30), Ui(root, "top_bar"));
+        chefsRoot = KitchenView.Build(screen.Root, GameScreen.KitchenTop);
+        screen.Kitchen = chefsRoot.Parent!;
+    }
+
+    public void BuildTopBar(GameScreen screen)
+    {
+        var root = screen.Root;
+        var wallet = MainCharacter.Instance ?? throw new InvalidOperationException("The game screen needs the wallet.");
+        var bar = ImageNode(root, "Top bar", new RectF(-20, -30, World.CanvasWidth + 40, GameScreen.TopBarHeight + 30), Ui(root, "top_bar"));
         bar.Node.Layer = 2;
         var money = Counter(bar.Node, "Money", new RectF(40, 44, 600, 110));
         var diamonds = Counter(bar.Node, "Diamonds", new RectF(680, 44, 360, 110));
@@ -76,6 +56,7 @@ public static class IdleDevScene
         wallet.moneySpentSFX = purchaseClip;
         wallet.UpdateMoneyDisplay();
         wallet.UpdateDiamondDisplay();
+        screen.DiamondsCounter = diamonds.Node.Parent!;
     }
 
     private static Text Counter(Node bar, string name, RectF rect)
@@ -86,24 +67,28 @@ public static class IdleDevScene
         return text;
     }
 
-    private static Node BuildRecipeList(Node root)
+    /// <summary>The recipes screen: the list and its strip, which the other screens replace.</summary>
+    public void BuildRecipesScreen(GameScreen screen)
     {
-        var viewport = root.AddChild("Recipes", new RectF(0, ListTop, World.CanvasWidth, MenuBarTop - ListTop));
+        var recipesScreen = screen.Root.AddChild("Recipes screen", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
+        var viewport = recipesScreen.AddChild("Recipes", new RectF(0, ListTop, World.CanvasWidth, GameScreen.MenuBarTop - ListTop));
         viewport.Address = "recipes/list";
         var scroll = viewport.AddComponent<ScrollView>();
         var layout = scroll.Content.AddComponent<VerticalLayout>();
         layout.Padding = listPadding;
         layout.Spacing = rowSpacing;
-        return scroll.Content;
+        list = scroll.Content;
+        screen.RecipesScreen = recipesScreen;
     }
 
-    private static void BuildBuyAmount(Node root, BoostScreenController boosts)
+    public void BuildBuyAmountStrip(GameScreen screen)
     {
-        float top = KitchenTop + KitchenView.Height;
+        var root = screen.RecipesScreen;
+        float top = GameScreen.KitchenTop + KitchenView.Height;
         var strip = ImageNode(root, "Buy amount strip", new RectF(0, top, World.CanvasWidth, ListTop - top), Ui(root, "tab"));
         LocalizedLabel.Attach("Recipes", Label(strip.Node, "Title", new RectF(30, 10, 260, 90), 52, ETextAlign.Left, Ink), LocalizedLabel.Bold);
         ScreenFrames.HelpButton(strip.Node, new RectF(292, 14, 82, 82), EHelpScreen.RECIPES);
-        BuildBoostsButton(strip.Node, boosts);
+        BuildBoostsButton(strip.Node, screen.Shared<BoostScreenController>());
         var button = PictureButton(strip.Node, "Buy amount", new RectF(780, 12, 260, 86), "button_blue");
         button.Node.Address = "recipes/buy-amount";
         strip.Node.FindChild("Help")!.Address = "recipes/help";
@@ -123,13 +108,14 @@ public static class IdleDevScene
         open.OnClick.Add(() => BoostsPanel.Show(boosts));
     }
 
-    private static void BuildMenuBar(Node root, Node recipesScreen)
+    /// <summary>The restaurants manager, which creates the recipe controllers on its first frame from the hidden template.</summary>
+    public void BuildKitchenManager(GameScreen screen)
     {
-        const float inset = 20;
-        var bar = ImageNode(root, "Menu bar", new RectF(-inset, MenuBarTop, World.CanvasWidth + 2 * inset, World.CanvasHeight - MenuBarTop + 30), Ui(root, "menu_bar"));
-        bar.Node.Layer = 2;
-        ScreensBuilder.Build(root, recipesScreen, bar.Node, inset, new RectF(0, TopBarHeight, World.CanvasWidth, MenuBarTop - TopBarHeight),
-            root, new RectF(20, KitchenTop + 30, 320, 90));
+        var root = screen.Root;
+        var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
+        kitchen.recipeControllerTemplate = BuildControllerTemplate(root, list!);
+        kitchen.recipesScrollContainer = list;
+        kitchen.chefsRoot = chefsRoot;
     }
 
     /// <summary>The hidden controller every recipe is copied from, with its row template and sounds.</summary>

@@ -2,9 +2,12 @@ using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 
-namespace IdleBrevolta.Game.Offline;
+namespace IdleBrevolta.Game.Offline.Screen;
 
-/// <summary>Offline earnings: the controller, its saved-game step and its share of a return from the background.</summary>
+/// <summary>
+/// Offline earnings: the controller, its saved-game step, its share of a return from the background, and its window on
+/// the game screen. The module sits with the window because it places it.
+/// </summary>
 public sealed class OfflineModule : IGameModule
 {
     public void Install(GameSetup setup)
@@ -13,6 +16,9 @@ public sealed class OfflineModule : IGameModule
         setup.SaveSteps.Register(SaveStep.OfflineEarnings, new OfflineEarningsParticipant());
         if (TimeManager.Instance is { } clock) ListenForReturns(clock);
     }
+
+    public void BuildOnGameScreen(GameScreen screen) =>
+        screen.Place(GameScreenPart.OfflineEarningsWindow, s => OfflineEarningsWindowBuilder.Build(s.Root));
 
     /// <summary>
     /// The clock measures the absence before it announces the new time, and the earnings are credited after it; the

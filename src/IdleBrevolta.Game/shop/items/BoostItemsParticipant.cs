@@ -1,6 +1,6 @@
 using IdleBrevolta.Game.Persistence;
 
-namespace IdleBrevolta.Game.Kitchen;
+namespace IdleBrevolta.Game.Shop.Items;
 
 /// <summary>The levels bought of the two permanent shop boosts.</summary>
 public sealed class BoostItemsParticipant : ISaveParticipant

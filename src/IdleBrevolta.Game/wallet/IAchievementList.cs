@@ -1,4 +1,4 @@
-namespace IdleBrevolta.Game.StandIns;
+namespace IdleBrevolta.Game.Wallet;
 
 /// <summary>The achievement list, which the S key re-sorts.</summary>
 public interface IAchievementList
