@@ -10,6 +10,9 @@ namespace IdleBrevolta.Game.Chefs;
 /// </summary>
 public sealed class ChefRoster : SingleInstance<ChefRoster>, IChefSlotsFactory, IChefBonuses
 {
+    /// <summary>A chef was placed in a slot; the chef panels write their effects again.</summary>
+    public static readonly GameEvent<ChefAllocation> ChefAllocated = GameEvent<ChefAllocation>.PerWorld();
+
     public readonly List<ChefBehaviour> ownedChefs = new();
 
     /// <summary>The slots of each recipe, by recipe index, as the kitchen created them.</summary>

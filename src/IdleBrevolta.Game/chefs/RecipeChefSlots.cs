@@ -89,7 +89,7 @@ public sealed class RecipeChefSlots : IChefSlots
         chefs[slot] = chef;
         chef.restaurantAllocated = this;
         chef.slotAllocated = slot;
-        StandIn.RaiseChefAllocated();
+        ChefRoster.ChefAllocated.Raise(new ChefAllocation(chef, recipeIndex, slot));
         if (Controller is { } recipe)
         {
             recipe.RecalculateBonuses();

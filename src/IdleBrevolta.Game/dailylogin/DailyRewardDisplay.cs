@@ -25,19 +25,11 @@ public sealed class DailyRewardDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        SaveGameManager.PopulatedObjects += UpdateTexts;
-        DailyLoginController.StreakReset += UpdateTexts;
-        DailyLoginController.RewardClaimed += SetAsClaimed;
-        LocalizationManager.TextsChanged += UpdateTexts;
+        Listen(SaveGameManager.PopulatedObjects, UpdateTexts);
+        Listen(DailyLoginController.StreakReset, UpdateTexts);
+        Listen(DailyLoginController.RewardClaimed, SetAsClaimed);
+        Listen(LocalizationManager.TextsChanged, UpdateTexts);
         UpdateTexts();
-    }
-
-    protected override void OnDisable()
-    {
-        SaveGameManager.PopulatedObjects -= UpdateTexts;
-        DailyLoginController.StreakReset -= UpdateTexts;
-        DailyLoginController.RewardClaimed -= SetAsClaimed;
-        LocalizationManager.TextsChanged -= UpdateTexts;
     }
 
     public void UpdateTexts()

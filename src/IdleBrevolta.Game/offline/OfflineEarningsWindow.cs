@@ -36,12 +36,11 @@ public sealed class OfflineEarningsWindow : Behaviour
         if (popup == null) return;
         if (collectButton != null) popup.Bind(collectButton, ClaimIdleReward);
         if (doubleRewardButton != null) popup.Bind(doubleRewardButton, ClaimDoubleReward);
-        popup.Closing += DropDoubleClaim;
+        Listen(popup.Closing, DropDoubleClaim);
     }
 
     protected override void OnDestroy()
     {
-        if (popup != null) popup.Closing -= DropDoubleClaim;
         if (controller != null && controller.idleRewardsCanvas == this) controller.idleRewardsCanvas = null;
     }
 

@@ -34,15 +34,13 @@ public sealed class ResearchActiveDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        LocalizationManager.TextsChanged += ForgetShownTexts;
+        Listen(LocalizationManager.TextsChanged, ForgetShownTexts);
         var research = ResearchController.Instance;
         research?.UpdateDisplays();
         // A panel built after the research began (a new game screen) takes it up.
         if (research is { researching: true, currentResearchingRecipe: { } recipe })
             ShowResearch(RestaurantsManager.Instance?.GetNextTierSprite(recipe.recipe));
     }
-
-    protected override void OnDisable() => LocalizationManager.TextsChanged -= ForgetShownTexts;
 
     protected override void Start() => completeNowButton?.OnClick.Add(CompleteNow);
 

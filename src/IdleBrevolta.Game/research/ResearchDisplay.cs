@@ -40,15 +40,9 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     /// </summary>
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += CheckResearchRequirements;
-        LocalizationManager.TextsChanged += UpdateName;
+        Listen(MainCharacter.MoneyUpdated, CheckResearchRequirements);
+        Listen(LocalizationManager.TextsChanged, UpdateName);
         WriteTexts();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.MoneyUpdated -= CheckResearchRequirements;
-        LocalizationManager.TextsChanged -= UpdateName;
     }
 
     protected override void Start() => researchButton?.OnClick.Add(PurchaseResearch);

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Platform;
 
@@ -9,63 +8,52 @@ namespace IdleBrevolta.Game.StandIns;
 /// bonuses, the shop opens the chefs' boxes), or one that is not built yet (achievements, the Halloween event). Each
 /// stand-in starts at its neutral value (factors 1, bonuses 0, no chefs, no event running, calls without effect); its
 /// owner's module replaces it when it is installed. Managers nothing would depend on in a cycle are reached through
-/// their <c>Instance</c>, never through here. A new world puts every stand-in back to neutral.
+/// their <c>Instance</c>, never through here. Each world starts with every stand-in neutral.
 /// </summary>
 public static class StandIn
 {
-    static StandIn()
-    {
-        ResetToNeutral();
-        StaticState.OnReset(ResetToNeutral);
-    }
+    /// <summary>Each world's stand-ins, neutral until its modules replace them.</summary>
+    private static readonly WorldLocal<Seams> perWorld = new(() => new Seams());
+
+    /// <summary>What code outside any world reads: the neutral stand-ins, never replaced.</summary>
+    private static readonly Seams outsideWorlds = new();
+
+    private static Seams Current => perWorld.Current ?? outsideWorlds;
+
+    private static Seams Replaceable =>
+        perWorld.Current ?? throw new InvalidOperationException("A stand-in is replaced inside a world.");
 
     /// <summary>Specialization table, per-recipe factors, global profit factor, tier thresholds (upgrades screen).</summary>
-    public static IBonusTables Bonuses { get; set; }
+    public static IBonusTables Bonuses { get => Current.Bonuses; set => Replaceable.Bonuses = value; }
 
     /// <summary>The chef roster's slots for each recipe.</summary>
-    public static IChefSlotsFactory ChefSlots { get; set; }
+    public static IChefSlotsFactory ChefSlots { get => Current.ChefSlots; set => Replaceable.ChefSlots = value; }
 
     /// <summary>The chef roster as the recipes' chef panels read it.</summary>
-    public static IChefBonuses Chefs { get; set; }
+    public static IChefBonuses Chefs { get => Current.Chefs; set => Replaceable.Chefs = value; }
 
     /// <summary>The chef boxes the shop, the free chest and the rewards open.</summary>
-    public static ILootBoxes LootBoxes { get; set; }
+    public static ILootBoxes LootBoxes { get => Current.LootBoxes; set => Replaceable.LootBoxes = value; }
 
-    public static IAchievementList Achievements { get; set; }
+    public static IAchievementList Achievements { get => Current.Achievements; set => Replaceable.Achievements = value; }
 
-    public static IHalloweenCalendar Halloween { get; set; }
+    public static IHalloweenCalendar Halloween { get => Current.Halloween; set => Replaceable.Halloween = value; }
 
-    public static IActiveTutorial Tutorials { get; set; }
+    public static IActiveTutorial Tutorials { get => Current.Tutorials; set => Replaceable.Tutorials = value; }
 
     /// <summary>The daily login calendar.</summary>
-    public static IDailyStreakMarker DailyLogin { get; set; }
+    public static IDailyStreakMarker DailyLogin { get => Current.DailyLogin; set => Replaceable.DailyLogin = value; }
 
-    /// <summary>A chef was placed in a slot; the chef panels write their effects again. Raised by the chef roster.</summary>
-    public static event Action? ChefAllocated;
-
-    public static void RaiseChefAllocated() => ChefAllocated?.Invoke();
-
-    /// <summary>A new chef joined the roster (a duplicate only levels up and raises nothing). Raised by the chef roster.</summary>
-    public static event Action? ChefPulled;
-
-    public static void RaiseChefPulled() => ChefPulled?.Invoke();
-
-    /// <summary>The reputation thresholds of the specialization tiers have been built. Raised by the specializations.</summary>
-    public static event Action? SpecializationMilestonesCreated;
-
-    public static void RaiseSpecializationMilestonesCreated() => SpecializationMilestonesCreated?.Invoke();
-
-    [MemberNotNull(nameof(Bonuses), nameof(ChefSlots), nameof(Chefs), nameof(LootBoxes),
-        nameof(Achievements), nameof(Halloween), nameof(Tutorials), nameof(DailyLogin))]
-    private static void ResetToNeutral()
+    /// <summary>The stand-ins of one world, each at its neutral value until replaced.</summary>
+    private sealed class Seams
     {
-        Bonuses = IBonusTables.Neutral;
-        ChefSlots = IChefSlotsFactory.NoChefs;
-        Chefs = IChefBonuses.None;
-        LootBoxes = ILootBoxes.None;
-        Achievements = IAchievementList.None;
-        Halloween = IHalloweenCalendar.Never;
-        Tutorials = IActiveTutorial.None;
-        DailyLogin = IDailyStreakMarker.None;
+        public IBonusTables Bonuses = IBonusTables.Neutral;
+        public IChefSlotsFactory ChefSlots = IChefSlotsFactory.NoChefs;
+        public IChefBonuses Chefs = IChefBonuses.None;
+        public ILootBoxes LootBoxes = ILootBoxes.None;
+        public IAchievementList Achievements = IAchievementList.None;
+        public IHalloweenCalendar Halloween = IHalloweenCalendar.Never;
+        public IActiveTutorial Tutorials = IActiveTutorial.None;
+        public IDailyStreakMarker DailyLogin = IDailyStreakMarker.None;
     }
 }

@@ -19,7 +19,7 @@ namespace IdleBrevolta.Game.Tutorials;
 public sealed class TutorialManager : SingleInstance<TutorialManager>
 {
     /// <summary>The flags were brought up to date with the game state; no tutorial starts before.</summary>
-    public static event Action? TutorialsClearedUpdated;
+    public static readonly GameEvent TutorialsClearedUpdated = GameEvent.PerWorld();
 
     public readonly List<bool> tutorialsCleared = [.. new bool[Enum.GetValues<ETutorial>().Length]];
 
@@ -32,27 +32,18 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>
 
     protected override void OnEnable()
     {
-        SaveGameManager.PopulatedObjects += UpdateTutorialsCleared;
-        MainCharacter.MoneyUpdated += MarkStateChanged;
-        MainCharacter.DiamondUpdated += MarkStateChanged;
-        MainCharacter.ReputationUpdated += MarkStateChanged;
-        RecipesController.RecipeUpdated += MarkStateChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        SaveGameManager.PopulatedObjects -= UpdateTutorialsCleared;
-        MainCharacter.MoneyUpdated -= MarkStateChanged;
-        MainCharacter.DiamondUpdated -= MarkStateChanged;
-        MainCharacter.ReputationUpdated -= MarkStateChanged;
-        RecipesController.RecipeUpdated -= MarkStateChanged;
+        Listen(SaveGameManager.PopulatedObjects, UpdateTutorialsCleared);
+        Listen(MainCharacter.MoneyUpdated, MarkStateChanged);
+        Listen(MainCharacter.DiamondUpdated, MarkStateChanged);
+        Listen(MainCharacter.ReputationUpdated, MarkStateChanged);
+        Listen(RecipesController.RecipeUpdated, MarkStateChanged);
     }
 
     protected override void Update()
     {
         if (!stateChanged || !tutorialsClearedUpdated) return;
         stateChanged = false;
-        if (RaiseFlags()) TutorialsClearedUpdated?.Invoke();
+        if (RaiseFlags()) TutorialsClearedUpdated.Raise();
     }
 
     private void MarkStateChanged() => stateChanged = true;
@@ -63,7 +54,7 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>
     {
         if (tutorialsCleared[(int)tutorial]) return;
         tutorialsCleared[(int)tutorial] = true;
-        TutorialsClearedUpdated?.Invoke();
+        TutorialsClearedUpdated.Raise();
     }
 
     /// <summary>Sets each flag whose condition the game state meets; flags are never cleared here.</summary>
@@ -71,7 +62,7 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>
     {
         RaiseFlags();
         tutorialsClearedUpdated = true;
-        TutorialsClearedUpdated?.Invoke();
+        TutorialsClearedUpdated.Raise();
     }
 
     /// <summary>True when a flag was set.</summary>

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
@@ -16,10 +17,10 @@ namespace IdleBrevolta.Game.Upgrades;
 public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenController>, IBonusTables
 {
     /// <summary>The upgrades bought, or the franchise emptied them, or a saved game restored them.</summary>
-    public static event Action? UpgradesChanged;
+    public static readonly GameEvent UpgradesChanged = GameEvent.PerWorld();
 
     /// <summary>A specialization level was bought or restored.</summary>
-    public static event Action? SpecializationsChanged;
+    public static readonly GameEvent SpecializationsChanged = GameEvent.PerWorld();
 
     /// <summary>Upgrades bought in the current franchise, in order of purchase, none twice.</summary>
     public IReadOnlyList<Upgrade> upgradesOwned => owned;
@@ -43,22 +44,12 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     protected override void OnEnable()
     {
         if (IsDuplicate) return;
-        DAO.DataRead += SetupSpecializations;
-        RecipesController.RecipeUpdated += UpdateBonus;
-        StandIn.ChefAllocated += UpdateBonus;
-        StandIn.ChefPulled += UpdateBonus;
-        TimeManager.TimeSynced += UpdateBonus;
-        TimeManager.OnMinutePassed += UpdateBonus;
-    }
-
-    protected override void OnDisable()
-    {
-        DAO.DataRead -= SetupSpecializations;
-        RecipesController.RecipeUpdated -= UpdateBonus;
-        StandIn.ChefAllocated -= UpdateBonus;
-        StandIn.ChefPulled -= UpdateBonus;
-        TimeManager.TimeSynced -= UpdateBonus;
-        TimeManager.OnMinutePassed -= UpdateBonus;
+        Listen(DAO.DataRead, SetupSpecializations);
+        Listen(RecipesController.RecipeUpdated, UpdateBonus);
+        Listen(ChefRoster.ChefAllocated, _ => UpdateBonus());
+        Listen(LootBoxController.ChefPulled, _ => UpdateBonus());
+        Listen(TimeManager.TimeSynced, UpdateBonus);
+        Listen(TimeManager.OnMinutePassed, UpdateBonus);
     }
 
     protected override void Start() => SetupSpecializations();
@@ -120,7 +111,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
         foreach (var controller in RestaurantsManager.Instance?.recipesControllers ?? [])
             if (UpgradeRules.Applies(upgrade, controller.recipeIndex)) controller.UpdateRecipePrice();
         World.Services.SocialEvents.LogAppEvent("Upgrade Purchased", 1, [new("number", index), new("name", upgrade.name)]);
-        UpgradesChanged?.Invoke();
+        UpgradesChanged.Raise();
         return true;
     }
 
@@ -149,7 +140,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     public void RestoredUpgrades()
     {
         UpdateUpgradesBonus();
-        UpgradesChanged?.Invoke();
+        UpgradesChanged.Raise();
     }
 
     /// <summary>A franchise: no upgrade bought, every recipe's upgrades bonus back to 1, every row not bought.</summary>
@@ -173,7 +164,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     public void SetupSpecializationMilestones()
     {
         tiers = SpecializationTiers.Build(specializationsState);
-        StandIn.RaiseSpecializationMilestonesCreated();
+        SpecializationTiers.SpecializationMilestonesCreated.Raise();
     }
 
     /// <summary>Recomputes the bonus table and the per-recipe factors, then every recipe's price.</summary>
@@ -205,7 +196,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
         wallet.SubtractReputation(SpecializationPrices.GetPrice(s));
         s.level++;
         UpdateBonus();
-        SpecializationsChanged?.Invoke();
+        SpecializationsChanged.Raise();
         return true;
     }
 
@@ -213,7 +204,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     public void RestoredSpecializations()
     {
         UpdateBonus();
-        SpecializationsChanged?.Invoke();
+        SpecializationsChanged.Raise();
     }
 
     // ---- The bonus state the formulas read ----

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Chefs.Screen;
@@ -41,7 +42,7 @@ public class KitchenPartsTests
         Assert.Equal("", panel.effectsDescription!.Value);
 
         chefs.effects = new ChefEffects(15, 0, 0);
-        StandIn.RaiseChefAllocated();
+        ChefRoster.ChefAllocated.Raise(new ChefAllocation(new ChefBehaviour(), 0, 0));
 
         Assert.Equal("Lv. +15", panel.effectsDescription.Value);
         Assert.Equal("", empty.effectsDescription!.Value);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Sound;
@@ -80,7 +81,7 @@ internal sealed class FakeRecipeRow : Behaviour, IRecipeRow
     public void SetController(RecipesController owner) => controller = owner;
     public void SetRecipe(Recipe recipe, Picture? icon, int rowIndex) => index = rowIndex;
     public void UpdateDisplayTexts() => textRefreshes++;
-    public void BindUpdateDisplayTexts() => controller!.SingleRecipeUpdated += UpdateDisplayTexts;
+    public void BindUpdateDisplayTexts() => controller!.SingleRecipeUpdated.Subscribe(UpdateDisplayTexts);
     public void SetProgressBarValue(float currentTime) => progress.Add(currentTime);
     public void SetIcon(Picture? icon) { }
     public void RestartMilestoneParticles() => particleRestarts++;
@@ -124,6 +125,6 @@ internal sealed class FakeLootBoxes : ILootBoxes
         if (!canOpen) return;
         opened.Add(boxType);
         owned++;
-        StandIn.RaiseChefPulled();
+        LootBoxController.ChefPulled.Raise(new Chef { name = "Chef " + owned });
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.StandIns;
@@ -25,17 +26,10 @@ public sealed class RecipeChefDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        StandIn.ChefAllocated += UpdateEffectsDescription;
-        RecipesController.RecipeUpdated += UpdateEffectsDescription;
-        LocalizationManager.TextsChanged += UpdateEffectsDescription;
+        Listen(ChefRoster.ChefAllocated, _ => UpdateEffectsDescription());
+        Listen(RecipesController.RecipeUpdated, UpdateEffectsDescription);
+        Listen(LocalizationManager.TextsChanged, UpdateEffectsDescription);
         UpdateEffectsDescription();
-    }
-
-    protected override void OnDisable()
-    {
-        StandIn.ChefAllocated -= UpdateEffectsDescription;
-        RecipesController.RecipeUpdated -= UpdateEffectsDescription;
-        LocalizationManager.TextsChanged -= UpdateEffectsDescription;
     }
 
     protected override void Start()

@@ -36,17 +36,14 @@ public sealed class FranchisePopup : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += UpdateReputationToReceiveText;
-        MainCharacter.ReputationUpdated += UpdateReputationToReceiveText;
-        LocalizationManager.TextsChanged += UpdatePopup;
+        Listen(MainCharacter.MoneyUpdated, UpdateReputationToReceiveText);
+        Listen(MainCharacter.ReputationUpdated, UpdateReputationToReceiveText);
+        Listen(LocalizationManager.TextsChanged, UpdatePopup);
         UpdatePopup();
     }
 
     protected override void OnDisable()
     {
-        MainCharacter.MoneyUpdated -= UpdateReputationToReceiveText;
-        MainCharacter.ReputationUpdated -= UpdateReputationToReceiveText;
-        LocalizationManager.TextsChanged -= UpdatePopup;
         // Leaving the franchise screen leaves no confirmation behind.
         ConfirmWindow?.Hide();
     }

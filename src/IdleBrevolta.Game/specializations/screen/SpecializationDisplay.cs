@@ -34,6 +34,9 @@ public sealed class SpecializationDisplay : Behaviour
     public Image? purchaseShade;
     public Node? highlight;
 
+    /// <summary>The listening for the warning's answer, from the question until the answer or the display's disabling.</summary>
+    private IDisposable? confirmWaiting, cancelWaiting;
+
     public Specialization? Specialization =>
         UpgradesScreenController.Instance is { } upgrades && specializationIndex >= 0 && specializationIndex < upgrades.specializationsState.Count
             ? upgrades.specializationsState[specializationIndex]
@@ -41,15 +44,13 @@ public sealed class SpecializationDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.ReputationUpdated += UpdateDisplay;
-        LocalizationManager.TextsChanged += UpdateDisplay;
+        Listen(MainCharacter.ReputationUpdated, UpdateDisplay);
+        Listen(LocalizationManager.TextsChanged, UpdateDisplay);
         if (specializationIndex >= 0) UpdateDisplay();
     }
 
     protected override void OnDisable()
     {
-        MainCharacter.ReputationUpdated -= UpdateDisplay;
-        LocalizationManager.TextsChanged -= UpdateDisplay;
         StopWaiting();
     }
 
@@ -91,8 +92,8 @@ public sealed class SpecializationDisplay : Behaviour
         // Asking first drops whatever was asked before (its display stops waiting); then this one waits, once.
         warning.ShowConfirmationPopup(s);
         StopWaiting();
-        SpecializationWarning.ConfirmSpecializationPurchase += OnConfirmClicked;
-        SpecializationWarning.CancelSpecialization += OnCancelClicked;
+        confirmWaiting = SpecializationWarning.ConfirmSpecializationPurchase.Subscribe(OnConfirmClicked);
+        cancelWaiting = SpecializationWarning.CancelSpecialization.Subscribe(OnCancelClicked);
     }
 
     /// <summary>Buys one level (the controller checks price and limit again) and shows it in the description panel.</summary>
@@ -126,7 +127,8 @@ public sealed class SpecializationDisplay : Behaviour
 
     private void StopWaiting()
     {
-        SpecializationWarning.ConfirmSpecializationPurchase -= OnConfirmClicked;
-        SpecializationWarning.CancelSpecialization -= OnCancelClicked;
+        confirmWaiting?.Dispose();
+        cancelWaiting?.Dispose();
+        confirmWaiting = cancelWaiting = null;
     }
 }

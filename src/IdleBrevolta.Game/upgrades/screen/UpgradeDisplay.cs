@@ -41,16 +41,10 @@ public sealed class UpgradeDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += checkIfPurchasable ??= CheckIfPurchasable;
-        LocalizationManager.TextsChanged += updateTexts ??= UpdateTexts;
+        Listen(MainCharacter.MoneyUpdated, checkIfPurchasable ??= CheckIfPurchasable);
+        Listen(LocalizationManager.TextsChanged, updateTexts ??= UpdateTexts);
         if (textsLanguage != LocalizationManager.Instance?.currentLanguage) UpdateTexts();
         CheckIfPurchasable();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.MoneyUpdated -= checkIfPurchasable;
-        LocalizationManager.TextsChanged -= updateTexts;
     }
 
     protected override void Start() => purchaseButton?.OnClick.Add(PurchaseUpgrade);

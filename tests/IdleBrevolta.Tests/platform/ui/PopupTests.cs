@@ -158,7 +158,7 @@ public sealed class PopupTests : IDisposable
     {
         popup.ClosesOnVeilTap = true;
         int closings = 0;
-        popup.Closing += () => closings++;
+        popup.Closing.Subscribe(() => closings++);
         Open();
 
         switch (way)
