@@ -5,10 +5,10 @@ using Xunit.Sdk;
 namespace IdleBrevolta.Tests;
 
 /// <summary>
-/// Runs the test collections in two rounds: first every collection outside the window tests, one at a time (they
-/// share the game's static state); then the window tests' collections (one per class) side by side, at most
-/// <see cref="WindowCollectionsAtOnce"/> at a time. Window tests that build a world in this process take
-/// <see cref="Window.Canvas.OneWorld"/> while they do.
+/// Runs the test collections in two rounds: first every collection outside the window tests, side by side (each test
+/// builds its own world), as many at a time as there are processors; then the window tests' collections (one per
+/// class) side by side, at most <see cref="WindowCollectionsAtOnce"/> at a time. Window tests that build a world in
+/// this process take <see cref="Window.Canvas.OneWorld"/> while they do.
 /// </summary>
 public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
@@ -39,11 +39,17 @@ public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : 
         {
             var summary = new RunSummary();
             var collections = OrderTestCollections();
-            foreach (var (collection, cases) in collections.Where(c => !IsWindow(c.Item2)))
-            {
-                if (cancellationTokenSource.IsCancellationRequested) break;
-                summary.Aggregate(await RunTestCollectionAsync(messageBus, collection, cases, cancellationTokenSource));
-            }
+            // A headless test holds its pool thread while it runs; spare threads keep the loopback servers' and HTTP
+            // clients' callbacks from waiting for one.
+            ThreadPool.GetMinThreads(out int workers, out int completions);
+            ThreadPool.SetMinThreads(Math.Max(workers, 2 * Environment.ProcessorCount), completions);
+            await Parallel.ForEachAsync(collections.Where(c => !IsWindow(c.Item2)),
+                new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (c, _) =>
+                {
+                    if (cancellationTokenSource.IsCancellationRequested) return;
+                    var result = await RunTestCollectionAsync(messageBus, c.Item1, c.Item2, cancellationTokenSource);
+                    lock (summary) summary.Aggregate(result);
+                });
             using var slots = new SemaphoreSlim(WindowCollectionsAtOnce);
             var windows = collections.Where(c => IsWindow(c.Item2)).Select(c => Task.Run(async () =>
             {
