@@ -1,4 +1,3 @@
-// Game code keeps its managers and events in static state (one world at a time), so the headless tests run one
-// after another; the window tests, each with its own display, data folder and game process, then run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each headless test builds its own world, so the headless collections run side by side; the window tests, each with
+// its own display, data folder and game process, then run side by side too (see WindowTestsInParallel).
 [assembly: TestFramework("IdleBrevolta.Tests.WindowTestsInParallel", "IdleBrevolta.Tests")]

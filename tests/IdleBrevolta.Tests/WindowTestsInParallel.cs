@@ -8,12 +8,13 @@ using Xunit.Sdk;
 namespace IdleBrevolta.Tests;
 
 /// <summary>
-/// Runs the test collections in two rounds: first every collection outside the window tests, one at a time (they
-/// share the game's static state); then the window tests, each test method on its own, the costliest first (by the
-/// seconds recorded in <see cref="CostsFile"/>), at most <see cref="WindowTestsAtOnce"/> at a time. Before them the
-/// art is rasterised once into a raster cache that every game of the run shares (IDLEBREVOLTA_ART_CACHE), removed
-/// afterwards. A failed window test's message carries the whole logs of the games it started. Window tests that
-/// build a world in this process take <see cref="Window.Canvas.OneWorld"/> while they do.
+/// Runs the test collections in two rounds: first every collection outside the window tests, side by side (each test
+/// builds its own world), as many at a time as there are processors; then the window tests, each test method on its
+/// own, the costliest first (by the seconds recorded in <see cref="CostsFile"/>), at most
+/// <see cref="WindowTestsAtOnce"/> at a time. Before them the art is rasterised once into a raster cache that every
+/// game of the run shares (IDLEBREVOLTA_ART_CACHE), removed afterwards. A failed window test's message carries the
+/// whole logs of the games it started. Window tests that build a world in this process take
+/// <see cref="Window.Canvas.OneWorld"/> while they do.
 /// </summary>
 public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
@@ -53,11 +54,17 @@ public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : 
         {
             var summary = new RunSummary();
             var collections = OrderTestCollections();
-            foreach (var (collection, cases) in collections.Where(c => !IsWindow(c.Item2)))
-            {
-                if (cancellationTokenSource.IsCancellationRequested) break;
-                summary.Aggregate(await RunTestCollectionAsync(messageBus, collection, cases, cancellationTokenSource));
-            }
+            // A headless test holds its pool thread while it runs; spare threads keep the loopback servers' and HTTP
+            // clients' callbacks from waiting for one.
+            ThreadPool.GetMinThreads(out int workers, out int completions);
+            ThreadPool.SetMinThreads(Math.Max(workers, 2 * Environment.ProcessorCount), completions);
+            await Parallel.ForEachAsync(collections.Where(c => !IsWindow(c.Item2)),
+                new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (c, _) =>
+                {
+                    if (cancellationTokenSource.IsCancellationRequested) return;
+                    var result = await RunTestCollectionAsync(messageBus, c.Item1, c.Item2, cancellationTokenSource);
+                    lock (summary) summary.Aggregate(result);
+                });
             // One run per test method: the runner's messages of one method must not overlap, so a theory's cases run in turn.
             var windows = collections.Where(c => IsWindow(c.Item2))
                 .SelectMany(c => c.Item2.GroupBy(testCase => testCase.TestMethod.Method.Name).Select(method => (Collection: c.Item1, Cases: method.ToList())))

@@ -26,8 +26,8 @@ public sealed class SponsoredBreak : IRewardedVideo
         this.seconds = seconds;
     }
 
-    public event Action? AnyCompleted;
-    public event Action? AnySkipped;
+    public GameEvent AnyCompleted { get; } = new();
+    public GameEvent AnySkipped { get; } = new();
 
     /// <summary>True while no break is showing.</summary>
     public bool IsReady => world != null && (overlay == null || overlay.IsDestroyed);
@@ -58,12 +58,12 @@ public sealed class SponsoredBreak : IRewardedVideo
         if (watched)
         {
             showing.Completed();
-            AnyCompleted?.Invoke();
+            AnyCompleted.Raise();
         }
         else
         {
             showing.Skipped();
-            AnySkipped?.Invoke();
+            AnySkipped.Raise();
         }
     }
 }

@@ -19,9 +19,7 @@ public sealed class AnalyticsController : SingleInstance<AnalyticsController>
 
     private IAnalyticsSink Sink => World.Services.Analytics;
 
-    protected override void OnEnable() => World.Services.RewardedVideo.AnyCompleted += OnVideoCompleted;
-
-    protected override void OnDisable() => World.Services.RewardedVideo.AnyCompleted -= OnVideoCompleted;
+    protected override void OnEnable() => Listen(World.Services.RewardedVideo.AnyCompleted, OnVideoCompleted);
 
     /// <summary>Diamonds received, with where they came from ("daily_login", "missions", "clickable_object", "achievement").</summary>
     public void LogDiamondsObtained(string source, double amount) =>

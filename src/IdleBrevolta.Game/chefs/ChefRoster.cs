@@ -11,6 +11,17 @@ namespace IdleBrevolta.Game.Chefs;
 /// </summary>
 public sealed class ChefRoster : SingleInstance<ChefRoster>, IChefSlotsFactory, IChefCounts
 {
+    /// <summary>A chef was placed in a slot; the chef panels write their effects again.</summary>
+    public static readonly GameEvent<ChefAllocation> ChefAllocated = GameEvent<ChefAllocation>.PerWorld();
+
+    /// <summary>
+    /// Raised just before <see cref="ChefAllocated"/> and <see cref="LootBoxController.ChefPulled"/>, so that the
+    /// bonus table counting the chefs is up to date when their listeners read it.
+    /// </summary>
+    public static readonly GameEvent ChefCountsChanged = GameEvent.PerWorld();
+
+    GameEvent IChefCounts.CountsChanged => ChefCountsChanged;
+
     public readonly List<ChefBehaviour> ownedChefs = new();
 
     /// <summary>The slots of each recipe, by recipe index, as the kitchen created them.</summary>

@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Shop.Items;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
 
@@ -14,10 +13,13 @@ namespace IdleBrevolta.Game.Chefs;
 public sealed class LootBoxController : SingleInstance<LootBoxController>, ILootBoxes, IOwnedChefs
 {
     /// <summary>A chef joined the roster as a new entry (and after every Halloween box).</summary>
-    public static event Action<Chef>? PulledSpecificChef;
+    public static readonly GameEvent<Chef> PulledSpecificChef = GameEvent<Chef>.PerWorld();
 
     /// <summary>Raised right after <see cref="PulledSpecificChef"/>.</summary>
-    public static event Action? PulledChef;
+    public static readonly GameEvent PulledChef = GameEvent.PerWorld();
+
+    /// <summary>A new chef joined the roster (a duplicate only levels up and raises nothing); raised after <see cref="PulledChef"/>.</summary>
+    public static readonly GameEvent<Chef> ChefPulled = GameEvent<Chef>.PerWorld();
 
     /// <summary>The loot-box screen, set by its builder; boxes still fill the roster without it.</summary>
     public ILootBoxView? view;
@@ -119,9 +121,10 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
 
     private static void RaisePulled(Chef chef)
     {
-        PulledSpecificChef?.Invoke(chef);
-        PulledChef?.Invoke();
-        StandIn.RaiseChefPulled();
+        PulledSpecificChef.Raise(chef);
+        PulledChef.Raise();
+        ChefRoster.ChefCountsChanged.Raise();
+        ChefPulled.Raise(chef);
     }
 
     private void LogPull(Chef chef, string boxType) =>

@@ -1,5 +1,4 @@
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
 
 namespace IdleBrevolta.Game.Chefs;
 
@@ -89,7 +88,8 @@ public sealed class RecipeChefSlots : IChefSlots
         chefs[slot] = chef;
         chef.restaurantAllocated = this;
         chef.slotAllocated = slot;
-        StandIn.RaiseChefAllocated();
+        ChefRoster.ChefCountsChanged.Raise();
+        ChefRoster.ChefAllocated.Raise(new ChefAllocation(chef, recipeIndex, slot));
         if (Controller is { } recipe)
         {
             recipe.RecalculateBonuses();

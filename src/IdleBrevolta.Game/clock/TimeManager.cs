@@ -65,12 +65,14 @@ public sealed class TimeManager : SingleInstance<TimeManager>
 
     private RoutineHandle returnRoutine;
     private readonly SecondTicker ticker = new();
+    /// <summary>Listens for the first sync, which starts the ticking; the ticking then goes on by itself.</summary>
+    private IDisposable? untilTicking;
 
-    public static event Action? OneDayPassed;
-    public static event Action? MultipleDaysPassed;
-    public static event Action? TimeSynced;
-    public static event Action? TimeUpdated;
-    public static event Action? OnMinutePassed;
+    public static readonly GameEvent OneDayPassed = GameEvent.PerWorld();
+    public static readonly GameEvent MultipleDaysPassed = GameEvent.PerWorld();
+    public static readonly GameEvent TimeSynced = GameEvent.PerWorld();
+    public static readonly GameEvent TimeUpdated = GameEvent.PerWorld();
+    public static readonly GameEvent OnMinutePassed = GameEvent.PerWorld();
 
     protected override bool SurvivesSceneChange => true;
 
@@ -95,13 +97,13 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         returnRoutine = StartRoutine(ProbeThenUpdatePausedTime());
     }
 
-    public void FakeADayHasPassed() => OneDayPassed?.Invoke();
+    public void FakeADayHasPassed() => OneDayPassed.Raise();
 
-    public void FakeMultipleDaysPassed() => MultipleDaysPassed?.Invoke();
+    public void FakeMultipleDaysPassed() => MultipleDaysPassed.Raise();
 
     protected override void Start()
     {
-        TimeSynced += StartTicking;
+        untilTicking = TimeSynced.Subscribe(StartTicking);
         SyncClock();
     }
 
@@ -112,7 +114,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
 
     protected override void OnDestroy()
     {
-        TimeSynced -= StartTicking;
+        untilTicking?.Dispose();
         base.OnDestroy();
     }
 
@@ -123,8 +125,8 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         yield return fetch.Run();
         if (!fetch.Answered) yield break;
         CheckDaysAfterAnswer();
-        TimeSynced?.Invoke();
-        TimeUpdated?.Invoke();
+        TimeSynced.Raise();
+        TimeUpdated.Raise();
         DailyLogin.Current.MarkCheckedStreak();
     }
 
@@ -132,19 +134,19 @@ public sealed class TimeManager : SingleInstance<TimeManager>
 
     private IEnumerator UpdateTimeLocallyEverySecond()
     {
-        TimeSynced -= StartTicking;
+        untilTicking?.Dispose();
         int minuteCounter = 0;
         Log("Time was synced");
         while (true)
         {
             dateTime = dateTime.AddSeconds(1);
             timeSpentConnecting++;
-            TimeUpdated?.Invoke();
+            TimeUpdated.Raise();
             CheckDaysOnTick();
             minuteCounter += loopDeltaTime;
             if (minuteCounter >= 60)
             {
-                OnMinutePassed?.Invoke();
+                OnMinutePassed.Raise();
                 minuteCounter = 0;
             }
             DailyLogin.Current.MarkCheckedStreak();
@@ -177,8 +179,8 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         Log("timeSpentConnecting: " + timeSpentConnecting);
         double idle = IdleTime.Seconds(timeBeforePause, dateTime, timeSpentConnecting);
         returnListeners.RaiseMeasured(idle);
-        TimeSynced?.Invoke();
-        TimeUpdated?.Invoke();
+        TimeSynced.Raise();
+        TimeUpdated.Raise();
         returnListeners.RaiseCatchUp(idle);
         DailyLogin.Current.MarkCheckedStreak();
     }
@@ -189,11 +191,11 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         int days = DayCounter.DaysSince(lastLoginBonusDate, dateTime, debugDaysInMinutes);
         if (days == 1)
         {
-            OneDayPassed?.Invoke();
+            OneDayPassed.Raise();
             // Seen once is enough: the tick that follows must not announce the same day again.
             detectedDateChange = true;
         }
-        else if (days > 1) MultipleDaysPassed?.Invoke();
+        else if (days > 1) MultipleDaysPassed.Raise();
         else return;
         atLeastADayPassed = true;
         Log("[Daily]" + FormatDate(lastAccess) + " saved/current " + FormatDate(dateTime));
@@ -207,9 +209,9 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         if (days == 1)
         {
             if (detectedDateChange) return;
-            OneDayPassed?.Invoke();
+            OneDayPassed.Raise();
         }
-        else if (days > 1) MultipleDaysPassed?.Invoke();
+        else if (days > 1) MultipleDaysPassed.Raise();
         else return;
         detectedDateChange = true;
         atLeastADayPassed = true;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
-using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -16,7 +15,7 @@ public sealed class CalendarView : Behaviour
 
     protected override void OnEnable()
     {
-        TimeManager.TimeUpdated += UpdateNextGiftText;
+        Listen(TimeManager.TimeUpdated, UpdateNextGiftText);
         if (DailyLoginController.Instance is { } login)
         {
             if (Node.Layer == DailyLoginController.hiddenLayer) login.RaiseCalendar(DailyLoginController.runningLayer);
@@ -24,8 +23,6 @@ public sealed class CalendarView : Behaviour
         }
         UpdateNextGiftText();
     }
-
-    protected override void OnDisable() => TimeManager.TimeUpdated -= UpdateNextGiftText;
 
     public void UpdateNextGiftText()
     {

@@ -21,8 +21,8 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
     /// <summary>The window's drawing layer over a game that has just started, over a running game, and put away.</summary>
     public const int startLayer = 9, runningLayer = 2, hiddenLayer = -1;
 
-    public static event Action? RewardClaimed;
-    public static event Action? StreakReset;
+    public static readonly GameEvent RewardClaimed = GameEvent.PerWorld();
+    public static readonly GameEvent StreakReset = GameEvent.PerWorld();
 
     /// <summary>Consecutive days claimed; the next claim pays day min(streak, 6).</summary>
     public int loginStreak;
@@ -58,16 +58,9 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
     protected override void OnEnable()
     {
         if (IsDuplicate) return;
-        TimeManager.MultipleDaysPassed += ResetDailyStreak;
-        TimeManager.OneDayPassed += NextDailyReward;
-        SaveGameManager.PopulatedObjects += OfferFirstReward;
-    }
-
-    protected override void OnDisable()
-    {
-        TimeManager.MultipleDaysPassed -= ResetDailyStreak;
-        TimeManager.OneDayPassed -= NextDailyReward;
-        SaveGameManager.PopulatedObjects -= OfferFirstReward;
+        Listen(TimeManager.MultipleDaysPassed, ResetDailyStreak);
+        Listen(TimeManager.OneDayPassed, NextDailyReward);
+        Listen(SaveGameManager.PopulatedObjects, OfferFirstReward);
     }
 
     public void MarkCheckedStreak() => checkedStreak = true;
@@ -90,7 +83,7 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
         Log("[Daily] Reseting streak");
         loginStreak = 0;
         NextDailyReward();
-        StreakReset?.Invoke();
+        StreakReset.Raise();
     }
 
     /// <summary>Makes the claim usable; the days are drawn again, since a new day may have begun with the game open.</summary>
@@ -123,7 +116,7 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
             wallet.AddDiamonds(reward, false);
         }
         AnalyticsController.Instance?.LogDiamondsObtained("daily_login", reward);
-        RewardClaimed?.Invoke();
+        RewardClaimed.Raise();
         saves.savedGame.lastLoginBonusDate = clock.dateTime;
         clock.lastLoginBonusDate = clock.dateTime;
         hasClaimedTodayReward = true;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
@@ -25,19 +24,11 @@ public sealed class DailyRewardDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        SaveGameManager.PopulatedObjects += UpdateTexts;
-        DailyLoginController.StreakReset += UpdateTexts;
-        DailyLoginController.RewardClaimed += SetAsClaimed;
-        LocalizationManager.TextsChanged += UpdateTexts;
+        Listen(SaveGameManager.PopulatedObjects, UpdateTexts);
+        Listen(DailyLoginController.StreakReset, UpdateTexts);
+        Listen(DailyLoginController.RewardClaimed, SetAsClaimed);
+        Listen(LocalizationManager.TextsChanged, UpdateTexts);
         UpdateTexts();
-    }
-
-    protected override void OnDisable()
-    {
-        SaveGameManager.PopulatedObjects -= UpdateTexts;
-        DailyLoginController.StreakReset -= UpdateTexts;
-        DailyLoginController.RewardClaimed -= SetAsClaimed;
-        LocalizationManager.TextsChanged -= UpdateTexts;
     }
 
     public void UpdateTexts()

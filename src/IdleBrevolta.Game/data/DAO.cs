@@ -53,10 +53,10 @@ public sealed class DAO : SingleInstance<DAO>
     private readonly DownloadStep[] steps;
 
     /// <summary>Raised once per complete reading, after the last table is parsed.</summary>
-    public static event Action? DataRead;
+    public static readonly GameEvent DataRead = GameEvent.PerWorld();
 
     /// <summary>Raised after the boost descriptions are parsed.</summary>
-    public static event Action? BoostsRead;
+    public static readonly GameEvent BoostsRead = GameEvent.PerWorld();
 
     public DAO()
     {
@@ -163,7 +163,7 @@ public sealed class DAO : SingleInstance<DAO>
         retryPause.Reset();
         RetryReason = null;
         RetryProblem = null;
-        DataRead?.Invoke();
+        DataRead.Raise();
     }
 
     /// <summary>Records why the reading starts over and gives the pause before it does.</summary>
@@ -234,7 +234,7 @@ public sealed class DAO : SingleInstance<DAO>
     {
         if (JsonHelper.getJsonArray<BoostDescription>(text, out var error) is not { } rows) return error;
         boostDescriptions = rows;
-        BoostsRead?.Invoke();
+        BoostsRead.Raise();
         return null;
     }
 

@@ -22,13 +22,13 @@ public sealed class RecipesController : Behaviour
     public const string recipeIconSet = "recipes";
 
     /// <summary>A recipe's level, tier or boosts changed.</summary>
-    public static event Action? RecipeUpdated;
+    public static readonly GameEvent RecipeUpdated = GameEvent.PerWorld();
 
     /// <summary>The first level of a recipe was bought; the argument is its recipe index.</summary>
-    public static event Action<int>? RecipeUnlocked;
+    public static readonly GameEvent<int> RecipeUnlocked = GameEvent<int>.PerWorld();
 
     /// <summary>This recipe changed; raised right after <see cref="RecipeUpdated"/>.</summary>
-    public event Action? SingleRecipeUpdated;
+    public readonly GameEvent SingleRecipeUpdated = new();
 
     public int recipeIndex;
     /// <summary>The identifier of the recipe's restaurant record.</summary>
@@ -79,14 +79,8 @@ public sealed class RecipesController : Behaviour
     protected override void OnEnable()
     {
         chefSlots.InitializeChefsList();
-        SaveGameManager.PopulatedObjects += EnableParticles;
-        SingleRecipeUpdated += UpdateRecipePrice;
-    }
-
-    protected override void OnDisable()
-    {
-        SaveGameManager.PopulatedObjects -= EnableParticles;
-        SingleRecipeUpdated -= UpdateRecipePrice;
+        Listen(SaveGameManager.PopulatedObjects, EnableParticles);
+        Listen(SingleRecipeUpdated, UpdateRecipePrice);
     }
 
     protected override void Start() => RecomputeActualLevel();
@@ -205,7 +199,7 @@ public sealed class RecipesController : Behaviour
             RecomputeActualLevel();
             RestaurantsManager.Instance?.UnlockNextRecipe();
             if (actualLevel > 0 && !timerRunning) StartRecipeTimer(recipe);
-            RecipeUnlocked?.Invoke(recipe.recipeIndex);
+            RecipeUnlocked.Raise(recipe.recipeIndex);
         }
         LogAppEvent("Recipe Upgraded",
             [new("name", recipe.name), new("amount_purchased", levels), new("new_level", actualLevel)]);
@@ -361,8 +355,8 @@ public sealed class RecipesController : Behaviour
 
     private void RaiseUpdated()
     {
-        RecipeUpdated?.Invoke();
-        SingleRecipeUpdated?.Invoke();
+        RecipeUpdated.Raise();
+        SingleRecipeUpdated.Raise();
     }
 
     private void LogAppEvent(string name, KeyValuePair<string, object>[] parameters) =>

@@ -21,7 +21,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
     public static string IconName(string recipeId, int tierFromOne) => recipeId + "_" + tierFromOne;
 
     /// <summary>Raised once the ten controllers exist.</summary>
-    public static event Action? ControllersCreated;
+    public static readonly GameEvent ControllersCreated = GameEvent.PerWorld();
 
     public List<RecipesController> recipesControllers = new();
     /// <summary>Recipes shown before the first franchise: 1 + the recipes bought, growing with each first purchase.</summary>
@@ -68,7 +68,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
             var controller = CreateRecipeController(i);
             controller.UnlockRecipe(controller.recipe);
         }
-        ControllersCreated?.Invoke();
+        ControllersCreated.Raise();
     }
 
     /// <summary>1 + the number of recipes the saved game holds a level for.</summary>

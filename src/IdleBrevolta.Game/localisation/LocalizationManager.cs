@@ -29,19 +29,19 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     private Dictionary<string, string> current;
 
     /// <summary>Raised once the table is built; <see cref="dictionariesBuilt"/> is set right after.</summary>
-    public static event Action? DictionariesBuilt;
+    public static readonly GameEvent DictionariesBuilt = GameEvent.PerWorld();
 
     /// <summary>Raised when the language has been chosen after the saved game is loaded.</summary>
-    public static event Action? LanguageLoaded;
+    public static readonly GameEvent LanguageLoaded = GameEvent.PerWorld();
 
     /// <summary>Raised when the language is set: by the saved values, or by the player in the options.</summary>
-    public static event Action? LanguageSelected;
+    public static readonly GameEvent LanguageSelected = GameEvent.PerWorld();
 
     /// <summary>
     /// The texts on screen should be looked up again: raised after <see cref="DictionariesBuilt"/> and after
     /// <see cref="LanguageSelected"/>.
     /// </summary>
-    public static event Action? TextsChanged;
+    public static readonly GameEvent TextsChanged = GameEvent.PerWorld();
 
     public LocalizationManager()
     {
@@ -64,9 +64,7 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     /// <summary>True once the dictionaries are built, and in a game without localisation, whose texts are the keys.</summary>
     public static bool TextsReady => Instance is not { } manager || manager.dictionariesBuilt;
 
-    protected override void OnEnable() => SaveGameManager.LoadCompleted += OnLoadCompleted;
-
-    protected override void OnDisable() => SaveGameManager.LoadCompleted -= OnLoadCompleted;
+    protected override void OnEnable() => Listen(SaveGameManager.LoadCompleted, OnLoadCompleted);
 
     protected override void Start()
     {
@@ -105,8 +103,8 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     {
         currentLanguage = LanguageChoice.Supportable(code);
         current = languageDictionary[currentLanguage];
-        LanguageSelected?.Invoke();
-        TextsChanged?.Invoke();
+        LanguageSelected.Raise();
+        TextsChanged.Raise();
     }
 
     /// <summary>Chooses the language once the saved game is loaded: the saved one, else the system's.</summary>
@@ -116,7 +114,7 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
         var (code, fromSave) = LanguageChoice.Choose(saved, World.Services.System.LanguageCode);
         Log((fromSave ? "[Language] Setting language from save game " : "[Language] Setting language from system ") + code);
         SetLanguage(code);
-        LanguageLoaded?.Invoke();
+        LanguageLoaded.Raise();
     }
 
     /// <summary>Builds the dictionaries from a table text, replacing what they held.</summary>
@@ -124,9 +122,9 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     {
         foreach (var dictionary in dictionaries) dictionary.Clear();
         LocalizationTable.Fill(grid, dictionaries, Log);
-        DictionariesBuilt?.Invoke();
+        DictionariesBuilt.Raise();
         dictionariesBuilt = true;
-        TextsChanged?.Invoke();
+        TextsChanged.Raise();
     }
 
     /// <summary>

@@ -29,11 +29,9 @@ public sealed class LocalizedLabel : Behaviour
 
     protected override void OnEnable()
     {
-        LocalizationManager.TextsChanged += UpdateText;
+        Listen(LocalizationManager.TextsChanged, UpdateText);
         UpdateText();
     }
-
-    protected override void OnDisable() => LocalizationManager.TextsChanged -= UpdateText;
 
     public void UpdateText()
     {

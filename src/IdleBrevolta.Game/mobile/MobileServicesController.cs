@@ -41,14 +41,8 @@ public sealed class MobileServicesController : SingleInstance<MobileServicesCont
 
     protected override void OnEnable()
     {
-        World.Services.RewardedVideo.AnySkipped += OnVideoSkipped;
-        SaveGameManager.LoadCompleted += OnLoadCompleted;
-    }
-
-    protected override void OnDisable()
-    {
-        World.Services.RewardedVideo.AnySkipped -= OnVideoSkipped;
-        SaveGameManager.LoadCompleted -= OnLoadCompleted;
+        Listen(World.Services.RewardedVideo.AnySkipped, OnVideoSkipped);
+        Listen(SaveGameManager.LoadCompleted, OnLoadCompleted);
     }
 
     /// <summary>

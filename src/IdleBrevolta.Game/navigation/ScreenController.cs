@@ -15,7 +15,7 @@ namespace IdleBrevolta.Game.Navigation;
 public sealed class ScreenController : SingleInstance<ScreenController>
 {
     /// <summary>Raised whenever the loot-box view is closed, shown or not.</summary>
-    public static event Action? ClosedLootboxScreen;
+    public static readonly GameEvent ClosedLootboxScreen = GameEvent.PerWorld();
 
     /// <summary>The menu buttons that stay locked until a tutorial's flag is set.</summary>
     private static readonly (EScreens Screen, ETutorial Flag)[] lockedUntil =
@@ -46,19 +46,18 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     {
         if (IsDuplicate) return;
         BackStack.Fallback = BackOneScreen;
-        TutorialManager.TutorialsClearedUpdated += RefreshLocks;
+        Listen(TutorialManager.TutorialsClearedUpdated, RefreshLocks);
     }
 
     protected override void OnDisable()
     {
         if (BackStack.Fallback == BackOneScreen) BackStack.Fallback = null;
-        TutorialManager.TutorialsClearedUpdated -= RefreshLocks;
     }
 
     protected override void Start()
     {
         // The view closes by its button, the back key or code; each way says so once.
-        if (lootBoxOpeningPopup != null) lootBoxOpeningPopup.Closing += RaiseClosedLootboxScreen;
+        if (lootBoxOpeningPopup != null) Listen(lootBoxOpeningPopup.Closing, RaiseClosedLootboxScreen);
         HideLootBoxScreen();
         RefreshLocks();
         SetActiveScreen(EScreens.RECIPES);
@@ -151,7 +150,7 @@ public sealed class ScreenController : SingleInstance<ScreenController>
         else RaiseClosedLootboxScreen();
     }
 
-    private static void RaiseClosedLootboxScreen() => ClosedLootboxScreen?.Invoke();
+    private static void RaiseClosedLootboxScreen() => ClosedLootboxScreen.Raise();
 
     /// <summary>The back key with no popup open: from upgrades, research or the shop back to the recipes; elsewhere nothing.</summary>
     public void BackOneScreen()

@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
@@ -36,12 +35,11 @@ public sealed class OfflineEarningsWindow : Behaviour
         if (popup == null) return;
         if (collectButton != null) popup.Bind(collectButton, ClaimIdleReward);
         if (doubleRewardButton != null) popup.Bind(doubleRewardButton, ClaimDoubleReward);
-        popup.Closing += DropDoubleClaim;
+        Listen(popup.Closing, DropDoubleClaim);
     }
 
     protected override void OnDestroy()
     {
-        if (popup != null) popup.Closing -= DropDoubleClaim;
         if (controller != null && controller.idleRewardsCanvas == this) controller.idleRewardsCanvas = null;
     }
 

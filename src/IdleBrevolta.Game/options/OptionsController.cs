@@ -20,18 +20,16 @@ public sealed class OptionsController : SingleInstance<OptionsController>
     /// <summary>The pages the social buttons open.</summary>
     public GameOptions addresses = new();
 
-    public static event Action? FacebookClicked;
-    public static event Action? TwitterClicked;
-    public static event Action? DiscordClicked;
-    public static event Action? InstagramClicked;
+    public static readonly GameEvent FacebookClicked = GameEvent.PerWorld();
+    public static readonly GameEvent TwitterClicked = GameEvent.PerWorld();
+    public static readonly GameEvent DiscordClicked = GameEvent.PerWorld();
+    public static readonly GameEvent InstagramClicked = GameEvent.PerWorld();
 
     protected override void OnEnable()
     {
-        LocalizationManager.DictionariesBuilt += PopulateDropdown;
+        Listen(LocalizationManager.DictionariesBuilt, PopulateDropdown);
         ShowVolumes();
     }
-
-    protected override void OnDisable() => LocalizationManager.DictionariesBuilt -= PopulateDropdown;
 
     protected override void Start()
     {
@@ -83,9 +81,9 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         sfxSlider?.SetValueWithoutNotify(sound.sfxVolume);
     }
 
-    private void Open(Action? clicked, string url)
+    private void Open(GameEvent clicked, string url)
     {
-        clicked?.Invoke();
+        clicked.Raise();
         World.Services.System.OpenUrl(url);
     }
 }

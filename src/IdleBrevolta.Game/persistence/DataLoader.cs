@@ -9,12 +9,11 @@ namespace IdleBrevolta.Game.Persistence;
 /// </summary>
 public sealed class DataLoader : Behaviour
 {
-    private sealed class Signal(string name, Action<Action> subscribe, Action<Action> unsubscribe)
+    private sealed class Signal(string name, GameEvent raised)
     {
         public readonly string name = name;
-        public readonly Action<Action> subscribe = subscribe;
-        public readonly Action<Action> unsubscribe = unsubscribe;
-        public Action? handler;
+        public readonly GameEvent raised = raised;
+        public IDisposable? listening;
         public bool ready;
     }
 
@@ -24,20 +23,21 @@ public sealed class DataLoader : Behaviour
     public bool gate = true;
 
     /// <summary>
-    /// Waits for the event that <paramref name="subscribe"/> listens to. Naming a signal twice replaces the first, so
-    /// a screen built again cannot leave the gate waiting for a signal nobody raises.
+    /// Waits for <paramref name="raised"/>. Naming a signal twice replaces the first, so a screen built again cannot
+    /// leave the gate waiting for a signal nobody raises. Each signal keeps its own subscription, since replacing one
+    /// ends its listening while the gate stays enabled.
     /// </summary>
-    public void WaitFor(string name, Action<Action> subscribe, Action<Action> unsubscribe)
+    public void WaitFor(string name, GameEvent raised)
     {
         int i = signals.FindIndex(s => s.name == name);
         if (i >= 0)
         {
-            Unsubscribe(signals[i]);
+            StopListening(signals[i]);
             signals.RemoveAt(i);
         }
-        var signal = new Signal(name, subscribe, unsubscribe);
+        var signal = new Signal(name, raised);
         signals.Add(signal);
-        if (IsActiveAndEnabled) Subscribe(signal);
+        if (IsActiveAndEnabled) StartListening(signal);
     }
 
     /// <summary>True when the named signal has come.</summary>
@@ -45,30 +45,27 @@ public sealed class DataLoader : Behaviour
 
     protected override void OnEnable()
     {
-        foreach (var signal in signals) Subscribe(signal);
+        foreach (var signal in signals) StartListening(signal);
     }
 
     protected override void OnDisable()
     {
-        foreach (var signal in signals) Unsubscribe(signal);
+        foreach (var signal in signals) StopListening(signal);
     }
 
-    private void Subscribe(Signal signal)
+    private void StartListening(Signal signal)
     {
-        if (signal.handler != null) return;
-        signal.handler = () =>
+        signal.listening ??= signal.raised.Subscribe(() =>
         {
             signal.ready = true;
             TryPopulateData();
-        };
-        signal.subscribe(signal.handler);
+        });
     }
 
-    private static void Unsubscribe(Signal signal)
+    private static void StopListening(Signal signal)
     {
-        if (signal.handler == null) return;
-        signal.unsubscribe(signal.handler);
-        signal.handler = null;
+        signal.listening?.Dispose();
+        signal.listening = null;
     }
 
     private void TryPopulateData()

@@ -31,10 +31,10 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     private float sinceLastSave;
 
     /// <summary>Raised when loading has finished, whether a save was found or not.</summary>
-    public static event Action? LoadCompleted;
+    public static readonly GameEvent LoadCompleted = GameEvent.PerWorld();
 
     /// <summary>Raised when the saved values have been pushed into the game.</summary>
-    public static event Action? PopulatedObjects;
+    public static readonly GameEvent PopulatedObjects = GameEvent.PerWorld();
 
     protected override bool SurvivesSceneChange => true;
 
@@ -60,7 +60,7 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
         });
         steps.Apply(savedGame, SaveStep.PushOnLoad);
         loginProcess.WentThroughLoginProcess = true;
-        LoadCompleted?.Invoke();
+        LoadCompleted.Raise();
     }
 
     /// <summary>Pushes the record into the game in the fixed order; a record never saved is replaced by a new game.</summary>
@@ -76,7 +76,7 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
         steps.Apply(savedGame, SaveStep.PushThen);
         objectsPopulated = true;
         steps.Apply(savedGame, SaveStep.PushLast);
-        PopulatedObjects?.Invoke();
+        PopulatedObjects.Raise();
     }
 
     /// <summary>Collects the game's values into the record; the last access becomes the server time when the clock is set.</summary>

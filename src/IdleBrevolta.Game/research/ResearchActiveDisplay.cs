@@ -2,7 +2,6 @@ using System.Globalization;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.Research;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
@@ -32,15 +31,13 @@ public sealed class ResearchActiveDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        LocalizationManager.TextsChanged += ForgetShownTexts;
+        Listen(LocalizationManager.TextsChanged, ForgetShownTexts);
         var research = ResearchController.Instance;
         research?.UpdateDisplays();
         // A panel built after the research began (a new game screen) takes it up.
         if (research is { researching: true, currentResearchingRecipe: { } recipe })
             ShowResearch(RestaurantsManager.Instance?.GetNextTierSprite(recipe.recipe));
     }
-
-    protected override void OnDisable() => LocalizationManager.TextsChanged -= ForgetShownTexts;
 
     protected override void Start() => completeNowButton?.OnClick.Add(CompleteNow);
 

@@ -22,10 +22,10 @@ namespace IdleBrevolta.Game.Research;
 public sealed class ResearchController : SingleInstance<ResearchController>
 {
     /// <summary>The rows exist, one per recipe; the saved-game gate waits for it.</summary>
-    public static event Action? DisplaysCreated;
+    public static readonly GameEvent DisplaysCreated = GameEvent.PerWorld();
 
     /// <summary>A research ended and its recipe has its new tier.</summary>
-    public static event Action? ResearchComplete;
+    public static readonly GameEvent ResearchComplete = GameEvent.PerWorld();
 
     /// <summary>Seconds of each research, by the tier the recipe starts from.</summary>
     public List<int> timeToCompleteList = [.. ResearchRules.timeToComplete];
@@ -63,18 +63,10 @@ public sealed class ResearchController : SingleInstance<ResearchController>
     protected override void OnEnable()
     {
         if (IsDuplicate) return;
-        RestaurantsManager.ControllersCreated += CreateDisplays;
-        SaveGameManager.PopulatedObjects += OnPopulated;
-        MainCharacter.ReputationUpdated += CheckMenuActivation;
-        LocalizationManager.TextsChanged += CheckMenuActivation;
-    }
-
-    protected override void OnDisable()
-    {
-        RestaurantsManager.ControllersCreated -= CreateDisplays;
-        SaveGameManager.PopulatedObjects -= OnPopulated;
-        MainCharacter.ReputationUpdated -= CheckMenuActivation;
-        LocalizationManager.TextsChanged -= CheckMenuActivation;
+        Listen(RestaurantsManager.ControllersCreated, CreateDisplays);
+        Listen(SaveGameManager.PopulatedObjects, OnPopulated);
+        Listen(MainCharacter.ReputationUpdated, CheckMenuActivation);
+        Listen(LocalizationManager.TextsChanged, CheckMenuActivation);
     }
 
     /// <summary>
@@ -93,7 +85,7 @@ public sealed class ResearchController : SingleInstance<ResearchController>
             row.UpdateDisplay(controller);
             displays.Add(row);
         }
-        DisplaysCreated?.Invoke();
+        DisplaysCreated.Raise();
     }
 
     public void UpdateDisplays()
@@ -212,7 +204,7 @@ public sealed class ResearchController : SingleInstance<ResearchController>
             World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
                 $"[Research] {recipe.recipe.name} researched: tier {recipe.recipe.tier}, dish price {recipe.currentPrice:R}"));
         }
-        ResearchComplete?.Invoke();
+        ResearchComplete.Raise();
         ActiveDisplay?.CompleteResearchHandler();
         SoundManager.Instance?.PlaySingle(researchCompleteSFX);
         // After the research is over, so that every affordable row can start the next one.

@@ -1,7 +1,6 @@
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
@@ -46,15 +45,9 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     /// </summary>
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += moneyChanged.Mark;
-        LocalizationManager.TextsChanged += UpdateName;
+        Listen(MainCharacter.MoneyUpdated, moneyChanged.Mark);
+        Listen(LocalizationManager.TextsChanged, UpdateName);
         WriteTexts();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.MoneyUpdated -= moneyChanged.Mark;
-        LocalizationManager.TextsChanged -= UpdateName;
     }
 
     protected override void Start() => researchButton?.OnClick.Add(PurchaseResearch);

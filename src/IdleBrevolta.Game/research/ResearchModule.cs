@@ -24,5 +24,5 @@ public sealed class ResearchModule : IGameModule
     /// <summary>Makes the game screen's saved-game gate wait for the research rows.</summary>
     public static void WaitForDisplays(DataLoader gate) =>
         gate.WaitFor(nameof(ResearchController) + "." + nameof(ResearchController.DisplaysCreated),
-            ready => ResearchController.DisplaysCreated += ready, ready => ResearchController.DisplaysCreated -= ready);
+            ResearchController.DisplaysCreated);
 }

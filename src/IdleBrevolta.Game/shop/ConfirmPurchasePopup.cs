@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -27,7 +26,7 @@ public sealed class ConfirmPurchasePopup : Behaviour
 
     public bool IsOpen => Window.IsOpen;
 
-    protected override void Awake() => Window.Closing += () => shopDisplayRef = null;
+    protected override void Awake() => Listen(Window.Closing, () => shopDisplayRef = null);
 
     /// <summary>The title, and the message with the item's name and the diamond price.</summary>
     public void UpdatePopup(string item, string price)

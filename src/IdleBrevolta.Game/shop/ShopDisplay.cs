@@ -1,10 +1,9 @@
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Shop.Items;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Addresses;
@@ -66,25 +65,15 @@ public sealed class ShopDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += UpdateReputationText;
-        MainCharacter.ReputationUpdated += MarkChanged;
-        LocalizationManager.TextsChanged += MarkTextsStale;
-        SaveGameManager.PopulatedObjects += OnPopulated;
-        StandIn.ChefAllocated += MarkChanged;
-        StandIn.ChefPulled += MarkChanged;
+        Listen(MainCharacter.MoneyUpdated, UpdateReputationText);
+        Listen(MainCharacter.ReputationUpdated, MarkChanged);
+        Listen(LocalizationManager.TextsChanged, MarkTextsStale);
+        Listen(SaveGameManager.PopulatedObjects, OnPopulated);
+        Listen(ChefRoster.ChefAllocated, _ => MarkChanged());
+        Listen(LootBoxController.ChefPulled, _ => MarkChanged());
         // An effect registered while the row was hidden is found when it shows again.
         probeStale = true;
         MarkChanged();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.MoneyUpdated -= UpdateReputationText;
-        MainCharacter.ReputationUpdated -= MarkChanged;
-        LocalizationManager.TextsChanged -= MarkTextsStale;
-        SaveGameManager.PopulatedObjects -= OnPopulated;
-        StandIn.ChefAllocated -= MarkChanged;
-        StandIn.ChefPulled -= MarkChanged;
     }
 
     protected override void Start() => purchaseButton?.OnClick.Add(PurchaseItem);

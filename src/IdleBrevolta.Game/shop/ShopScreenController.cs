@@ -29,8 +29,8 @@ public sealed class ShopScreenController : SingleInstance<ShopScreenController>
     public GetDiamondsPopup? getDiamondsPopup;
     /// <summary>Makes one row under the given list.</summary>
     public Func<Node, ShopDisplay>? createRow;
-    /// <summary>Tells the screen's help button what the tab shown is about.</summary>
-    public Action<EHelpScreen>? helpSubject;
+    /// <summary>What the tab shown is about, for the screen's help button.</summary>
+    public readonly GameEvent<EHelpScreen> helpSubject = new();
 
     protected override void Awake()
     {
@@ -68,7 +68,7 @@ public sealed class ShopScreenController : SingleInstance<ShopScreenController>
         if (itemsTab != null) itemsTab.Picture = shop ? unselectedTab : selectedTab;
         shopPanel?.SetActive(shop);
         itemsPanel?.SetActive(!shop);
-        helpSubject?.Invoke(shop ? EHelpScreen.CHEF_SHOP : EHelpScreen.ITEMS_SHOP);
+        helpSubject.Raise(shop ? EHelpScreen.CHEF_SHOP : EHelpScreen.ITEMS_SHOP);
     }
 
     /// <summary>The diamonds-short notice.</summary>

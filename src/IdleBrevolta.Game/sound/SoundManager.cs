@@ -34,14 +34,14 @@ public sealed class SoundManager : SingleInstance<SoundManager>
     private string? currentMusic;
 
     /// <summary>Raised when either volume changes; the sound manager applies the new volumes.</summary>
-    public static event Action? SoundChanged;
+    public static readonly GameEvent SoundChanged = GameEvent.PerWorld();
 
     protected override bool SurvivesSceneChange => true;
 
     /// <summary>A volume as it may be used: within 0..1, and the default for a value that is not a number.</summary>
     public static float ClampVolume(float volume) => float.IsNaN(volume) ? defaultVolume : Math.Clamp(volume, 0f, 1f);
 
-    public static void RaiseSoundChanged() => SoundChanged?.Invoke();
+    public static void RaiseSoundChanged() => SoundChanged.Raise();
 
     protected override void Awake()
     {
@@ -54,9 +54,7 @@ public sealed class SoundManager : SingleInstance<SoundManager>
         ApplyNewSoundVolumes();
     }
 
-    protected override void OnEnable() => SoundChanged += ApplyNewSoundVolumes;
-
-    protected override void OnDisable() => SoundChanged -= ApplyNewSoundVolumes;
+    protected override void OnEnable() => Listen(SoundChanged, ApplyNewSoundVolumes);
 
     /// <summary>The game track, unless a scene has already chosen its own.</summary>
     protected override void Start()

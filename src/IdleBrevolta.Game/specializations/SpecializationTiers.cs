@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Specializations;
 
@@ -10,6 +11,9 @@ namespace IdleBrevolta.Game.Specializations;
 /// </summary>
 public sealed class SpecializationTiers
 {
+    /// <summary>The tiers and their thresholds have been built (by the upgrades screen's controller, from the table).</summary>
+    public static readonly GameEvent SpecializationMilestonesCreated = GameEvent.PerWorld();
+
     private readonly int[] tiers;
     private readonly double[] thresholds;
 

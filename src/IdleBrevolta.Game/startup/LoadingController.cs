@@ -81,18 +81,10 @@ public sealed class LoadingController : Behaviour
 
     protected override void OnEnable()
     {
-        DAO.DataRead += OnDAODataRead;
-        TimeManager.TimeSynced += OnTimeSet;
-        SaveGameManager.LoadCompleted += OnLoadCompleted;
-        LocalizationManager.DictionariesBuilt += OnDictionariesBuilt;
-    }
-
-    protected override void OnDisable()
-    {
-        DAO.DataRead -= OnDAODataRead;
-        TimeManager.TimeSynced -= OnTimeSet;
-        SaveGameManager.LoadCompleted -= OnLoadCompleted;
-        LocalizationManager.DictionariesBuilt -= OnDictionariesBuilt;
+        Listen(DAO.DataRead, OnDAODataRead);
+        Listen(TimeManager.TimeSynced, OnTimeSet);
+        Listen(SaveGameManager.LoadCompleted, OnLoadCompleted);
+        Listen(LocalizationManager.DictionariesBuilt, OnDictionariesBuilt);
     }
 
     protected override void Start()

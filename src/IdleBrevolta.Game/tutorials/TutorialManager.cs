@@ -23,7 +23,7 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>, IActiveTu
     public static readonly Seam<IOwnedChefs> Chefs = new(IOwnedChefs.None);
 
     /// <summary>The flags were brought up to date with the game state; no tutorial starts before.</summary>
-    public static event Action? TutorialsClearedUpdated;
+    public static readonly GameEvent TutorialsClearedUpdated = GameEvent.PerWorld();
 
     public readonly List<bool> tutorialsCleared = [.. new bool[Enum.GetValues<ETutorial>().Length]];
 
@@ -39,27 +39,18 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>, IActiveTu
 
     protected override void OnEnable()
     {
-        SaveGameManager.PopulatedObjects += UpdateTutorialsCleared;
-        MainCharacter.MoneyUpdated += MarkStateChanged;
-        MainCharacter.DiamondUpdated += MarkStateChanged;
-        MainCharacter.ReputationUpdated += MarkStateChanged;
-        RecipesController.RecipeUpdated += MarkStateChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        SaveGameManager.PopulatedObjects -= UpdateTutorialsCleared;
-        MainCharacter.MoneyUpdated -= MarkStateChanged;
-        MainCharacter.DiamondUpdated -= MarkStateChanged;
-        MainCharacter.ReputationUpdated -= MarkStateChanged;
-        RecipesController.RecipeUpdated -= MarkStateChanged;
+        Listen(SaveGameManager.PopulatedObjects, UpdateTutorialsCleared);
+        Listen(MainCharacter.MoneyUpdated, MarkStateChanged);
+        Listen(MainCharacter.DiamondUpdated, MarkStateChanged);
+        Listen(MainCharacter.ReputationUpdated, MarkStateChanged);
+        Listen(RecipesController.RecipeUpdated, MarkStateChanged);
     }
 
     protected override void Update()
     {
         if (!stateChanged || !tutorialsClearedUpdated) return;
         stateChanged = false;
-        if (RaiseFlags()) TutorialsClearedUpdated?.Invoke();
+        if (RaiseFlags()) TutorialsClearedUpdated.Raise();
     }
 
     private void MarkStateChanged() => stateChanged = true;
@@ -81,7 +72,7 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>, IActiveTu
     {
         if (tutorialsCleared[(int)tutorial]) return;
         tutorialsCleared[(int)tutorial] = true;
-        TutorialsClearedUpdated?.Invoke();
+        TutorialsClearedUpdated.Raise();
     }
 
     /// <summary>Sets each flag whose condition the game state meets; flags are never cleared here.</summary>
@@ -89,7 +80,7 @@ public sealed class TutorialManager : SingleInstance<TutorialManager>, IActiveTu
     {
         RaiseFlags();
         tutorialsClearedUpdated = true;
-        TutorialsClearedUpdated?.Invoke();
+        TutorialsClearedUpdated.Raise();
     }
 
     /// <summary>True when a flag was set.</summary>

@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Upgrades;
 
@@ -11,6 +12,9 @@ public interface IChefCounts
     /// <summary>How many owned chefs work on recipe <paramref name="recipeIndex"/> and have their synergy there.</summary>
     double GetNumberOfChefsWithSynergy(int recipeIndex);
 
+    /// <summary>The counts are about to be read again: a chef was placed, or a new chef joined.</summary>
+    GameEvent CountsChanged { get; }
+
     /// <summary>No chef is owned.</summary>
     static IChefCounts None { get; } = new NoChefs();
 
@@ -18,5 +22,6 @@ public interface IChefCounts
     {
         public double GetNumberOfChefs(ERarity rarity) => 0;
         public double GetNumberOfChefsWithSynergy(int recipeIndex) => 0;
+        public GameEvent CountsChanged { get; } = GameEvent.PerWorld();
     }
 }

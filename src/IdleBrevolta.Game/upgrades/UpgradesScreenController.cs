@@ -4,7 +4,6 @@ using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Specializations;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -20,10 +19,10 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     IRecipeBonuses, IFranchiseBonuses, IOfflineBonuses, ISpecializationTiers
 {
     /// <summary>The upgrades bought, or the franchise emptied them, or a saved game restored them.</summary>
-    public static event Action? UpgradesChanged;
+    public static readonly GameEvent UpgradesChanged = GameEvent.PerWorld();
 
     /// <summary>A specialization level was bought or restored.</summary>
-    public static event Action? SpecializationsChanged;
+    public static readonly GameEvent SpecializationsChanged = GameEvent.PerWorld();
 
     /// <summary>Upgrades bought in the current franchise, in order of purchase, none twice.</summary>
     public IReadOnlyList<Upgrade> upgradesOwned => owned;
@@ -47,22 +46,11 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     protected override void OnEnable()
     {
         if (IsDuplicate) return;
-        DAO.DataRead += SetupSpecializations;
-        RecipesController.RecipeUpdated += UpdateBonus;
-        StandIn.ChefAllocated += UpdateBonus;
-        StandIn.ChefPulled += UpdateBonus;
-        TimeManager.TimeSynced += UpdateBonus;
-        TimeManager.OnMinutePassed += UpdateBonus;
-    }
-
-    protected override void OnDisable()
-    {
-        DAO.DataRead -= SetupSpecializations;
-        RecipesController.RecipeUpdated -= UpdateBonus;
-        StandIn.ChefAllocated -= UpdateBonus;
-        StandIn.ChefPulled -= UpdateBonus;
-        TimeManager.TimeSynced -= UpdateBonus;
-        TimeManager.OnMinutePassed -= UpdateBonus;
+        Listen(DAO.DataRead, SetupSpecializations);
+        Listen(RecipesController.RecipeUpdated, UpdateBonus);
+        Listen(GameBonusInputs.Chefs.Current.CountsChanged, UpdateBonus);
+        Listen(TimeManager.TimeSynced, UpdateBonus);
+        Listen(TimeManager.OnMinutePassed, UpdateBonus);
     }
 
     protected override void Start() => SetupSpecializations();
@@ -125,7 +113,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
         UpdateUpgradesBonus();
         foreach (var controller in RestaurantsManager.Instance?.recipesControllers ?? [])
             if (UpgradeRules.Applies(upgrade, controller.recipeIndex)) controller.UpdateRecipePrice();
-        UpgradesChanged?.Invoke();
+        UpgradesChanged.Raise();
     }
 
     /// <summary>Marks bought every upgrade of the table named <paramref name="name"/> (a saved game knows upgrades by name).</summary>
@@ -139,7 +127,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     public void RestoredUpgrades()
     {
         UpdateUpgradesBonus();
-        UpgradesChanged?.Invoke();
+        UpgradesChanged.Raise();
     }
 
     /// <summary>A franchise: no upgrade bought, every recipe's upgrades bonus back to 1, every row not bought.</summary>
@@ -161,7 +149,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     public void SetupSpecializationMilestones()
     {
         tiers = SpecializationTiers.Build(specializationsState.Select(s => s.definition));
-        StandIn.RaiseSpecializationMilestonesCreated();
+        SpecializationTiers.SpecializationMilestonesCreated.Raise();
     }
 
     /// <summary>Recomputes the bonus table and the per-recipe factors, then every recipe's price.</summary>
@@ -190,7 +178,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     public void SpecializationLevelsChanged()
     {
         UpdateBonus();
-        SpecializationsChanged?.Invoke();
+        SpecializationsChanged.Raise();
     }
 
     // ---- The bonus state the formulas read ----

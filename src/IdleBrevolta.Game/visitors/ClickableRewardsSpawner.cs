@@ -11,11 +11,12 @@ namespace IdleBrevolta.Game.Visitors;
 /// </summary>
 public sealed class ClickableRewardsSpawner : Behaviour
 {
-    /// <summary>A visitor was shown; the argument of the other kind is null.</summary>
-    public static event Action<CartBehavior?, RoachBehavior?>? SpawnedClickableObject;
+    /// <summary>A visitor was shown; the one of the other kind is null.</summary>
+    public static readonly GameEvent<(CartBehavior? cart, RoachBehavior? roach)> SpawnedClickableObject =
+        GameEvent<(CartBehavior? cart, RoachBehavior? roach)>.PerWorld();
 
     /// <summary>A visitor was tapped.</summary>
-    public static event Action? ObjectClicked;
+    public static readonly GameEvent ObjectClicked = GameEvent.PerWorld();
 
     public Node? roachTemplate;
     public Node? cartTemplate;
@@ -71,7 +72,7 @@ public sealed class ClickableRewardsSpawner : Behaviour
                 roach.waypoints = GetRoachWaypoints();
             }
             else roach?.Show();
-            SpawnedClickableObject?.Invoke(null, roach);
+            SpawnedClickableObject.Raise((null, roach));
         }
         else
         {
@@ -82,13 +83,13 @@ public sealed class ClickableRewardsSpawner : Behaviour
                 cart.spawner = this;
             }
             else cart?.Show();
-            SpawnedClickableObject?.Invoke(cart, null);
+            SpawnedClickableObject.Raise((cart, null));
         }
     }
 
     public Vector2[] GetRoachWaypoints() => VisitorTimings.RoachRoute(World.Services.Random, outScreenWaypoints, intermediateWaypoints);
 
-    public void CallObjectClicked() => ObjectClicked?.Invoke();
+    public void CallObjectClicked() => ObjectClicked.Raise();
 
     public void ShowPopup() => rewardPopup?.UpdatePopup();
 }

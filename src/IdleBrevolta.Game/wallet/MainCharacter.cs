@@ -4,7 +4,7 @@ using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Specializations;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.UI;
@@ -39,12 +39,12 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     /// <summary>The diamond counter changes this long before the flying diamonds arrive.</summary>
     private const float counterLead = 0.3f;
 
-    public static event Action? MoneyUpdated;
-    public static event Action? DiamondUpdated;
-    public static event Action? ReputationUpdated;
-    public static event Action? CandyUpdated;
-    public static event Action? FranchiseOpened;
-    public static event Action? NewSpecTierUnlocked;
+    public static readonly GameEvent MoneyUpdated = GameEvent.PerWorld();
+    public static readonly GameEvent DiamondUpdated = GameEvent.PerWorld();
+    public static readonly GameEvent ReputationUpdated = GameEvent.PerWorld();
+    public static readonly GameEvent CandyUpdated = GameEvent.PerWorld();
+    public static readonly GameEvent FranchiseOpened = GameEvent.PerWorld();
+    public static readonly GameEvent NewSpecTierUnlocked = GameEvent.PerWorld();
 
     public double money;
     public double diamonds = 10000;
@@ -77,18 +77,10 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 
     protected override void OnEnable()
     {
-        MoneyUpdated += UpdateMoneyDisplay;
-        DiamondUpdated += UpdateDiamondDisplay;
-        SaveGameManager.PopulatedObjects += UpdateSpecializationTier;
-        StandIn.SpecializationMilestonesCreated += UpdateSpecializationTier;
-    }
-
-    protected override void OnDisable()
-    {
-        MoneyUpdated -= UpdateMoneyDisplay;
-        DiamondUpdated -= UpdateDiamondDisplay;
-        SaveGameManager.PopulatedObjects -= UpdateSpecializationTier;
-        StandIn.SpecializationMilestonesCreated -= UpdateSpecializationTier;
+        Listen(MoneyUpdated, UpdateMoneyDisplay);
+        Listen(DiamondUpdated, UpdateDiamondDisplay);
+        Listen(SaveGameManager.PopulatedObjects, UpdateSpecializationTier);
+        Listen(Specializations.SpecializationTiers.SpecializationMilestonesCreated, UpdateSpecializationTier);
     }
 
     protected override void Start()
@@ -111,7 +103,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         // could never be saved.
         alltimeMoney = Math.Min(double.MaxValue, Math.Ceiling(alltimeMoney + moneyAcquired));
         currentFranchiseTotalMoney = Math.Min(double.MaxValue, Math.Ceiling(currentFranchiseTotalMoney + moneyAcquired));
-        MoneyUpdated?.Invoke();
+        MoneyUpdated.Raise();
     }
 
     /// <summary>Spends money, rounding the balance down. Callers check the balance first; this never refuses.</summary>
@@ -120,13 +112,13 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         money -= moneySpent;
         money = Math.Floor(GetMoney());
         SoundManager.Instance?.PlaySingleOnSecondary(moneySpentSFX);
-        MoneyUpdated?.Invoke();
+        MoneyUpdated.Raise();
     }
 
     public void SetMoney(double newMoney)
     {
         money = Math.Min(maxMoney, newMoney);
-        MoneyUpdated?.Invoke();
+        MoneyUpdated.Raise();
     }
 
     /// <summary>
@@ -145,13 +137,13 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     public void SubtractDiamonds(double diamondsSpent)
     {
         diamonds = Math.Floor(diamonds - diamondsSpent);
-        DiamondUpdated?.Invoke();
+        DiamondUpdated.Raise();
     }
 
     public void SetDiamonds(double newDiamonds)
     {
         diamonds = newDiamonds;
-        DiamondUpdated?.Invoke();
+        DiamondUpdated.Raise();
     }
 
     /// <summary>Adds reputation; reaching the next tier's threshold unlocks that one tier.</summary>
@@ -164,15 +156,15 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         if (tier <= 4 && tier < thresholds.Count && before + v >= thresholds[tier])
         {
             specializationTierUnlocked = tier + 1;
-            NewSpecTierUnlocked?.Invoke();
+            NewSpecTierUnlocked.Raise();
         }
-        ReputationUpdated?.Invoke();
+        ReputationUpdated.Raise();
     }
 
     public void SubtractReputation(double v)
     {
         reputation -= v;
-        ReputationUpdated?.Invoke();
+        ReputationUpdated.Raise();
     }
 
     /// <summary>Catches the tier up with the reputation after loading: every threshold strictly exceeded counts.</summary>
@@ -187,14 +179,14 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     public void AddHalloweenCandy(double amount)
     {
         halloweenCandy += amount;
-        CandyUpdated?.Invoke();
+        CandyUpdated.Raise();
     }
 
     /// <summary>Tells the buy-amount button and the achievements that a new franchise has opened.</summary>
-    public static void RaiseFranchiseOpened() => FranchiseOpened?.Invoke();
+    public static void RaiseFranchiseOpened() => FranchiseOpened.Raise();
 
     /// <summary>Tells the screens that show reputation that it changed, after a franchise.</summary>
-    public static void RaiseReputationUpdated() => ReputationUpdated?.Invoke();
+    public static void RaiseReputationUpdated() => ReputationUpdated.Raise();
 
     /// <summary>The money counter: the coin icon and the money in short notation with 3 decimals.</summary>
     public void UpdateMoneyDisplay() => ShowAmount(moneyDisplay, InlineIcons.coin, GetMoney());
@@ -230,6 +222,6 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     private static IEnumerator RaiseDiamondUpdatedAfter(float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        DiamondUpdated?.Invoke();
+        DiamondUpdated.Raise();
     }
 }

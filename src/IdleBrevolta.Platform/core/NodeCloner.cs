@@ -71,8 +71,13 @@ internal static class NodeCloner
                     newList.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
                 field.SetValue(copy, newList);
             }
+            // An event of the original keeps the original's listeners: the copy gets one of its own, unheard so far.
+            else if (IsObjectEvent(field.FieldType)) field.SetValue(copy, Activator.CreateInstance(field.FieldType));
         }
     }
+
+    private static bool IsObjectEvent(Type type) =>
+        type == typeof(GameEvent) || type.IsGenericType && type.GetGenericTypeDefinition() == typeof(GameEvent<>);
 
     private static FieldInfo[] FieldsOf(Type type)
     {
@@ -82,7 +87,7 @@ internal static class NodeCloner
             var fields = new List<FieldInfo>();
             for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
                 fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .Where(f => !f.IsInitOnly || f.FieldType.IsGenericType));
+                    .Where(f => !f.IsInitOnly || f.FieldType.IsGenericType || IsObjectEvent(f.FieldType)));
             cached = fields.ToArray();
             fieldCache[type] = cached;
             return cached;

@@ -18,7 +18,7 @@ public sealed class SceneManager
     public bool LoadPending => pending != null;
 
     /// <summary>Raised after a scene has been built, with its name.</summary>
-    public event Action<string>? SceneLoaded;
+    public readonly GameEvent<string> SceneLoaded = new();
 
     public IEnumerable<string> Names => builders.Keys;
 
@@ -42,6 +42,6 @@ public sealed class SceneManager
         for (int i = root.Children.Count - 1; i >= 0; i--) root.Children[i].DestroyNow();
         CurrentName = name;
         builders[name](root);
-        SceneLoaded?.Invoke(name);
+        SceneLoaded.Raise(name);
     }
 }

@@ -56,7 +56,6 @@ public sealed class World : IDisposable
 
     public World(GameServices? services = null, PictureLibrary? pictures = null)
     {
-        StaticState.Reset();
         Services = services ?? GameServices.Silent();
         Pictures = pictures ?? new PictureLibrary();
         Routines = new RoutineScheduler(() => Clock.FrameCount);
@@ -230,13 +229,12 @@ public sealed class World : IDisposable
         return method != null && method.DeclaringType != typeof(Behaviour);
     }
 
-    /// <summary>Destroys every object, stops every routine and clears the static state the game left behind.</summary>
+    /// <summary>Destroys every object and stops every routine.</summary>
     public void Dispose()
     {
         Routines.StopEverything();
         for (int i = SceneRoot.Children.Count - 1; i >= 0; i--) SceneRoot.Children[i].DestroyNow();
         for (int i = PersistentRoot.Children.Count - 1; i >= 0; i--) PersistentRoot.Children[i].DestroyNow();
         if (current.Value == this) current.Value = null;
-        StaticState.Reset();
     }
 }

@@ -125,8 +125,8 @@ public sealed class FakeRewardedVideo : IRewardedVideo
     public int ShowCount { get; private set; }
 
     public bool Showing => caller != null;
-    public event Action? AnyCompleted;
-    public event Action? AnySkipped;
+    public GameEvent AnyCompleted { get; } = new();
+    public GameEvent AnySkipped { get; } = new();
 
     public void GrantConsent(bool granted) => Consent = granted;
 
@@ -142,7 +142,7 @@ public sealed class FakeRewardedVideo : IRewardedVideo
         if (caller is not { } showing) return;
         caller = null;
         showing.Completed();
-        AnyCompleted?.Invoke();
+        AnyCompleted.Raise();
     }
 
     /// <summary>The showing video is skipped; without one nothing happens.</summary>
@@ -151,7 +151,7 @@ public sealed class FakeRewardedVideo : IRewardedVideo
         if (caller is not { } showing) return;
         caller = null;
         showing.Skipped();
-        AnySkipped?.Invoke();
+        AnySkipped.Raise();
     }
 }
 

@@ -67,10 +67,10 @@ public interface IRewardedVideo
     void Show(Action completed, Action skipped);
 
     /// <summary>Any video watched to the end, raised after its caller was told. For counting videos, never for paying a reward.</summary>
-    event Action? AnyCompleted;
+    GameEvent AnyCompleted { get; }
 
     /// <summary>Any video skipped, raised after its caller was told.</summary>
-    event Action? AnySkipped;
+    GameEvent AnySkipped { get; }
 }
 
 public readonly record struct ScheduledNotification(int Id, string Title, string Body, string Category, DateTime FireAt, bool Daily);

@@ -25,12 +25,13 @@ public sealed class PopupWindow : Behaviour, IBackLayer
 
     private Animator? animator;
     private Veil? veil;
+    private IDisposable? closingOnVeilTap;
     private RoutineHandle hideRoutine;
     /// <summary>Closing: the animation plays and the node is not hidden yet.</summary>
     private bool hidePending;
 
     /// <summary>Raised when the popup starts closing, whichever way it closes.</summary>
-    public event Action? Closing;
+    public readonly GameEvent Closing = new();
 
     /// <summary>True from <see cref="Show"/> until the popup starts closing.</summary>
     public bool IsOpen { get; private set; }
@@ -40,10 +41,16 @@ public sealed class PopupWindow : Behaviour, IBackLayer
     /// <summary>When set, a tap on the veil closes the popup.</summary>
     public bool ClosesOnVeilTap
     {
-        get => Veil?.Tapped != null;
+        get => closingOnVeilTap != null;
         set
         {
-            if (Veil is { } v) v.Tapped = value ? Hide : null;
+            if (value == ClosesOnVeilTap || Veil is not { } v) return;
+            if (value) closingOnVeilTap = v.Tapped.Subscribe(Hide);
+            else
+            {
+                closingOnVeilTap!.Dispose();
+                closingOnVeilTap = null;
+            }
         }
     }
 
@@ -91,7 +98,7 @@ public sealed class PopupWindow : Behaviour, IBackLayer
             hideRoutine = StartRoutine(HideLater());
         }
         else Node.SetActive(false);
-        Closing?.Invoke();
+        Closing.Raise();
     }
 
     /// <summary>Makes <paramref name="action"/> the button's only action, run only while the popup is open.</summary>

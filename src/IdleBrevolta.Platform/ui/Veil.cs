@@ -6,22 +6,22 @@ namespace IdleBrevolta.Platform.UI;
 /// <summary>
 /// The dimming veil behind a popup: a translucent colour over the whole canvas that catches every press, so the
 /// screens below cannot be used while the popup is open. It keeps its node stretched over the canvas. With
-/// <see cref="Tapped"/> set, a tap on it (outside the popup's panel) runs that action.
+/// listeners on <see cref="Tapped"/>, a tap on it (outside the popup's panel) tells them.
 /// </summary>
 public sealed class Veil : Graphic, IPointerHandler
 {
     public Color Color = new(30, 18, 10, 150);
 
-    /// <summary>Run by a tap on the veil; without it the veil only swallows presses.</summary>
-    public Action? Tapped;
+    /// <summary>A tap on the veil; without listeners the veil only swallows presses.</summary>
+    public readonly GameEvent Tapped = new();
 
-    public bool AcceptsPointer => Tapped != null;
+    public bool AcceptsPointer => Tapped.ListenerCount > 0;
 
     public void OnPointerDown(in PointerEvent e) { }
 
     public void OnPointerUp(in PointerEvent e, bool inside)
     {
-        if (inside) Tapped?.Invoke();
+        if (inside) Tapped.Raise();
     }
 
     public void OnPointerCancel() { }

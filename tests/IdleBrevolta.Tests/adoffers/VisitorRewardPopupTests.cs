@@ -99,7 +99,7 @@ public sealed class VisitorRewardPopupTests : IDisposable
     {
         Open();
         int updates = 0;
-        Game.Wallet.MainCharacter.DiamondUpdated += () => updates++;
+        Game.Wallet.MainCharacter.DiamondUpdated.Subscribe(() => updates++);
         var button = rig.Popup.claimButton!.Node.WorldRect.Center;
         rig.Host.Tap(button, DiamondGame.Frame);
         var flyIn = rig.World.SceneRoot.Children.Where(n => n.Name == "Diamond fly-in" && n.ActiveSelf)

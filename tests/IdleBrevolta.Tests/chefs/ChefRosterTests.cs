@@ -1,7 +1,6 @@
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
 
 namespace IdleBrevolta.Tests.Chefs;
 
@@ -92,8 +91,8 @@ public class ChefRosterTests
         rig.kitchen.Buy(0);
         var chef = rig.Place("RARE Bun", 0, 1, level: 2);
         double before = rig.Recipe(0).actualLevel;
-        int allocated = 0;
-        StandIn.ChefAllocated += () => allocated++;
+        var allocated = new List<ChefAllocation>();
+        ChefRoster.ChefAllocated.Subscribe(allocated.Add);
 
         rig.roster.AddChefLevel(rig.Named("RARE Bun"));
 
@@ -102,7 +101,7 @@ public class ChefRosterTests
         Assert.Same(chef, rig.Slots(0).chefs[0]);
         Assert.Same(rig.Slots(0).emptyChef, rig.Slots(0).chefs[1]);
         Assert.Equal(before + 15, rig.Recipe(0).actualLevel);
-        Assert.Equal(1, allocated);
+        Assert.Equal([new ChefAllocation(chef, 0, 0)], allocated);
     }
 
     /// <summary>The chef panels refresh on RecipeUpdated too, since a removal raises that and not ChefAllocated.</summary>
@@ -113,8 +112,8 @@ public class ChefRosterTests
         rig.kitchen.Buy(0);
         var chef = rig.Place("MYTHIC Lemon", 0, 0);
         int allocated = 0, updated = 0;
-        StandIn.ChefAllocated += () => allocated++;
-        RecipesController.RecipeUpdated += () => updated++;
+        ChefRoster.ChefAllocated.Subscribe(_ => allocated++);
+        RecipesController.RecipeUpdated.Subscribe(() => updated++);
 
         chef.DeallocateFromRestaurant();
 

@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
 
 namespace IdleBrevolta.Tests.Chefs;
 
@@ -69,9 +68,9 @@ public class LootBoxTests
     {
         using var rig = new ChefRig();
         var pulled = new List<string>();
-        LootBoxController.PulledSpecificChef += chef => pulled.Add(chef.name);
-        int seamPulls = 0;
-        StandIn.ChefPulled += () => seamPulls++;
+        LootBoxController.PulledSpecificChef.Subscribe(chef => pulled.Add(chef.name));
+        var joined = new List<string>();
+        LootBoxController.ChefPulled.Subscribe(chef => joined.Add(chef.name));
 
         rig.random.Queue(1000, 15);
         rig.boxes.OpenLootBox(EBoxType.SILVER);
@@ -79,7 +78,7 @@ public class LootBoxTests
         rig.boxes.OpenLootBox(EBoxType.SILVER);
 
         Assert.Equal(["LEGENDARY Lemon"], pulled);
-        Assert.Equal(1, seamPulls);
+        Assert.Equal(["LEGENDARY Lemon"], joined);
         Assert.Equal(2, Assert.Single(rig.roster.ownedChefs).level);
         // The one chef is never reported; a box is reported once the roster holds two.
         Assert.DoesNotContain(rig.kitchen.host.Fakes.Analytics.Events, e => e.Name == "pulled_chef");
@@ -159,7 +158,7 @@ public class LootBoxTests
         using var rig = new ChefRig();
         var ghost = ChefRig.Chef("Ghost", ERecipes.Halloween, ERarity.MYTHIC);
         int pulls = 0;
-        LootBoxController.PulledChef += () => pulls++;
+        LootBoxController.PulledChef.Subscribe(() => pulls++);
 
         rig.boxes.OpenHalloweenBox(ghost);
         rig.boxes.OpenHalloweenBox(ghost);

@@ -22,11 +22,11 @@ internal sealed class ClockRig : IDisposable
         // The clock as the game installs it: its manager and its saved-game step.
         new ClockModule().Install(new GameSetup(Host.World.SceneRoot, new GameOptions { ContentBaseUrl = studioHost }, Save.steps));
         Clock = TimeManager.Instance!;
-        TimeManager.TimeSynced += () => Events.Add("TimeSynced");
-        TimeManager.TimeUpdated += () => TimeUpdates++;
-        TimeManager.OneDayPassed += () => Events.Add("OneDayPassed");
-        TimeManager.MultipleDaysPassed += () => Events.Add("MultipleDaysPassed");
-        TimeManager.OnMinutePassed += () => Events.Add("OnMinutePassed");
+        TimeManager.TimeSynced.Subscribe(() => Events.Add("TimeSynced"));
+        TimeManager.TimeUpdated.Subscribe(() => TimeUpdates++);
+        TimeManager.OneDayPassed.Subscribe(() => Events.Add("OneDayPassed"));
+        TimeManager.MultipleDaysPassed.Subscribe(() => Events.Add("MultipleDaysPassed"));
+        TimeManager.OnMinutePassed.Subscribe(() => Events.Add("OnMinutePassed"));
         CatchUp.Events = Events;
         CatchUp.ListenTo(Clock);
     }

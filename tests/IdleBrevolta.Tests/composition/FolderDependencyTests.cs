@@ -44,7 +44,7 @@ public sealed partial class FolderDependencyTests
         ["Options"] = [],
         ["Specializations"] = [],
         ["Visitors"] = [],
-        ["Wallet"] = ["Visitors"],
+        ["Wallet"] = ["Specializations", "Visitors"],
         ["Kitchen"] = ["Milestones", "Wallet"],
         // A module provides its subsystem's answers to the seams of the subsystems that read them: the chefs answer
         // the loot boxes, the tutorials and the upgrades; the upgrades the franchise and the offline earnings.
@@ -53,7 +53,7 @@ public sealed partial class FolderDependencyTests
         ["Offline"] = ["Clock", "Kitchen", "Wallet"],
         ["DailyLogin"] = ["Analytics", "Clock", "Wallet"],
         ["Shop.Items"] = ["Kitchen", "Wallet"],
-        ["Shop"] = ["Analytics", "Kitchen", "Shop.Items", "Wallet"],
+        ["Shop"] = ["Analytics", "Chefs", "Kitchen", "Shop.Items", "Wallet"],
         ["Franchise"] = ["Clock", "Kitchen", "Shop.Items", "Wallet"],
         ["Upgrades"] = ["Clock", "Franchise", "Kitchen", "Offline", "Specializations", "Wallet"],
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],

@@ -99,7 +99,7 @@ public sealed class DailyLoginTests : IDisposable
     public void Missed_days_reset_and_log_once_though_the_clock_repeats_them_every_second()
     {
         int resets = 0;
-        DailyLoginController.StreakReset += () => resets++;
+        DailyLoginController.StreakReset.Subscribe(() => resets++);
         LastClaimDaysAgo(5, 3);
         Assert.Equal(0, Login.loginStreak);
         Assert.Equal(1, resets);

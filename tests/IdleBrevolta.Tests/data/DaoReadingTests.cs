@@ -15,8 +15,8 @@ public sealed class DaoReadingTests : IDisposable
     public DaoReadingTests()
     {
         host = new HeadlessHost(new HeadlessServices { Web = server });
-        DAO.DataRead += () => dataRead++;
-        DAO.BoostsRead += () => boostsRead++;
+        DAO.DataRead.Subscribe(() => dataRead++);
+        DAO.BoostsRead.Subscribe(() => boostsRead++);
     }
 
     public void Dispose() => host.Dispose();

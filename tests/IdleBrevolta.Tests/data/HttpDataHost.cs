@@ -17,7 +17,7 @@ internal sealed class HttpDataHost : IDisposable
         client = new HttpWebClient(answer => host!.World.Post(answer), timeout);
         host = new HeadlessHost(new HeadlessServices { Web = client });
         Host = host;
-        DAO.DataRead += () => dataRead++;
+        DAO.DataRead.Subscribe(() => dataRead++);
         Store = host.World.CreateNode("data").AddComponent<DAO>();
         Store.ContentBaseUrl = contentBaseUrl;
         Store.PackagedText = new PackagedTextFolder(packagedFolder);

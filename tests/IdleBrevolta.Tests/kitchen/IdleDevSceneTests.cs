@@ -25,12 +25,12 @@ public class IdleDevSceneTests : IDisposable
     {
         using var game = KitchenGame.FromFolder();
         double? loadingAt = null, readAt = null, enteredAt = null;
-        DAO.DataRead += () => readAt = game.World.Clock.TimeSinceStart;
-        game.World.Scenes.SceneLoaded += name =>
+        DAO.DataRead.Subscribe(() => readAt = game.World.Clock.TimeSinceStart);
+        game.World.Scenes.SceneLoaded.Subscribe(name =>
         {
             if (name == SceneCatalog.Loading) loadingAt = game.World.Clock.TimeSinceStart;
             if (name == SceneCatalog.IdleDev) enteredAt = game.World.Clock.TimeSinceStart;
-        };
+        });
 
         game.EnterKitchen();
 

@@ -81,7 +81,7 @@ public class RecipeDisplayTests
         recipe.UnlockRecipe(recipe.recipe);
         var row = (FakeRecipeRow)recipe.display!;
         var pricesSeen = new List<double>();
-        recipe.SingleRecipeUpdated += () => pricesSeen.Add(recipe.currentPrice);
+        recipe.SingleRecipeUpdated.Subscribe(() => pricesSeen.Add(recipe.currentPrice));
 
         recipe.SetLevel(2);
         recipe.RecalculateBonuses();

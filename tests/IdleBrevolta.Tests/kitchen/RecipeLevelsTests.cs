@@ -16,9 +16,9 @@ public class RecipeLevelsTests
         var recipe = game.AddRecipe(index: 2, sellingPrice: 3, unlockCost: 4);
         game.host.Step();
         var heard = new List<string>();
-        RecipesController.RecipeUpdated += () => heard.Add("RecipeUpdated " + recipe.currentPrice);
-        recipe.SingleRecipeUpdated += () => heard.Add("SingleRecipeUpdated " + recipe.currentPrice);
-        RecipesController.RecipeUnlocked += index => heard.Add("RecipeUnlocked " + index);
+        RecipesController.RecipeUpdated.Subscribe(() => heard.Add("RecipeUpdated " + recipe.currentPrice));
+        recipe.SingleRecipeUpdated.Subscribe(() => heard.Add("SingleRecipeUpdated " + recipe.currentPrice));
+        RecipesController.RecipeUnlocked.Subscribe(index => heard.Add("RecipeUnlocked " + index));
 
         recipe.UpgradeRecipe(0, 1);
 
@@ -84,9 +84,9 @@ public class RecipeLevelsTests
         var recipe = game.AddRecipe(unlockCost: unlockCost, level: level);
         game.host.Step();
         int updates = 0;
-        RecipesController.RecipeUpdated += () => updates++;
-        RecipesController.RecipeUnlocked += _ => updates++;
-        MainCharacter.MoneyUpdated += () => updates++;
+        RecipesController.RecipeUpdated.Subscribe(() => updates++);
+        RecipesController.RecipeUnlocked.Subscribe(_ => updates++);
+        MainCharacter.MoneyUpdated.Subscribe(() => updates++);
 
         recipe.UpgradeRecipe(0, count);
 
@@ -292,7 +292,7 @@ public class RecipeLevelsTests
         var recipe = game.AddRecipe(sellingPrice: 2);
         game.host.Step();
         int updates = 0;
-        RecipesController.RecipeUpdated += () => updates++;
+        RecipesController.RecipeUpdated.Subscribe(() => updates++);
 
         recipe.SetLevel(60);
         recipe.SetTier(1);

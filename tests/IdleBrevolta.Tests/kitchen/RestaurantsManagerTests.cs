@@ -13,7 +13,7 @@ public class RestaurantsManagerTests
     {
         using var rig = new KitchenRig();
         var heard = new List<int>();
-        RestaurantsManager.ControllersCreated += () => heard.Add(RestaurantsManager.Instance!.recipesControllers.Count);
+        RestaurantsManager.ControllersCreated.Subscribe(() => heard.Add(RestaurantsManager.Instance!.recipesControllers.Count));
 
         var kitchen = rig.Start();
         rig.host.RunFrames(3);

@@ -11,13 +11,14 @@ namespace IdleBrevolta.Tests.Mobile;
 public sealed class MobileServicesTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+    private readonly IDisposable countingLoads;
     private int loads;
 
-    public MobileServicesTests() => SaveGameManager.LoadCompleted += CountLoad;
+    public MobileServicesTests() => countingLoads = SaveGameManager.LoadCompleted.Subscribe(CountLoad);
 
     public void Dispose()
     {
-        SaveGameManager.LoadCompleted -= CountLoad;
+        countingLoads.Dispose();
         host.Dispose();
     }
 

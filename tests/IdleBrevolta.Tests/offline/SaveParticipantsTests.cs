@@ -68,11 +68,11 @@ public sealed class SaveParticipantsTests
         rig.PlaceChefsOn(1, 2);
         SaveGame? pushed = null;
         // Collected at the moment the values are in, before any dish cooks on.
-        SaveGameManager.PopulatedObjects += () =>
+        SaveGameManager.PopulatedObjects.Subscribe(() =>
         {
             rig.Saves.UpdateSavedGame();
             pushed = rig.Saves.savedGame;
-        };
+        });
         rig.Load(SavedAt);
         rig.OpenGameScreen();
 

@@ -26,7 +26,7 @@ public sealed class OptionsControllerTests : IDisposable
         texts = host.World.SceneRoot.AddChild("Localization").AddComponent<LocalizationManager>();
         texts.BuildDictionaries(CsvGrid.SplitCsvGrid(Table));
         sound = host.World.SceneRoot.AddChild("Sound").AddComponent<SoundManager>();
-        LocalizationManager.TextsChanged += () => textChanges++;
+        LocalizationManager.TextsChanged.Subscribe(() => textChanges++);
     }
 
     public void Dispose() => host.Dispose();
@@ -109,10 +109,10 @@ public sealed class OptionsControllerTests : IDisposable
     {
         var screen = Build();
         var heard = new List<string>();
-        OptionsController.FacebookClicked += () => heard.Add("Facebook button");
-        OptionsController.TwitterClicked += () => heard.Add("Twitter button");
-        OptionsController.DiscordClicked += () => heard.Add("Discord button");
-        OptionsController.InstagramClicked += () => heard.Add("Instagram button");
+        OptionsController.FacebookClicked.Subscribe(() => heard.Add("Facebook button"));
+        OptionsController.TwitterClicked.Subscribe(() => heard.Add("Twitter button"));
+        OptionsController.DiscordClicked.Subscribe(() => heard.Add("Discord button"));
+        OptionsController.InstagramClicked.Subscribe(() => heard.Add("Instagram button"));
 
         host.Tap(screen.SettingsWindow.FindChild(button)!.WorldRect.Center);
 

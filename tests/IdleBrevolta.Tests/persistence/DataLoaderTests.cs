@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 
 namespace IdleBrevolta.Tests.Persistence;
@@ -12,7 +13,7 @@ public sealed class DataLoaderTests : IDisposable
     public DataLoaderTests()
     {
         host.World.CreateNode("save").AddComponent<SaveGameManager>();
-        SaveGameManager.PopulatedObjects += () => populated++;
+        SaveGameManager.PopulatedObjects.Subscribe(() => populated++);
     }
 
     public void Dispose() => host.Dispose();
@@ -20,16 +21,16 @@ public sealed class DataLoaderTests : IDisposable
     /// <summary>Three screen parts that announce themselves: controllers, upgrade rows, research rows.</summary>
     private sealed class Signals
     {
-        public readonly Dictionary<char, Action?> events = new() { ['C'] = null, ['U'] = null, ['R'] = null };
+        public readonly Dictionary<char, GameEvent> events = new() { ['C'] = new(), ['U'] = new(), ['R'] = new() };
 
-        public int Listeners => events.Values.Sum(e => e?.GetInvocationList().Length ?? 0);
+        public int Listeners => events.Values.Sum(e => e.ListenerCount);
 
-        public void Raise(char which) => events[which]?.Invoke();
+        public void Raise(char which) => events[which].Raise();
 
         public void Attach(DataLoader gate, string which = "CUR")
         {
             foreach (char c in which)
-                gate.WaitFor(c.ToString(), h => events[c] += h, h => events[c] -= h);
+                gate.WaitFor(c.ToString(), events[c]);
         }
     }
 

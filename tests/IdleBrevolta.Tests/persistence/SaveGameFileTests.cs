@@ -17,7 +17,7 @@ public sealed class SaveGameFileTests : IDisposable
     {
         host = new HeadlessHost(new HeadlessServices { Files = files });
         manager = host.World.CreateNode("save").AddComponent<SaveGameManager>();
-        SaveGameManager.LoadCompleted += () => loadCompleted++;
+        SaveGameManager.LoadCompleted.Subscribe(() => loadCompleted++);
     }
 
     public void Dispose() => host.Dispose();

@@ -19,7 +19,7 @@ public sealed class SaveGameManagerTests : IDisposable
     {
         host = new HeadlessHost(new HeadlessServices { Files = files });
         manager = host.World.CreateNode("save").AddComponent<SaveGameManager>();
-        SaveGameManager.PopulatedObjects += () => callsWhenPopulatedObjectsRaised = calls.Count;
+        SaveGameManager.PopulatedObjects.Subscribe(() => callsWhenPopulatedObjectsRaised = calls.Count);
     }
 
     public void Dispose() => host.Dispose();

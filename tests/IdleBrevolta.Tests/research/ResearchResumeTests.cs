@@ -85,8 +85,8 @@ public sealed class ResearchResumeTests : IDisposable
     public void The_rows_are_announced_once_with_one_per_recipe_controller_and_the_saved_game_is_pushed()
     {
         var announced = new List<(int Rows, int Controllers)>();
-        using var game = Start(FirstStart, research => ResearchController.DisplaysCreated +=
-            () => announced.Add((research.displays.Count, RestaurantsManager.Instance?.recipesControllers.Count ?? 0)));
+        using var game = Start(FirstStart, research => ResearchController.DisplaysCreated.Subscribe(
+            () => announced.Add((research.displays.Count, RestaurantsManager.Instance?.recipesControllers.Count ?? 0))));
         Assert.Equal([(10, 10)], announced);
     }
 

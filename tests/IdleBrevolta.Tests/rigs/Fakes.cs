@@ -1,11 +1,11 @@
 using System.Numerics;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Sound;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
@@ -95,7 +95,7 @@ internal sealed class FakeRecipeRow : Behaviour, IRecipeRow
     public void SetController(RecipesController owner) => controller = owner;
     public void SetRecipe(Recipe recipe, Picture? icon, int rowIndex) => index = rowIndex;
     public void UpdateDisplayTexts() => textRefreshes++;
-    public void BindUpdateDisplayTexts() => controller!.SingleRecipeUpdated += UpdateDisplayTexts;
+    public void BindUpdateDisplayTexts() => controller!.SingleRecipeUpdated.Subscribe(UpdateDisplayTexts);
     public void SetProgressBarValue(float currentTime) => progress.Add(currentTime);
     public void SetIcon(Picture? icon) { }
     public void RestartMilestoneParticles() => particleRestarts++;
@@ -139,7 +139,7 @@ internal sealed class FakeLootBoxes : ILootBoxes, IOwnedChefs
         if (!canOpen) return;
         opened.Add(boxType);
         owned++;
-        StandIn.RaiseChefPulled();
+        LootBoxController.ChefPulled.Raise(new Chef { name = "Chef " + owned });
     }
 
     /// <summary>Makes these the boxes of <paramref name="world"/> for the shop and the tutorials, as the chefs module does.</summary>

@@ -118,7 +118,7 @@ public class ScreenControllerTests
         var (game, screens) = NewGame();
         using var _ = game;
         int closed = 0;
-        ScreenController.ClosedLootboxScreen += () => closed++;
+        ScreenController.ClosedLootboxScreen.Subscribe(() => closed++);
         screens.SetActiveScreen_Shop();
         screens.ShowLootBoxScreen();
         game.World.Input.PressKey(EKey.Escape);
@@ -188,7 +188,7 @@ public class ScreenControllerTests
         using var game = KitchenGame.FromFolder().EnterKitchen();
         var screens = ScreenController.Instance!;
         int closed = 0;
-        ScreenController.ClosedLootboxScreen += () => closed++;
+        ScreenController.ClosedLootboxScreen.Subscribe(() => closed++);
         screens.HideLootBoxScreen();
         Assert.Equal(1, closed);
 

@@ -50,12 +50,12 @@ public sealed class PlayerThroughButtonsTests : IDisposable
             });
         }
         // The first change of money after a press is its charge: nothing else happens inside a press.
-        MainCharacter.MoneyUpdated += () =>
+        MainCharacter.MoneyUpdated.Subscribe(() =>
         {
             if (pressed == null) return;
             charged.Add((presses[^1].money - session.Wallet.GetMoney(), pressed.recipe.level - presses[^1].level));
             pressed = null;
-        };
+        });
         // The recipe steps alone: the upgrades and the other screens' purchases have their own tests.
         var player = new Player([new CollectOfflineEarnings(), new TapFinishedRecipes(), new BuyRecipeLevels()]);
         double startMoney = session.Wallet.GetMoney(), startTakings = session.Wallet.alltimeMoney;

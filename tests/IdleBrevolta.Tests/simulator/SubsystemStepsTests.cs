@@ -273,8 +273,8 @@ public sealed class SubsystemStepsTests : IDisposable
         popup.videoButton!.OnClick.Insert(0, () => videos++);
         var delays = new List<double>();
         double appeared = double.NaN;
-        ClickableRewardsSpawner.SpawnedClickableObject += (_, _) => appeared = session.Now;
-        ClickableRewardsSpawner.ObjectClicked += () => delays.Add(session.Now - appeared);
+        ClickableRewardsSpawner.SpawnedClickableObject.Subscribe(_ => appeared = session.Now);
+        ClickableRewardsSpawner.ObjectClicked.Subscribe(() => delays.Add(session.Now - appeared));
         double diamonds = session.Wallet.diamonds;
         Play(Only(new TapVisitors(), new WatchVideos()), 12 * 60);
 

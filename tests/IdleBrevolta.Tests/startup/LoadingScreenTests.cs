@@ -25,7 +25,7 @@ public sealed class LoadingScreenTests : IDisposable
     {
         host = new HeadlessHost(new HeadlessServices { Web = web });
         SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = PatchedWebClient.Host, PackagedTextFolder = KitchenGame.PackagedFolder });
-        host.World.Scenes.SceneLoaded += name => { if (name == SceneCatalog.IdleDev) gameScreens++; };
+        host.World.Scenes.SceneLoaded.Subscribe(name => { if (name == SceneCatalog.IdleDev) gameScreens++; });
     }
 
     public void Dispose() => host.Dispose();

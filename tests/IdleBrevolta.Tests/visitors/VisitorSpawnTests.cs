@@ -66,7 +66,7 @@ public sealed class VisitorSpawnTests : IDisposable
     public void A_tap_counts_the_visitor_opens_the_popup_and_no_visitor_comes_while_it_is_open()
     {
         int clicked = 0;
-        ClickableRewardsSpawner.ObjectClicked += () => clicked++;
+        ClickableRewardsSpawner.ObjectClicked.Subscribe(() => clicked++);
         var roach = Spawn(true);
         roach.OnObjectClicked();
 

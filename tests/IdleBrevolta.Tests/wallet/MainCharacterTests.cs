@@ -1,5 +1,5 @@
 using System.Numerics;
-using IdleBrevolta.Game.StandIns;
+using IdleBrevolta.Game.Specializations;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
@@ -85,7 +85,7 @@ public class MainCharacterTests
         var player = game.player;
         if (flyInDuration is { } duration) UseFlyIn(game, duration);
         int updates = 0;
-        MainCharacter.DiamondUpdated += () => updates++;
+        MainCharacter.DiamondUpdated.Subscribe(() => updates++);
 
         player.AddDiamonds(5, true);
         Assert.Equal(10005, player.diamonds);
@@ -102,7 +102,7 @@ public class MainCharacterTests
     {
         using var game = new EconomyHost();
         int updates = 0;
-        MainCharacter.DiamondUpdated += () => updates++;
+        MainCharacter.DiamondUpdated.Subscribe(() => updates++);
         game.player.AddDiamonds(5, true);
         game.host.RunSeconds(0.2, 0.01f);
         game.player.SubtractDiamonds(3);
@@ -137,7 +137,7 @@ public class MainCharacterTests
         using var game = new EconomyHost();
         game.UseBonuses().thresholds.AddRange([1000, 5000]);
         int unlocks = 0;
-        MainCharacter.NewSpecTierUnlocked += () => unlocks++;
+        MainCharacter.NewSpecTierUnlocked.Subscribe(() => unlocks++);
 
         game.player.AddReputation(6000);
         Assert.Equal((1, 1), (game.player.specializationTierUnlocked, unlocks));
@@ -188,7 +188,7 @@ public class MainCharacterTests
                 saved.reputation = game.player.reputation;
                 saved.specializationTierUnlocked = game.player.specializationTierUnlocked;
             })
-            : StandIn.RaiseSpecializationMilestonesCreated;
+            : SpecializationTiers.SpecializationMilestonesCreated.Raise;
 
         raise();
         Assert.Equal(2, game.player.specializationTierUnlocked);
@@ -215,11 +215,11 @@ public class MainCharacterTests
         var heard = new List<string>();
         foreach (var listener in new[] { "first", "second" })
         {
-            MainCharacter.MoneyUpdated += () => heard.Add("MoneyUpdated " + listener);
-            MainCharacter.DiamondUpdated += () => heard.Add("DiamondUpdated " + listener);
-            MainCharacter.ReputationUpdated += () => heard.Add("ReputationUpdated " + listener);
-            MainCharacter.CandyUpdated += () => heard.Add("CandyUpdated " + listener);
-            MainCharacter.FranchiseOpened += () => heard.Add("FranchiseOpened " + listener);
+            MainCharacter.MoneyUpdated.Subscribe(() => heard.Add("MoneyUpdated " + listener));
+            MainCharacter.DiamondUpdated.Subscribe(() => heard.Add("DiamondUpdated " + listener));
+            MainCharacter.ReputationUpdated.Subscribe(() => heard.Add("ReputationUpdated " + listener));
+            MainCharacter.CandyUpdated.Subscribe(() => heard.Add("CandyUpdated " + listener));
+            MainCharacter.FranchiseOpened.Subscribe(() => heard.Add("FranchiseOpened " + listener));
         }
         var player = game.player;
         switch (operation)

@@ -41,18 +41,12 @@ public sealed class AdTimedShopDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        TimeManager.TimeUpdated += UpdateTimeLeft;
-        LocalizationManager.TextsChanged += UpdateDisplay;
+        Listen(TimeManager.TimeUpdated, UpdateTimeLeft);
+        Listen(LocalizationManager.TextsChanged, UpdateDisplay);
         // The button's first state comes from the time left now, not from a value never computed.
         timeLeft = ComputeTimeLeft();
         UpdateTimeLeft();
         UpdateDisplay();
-    }
-
-    protected override void OnDisable()
-    {
-        TimeManager.TimeUpdated -= UpdateTimeLeft;
-        LocalizationManager.TextsChanged -= UpdateDisplay;
     }
 
     /// <summary>

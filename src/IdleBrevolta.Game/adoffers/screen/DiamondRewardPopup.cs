@@ -35,12 +35,7 @@ public sealed class DiamondRewardPopup : Behaviour, IRewardPopup
         popup.HideDelay = lifeTime;
         if (claimButton != null) popup.Bind(claimButton, ClaimReward);
         if (videoButton != null) popup.Bind(videoButton, WatchAd);
-        popup.Closing += video.Drop;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (popup != null) popup.Closing -= video.Drop;
+        Listen(popup.Closing, video.Drop);
     }
 
     /// <summary>Sets the offer's buttons (the video one only while a video is ready) and shows the popup.</summary>

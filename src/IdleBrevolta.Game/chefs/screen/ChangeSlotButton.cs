@@ -1,5 +1,5 @@
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
@@ -24,11 +24,9 @@ public sealed class ChangeSlotButton : Behaviour
 
     protected override void OnEnable()
     {
-        StandIn.ChefAllocated += UpdatePicture;
+        Listen(ChefRoster.ChefAllocated, _ => UpdatePicture());
         UpdatePicture();
     }
-
-    protected override void OnDisable() => StandIn.ChefAllocated -= UpdatePicture;
 
     public void UpdateSlotSelected()
     {

@@ -1,8 +1,8 @@
 using System.Collections;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -29,15 +29,9 @@ public sealed class ChefHead : Behaviour
 
     protected override void OnEnable()
     {
-        StandIn.ChefAllocated += UpdateHead;
-        RecipesController.RecipeUpdated += UpdateHead;
+        Listen(ChefRoster.ChefAllocated, _ => UpdateHead());
+        Listen(RecipesController.RecipeUpdated, UpdateHead);
         StartRoutine(WaitForSavedGame());
-    }
-
-    protected override void OnDisable()
-    {
-        StandIn.ChefAllocated -= UpdateHead;
-        RecipesController.RecipeUpdated -= UpdateHead;
     }
 
     private IEnumerator WaitForSavedGame()

@@ -1,7 +1,7 @@
 using System.Globalization;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -38,15 +38,9 @@ public sealed class ChefListDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        StandIn.ChefAllocated += MarkDirty;
-        LocalizationManager.TextsChanged += MarkDirty;
+        Listen(ChefRoster.ChefAllocated, _ => MarkDirty());
+        Listen(LocalizationManager.TextsChanged, MarkDirty);
         dirty = true;
-    }
-
-    protected override void OnDisable()
-    {
-        StandIn.ChefAllocated -= MarkDirty;
-        LocalizationManager.TextsChanged -= MarkDirty;
     }
 
     /// <summary>Binds the row to a chef and the list's selected recipe and slot.</summary>

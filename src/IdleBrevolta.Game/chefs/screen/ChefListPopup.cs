@@ -1,7 +1,7 @@
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -48,16 +48,9 @@ public sealed class ChefListPopup : SingleInstance<ChefListPopup>
     protected override void OnEnable()
     {
         if (IsDuplicate) return;
-        StandIn.ChefAllocated += OnChefAllocated;
-        LootBoxController.PulledChef += OnChefPulled;
-        LocalizationManager.TextsChanged += UpdateDisplaysWithSlotSelected;
-    }
-
-    protected override void OnDisable()
-    {
-        StandIn.ChefAllocated -= OnChefAllocated;
-        LootBoxController.PulledChef -= OnChefPulled;
-        LocalizationManager.TextsChanged -= UpdateDisplaysWithSlotSelected;
+        Listen(ChefRoster.ChefAllocated, _ => OnChefAllocated());
+        Listen(LootBoxController.PulledChef, OnChefPulled);
+        Listen(LocalizationManager.TextsChanged, UpdateDisplaysWithSlotSelected);
     }
 
     /// <summary>Opens the list on a recipe's slot (a tap on a slot of the chefs screen).</summary>

@@ -23,13 +23,7 @@ public sealed class ChefMenuController : SingleInstance<ChefMenuController>
     {
         base.Awake();
         if (IsDuplicate) return;
-        RestaurantsManager.ControllersCreated += CreateDisplays;
-    }
-
-    protected override void OnDestroy()
-    {
-        RestaurantsManager.ControllersCreated -= CreateDisplays;
-        base.OnDestroy();
+        Listen(RestaurantsManager.ControllersCreated, CreateDisplays);
     }
 
     protected override void Start()

@@ -27,8 +27,8 @@ public sealed class ChefPortrait : Behaviour
     public Text? levelText;
     public readonly List<Animator> stars = new();
     public bool chefRevealed;
-    /// <summary>Shows the box's close button once the stars are lit.</summary>
-    public Action? revealed;
+    /// <summary>The stars are lit: the box shows its close button.</summary>
+    public readonly GameEvent revealed = new();
 
     public void SetSprite(Chef chef)
     {
@@ -83,6 +83,6 @@ public sealed class ChefPortrait : Behaviour
             yield return new WaitForSeconds(StarInterval);
         }
         chefRevealed = false;
-        revealed?.Invoke();
+        revealed.Raise();
     }
 }

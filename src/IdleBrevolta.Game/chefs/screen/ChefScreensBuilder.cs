@@ -200,7 +200,8 @@ public static class ChefScreensBuilder
         view.box = box.Node.AddComponent<Button>();
         view.box.OnClick.Add(view.OpenLootBox);
         box.Node.Address = "loot-box/box";
-        window.Closing += view.DestroyPortraits;
+        // The view lives on the window's node: its listening ends with the window.
+        window.Closing.Subscribe(view.DestroyPortraits);
         window.CanCloseFromBack = view.CanClose;
         box.Node.SetActive(false);
         var hint = Label(content, "Hint", new RectF(40, 490, width - 80, 90), 52, ETextAlign.Center, SoftInk);

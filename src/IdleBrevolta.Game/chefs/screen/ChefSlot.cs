@@ -1,5 +1,5 @@
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
@@ -31,15 +31,9 @@ public sealed class ChefSlot : Behaviour, IChefSlotView
 
     protected override void OnEnable()
     {
-        StandIn.ChefAllocated += UpdateSlot;
-        RecipesController.RecipeUpdated += UpdateSlot;
+        Listen(ChefRoster.ChefAllocated, _ => UpdateSlot());
+        Listen(RecipesController.RecipeUpdated, UpdateSlot);
         UpdateSlot();
-    }
-
-    protected override void OnDisable()
-    {
-        StandIn.ChefAllocated -= UpdateSlot;
-        RecipesController.RecipeUpdated -= UpdateSlot;
     }
 
     protected override void Start() => UpdateSlot();

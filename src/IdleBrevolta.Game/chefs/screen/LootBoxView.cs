@@ -61,7 +61,7 @@ public sealed class LootBoxView : Behaviour, ILootBoxView
         var portrait = createPortrait(portraitLayer);
         if (portrait.Node.FindChild("ParticleBG")?.GetComponent<Image>() is { } glow)
             glow.Tint = ChefPictures.RarityColour(lastPulledChef.rarity);
-        portrait.revealed = ShowCloseButton;
+        Listen(portrait.revealed, ShowCloseButton);
         portrait.SetSprite(lastPulledChef);
     }
 

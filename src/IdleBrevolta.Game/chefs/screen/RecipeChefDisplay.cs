@@ -3,7 +3,6 @@ using System.Text;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.StandIns;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -26,17 +25,10 @@ public sealed class RecipeChefDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        StandIn.ChefAllocated += UpdateEffectsDescription;
-        RecipesController.RecipeUpdated += UpdateEffectsDescription;
-        LocalizationManager.TextsChanged += UpdateEffectsDescription;
+        Listen(ChefRoster.ChefAllocated, _ => UpdateEffectsDescription());
+        Listen(RecipesController.RecipeUpdated, UpdateEffectsDescription);
+        Listen(LocalizationManager.TextsChanged, UpdateEffectsDescription);
         UpdateEffectsDescription();
-    }
-
-    protected override void OnDisable()
-    {
-        StandIn.ChefAllocated -= UpdateEffectsDescription;
-        RecipesController.RecipeUpdated -= UpdateEffectsDescription;
-        LocalizationManager.TextsChanged -= UpdateEffectsDescription;
     }
 
     protected override void Start()

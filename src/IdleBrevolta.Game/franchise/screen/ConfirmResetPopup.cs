@@ -32,14 +32,8 @@ public sealed class ConfirmResetPopup : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += UpdateReputationToReceive;
-        LocalizationManager.TextsChanged += UpdatePopup;
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.MoneyUpdated -= UpdateReputationToReceive;
-        LocalizationManager.TextsChanged -= UpdatePopup;
+        Listen(MainCharacter.MoneyUpdated, UpdateReputationToReceive);
+        Listen(LocalizationManager.TextsChanged, UpdatePopup);
     }
 
     public void UpdatePopup()

@@ -39,17 +39,14 @@ public sealed class FranchisePopup : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += walletChanged.Mark;
-        MainCharacter.ReputationUpdated += walletChanged.Mark;
-        LocalizationManager.TextsChanged += UpdatePopup;
+        Listen(MainCharacter.MoneyUpdated, walletChanged.Mark);
+        Listen(MainCharacter.ReputationUpdated, walletChanged.Mark);
+        Listen(LocalizationManager.TextsChanged, UpdatePopup);
         UpdatePopup();
     }
 
     protected override void OnDisable()
     {
-        MainCharacter.MoneyUpdated -= walletChanged.Mark;
-        MainCharacter.ReputationUpdated -= walletChanged.Mark;
-        LocalizationManager.TextsChanged -= UpdatePopup;
         // Leaving the franchise screen leaves no confirmation behind.
         ConfirmWindow?.Hide();
     }

@@ -129,7 +129,8 @@ public static class FranchiseScreenBuilder
         transition.animatorCanvas = canvas;
         transition.animator = sign.AddComponent<Animator>();
         transition.stars = stars;
-        transition.showRecipes = showRecipes;
+        // The transition is built with the screens it shows: the listening ends with them.
+        transition.showRecipes.Subscribe(showRecipes);
         transition.Prepare();
         return transition;
     }

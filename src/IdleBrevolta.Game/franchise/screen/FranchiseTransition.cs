@@ -24,8 +24,8 @@ public sealed class FranchiseTransition : Behaviour
     public ParticleBurst? stars;
     public string growSFX = Clips.woosh;
     public string shrinkSFX = Clips.milestone;
-    /// <summary>Shows the recipes screen, halfway through.</summary>
-    public Action? showRecipes;
+    /// <summary>Halfway through: the recipes screen is shown beneath the veil.</summary>
+    public readonly GameEvent showRecipes = new();
 
     private RoutineHandle routine;
 
@@ -56,7 +56,7 @@ public sealed class FranchiseTransition : Behaviour
         stars?.Restart();
         SoundManager.Instance?.PlaySingle(growSFX);
         yield return new WaitForSeconds(halfTime);
-        showRecipes?.Invoke();
+        showRecipes.Raise();
         animator?.SetTrigger(Shrink);
         SoundManager.Instance?.PlaySingle(shrinkSFX);
         yield return new WaitForSeconds(halfTime);

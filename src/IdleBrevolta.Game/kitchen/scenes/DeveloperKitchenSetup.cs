@@ -16,9 +16,7 @@ public abstract class DeveloperKitchenSetup : Behaviour
         if (SaveGameManager.Instance is { } saves) saves.savedGame = new SaveGame();
     }
 
-    protected override void OnEnable() => SaveGameManager.PopulatedObjects += Populated;
-
-    protected override void OnDisable() => SaveGameManager.PopulatedObjects -= Populated;
+    protected override void OnEnable() => Listen(SaveGameManager.PopulatedObjects, Populated);
 
     private void Populated()
     {

@@ -32,8 +32,7 @@ public sealed class KitchenModule : IGameModule
 
     /// <summary>Makes the game screen's saved-game gate wait for the kitchen's ten controllers.</summary>
     public static void WaitForControllers(DataLoader gate) =>
-        gate.WaitFor(nameof(RestaurantsManager.ControllersCreated),
-            ready => RestaurantsManager.ControllersCreated += ready, ready => RestaurantsManager.ControllersCreated -= ready);
+        gate.WaitFor(nameof(RestaurantsManager.ControllersCreated), RestaurantsManager.ControllersCreated);
 
     /// <summary>True when the tables the kitchen is built from have been read.</summary>
     public static bool DataRead => DAO.Instance is { FatalError: null } && MissingData == null;

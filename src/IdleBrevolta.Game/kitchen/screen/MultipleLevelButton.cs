@@ -26,17 +26,17 @@ public sealed class MultipleLevelButton : SingleInstance<MultipleLevelButton>
     public Text? label;
     public Button? button;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsDuplicate) return;
+        Listen(MainCharacter.FranchiseOpened, ResetMultiplier);
+    }
+
     protected override void Start()
     {
         button?.OnClick.Add(NextMultiplier);
-        MainCharacter.FranchiseOpened += ResetMultiplier;
         ResetMultiplier();
-    }
-
-    protected override void OnDestroy()
-    {
-        MainCharacter.FranchiseOpened -= ResetMultiplier;
-        base.OnDestroy();
     }
 
     /// <summary>The count the buy buttons buy now.</summary>

@@ -52,6 +52,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     private AmountText? levelText, priceText, costText, levelsText;
     private ClockText? timeText;
     private bool changed;
+    private bool listensToRecipe;
 
     Node IRecipeRow.Node => Node;
 
@@ -69,15 +70,10 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += MarkChanged;
-        LocalizationManager.TextsChanged += TextsChanged;
+        Listen(MainCharacter.MoneyUpdated, MarkChanged);
+        Listen(LocalizationManager.TextsChanged, TextsChanged);
+        if (listensToRecipe) ListenToRecipe();
         MarkChanged();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.MoneyUpdated -= MarkChanged;
-        LocalizationManager.TextsChanged -= TextsChanged;
     }
 
     protected override void Start()
@@ -207,12 +203,15 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     /// <summary>A change of the recipe marks the row changed; the price is recomputed before the refresh.</summary>
     public void BindUpdateDisplayTexts()
     {
-        if (ownerRecipeController != null) ownerRecipeController.SingleRecipeUpdated += MarkChanged;
+        if (listensToRecipe) return;
+        listensToRecipe = true;
+        if (IsActiveAndEnabled) ListenToRecipe();
     }
 
-    public void UnbindUpdateDisplayTexts()
+    /// <summary>Listens while enabled: a hidden row hears nothing, and is marked changed when it shows again.</summary>
+    private void ListenToRecipe()
     {
-        if (ownerRecipeController != null) ownerRecipeController.SingleRecipeUpdated -= MarkChanged;
+        if (ownerRecipeController != null) Listen(ownerRecipeController.SingleRecipeUpdated, MarkChanged);
     }
 
     public void RestartMilestoneParticles() => boostUnlockedParticles?.Restart();

@@ -41,11 +41,9 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
 
     protected override void OnEnable()
     {
-        LocalizationManager.TextsChanged += RewriteDescription;
+        Listen(LocalizationManager.TextsChanged, RewriteDescription);
         UpdateDisplays();
     }
-
-    protected override void OnDisable() => LocalizationManager.TextsChanged -= RewriteDescription;
 
     protected override void Start() => CreateDisplays();
 

@@ -34,7 +34,8 @@ public static class ShopScreenBuilder
         var holder = node.AddChild("Shop controller");
         holder.SetActive(false);
         var shop = holder.AddComponent<ShopScreenController>();
-        shop.helpSubject = helpSubject;
+        // The screen and its help button are built together: the listening ends with them.
+        if (helpSubject != null) shop.helpSubject.Subscribe(helpSubject);
         shop.selectedTab = Ui(node, "tab_on");
         shop.unselectedTab = Ui(node, "tab_off");
 

@@ -34,6 +34,9 @@ public sealed class SpecializationDisplay : Behaviour
     public Image? purchaseShade;
     public Node? highlight;
 
+    /// <summary>The listening for the warning's answer, from the question until the answer or the display's disabling.</summary>
+    private IDisposable? confirmWaiting, cancelWaiting;
+
     /// <summary>The player's level of the specialization shown.</summary>
     public SpecializationState? State =>
         UpgradesScreenController.Instance is { } upgrades && specializationIndex >= 0 && specializationIndex < upgrades.specializationsState.Count
@@ -45,15 +48,13 @@ public sealed class SpecializationDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.ReputationUpdated += UpdateDisplay;
-        LocalizationManager.TextsChanged += UpdateDisplay;
+        Listen(MainCharacter.ReputationUpdated, UpdateDisplay);
+        Listen(LocalizationManager.TextsChanged, UpdateDisplay);
         if (specializationIndex >= 0) UpdateDisplay();
     }
 
     protected override void OnDisable()
     {
-        MainCharacter.ReputationUpdated -= UpdateDisplay;
-        LocalizationManager.TextsChanged -= UpdateDisplay;
         StopWaiting();
     }
 
@@ -95,8 +96,8 @@ public sealed class SpecializationDisplay : Behaviour
         // Asking first drops whatever was asked before (its display stops waiting); then this one waits, once.
         warning.ShowConfirmationPopup(s.definition);
         StopWaiting();
-        SpecializationWarning.ConfirmSpecializationPurchase += OnConfirmClicked;
-        SpecializationWarning.CancelSpecialization += OnCancelClicked;
+        confirmWaiting = SpecializationWarning.ConfirmSpecializationPurchase.Subscribe(OnConfirmClicked);
+        cancelWaiting = SpecializationWarning.CancelSpecialization.Subscribe(OnCancelClicked);
     }
 
     /// <summary>Buys one level of <paramref name="s"/> (the operation checks price and limit again) and shows it in the description panel.</summary>
@@ -130,7 +131,8 @@ public sealed class SpecializationDisplay : Behaviour
 
     private void StopWaiting()
     {
-        SpecializationWarning.ConfirmSpecializationPurchase -= OnConfirmClicked;
-        SpecializationWarning.CancelSpecialization -= OnCancelClicked;
+        confirmWaiting?.Dispose();
+        cancelWaiting?.Dispose();
+        confirmWaiting = cancelWaiting = null;
     }
 }

@@ -16,10 +16,10 @@ public sealed class SpecializationWarning : Behaviour
         "Spending too much reputation at once can be detrimental, lowering your overall profits. Are you sure you want to proceed?";
 
     /// <summary>Confirm was pressed for this specialization.</summary>
-    public static event Action<Specialization>? ConfirmSpecializationPurchase;
+    public static readonly GameEvent<Specialization> ConfirmSpecializationPurchase = GameEvent<Specialization>.PerWorld();
 
     /// <summary>The popup closed without a confirmed purchase.</summary>
-    public static event Action? CancelSpecialization;
+    public static readonly GameEvent CancelSpecialization = GameEvent.PerWorld();
 
     public TwoButtonQuestion? question;
 
@@ -35,7 +35,8 @@ public sealed class SpecializationWarning : Behaviour
         popup.BindCancel(CancelSpecPurchaseClicked);
         popup.BindConfirm(ConfirmSpecPurchaseClicked);
         popup.Window.ClosesOnVeilTap = true;
-        popup.Window.Closing += DropPending;
+        // The question and this warning are built together and go together: the listening ends with them.
+        popup.Window.Closing.Subscribe(DropPending);
     }
 
     /// <summary>Asks about <paramref name="s"/>, in place of anything asked before.</summary>
@@ -55,7 +56,7 @@ public sealed class SpecializationWarning : Behaviour
         var confirmed = specializationRef;
         specializationRef = null;
         HideConfirmationPopup();
-        if (confirmed != null) ConfirmSpecializationPurchase?.Invoke(confirmed);
+        if (confirmed != null) ConfirmSpecializationPurchase.Raise(confirmed);
     }
 
     public void CancelSpecPurchaseClicked() => HideConfirmationPopup();
@@ -64,6 +65,6 @@ public sealed class SpecializationWarning : Behaviour
     {
         if (specializationRef == null) return;
         specializationRef = null;
-        CancelSpecialization?.Invoke();
+        CancelSpecialization.Raise();
     }
 }

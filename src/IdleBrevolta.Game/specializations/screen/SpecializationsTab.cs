@@ -38,20 +38,13 @@ public sealed class SpecializationsTab : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.ReputationUpdated += UpdateCurrentReputation;
-        UpgradesScreenController.SpecializationsChanged += RefreshAll;
-        LocalizationManager.TextsChanged += RefreshDescription;
+        Listen(MainCharacter.ReputationUpdated, UpdateCurrentReputation);
+        Listen(UpgradesScreenController.SpecializationsChanged, RefreshAll);
+        Listen(LocalizationManager.TextsChanged, RefreshDescription);
         CreateDisplays();
         UpdateCurrentReputation();
         if (described == null && repShopDisplays.Count > 0) repShopDisplays[0].UpdateDescription();
         else RefreshDescription();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.ReputationUpdated -= UpdateCurrentReputation;
-        UpgradesScreenController.SpecializationsChanged -= RefreshAll;
-        LocalizationManager.TextsChanged -= RefreshDescription;
     }
 
     /// <summary>One group per tier of the table and one display per specialization, in table order; once.</summary>

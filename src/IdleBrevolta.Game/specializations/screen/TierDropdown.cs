@@ -38,15 +38,9 @@ public sealed class TierDropdown : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.NewSpecTierUnlocked += CheckIfUnlocked;
-        LocalizationManager.TextsChanged += CheckIfUnlocked;
+        Listen(MainCharacter.NewSpecTierUnlocked, CheckIfUnlocked);
+        Listen(LocalizationManager.TextsChanged, CheckIfUnlocked);
         CheckIfUnlocked();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.NewSpecTierUnlocked -= CheckIfUnlocked;
-        LocalizationManager.TextsChanged -= CheckIfUnlocked;
     }
 
     public void CheckIfUnlocked()

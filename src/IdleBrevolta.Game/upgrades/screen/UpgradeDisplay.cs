@@ -46,16 +46,10 @@ public sealed class UpgradeDisplay : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.MoneyUpdated += moneyChanged.Mark;
-        LocalizationManager.TextsChanged += updateTexts ??= UpdateTexts;
+        Listen(MainCharacter.MoneyUpdated, moneyChanged.Mark);
+        Listen(LocalizationManager.TextsChanged, updateTexts ??= UpdateTexts);
         if (textsLanguage != LocalizationManager.Instance?.currentLanguage) UpdateTexts();
         CheckIfPurchasable();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.MoneyUpdated -= moneyChanged.Mark;
-        LocalizationManager.TextsChanged -= updateTexts;
     }
 
     protected override void Start() => purchaseButton?.OnClick.Add(PurchaseUpgrade);

@@ -40,20 +40,12 @@ public sealed class UpgradeList : Behaviour
 
     protected override void OnEnable()
     {
-        UpgradesScreenController.UpgradesChanged += SortUpgradeDisplays;
-        UpgradesScreenController.SpecializationsChanged += SortUpgradeDisplays;
-        RecipesController.RecipeUnlocked += OnRecipeUnlocked;
-        MainCharacter.ReputationUpdated += SortUpgradeDisplays;
+        Listen(UpgradesScreenController.UpgradesChanged, SortUpgradeDisplays);
+        Listen(UpgradesScreenController.SpecializationsChanged, SortUpgradeDisplays);
+        Listen(RecipesController.RecipeUnlocked, OnRecipeUnlocked);
+        Listen(MainCharacter.ReputationUpdated, SortUpgradeDisplays);
         CreateDisplays();
         SortUpgradeDisplays();
-    }
-
-    protected override void OnDisable()
-    {
-        UpgradesScreenController.UpgradesChanged -= SortUpgradeDisplays;
-        UpgradesScreenController.SpecializationsChanged -= SortUpgradeDisplays;
-        RecipesController.RecipeUnlocked -= OnRecipeUnlocked;
-        MainCharacter.ReputationUpdated -= SortUpgradeDisplays;
     }
 
     protected override void Start()

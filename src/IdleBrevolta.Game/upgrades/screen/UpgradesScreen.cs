@@ -29,17 +29,11 @@ public sealed class UpgradesScreen : Behaviour
 
     protected override void OnEnable()
     {
-        MainCharacter.ReputationUpdated += RefreshTabs;
-        LocalizationManager.TextsChanged += RefreshTabs;
+        Listen(MainCharacter.ReputationUpdated, RefreshTabs);
+        Listen(LocalizationManager.TextsChanged, RefreshTabs);
         SelectUpgrades();
         UpdateDisplays();
         list?.ResetScrollPosition();
-    }
-
-    protected override void OnDisable()
-    {
-        MainCharacter.ReputationUpdated -= RefreshTabs;
-        LocalizationManager.TextsChanged -= RefreshTabs;
     }
 
     protected override void Start()

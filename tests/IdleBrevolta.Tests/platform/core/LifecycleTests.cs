@@ -134,17 +134,13 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["Awake", "OnEnable", "Start", "Update", "OnDisable", "OnEnable"], r.Calls);
     }
 
-    private static event Action? Ping;
-
-    // A static delegate that is a setting, not an event: a reset must leave it alone.
-    private static Func<int> answerSource = () => 42;
+    private static readonly GameEvent Ping = GameEvent.PerWorld();
 
     private sealed class Subscriber : Behaviour
     {
         public int Heard;
         private void OnPing() => Heard++;
-        protected override void OnEnable() => Ping += OnPing;
-        protected override void OnDisable() => Ping -= OnPing;
+        protected override void OnEnable() => Listen(Ping, OnPing);
     }
 
     [Fact]
@@ -154,33 +150,33 @@ public sealed class LifecycleTests : IDisposable
         var parent = grandParent.AddChild("p");
         var s = parent.AddChild("c").AddComponent<Subscriber>();
 
-        Ping?.Invoke();
+        Ping.Raise();
         grandParent.SetActive(false);
-        Ping?.Invoke();
+        Ping.Raise();
         parent.SetActive(false);
         grandParent.SetActive(true); // the parent itself is still inactive
-        Ping?.Invoke();
+        Ping.Raise();
         parent.SetActive(true);
-        Ping?.Invoke();
+        Ping.Raise();
 
         Assert.Equal(2, s.Heard);
-        Assert.Single(Ping!.GetInvocationList());
+        Assert.Equal(1, Ping.ListenerCount);
     }
 
     [Fact]
-    public void A_new_world_clears_static_events_and_single_instances()
+    public void A_new_world_starts_without_the_listeners_and_single_instances_of_another()
     {
-        StaticState.RegisterAssembly(typeof(LifecycleTests).Assembly);
-        host.World.CreateNode("s").AddComponent<Subscriber>();
+        var subscriber = host.World.CreateNode("s").AddComponent<Subscriber>();
         host.World.CreateNode("m").AddComponent<Manager>();
-        Assert.NotNull(Ping);
+        Assert.Equal(1, Ping.ListenerCount);
         Assert.NotNull(Manager.Instance);
 
         using var fresh = new HeadlessHost();
 
-        Assert.Null(Ping);
+        Assert.Equal(0, Ping.ListenerCount);
         Assert.Null(Manager.Instance);
-        Assert.Equal(42, answerSource());
+        Ping.Raise();
+        Assert.Equal(0, subscriber.Heard);
     }
 
     private sealed class Manager : SingleInstance<Manager>

@@ -17,7 +17,7 @@ public sealed class BackStackTests : IDisposable
     private PopupWindow Open(string name, Node? parent = null)
     {
         var popup = PopupWindow.Create(parent ?? host.World.SceneRoot, name, 10);
-        popup.Closing += () => log.Add(name);
+        popup.Closing.Subscribe(() => log.Add(name));
         popup.Show();
         return popup;
     }

@@ -31,4 +31,29 @@ public sealed class CloneTests : IDisposable
         Assert.Equal(["Lemonade", "Burger"], context.Texts.Select(t => t.Text));
         Assert.Equal("Lemonade", label.Value);
     }
+
+    private sealed class Announcer : Behaviour
+    {
+        public readonly GameEvent Rang = new();
+        public readonly GameEvent<int> Counted = new();
+    }
+
+    [Fact]
+    public void A_copy_has_events_of_its_own()
+    {
+        var template = host.World.CreateNode("bell").AddComponent<Announcer>();
+        var heard = new List<string>();
+        template.Rang.Subscribe(() => heard.Add("template rang"));
+        template.Counted.Subscribe(n => heard.Add("template counted " + n));
+
+        var copy = Node.Instantiate(template.Node, host.World.SceneRoot).GetComponent<Announcer>()!;
+        copy.Rang.Subscribe(() => heard.Add("copy rang"));
+        copy.Counted.Subscribe(n => heard.Add("copy counted " + n));
+        copy.Rang.Raise();
+        copy.Counted.Raise(2);
+        template.Rang.Raise();
+        template.Counted.Raise(1);
+
+        Assert.Equal(["copy rang", "copy counted 2", "template rang", "template counted 1"], heard);
+    }
 }

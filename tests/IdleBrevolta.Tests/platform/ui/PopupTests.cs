@@ -158,7 +158,7 @@ public sealed class PopupTests : IDisposable
     {
         popup.ClosesOnVeilTap = true;
         int closings = 0;
-        popup.Closing += () => closings++;
+        popup.Closing.Subscribe(() => closings++);
         Open();
 
         switch (way)
@@ -177,9 +177,17 @@ public sealed class PopupTests : IDisposable
         Assert.DoesNotContain("Below", clicks);
     }
 
-    [Fact]
-    public void Without_veil_taps_the_veil_only_covers_the_screen_below()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_veil_taps_the_veil_only_covers_the_screen_below(bool turnedOffAgain)
     {
+        if (turnedOffAgain)
+        {
+            popup.ClosesOnVeilTap = true;
+            popup.ClosesOnVeilTap = true;
+            popup.ClosesOnVeilTap = false;
+        }
         Open();
 
         host.Tap(onVeil);
