@@ -11,7 +11,7 @@ namespace IdleBrevolta.Platform.UI;
 public sealed class Dropdown : Graphic, IPointerHandler
 {
     /// <summary>The drawing layer of open lists.</summary>
-    public const int ListLayer = 1000;
+    public const int ListLayer = LayerBands.Overlays;
 
     private int value;
     private Text? caption;

@@ -12,11 +12,11 @@ namespace IdleBrevolta.Game.Franchise.Screen;
 /// </summary>
 public static class FranchiseScreenBuilder
 {
-    public const int TransitionLayer = 140;
+    public const int TransitionLayer = LayerBands.Transitions;
     public const float ConfirmWidth = 900, ConfirmHeight = 1300;
     public static readonly RectF ConfirmPanel = new((World.CanvasWidth - ConfirmWidth) / 2, 300, ConfirmWidth, ConfirmHeight);
 
-    private const int confirmLayer = 110;
+    private const int confirmLayer = LayerBands.Popups + 10;
 
     /// <param name="content">the franchise screen frame's empty content node</param>
     /// <param name="root">the game screen's root, where the popup and the transition go</param>

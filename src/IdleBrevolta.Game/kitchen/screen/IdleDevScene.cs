@@ -26,6 +26,9 @@ public static class IdleDevScene
     public const float ListTop = KitchenTop + KitchenView.Height + 110;
     public const float MenuBarTop = 1760;
 
+    /// <summary>The top bar and the menu bar are drawn over the screens they frame.</summary>
+    private const int TopBarLayer = LayerBands.Screens + 2;
+
     private const float KitchenTop = TopBarHeight - 10;
     private const float listPadding = 20;
     private const float rowSpacing = 16;
@@ -67,7 +70,7 @@ public static class IdleDevScene
     private static void BuildTopBar(Node root, MainCharacter wallet)
     {
         var bar = ImageNode(root, "Top bar", new RectF(-20, -30, World.CanvasWidth + 40, TopBarHeight + 30), Ui(root, "top_bar"));
-        bar.Node.Layer = 2;
+        bar.Node.Layer = TopBarLayer;
         var money = Counter(bar.Node, "Money", new RectF(40, 44, 600, 110));
         var diamonds = Counter(bar.Node, "Diamonds", new RectF(680, 44, 360, 110));
         wallet.moneyDisplay = new SpanText(money);
@@ -121,7 +124,7 @@ public static class IdleDevScene
     {
         const float inset = 20;
         var bar = ImageNode(root, "Menu bar", new RectF(-inset, MenuBarTop, World.CanvasWidth + 2 * inset, World.CanvasHeight - MenuBarTop + 30), Ui(root, "menu_bar"));
-        bar.Node.Layer = 2;
+        bar.Node.Layer = TopBarLayer;
         ScreensBuilder.Build(root, recipesScreen, bar.Node, inset, new RectF(0, TopBarHeight, World.CanvasWidth, MenuBarTop - TopBarHeight),
             root, new RectF(20, KitchenTop + 30, 320, 90));
     }

@@ -14,9 +14,9 @@ public static class ScreenFrames
 {
     public const string ContentName = "Content";
     public const string OptionsContentName = "Options content";
-    public const int ScreenLayer = 1;
-    public const int PopupLayer = 100;
-    public const int HelpLayer = 120;
+    public const int ScreenLayer = LayerBands.Screens + 1;
+    public const int PopupLayer = LayerBands.Popups;
+    public const int HelpLayer = LayerBands.Popups + 20;
 
     private const float barHeight = 130;
 
