@@ -124,6 +124,9 @@ public static class ScreensBuilder
         var settings = options.SettingsWindow.Rect;
         controller.calendarScreen = CalendarWindowBuilder.Build(content, settings.X, settings.Y, settings.Width,
             () => { controller.SetActiveScreen_Options(); controller.SetCalendarActive(); }, controller.SetActiveScreen_Recipes, controller.SetOptionsActive);
+        // Each sub-window is a layer of the back stack while shown, so the back key closes it before the screen.
+        foreach (var subWindow in new[] { controller.optionsPopup, controller.achievementsScreen, controller.calendarScreen })
+            subWindow.AddComponent<BackLayer>();
         var buttons = options.SubWindowButtons;
         Rebind(buttons[0], controller.SetAchievementsActive);
         Rebind(buttons[1], controller.SetOptionsActive);
