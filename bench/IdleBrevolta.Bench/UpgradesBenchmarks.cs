@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Upgrades.Screen;
@@ -58,8 +59,7 @@ public class UpgradesBenchmarks
         upgrades.SetupSpecializations();
 
         var content = root.AddChild("Content", new RectF(20, 150, 1040, 1440));
-        var popup = PopupWindow.Create(root, "Warning", 100);
-        UpgradesScreenBuilder.Build(content, new TwoButtonQuestion(popup, popup.Show, (_, _, _, _) => { }, _ => { }, _ => { }));
+        UpgradesScreenBuilder.Build(content, ScreenFrames.TwoButtonPopup(root, "Warning"));
         host.RunFrames(10);
         scroll = content.GetComponentInChildren<UpgradeList>()!.scroll!;
         if (scroll.MaxOffset <= 0) throw new InvalidOperationException("The upgrades list does not scroll.");

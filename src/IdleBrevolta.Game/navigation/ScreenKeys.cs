@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
@@ -8,7 +7,7 @@ namespace IdleBrevolta.Game.Navigation;
 /// <summary>
 /// The desktop's keys for the screens: 1 to 6 press the menu buttons while no popup covers them (a locked one
 /// refuses, as a click does), and
-/// Enter confirms the two-button popup or the shop's purchase confirmation when it is the innermost layer. Escape, the back key, is the wallet's.
+/// Enter confirms a two-button popup (a question, the shop's purchase, the franchise) when it is the innermost layer. Escape, the back key, is the wallet's.
 /// </summary>
 public sealed class ScreenKeys : Behaviour
 {
@@ -28,7 +27,7 @@ public sealed class ScreenKeys : Behaviour
     private static void ConfirmInnermostPopup()
     {
         if (BackStack.Innermost is not PopupWindow { IsOpen: true } window) return;
-        var button = window.Node.GetComponent<Popup>()?.confirmButton ?? window.Node.GetComponent<ConfirmPurchasePopup>()?.confirmButton;
+        var button = window.Node.GetComponent<TwoButtonPopup>()?.confirmButton;
         if (button is not { AcceptsPointer: true } confirm) return;
         if (!confirm.Node.ActiveInHierarchy || !confirm.Node.InteractableInHierarchy) return;
         confirm.Click();

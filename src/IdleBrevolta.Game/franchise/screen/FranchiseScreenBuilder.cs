@@ -55,6 +55,7 @@ public static class FranchiseScreenBuilder
     {
         var window = PopupWindow.Create(root, "Franchise confirmation", confirmLayer);
         window.HideDelay = 1.5f;
+        var question = window.Node.AddComponent<TwoButtonPopup>();
         var confirm = window.Node.AddComponent<ConfirmResetPopup>();
         confirm.franchisePopup = franchise;
         var panel = ImageNode(window.Node, "Panel", ConfirmPanel, Ui(root, "popup"));
@@ -86,10 +87,13 @@ public static class FranchiseScreenBuilder
 
         var go = PictureButton(p, "New Franchise", new RectF((w - 560) / 2, 1080, 560, 160), "button_green");
         confirm.newFranchiseButtonText = Label(go.Node, "Caption", new RectF(12, 0, 536, 160), 68, ETextAlign.Center, Color.White);
-        window.Bind(go, confirm.ConfirmFranchise);
         var close = PictureButton(p, "Close", new RectF(w - 130, 30, 100, 100), "button_red");
         ImageNode(close.Node, "Icon", new RectF(18, 18, 64, 64), root.World.Pictures.Get(IconSet, "close"), keepAspect: true);
-        window.Bind(close, confirm.HidePopup);
+        // The close button is the question's cancel; its title, message and confirm caption are the popup's own.
+        question.titleText = confirm.youWillReceive;
+        question.messageText = confirm.reputationMsg;
+        question.confirmText = confirm.newFranchiseButtonText;
+        question.Bind(close, go);
         window.ClosesOnVeilTap = true;
         window.Node.SetActive(false);
         return confirm;

@@ -56,7 +56,7 @@ public static class ScreensBuilder
             controller.screens.Add(frame);
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
-            if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, Question(ScreenFrames.TwoButtonPopup(root, "Specialization warning")));
+            if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, ScreenFrames.TwoButtonPopup(root, "Specialization warning"));
             if (screen == EScreens.RESEARCH) ResearchScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!);
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
@@ -141,10 +141,6 @@ public static class ScreensBuilder
         frame.SetActive(false);
         return frame;
     }
-
-    /// <summary>The two-button popup as a screen outside this folder asks its questions in it.</summary>
-    private static TwoButtonQuestion Question(Popup popup) =>
-        new(popup.Window, popup.Show, popup.UpdatePopup, popup.BindButton1Action, popup.BindButton2Action);
 
     private static void Rebind(Button button, Action action)
     {
