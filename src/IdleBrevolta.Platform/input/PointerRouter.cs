@@ -40,6 +40,11 @@ internal sealed class PointerRouter
     public bool IsOverInterface(Vector2 point) =>
         FindTopmost<IPointerHandler>(point, h => h.AcceptsPointer, out _, out bool blocked) != null || blocked;
 
+    /// <summary>True when a press at the centre of <paramref name="widget"/>'s node would be routed to it.</summary>
+    public bool TakesPress(IPointerHandler widget) =>
+        widget is Behaviour { Node: var node } &&
+        ReferenceEquals(FindTopmost<IPointerHandler>(node.WorldRect.Center, h => h.AcceptsPointer, out _), widget);
+
     /// <summary>
     /// The topmost node under the point whose own handler of type T accepts it, searching by drawing order;
     /// <paramref name="blocked"/> tells that a pointer-blocking graphic ended the search.

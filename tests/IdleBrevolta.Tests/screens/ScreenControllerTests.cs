@@ -165,6 +165,33 @@ public class ScreenControllerTests
     }
 
     [Fact]
+    public void The_number_keys_work_beside_an_open_sub_window_and_wait_while_its_list_covers_the_menu()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        ShowSubWindow(screens, "settings");
+        game.Host.Step();
+        var languages = OptionsController.Instance!.languageDropdown!;
+        languages.Open();
+        game.Host.Step();
+
+        game.Host.PressKey(EKey.Digit1);
+        Assert.Equal(EScreens.OPTIONS, screens.currentScreen);
+        languages.Close();
+        game.Host.Step();
+        game.Host.PressKey(EKey.Digit1);
+        Assert.Equal(EScreens.RECIPES, screens.currentScreen);
+
+        // A tutorial's modal layer lets only the key of the button in its hole through.
+        ModalLayer.Create(game.World.SceneRoot, screens.menuButtons[(int)EScreens.SHOP].Node);
+        game.Host.Step();
+        game.Host.PressKey(EKey.Digit6);
+        Assert.Equal(EScreens.RECIPES, screens.currentScreen);
+        game.Host.PressKey(EKey.Digit5);
+        Assert.Equal(EScreens.SHOP, screens.currentScreen);
+    }
+
+    [Fact]
     public void A_sub_window_closed_by_its_button_or_with_its_screen_leaves_the_back_stack()
     {
         var (game, screens) = NewGame();

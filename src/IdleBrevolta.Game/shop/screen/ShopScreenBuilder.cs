@@ -18,7 +18,7 @@ public static class ShopScreenBuilder
     public const float FreeChestHeight = 180;
 
     /// <summary>The popups draw over the screens and their bars, as the game's other popups do.</summary>
-    private const int popupLayer = 100;
+    private const int popupLayer = LayerBands.Popups;
 
     private const float tabHeight = 112;
     private const float tabGap = 20;
