@@ -42,7 +42,6 @@ public sealed class ModalLayer : Graphic, IPointerHandler, IPointerFilter
         node.Layer = LayerBands.Tutorial;
         var layer = node.AddComponent<ModalLayer>();
         layer.Target = target;
-        Veil.CoverCanvas(node);
         return layer;
     }
 
