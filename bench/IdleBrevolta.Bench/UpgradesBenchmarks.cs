@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Upgrades;
@@ -60,8 +61,7 @@ public class UpgradesBenchmarks
         foreach (var s in upgrades.specializationsState) s.level = 3;
 
         var content = root.AddChild("Content", new RectF(20, 150, 1040, 1440));
-        var popup = PopupWindow.Create(root, "Warning", 100);
-        UpgradesScreenBuilder.Build(content, new TwoButtonQuestion(popup, popup.Show, (_, _, _, _) => { }, _ => { }, _ => { }));
+        UpgradesScreenBuilder.Build(content, ScreenFrames.TwoButtonPopup(root, "Warning"));
         host.RunFrames(10);
         scroll = content.GetComponentInChildren<UpgradeList>()!.scroll!;
         if (scroll.MaxOffset <= 0) throw new InvalidOperationException("The upgrades list does not scroll.");

@@ -1,5 +1,6 @@
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Desktop.Services;
 
@@ -10,7 +11,7 @@ namespace IdleBrevolta.Desktop.Services;
 public sealed class SponsoredBreak : IRewardedVideo
 {
     /// <summary>Drawing layer of the overlay, above every screen and popup.</summary>
-    public const int OverlayLayer = 1_000_000;
+    public const int OverlayLayer = LayerBands.Overlays + 10;
 
     public const float DefaultSeconds = 5f;
 

@@ -19,7 +19,7 @@ namespace IdleBrevolta.Game.DailyLogin;
 public sealed class DailyLoginController : SingleInstance<DailyLoginController>, IDailyStreakMarker
 {
     /// <summary>The window's drawing layer over a game that has just started, over a running game, and put away.</summary>
-    public const int startLayer = 9, runningLayer = 2, hiddenLayer = -1;
+    public const int startLayer = LayerBands.Screens + 9, runningLayer = LayerBands.Screens + 2, hiddenLayer = LayerBands.Screens - 1;
 
     public static readonly GameEvent RewardClaimed = GameEvent.PerWorld();
     public static readonly GameEvent StreakReset = GameEvent.PerWorld();

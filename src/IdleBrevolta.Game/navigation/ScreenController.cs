@@ -152,10 +152,13 @@ public sealed class ScreenController : SingleInstance<ScreenController>
 
     private static void RaiseClosedLootboxScreen() => ClosedLootboxScreen.Raise();
 
-    /// <summary>The back key with no popup open: from upgrades, research or the shop back to the recipes; elsewhere nothing.</summary>
+    /// <summary>
+    /// The back key with no popup or sub-window open: from upgrades, research, the shop or the options back to the
+    /// recipes; elsewhere nothing.
+    /// </summary>
     public void BackOneScreen()
     {
-        if (currentScreen is EScreens.UPGRADES or EScreens.RESEARCH or EScreens.SHOP) SetActiveScreen(EScreens.RECIPES);
+        if (currentScreen is EScreens.UPGRADES or EScreens.RESEARCH or EScreens.SHOP or EScreens.OPTIONS) SetActiveScreen(EScreens.RECIPES);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Game.Setup;
 
@@ -40,6 +41,9 @@ public sealed class GameScreen(Node root)
 
     /// <summary>The top of the menu bar of the six screens at the bottom.</summary>
     public const float MenuBarTop = 1760;
+
+    /// <summary>The top bar and the menu bar are drawn over the screens they frame.</summary>
+    public const int BarLayer = LayerBands.Screens + 2;
 
     private readonly List<(GameScreenPart Part, Action<GameScreen> Build)> placed = new();
     private readonly Dictionary<Type, object> shared = new();

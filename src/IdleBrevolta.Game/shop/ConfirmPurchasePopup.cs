@@ -6,23 +6,29 @@ using IdleBrevolta.Platform.UI;
 namespace IdleBrevolta.Game.Shop;
 
 /// <summary>
-/// "Confirm purchase": the item and its price, with cancel and confirm. It remembers the one row that asked; every
-/// way it closes (cancel, the back key, a tap outside, a confirm) forgets that row, so no answer can buy later.
+/// "Confirm purchase", a question of the game's <see cref="TwoButtonPopup"/>: the item and its price, with cancel and
+/// confirm. It remembers the one row that asked; every way it closes (cancel, the back key, a tap outside, a confirm)
+/// forgets that row, so no answer can buy later.
 /// </summary>
 public sealed class ConfirmPurchasePopup : Behaviour
 {
     public const string titleKey = "Confirm purchase";
     public const string messageKey = "Are you sure you want to purchase the | for #?";
 
-    public Text? titleText;
-    public Text? messageText;
-    /// <summary>The confirm button, which the desktop's Enter key presses too.</summary>
-    public Button? confirmButton;
+    private TwoButtonPopup? question;
 
     /// <summary>The row whose purchase is waiting for the answer; none while the popup is closed.</summary>
     public ShopDisplay? shopDisplayRef;
 
-    public PopupWindow Window => Node.GetComponent<PopupWindow>()!;
+    public TwoButtonPopup Question => question ??= Node.GetComponent<TwoButtonPopup>()!;
+
+    public Text? titleText => Question.titleText;
+    public Text? messageText => Question.messageText;
+
+    /// <summary>The confirm button, which the desktop's Enter key presses too.</summary>
+    public Button? confirmButton => Question.confirmButton;
+
+    public PopupWindow Window => Question.Window;
 
     public bool IsOpen => Window.IsOpen;
 
@@ -36,16 +42,17 @@ public sealed class ConfirmPurchasePopup : Behaviour
             messageText.Value = LocalizationManager.Lookup(messageKey).Replace("|", item).Replace("#", InlineIcons.diamond + price);
     }
 
-    /// <summary>Opens for <paramref name="requester"/>'s purchase.</summary>
+    /// <summary>Opens for <paramref name="requester"/>'s purchase, which the shop makes on a confirm.</summary>
     public void Show(ShopDisplay requester)
     {
-        Window.Show();
+        Question.Ask(ConfirmPurchase);
         shopDisplayRef = requester;
-        Node.SetAsLastSibling();
     }
 
     public void Hide() => Window.Hide();
 
     /// <summary>The cancel button.</summary>
     public void SkipPurchase() => Hide();
+
+    private static void ConfirmPurchase() => ShopScreenController.Instance?.CallConfirmPurchase();
 }

@@ -10,7 +10,7 @@ namespace IdleBrevolta.Game.Startup;
 /// </summary>
 public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, Button Button, Text Caption)
 {
-    public const int PopupLayer = 500;
+    public const int PopupLayer = LayerBands.Notices + 20;
 
     public static readonly RectF PanelRect = new(90, 560, 900, 760);
     public static readonly RectF MessageRect = new(70, 290, 760, 210);

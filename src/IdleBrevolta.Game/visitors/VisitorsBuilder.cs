@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Animation;
 using IdleBrevolta.Platform.Input;
+using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
 
 namespace IdleBrevolta.Game.Visitors;
@@ -14,7 +15,7 @@ namespace IdleBrevolta.Game.Visitors;
 public static class VisitorsBuilder
 {
     /// <summary>The cooks' front row is on layer 1; the visitors come after it in the tree, so they walk in front.</summary>
-    public const int VisitorLayer = 1;
+    public const int VisitorLayer = LayerBands.Screens + 1;
 
     public static readonly Vector2 RoachSize = new(130, 96);
     public static readonly Vector2 CartSize = new(230, 170);

@@ -72,6 +72,9 @@ public sealed class World : IDisposable
     /// <summary>True when a press at <paramref name="point"/> (canvas units) is the interface's: a widget or a veil is there.</summary>
     public bool IsOverInterface(System.Numerics.Vector2 point) => Pointer.IsOverInterface(point);
 
+    /// <summary>True when a press at the centre of <paramref name="widget"/> would reach it: nothing covers it there.</summary>
+    public bool TakesPress(Input.IPointerHandler widget) => Pointer.TakesPress(widget);
+
     /// <summary>Queues an action to run on the main thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => mainThreadQueue.Enqueue(action);
 

@@ -19,6 +19,15 @@ public interface IPointerHandler
     void OnPointerCancel();
 }
 
+/// <summary>
+/// A component that makes its node transparent to the pointer at some points inside its rectangle (a veil with a
+/// hole): there the node neither takes the press nor blocks it, and the search goes on below.
+/// </summary>
+public interface IPointerFilter
+{
+    bool CatchesPointerAt(Vector2 point);
+}
+
 /// <summary>A widget that can be dragged (scroll views, sliders). A drag that starts on a button inside it moves it.</summary>
 public interface IDragHandler
 {

@@ -5,7 +5,7 @@ namespace IdleBrevolta.Platform.Input;
 /// <summary>
 /// Sends the pointer to widgets: a press goes to the topmost node under the pointer whose handler accepts it
 /// (nodes with a pointer-blocking graphic stop the search; handlers in a subtree that is not interactable are passed
-/// over); moving past a small distance while pressed hands the
+/// over; a node whose <see cref="IPointerFilter"/> lets the point through is passed over whole); moving past a small distance while pressed hands the
 /// press to the nearest draggable widget; the wheel goes to the topmost scroll handler under the pointer.
 /// </summary>
 internal sealed class PointerRouter
@@ -40,6 +40,11 @@ internal sealed class PointerRouter
     public bool IsOverInterface(Vector2 point) =>
         FindTopmost<IPointerHandler>(point, h => h.AcceptsPointer, out _, out bool blocked) != null || blocked;
 
+    /// <summary>True when a press at the centre of <paramref name="widget"/>'s node would be routed to it.</summary>
+    public bool TakesPress(IPointerHandler widget) =>
+        widget is Behaviour { Node: var node } &&
+        ReferenceEquals(FindTopmost<IPointerHandler>(node.WorldRect.Center, h => h.AcceptsPointer, out _), widget);
+
     /// <summary>
     /// The topmost node under the point whose own handler of type T accepts it, searching by drawing order;
     /// <paramref name="blocked"/> tells that a pointer-blocking graphic ended the search.
@@ -55,7 +60,7 @@ internal sealed class PointerRouter
         {
             var n = nodes[i];
             if (!n.ActiveInHierarchy || n.IsDestroyed) continue;
-            if (!n.WorldRect.Contains(point) || !n.WorldClip.Contains(point)) continue;
+            if (!n.WorldRect.Contains(point) || !n.WorldClip.Contains(point) || !CatchesAt(n, point)) continue;
             bool interactable = n.InteractableInHierarchy;
             foreach (var c in n.Components)
             {
@@ -73,6 +78,14 @@ internal sealed class PointerRouter
         }
         node = null;
         return null;
+    }
+
+    private static bool CatchesAt(Node n, Vector2 point)
+    {
+        var components = n.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPointerFilter filter && components[i].IsActiveAndEnabled && !filter.CatchesPointerAt(point)) return false;
+        return true;
     }
 
     private static bool Blocks(Node n)

@@ -6,12 +6,13 @@ namespace IdleBrevolta.Platform.UI;
 
 /// <summary>
 /// A box showing the chosen option; a click opens the list of options on <see cref="ListLayer"/>, over everything
-/// else. Choosing an option sets <see cref="Value"/> and closes the list; a press anywhere outside it closes it too.
+/// else. Choosing an option sets <see cref="Value"/> and closes the list; a press anywhere outside it and the back key
+/// close it too.
 /// </summary>
 public sealed class Dropdown : Graphic, IPointerHandler
 {
     /// <summary>The drawing layer of open lists.</summary>
-    public const int ListLayer = 1000;
+    public const int ListLayer = LayerBands.Overlays;
 
     private int value;
     private Text? caption;
@@ -79,6 +80,8 @@ public sealed class Dropdown : Graphic, IPointerHandler
             var listNode = root.AddChild(Node.Name + " List", new RectF(0, 0, World.CanvasWidth, World.CanvasHeight));
             listNode.Layer = ListLayer;
             list = listNode.AddComponent<DropdownList>();
+            // The open list is the innermost layer: the back key closes it before the window it opened from.
+            listNode.AddComponent<BackLayer>().Close = Close;
         }
         list.Node.SetActive(true);
         list.Show(this);

@@ -28,21 +28,21 @@ public sealed class Veil : Graphic, IPointerHandler
 
     protected override void Awake() => BlocksPointer = true;
 
-    protected override void OnEnable() => CoverCanvas();
+    protected override void OnEnable() => CoverCanvas(Node);
 
-    protected internal override void Update() => CoverCanvas();
+    protected internal override void Update() => CoverCanvas(Node);
 
     public override void Draw(IDrawContext context, in RectF rect, float alpha) =>
         context.FillRect(new RectF(0, 0, World.CanvasWidth, World.CanvasHeight), Color.WithAlpha(alpha));
 
-    /// <summary>Places the node, in its parent's units, over the whole canvas.</summary>
-    private void CoverCanvas()
+    /// <summary>Places <paramref name="node"/>, in its parent's units, over the whole canvas.</summary>
+    internal static void CoverCanvas(Node node)
     {
-        var parent = Node.Parent;
+        var parent = node.Parent;
         if (parent == null) return;
         float scale = parent.WorldScale > 0 ? parent.WorldScale : 1f;
         var origin = parent.WorldRect;
-        Node.Rect = new RectF(-origin.X / scale, -origin.Y / scale, World.CanvasWidth / scale, World.CanvasHeight / scale);
-        Node.Offset = default;
+        node.Rect = new RectF(-origin.X / scale, -origin.Y / scale, World.CanvasWidth / scale, World.CanvasHeight / scale);
+        node.Offset = default;
     }
 }

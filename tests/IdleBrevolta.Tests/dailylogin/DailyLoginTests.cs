@@ -2,6 +2,7 @@ using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
@@ -165,5 +166,19 @@ public sealed class DailyLoginTests : IDisposable
         Assert.Equal(DailyLoginController.runningLayer, Login.calendarWindowRect.Layer);
         Assert.False(Clock.atLeastADayPassed);
         Assert.True(Login.claimButton!.Interactable);
+    }
+
+    [Fact]
+    public void A_calendar_that_came_to_the_front_by_itself_is_what_the_back_key_closes_first()
+    {
+        Clock.atLeastADayPassed = true;
+        Login.StartRoutine(Login.BringCalendarToFront());
+        rig.RunSeconds(0.5);
+        var screens = ScreenController.Instance!;
+
+        rig.Host.PressKey(EKey.Escape);
+        Assert.Equal((false, Game.Data.EScreens.OPTIONS), (Login.calendarWindowRect!.ActiveSelf, screens.currentScreen));
+        rig.Host.PressKey(EKey.Escape);
+        Assert.Equal(Game.Data.EScreens.RECIPES, screens.currentScreen);
     }
 }

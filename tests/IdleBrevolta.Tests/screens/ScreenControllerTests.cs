@@ -2,6 +2,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Navigation.Screen;
+using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
@@ -86,13 +87,14 @@ public class ScreenControllerTests
     [InlineData(EScreens.CHEFS, EScreens.CHEFS)]
     [InlineData(EScreens.RESEARCH, EScreens.RECIPES)]
     [InlineData(EScreens.SHOP, EScreens.RECIPES)]
-    [InlineData(EScreens.OPTIONS, EScreens.OPTIONS)]
+    [InlineData(EScreens.OPTIONS, EScreens.RECIPES)]
     [InlineData(EScreens.FRANCHISE, EScreens.FRANCHISE)]
     public void The_back_key_with_no_popup_open_walks_back_one_screen(EScreens from, EScreens after)
     {
         var (game, screens) = NewGame();
         using var _ = game;
         screens.SetActiveScreen(from);
+        screens.DeactivateAllOptionsSubmenus();
         game.World.Input.PressKey(EKey.Escape);
         game.Host.Step();
         Assert.Equal(after, screens.currentScreen);
@@ -110,6 +112,100 @@ public class ScreenControllerTests
         game.Host.Step();
         Assert.False(HelpPopup.Instance.Window.IsOpen);
         Assert.Equal(EScreens.SHOP, screens.currentScreen);
+    }
+
+    /// <summary>The options screen's sub-windows that are not popups: settings, achievements and the login calendar.</summary>
+    public static TheoryData<string> SubWindows => ["settings", "achievements", "calendar"];
+
+    private static Node ShowSubWindow(ScreenController screens, string name)
+    {
+        screens.SetActiveScreen_Options();
+        switch (name)
+        {
+            case "settings": screens.SetOptionsActive(); return screens.optionsPopup!;
+            case "achievements": screens.SetAchievementsActive(); return screens.achievementsScreen!;
+            default: screens.SetCalendarActive(); return screens.calendarScreen!;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SubWindows))]
+    public void The_back_key_closes_an_open_options_sub_window_then_walks_back_the_screen(string name)
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        var window = ShowSubWindow(screens, name);
+        game.Host.Step();
+
+        game.Host.PressKey(EKey.Escape);
+        Assert.False(window.ActiveSelf);
+        Assert.Equal(EScreens.OPTIONS, screens.currentScreen);
+
+        game.Host.PressKey(EKey.Escape);
+        Assert.Equal(EScreens.RECIPES, screens.currentScreen);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_open_language_list_before_the_settings_window_under_it()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        var settings = ShowSubWindow(screens, "settings");
+        game.Host.Step();
+        var languages = OptionsController.Instance!.languageDropdown!;
+        languages.Open();
+        Assert.True(languages.IsOpen);
+
+        game.Host.PressKey(EKey.Escape);
+        Assert.Equal((false, true), (languages.IsOpen, settings.ActiveSelf));
+        game.Host.PressKey(EKey.Escape);
+        Assert.Equal((false, EScreens.OPTIONS), (settings.ActiveSelf, screens.currentScreen));
+        game.Host.PressKey(EKey.Escape);
+        Assert.Equal(EScreens.RECIPES, screens.currentScreen);
+    }
+
+    [Fact]
+    public void The_number_keys_work_beside_an_open_sub_window_and_wait_while_its_list_covers_the_menu()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        ShowSubWindow(screens, "settings");
+        game.Host.Step();
+        var languages = OptionsController.Instance!.languageDropdown!;
+        languages.Open();
+        game.Host.Step();
+
+        game.Host.PressKey(EKey.Digit1);
+        Assert.Equal(EScreens.OPTIONS, screens.currentScreen);
+        languages.Close();
+        game.Host.Step();
+        game.Host.PressKey(EKey.Digit1);
+        Assert.Equal(EScreens.RECIPES, screens.currentScreen);
+
+        // A tutorial's modal layer lets only the key of the button in its hole through.
+        ModalLayer.Create(game.World.SceneRoot, screens.menuButtons[(int)EScreens.SHOP].Node);
+        game.Host.Step();
+        game.Host.PressKey(EKey.Digit6);
+        Assert.Equal(EScreens.RECIPES, screens.currentScreen);
+        game.Host.PressKey(EKey.Digit5);
+        Assert.Equal(EScreens.SHOP, screens.currentScreen);
+    }
+
+    [Fact]
+    public void A_sub_window_closed_by_its_button_or_with_its_screen_leaves_the_back_stack()
+    {
+        var (game, screens) = NewGame();
+        using var _ = game;
+        var calendar = ShowSubWindow(screens, "calendar");
+        game.Host.Step();
+
+        // The calendar's close button goes back to the settings window, which the back key then closes.
+        game.Tap(calendar.FindChild("Close")!.GetComponent<Button>()!);
+        Assert.Equal((false, true), (calendar.ActiveSelf, screens.optionsPopup!.ActiveSelf));
+        Assert.Same(screens.optionsPopup.GetComponent<BackLayer>(), BackStack.Innermost);
+
+        screens.SetActiveScreen_Shop();
+        Assert.Equal(0, BackStack.Count);
     }
 
     [Fact]

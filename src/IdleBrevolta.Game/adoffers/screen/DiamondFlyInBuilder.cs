@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
 
 namespace IdleBrevolta.Game.AdOffers.Screen;
@@ -9,7 +10,7 @@ namespace IdleBrevolta.Game.AdOffers.Screen;
 public static class DiamondFlyInBuilder
 {
     /// <summary>Above every screen and popup, so the diamond is seen the whole way.</summary>
-    public const int FlyInLayer = 900;
+    public const int FlyInLayer = LayerBands.Notices + 30;
 
     private const float size = 96;
 

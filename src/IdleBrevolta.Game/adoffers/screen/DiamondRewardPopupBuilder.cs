@@ -10,7 +10,7 @@ namespace IdleBrevolta.Game.AdOffers.Screen;
 public static class DiamondRewardPopupBuilder
 {
     /// <summary>Over the screens, under the offline-earnings window.</summary>
-    public const int PopupLayer = 450;
+    public const int PopupLayer = LayerBands.Notices + 10;
 
     public static readonly RectF PanelRect = new(90, 470, 900, 980);
 

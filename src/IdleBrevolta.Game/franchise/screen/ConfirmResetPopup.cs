@@ -10,9 +10,10 @@ using ESpecializationType = IdleBrevolta.Game.Data.ESpecializationType;
 namespace IdleBrevolta.Game.Franchise.Screen;
 
 /// <summary>
-/// The confirmation of a franchise: the reputation it gives, the % by which every dish price rises, what is kept and
-/// what is reset, and "New Franchise!". The amounts follow the money while it is open. Its close button, the back
-/// key and a tap outside all close it, and a closed popup's buttons do nothing.
+/// The confirmation of a franchise, a question of the game's <see cref="TwoButtonPopup"/>: the reputation it gives,
+/// the % by which every dish price rises, what is kept and what is reset, and "New Franchise!". The amounts follow
+/// the money while it is open. Its close button, the back key and a tap outside all close it, a closed popup's
+/// buttons do nothing, and a confirm starts the franchise only while no franchise transition is playing.
 /// </summary>
 public sealed class ConfirmResetPopup : Behaviour
 {
@@ -27,6 +28,7 @@ public sealed class ConfirmResetPopup : Behaviour
     public Text? newFranchiseButtonText;
     public FranchisePopup? franchisePopup;
 
+    private TwoButtonPopup? question;
     private double shownAmount = double.NaN;
     private double shownReputation = double.NaN;
 
@@ -68,9 +70,16 @@ public sealed class ConfirmResetPopup : Behaviour
         return IdleUtils.FormatDoubleToString(FranchiseRules.PriceRise(b, wallet.reputation, wallet.GetReputationToReceive())) + "%";
     }
 
+    public TwoButtonPopup Question => question ??= Node.GetComponent<TwoButtonPopup>()!;
+
+    /// <summary>Opens on the question of a new franchise, which "New Franchise!" answers.</summary>
+    public void ShowPopup() =>
+        Question.Ask(() => franchisePopup?.ConfirmFranchise(), () => franchisePopup?.transition is not { IsPlaying: true });
+
     public void HidePopup() => franchisePopup?.HidePopup();
 
-    public void ConfirmFranchise() => franchisePopup?.ConfirmFranchise();
+    /// <summary>"New Franchise!" (and Enter): starts the franchise asked about.</summary>
+    public void ConfirmFranchise() => Question.Confirm();
 
     private static string Lookup(string key) => LocalizationManager.Lookup(key);
 }

@@ -86,8 +86,8 @@ public sealed class FranchisePopup : Behaviour
     /// <summary>"Start!": opens the confirmation with its amounts.</summary>
     public void ShowConfirmationPopup()
     {
-        if (confirmPopup == null || ConfirmWindow is not { } window || transition is { IsPlaying: true }) return;
-        window.Show();
+        if (confirmPopup == null || ConfirmWindow == null || transition is { IsPlaying: true }) return;
+        confirmPopup.ShowPopup();
         confirmPopup.UpdatePopup();
     }
 

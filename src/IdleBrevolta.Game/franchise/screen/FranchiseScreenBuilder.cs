@@ -12,11 +12,11 @@ namespace IdleBrevolta.Game.Franchise.Screen;
 /// </summary>
 public static class FranchiseScreenBuilder
 {
-    public const int TransitionLayer = 140;
+    public const int TransitionLayer = LayerBands.Transitions;
     public const float ConfirmWidth = 900, ConfirmHeight = 1300;
     public static readonly RectF ConfirmPanel = new((World.CanvasWidth - ConfirmWidth) / 2, 300, ConfirmWidth, ConfirmHeight);
 
-    private const int confirmLayer = 110;
+    private const int confirmLayer = LayerBands.Popups + 10;
 
     /// <param name="content">the franchise screen frame's empty content node</param>
     /// <param name="root">the game screen's root, where the popup and the transition go</param>
@@ -56,6 +56,7 @@ public static class FranchiseScreenBuilder
     {
         var window = PopupWindow.Create(root, "Franchise confirmation", confirmLayer);
         window.HideDelay = 1.5f;
+        var question = window.Node.AddComponent<TwoButtonPopup>();
         var confirm = window.Node.AddComponent<ConfirmResetPopup>();
         confirm.franchisePopup = franchise;
         var panel = ImageNode(window.Node, "Panel", ConfirmPanel, Ui(root, "popup"));
@@ -89,11 +90,14 @@ public static class FranchiseScreenBuilder
         go.Node.Address = "franchise/confirm/new-franchise";
         p.Address = "franchise/confirm/panel";
         confirm.newFranchiseButtonText = Label(go.Node, "Caption", new RectF(12, 0, 536, 160), 68, ETextAlign.Center, Color.White);
-        window.Bind(go, confirm.ConfirmFranchise);
         var close = PictureButton(p, "Close", new RectF(w - 130, 30, 100, 100), "button_red");
         close.Node.Address = "franchise/confirm/close";
         ImageNode(close.Node, "Icon", new RectF(18, 18, 64, 64), root.World.Pictures.Get(IconSet, "close"), keepAspect: true);
-        window.Bind(close, confirm.HidePopup);
+        // The close button is the question's cancel; its title, message and confirm caption are the popup's own.
+        question.titleText = confirm.youWillReceive;
+        question.messageText = confirm.reputationMsg;
+        question.confirmText = confirm.newFranchiseButtonText;
+        question.Bind(close, go);
         window.ClosesOnVeilTap = true;
         window.Node.SetActive(false);
         return confirm;

@@ -48,7 +48,7 @@ public sealed class KitchenScreen
         var root = screen.Root;
         var wallet = MainCharacter.Instance ?? throw new InvalidOperationException("The game screen needs the wallet.");
         var bar = ImageNode(root, "Top bar", new RectF(-20, -30, World.CanvasWidth + 40, GameScreen.TopBarHeight + 30), Ui(root, "top_bar"));
-        bar.Node.Layer = 2;
+        bar.Node.Layer = GameScreen.BarLayer;
         var money = Counter(bar.Node, "Money", new RectF(40, 44, 600, 110));
         var diamonds = Counter(bar.Node, "Diamonds", new RectF(680, 44, 360, 110));
         wallet.moneyDisplay = new SpanText(money);

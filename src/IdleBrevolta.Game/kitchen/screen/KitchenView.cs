@@ -23,7 +23,7 @@ internal static class KitchenView
     private const float backRowTop = 236, frontRowTop = 344;
 
     /// <summary>The front row is drawn over the back row.</summary>
-    private const int frontRowLayer = 1;
+    private const int frontRowLayer = LayerBands.Screens + 1;
 
     public static Node Build(Node parent, float top)
     {

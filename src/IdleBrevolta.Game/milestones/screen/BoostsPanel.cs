@@ -11,7 +11,7 @@ namespace IdleBrevolta.Game.Milestones.Screen;
 /// </summary>
 internal static class BoostsPanel
 {
-    public const int Layer = 100;
+    public const int Layer = LayerBands.Popups;
 
     private const float panelLeft = 40, panelTop = 170, panelWidth = 1000, panelHeight = 1560;
     private const float cellWidth = 176, cellHeight = BoostScreenController.rowHeight - cellSpacing, cellSpacing = 10;

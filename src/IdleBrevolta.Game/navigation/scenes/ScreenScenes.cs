@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Game.Navigation.Scenes;
 
@@ -25,6 +26,9 @@ public static class ScreenScenes
     public const string ChefListPopup = "ChefListPopup";
     public const string LootBoxView = "LootBoxView";
     public const string TwoButtonPopup = "TwoButtonPopup";
+
+    /// <summary>A tutorial's modal layer over the game screen, its hole over the shop's menu button.</summary>
+    public const string TutorialHole = "TutorialHole";
 
     /// <summary>Each scene's name and what it opens once the game screen is up.</summary>
     public static readonly (string Name, Action<ScreenController> Open)[] All =
@@ -51,6 +55,7 @@ public static class ScreenScenes
             popup.BindButton2Action(popup.Hide);
             popup.Show();
         }),
+        (TutorialHole, screens => ModalLayer.Create(screens.Node.Parent!, screens.menuButtons[(int)EScreens.SHOP].Node).Padding = 10),
     ];
 
     public static Action<Node> Builder(Action<ScreenController> open) => root =>

@@ -15,9 +15,9 @@ public static class ScreenFrames
 {
     public const string ContentName = "Content";
     public const string OptionsContentName = "Options content";
-    public const int ScreenLayer = 1;
-    public const int PopupLayer = 100;
-    public const int HelpLayer = 120;
+    public const int ScreenLayer = LayerBands.Screens + 1;
+    public const int PopupLayer = LayerBands.Popups;
+    public const int HelpLayer = LayerBands.Popups + 20;
 
     private const float barHeight = 130;
 
@@ -69,19 +69,21 @@ public static class ScreenFrames
         const float width = 840, height = 640;
         var panel = ImageNode(window.Node, "Panel", new RectF((World.CanvasWidth - width) / 2, 640, width, height), Ui(parent, "popup"));
         panel.BlocksPointer = true;
+        var question = window.Node.AddComponent<TwoButtonPopup>();
+        question.titleText = Label(panel.Node, "Title", new RectF(40, 30, width - 80, 110), 60, ETextAlign.Center, Ink);
+        question.messageText = Label(panel.Node, "Message", new RectF(50, 150, width - 100, 280), 44, ETextAlign.Center, SoftInk);
+        question.messageText.Wrap = true;
+        var cancel = PictureButton(panel.Node, "Cancel", new RectF(60, height - 170, 340, 120), "button_red", " ", 48);
+        var confirm = PictureButton(panel.Node, "Confirm", new RectF(width - 400, height - 170, 340, 120), "button_green", " ", 48);
+        question.cancelText = cancel.Node.FindChild("Caption")!.GetComponent<Text>();
+        question.confirmText = confirm.Node.FindChild("Caption")!.GetComponent<Text>();
+        question.Bind(cancel, confirm);
         var popup = window.Node.AddComponent<Popup>();
-        popup.titleText = Label(panel.Node, "Title", new RectF(40, 30, width - 80, 110), 60, ETextAlign.Center, Ink);
-        popup.messageText = Label(panel.Node, "Message", new RectF(50, 150, width - 100, 280), 44, ETextAlign.Center, SoftInk);
-        popup.messageText.Wrap = true;
-        popup.cancelButton = PictureButton(panel.Node, "Cancel", new RectF(60, height - 170, 340, 120), "button_red", " ", 48);
-        popup.confirmButton = PictureButton(panel.Node, "Confirm", new RectF(width - 400, height - 170, 340, 120), "button_green", " ", 48);
-        popup.cancelText = popup.cancelButton.Node.FindChild("Caption")!.GetComponent<Text>();
-        popup.confirmText = popup.confirmButton.Node.FindChild("Caption")!.GetComponent<Text>();
         var prefix = AddressBook.Segment(name);
         panel.Node.Address = prefix + "/panel";
-        popup.messageText.Node.Address = prefix + "/message";
-        popup.cancelButton.Node.Address = prefix + "/cancel";
-        popup.confirmButton.Node.Address = prefix + "/confirm";
+        question.messageText.Node.Address = prefix + "/message";
+        cancel.Node.Address = prefix + "/cancel";
+        confirm.Node.Address = prefix + "/confirm";
         popup.UpdatePopup("", "", "Cancel", "OK");
         window.Node.SetActive(false);
         return popup;

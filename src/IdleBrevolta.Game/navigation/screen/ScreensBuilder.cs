@@ -58,7 +58,7 @@ public static class ScreensBuilder
             controller.screens.Add(frame);
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
-            if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, Question(ScreenFrames.TwoButtonPopup(root, "Specialization warning")));
+            if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, ScreenFrames.TwoButtonPopup(root, "Specialization warning"));
             if (screen == EScreens.RESEARCH) ResearchScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!);
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
@@ -131,6 +131,9 @@ public static class ScreensBuilder
         var settings = options.SettingsWindow.Rect;
         controller.calendarScreen = CalendarWindowBuilder.Build(content, settings.X, settings.Y, settings.Width,
             () => { controller.SetActiveScreen_Options(); controller.SetCalendarActive(); }, controller.SetActiveScreen_Recipes, controller.SetOptionsActive);
+        // Each sub-window is a layer of the back stack while shown, so the back key closes it before the screen.
+        foreach (var subWindow in new[] { controller.optionsPopup, controller.achievementsScreen, controller.calendarScreen })
+            subWindow.AddComponent<BackLayer>();
         var buttons = options.SubWindowButtons;
         Rebind(buttons[0], controller.SetAchievementsActive);
         Rebind(buttons[1], controller.SetOptionsActive);
@@ -145,10 +148,6 @@ public static class ScreensBuilder
         frame.SetActive(false);
         return frame;
     }
-
-    /// <summary>The two-button popup as a screen outside this folder asks its questions in it.</summary>
-    private static TwoButtonQuestion Question(Popup popup) =>
-        new(popup.Window, popup.Show, popup.UpdatePopup, popup.BindButton1Action, popup.BindButton2Action);
 
     private static void Rebind(Button button, Action action)
     {

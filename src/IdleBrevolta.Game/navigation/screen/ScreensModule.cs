@@ -20,7 +20,7 @@ public sealed class ScreensModule : IGameModule
         var root = screen.Root;
         var bar = ImageNode(root, "Menu bar", new RectF(-barInset, GameScreen.MenuBarTop, World.CanvasWidth + 2 * barInset,
             World.CanvasHeight - GameScreen.MenuBarTop + 30), Ui(root, "menu_bar"));
-        bar.Node.Layer = 2;
+        bar.Node.Layer = GameScreen.BarLayer;
         ScreensBuilder.Build(root, screen.RecipesScreen, bar.Node, barInset,
             new RectF(0, GameScreen.TopBarHeight, World.CanvasWidth, GameScreen.MenuBarTop - GameScreen.TopBarHeight),
             root, new RectF(20, GameScreen.KitchenTop + 30, 320, 90));

@@ -11,7 +11,7 @@ namespace IdleBrevolta.Game.Offline.Screen;
 public static class OfflineEarningsWindowBuilder
 {
     /// <summary>Drawing layer of the popup, above the kitchen and the recipe list.</summary>
-    public const int PopupLayer = 500;
+    public const int PopupLayer = LayerBands.Notices + 20;
 
     /// <summary>The panel in canvas units, centred on the 1080 x 1920 canvas.</summary>
     public static readonly RectF PanelRect = new(80, 420, 920, 1080);

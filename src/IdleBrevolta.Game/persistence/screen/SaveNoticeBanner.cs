@@ -13,7 +13,7 @@ namespace IdleBrevolta.Game.Persistence.Screen;
 public sealed class SaveNoticeBanner : Behaviour
 {
     /// <summary>Above the kitchen and the recipe list, below popups.</summary>
-    public const int BannerLayer = 400;
+    public const int BannerLayer = LayerBands.Notices;
 
     public const float Height = 170;
 

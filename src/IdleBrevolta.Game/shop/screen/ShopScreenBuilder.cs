@@ -18,7 +18,7 @@ public static class ShopScreenBuilder
     public const float FreeChestHeight = 180;
 
     /// <summary>The popups draw over the screens and their bars, as the game's other popups do.</summary>
-    private const int popupLayer = 100;
+    private const int popupLayer = LayerBands.Popups;
 
     private const float tabHeight = 112;
     private const float tabGap = 20;
@@ -54,7 +54,7 @@ public static class ShopScreenBuilder
         shop.itemsList = List(shop.itemsPanel, new RectF(0, 10, width, panelRect.Height - 20));
         shop.createRow = ShopRowTemplate.Build;
 
-        shop.confirmPurchasePopup = BuildConfirmation(content, shop);
+        shop.confirmPurchasePopup = BuildConfirmation(content);
         shop.getDiamondsPopup = BuildNotice(content);
         holder.SetActive(true);
         return shop;
@@ -79,21 +79,20 @@ public static class ShopScreenBuilder
         return scroll.Content;
     }
 
-    private static ConfirmPurchasePopup BuildConfirmation(Node content, ShopScreenController shop)
+    private static ConfirmPurchasePopup BuildConfirmation(Node content)
     {
         const float width = 860, height = 620;
         var (window, panel) = Window(content, "Confirm purchase popup", width, height);
-        var popup = window.Node.AddComponent<ConfirmPurchasePopup>();
-        popup.titleText = Label(panel, "Title", new RectF(40, 30, width - 80, 110), 60, ETextAlign.Center, Ink);
-        popup.messageText = Label(panel, "Message", new RectF(60, 150, width - 120, 260), 44, ETextAlign.Center, SoftInk);
-        popup.messageText.Wrap = true;
+        var question = window.Node.AddComponent<TwoButtonPopup>();
+        question.titleText = Label(panel, "Title", new RectF(40, 30, width - 80, 110), 60, ETextAlign.Center, Ink);
+        question.messageText = Label(panel, "Message", new RectF(60, 150, width - 120, 260), 44, ETextAlign.Center, SoftInk);
+        question.messageText.Wrap = true;
         var cancel = PictureButton(panel, "Cancel", new RectF(60, height - 170, 340, 120), "button_red", " ", 48);
         var confirm = PictureButton(panel, "Confirm", new RectF(width - 400, height - 170, 340, 120), "button_green", " ", 48);
         Caption(cancel, "Cancel");
         Caption(confirm, "Confirm");
-        window.Bind(cancel, popup.SkipPurchase);
-        window.Bind(confirm, shop.CallConfirmPurchase);
-        popup.confirmButton = confirm;
+        question.Bind(cancel, confirm);
+        var popup = window.Node.AddComponent<ConfirmPurchasePopup>();
         panel.Address = "shop/confirm/panel";
         cancel.Node.Address = "shop/confirm/cancel";
         confirm.Node.Address = "shop/confirm/confirm";

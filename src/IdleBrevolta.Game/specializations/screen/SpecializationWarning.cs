@@ -1,13 +1,15 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Specializations.Screen;
 
 /// <summary>
-/// The "Warning!" popup before a purchase that spends more than the franchise can spare. It holds one specialization
-/// at a time; every way of closing it (Cancel, the back key, a tap outside) drops that specialization, and Confirm
-/// hands it on once, so no answer can buy twice or buy something asked about before.
+/// The "Warning!" popup before a purchase that spends more than the franchise can spare, a question of the game's
+/// two-button <see cref="Popup"/>. It holds one specialization at a time; every way of closing it (Cancel, the back
+/// key, a tap outside) drops that specialization, and Confirm hands it on once, so no answer can buy twice or buy
+/// something asked about before.
 /// </summary>
 public sealed class SpecializationWarning : Behaviour
 {
@@ -21,49 +23,50 @@ public sealed class SpecializationWarning : Behaviour
     /// <summary>The popup closed without a confirmed purchase.</summary>
     public static readonly GameEvent CancelSpecialization = GameEvent.PerWorld();
 
-    public TwoButtonQuestion? question;
+    public Popup? question;
 
     /// <summary>The specialization waiting for the player's answer.</summary>
     public Specialization? specializationRef;
 
+    private IDisposable? dropped;
+
     public bool IsOpen => question?.Window.IsOpen == true;
 
-    /// <summary>Wires the popup's buttons and closing; the popup is closed.</summary>
-    public void Bind(TwoButtonQuestion popup)
+    /// <summary>Makes <paramref name="popup"/> the warning's popup, closed; a tap outside it closes it too.</summary>
+    public void Bind(Popup popup)
     {
         question = popup;
-        popup.BindCancel(CancelSpecPurchaseClicked);
-        popup.BindConfirm(ConfirmSpecPurchaseClicked);
         popup.Window.ClosesOnVeilTap = true;
-        // The question and this warning are built together and go together: the listening ends with them.
-        popup.Window.Closing.Subscribe(DropPending);
+        dropped?.Dispose();
+        dropped = popup.Question.Dropped.Subscribe(DropPending);
     }
 
-    /// <summary>Asks about <paramref name="s"/>, in place of anything asked before.</summary>
+    /// <summary>Asks about <paramref name="s"/>, in place of anything asked before; Confirm buys it while it can still be bought.</summary>
     public void ShowConfirmationPopup(Specialization s)
     {
         if (question == null) return;
-        DropPending();
+        question.UpdatePopup(title, message, "Cancel", "Confirm");
+        question.Question.Ask(() => Confirmed(s), () => UpgradesScreenController.Instance is { } upgrades
+            && upgrades.specializationsState.Of(s) is { } state && upgrades.CanBePurchased(state));
         specializationRef = s;
-        question.SetTexts(title, message, "Cancel", "Confirm");
-        question.Show();
     }
 
     public void HideConfirmationPopup() => question?.Window.Hide();
 
-    public void ConfirmSpecPurchaseClicked()
-    {
-        var confirmed = specializationRef;
-        specializationRef = null;
-        HideConfirmationPopup();
-        if (confirmed != null) ConfirmSpecializationPurchase.Raise(confirmed);
-    }
+    public void ConfirmSpecPurchaseClicked() => question?.Question.Confirm();
 
-    public void CancelSpecPurchaseClicked() => HideConfirmationPopup();
+    public void CancelSpecPurchaseClicked() => question?.Question.Cancel();
+
+    protected override void OnDestroy() => dropped?.Dispose();
+
+    private void Confirmed(Specialization s)
+    {
+        specializationRef = null;
+        ConfirmSpecializationPurchase.Raise(s);
+    }
 
     private void DropPending()
     {
-        if (specializationRef == null) return;
         specializationRef = null;
         CancelSpecialization.Raise();
     }

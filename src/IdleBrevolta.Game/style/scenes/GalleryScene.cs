@@ -230,7 +230,7 @@ public static class GalleryScene
     /// <summary>A popup closed by its button, a tap on the veil or the back key.</summary>
     private static PopupWindow BuildPopup(Node root)
     {
-        var popup = PopupWindow.Create(root, "Popup", 500);
+        var popup = PopupWindow.Create(root, "Popup", LayerBands.Notices + 20);
         popup.ClosesOnVeilTap = true;
         var panel = popup.Node.AddChild("Panel", new RectF(190, 690, 700, 460));
         panel.Address = "gallery/popup/panel";

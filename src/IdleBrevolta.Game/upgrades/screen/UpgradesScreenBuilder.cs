@@ -20,7 +20,7 @@ public static class UpgradesScreenBuilder
 
     public const string globalUpgradeIcon = "upgrade_global";
 
-    public static UpgradesScreen Build(Node content, TwoButtonQuestion warningPopup)
+    public static UpgradesScreen Build(Node content, Popup warningPopup)
     {
         float width = content.Rect.Width, height = content.Rect.Height;
         var screen = content.AddComponent<UpgradesScreen>();

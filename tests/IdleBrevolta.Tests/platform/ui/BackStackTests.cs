@@ -114,6 +114,54 @@ public sealed class BackStackTests : IDisposable
     }
 
     [Fact]
+    public void A_window_without_a_popup_is_a_layer_while_shown_whichever_way_it_hides()
+    {
+        var screen = host.World.SceneRoot.AddChild("Screen");
+        var window = screen.AddChild("Sub-window");
+        window.AddComponent<BackLayer>();
+
+        Back();
+        Assert.False(window.ActiveSelf);
+        Assert.Empty(log);
+
+        window.SetActive(true);
+        screen.SetActive(false);
+        Back();
+        Assert.Equal(["fallback"], log);
+        screen.SetActive(true);
+        Assert.Same(window.GetComponent<BackLayer>(), BackStack.Innermost);
+
+        window.Destroy();
+        host.Step();
+        Back();
+        Assert.Equal(["fallback", "fallback"], log);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_dropdown_list_before_the_popup_it_opened_from()
+    {
+        var popup = Open("settings");
+        var dropdown = popup.Node.AddChild("Language", new RectF(100, 100, 400, 80)).AddComponent<Dropdown>();
+        dropdown.Options.AddRange(["English", "Español"]);
+        // Past the popup's opening animation, so the list lies where the dropdown rests.
+        host.RunFrames(60);
+
+        dropdown.Open();
+        Back();
+        Assert.False(dropdown.IsOpen);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(0, dropdown.Value);
+
+        // A list closed by a choice leaves the stack too: the next back closes the popup.
+        dropdown.Open();
+        host.Step();
+        host.Tap(new System.Numerics.Vector2(300, 314));
+        Assert.Equal((false, 1), (dropdown.IsOpen, dropdown.Value));
+        Back();
+        Assert.Equal(["settings"], log);
+    }
+
+    [Fact]
     public void A_new_world_starts_with_no_layers_and_no_fallback()
     {
         Open("window");
