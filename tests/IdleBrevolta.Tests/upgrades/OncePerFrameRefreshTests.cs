@@ -89,4 +89,24 @@ public sealed class OncePerFrameRefreshTests : IDisposable
         Assert.Equal(refreshes + 1, popup.Refreshes);
         Assert.Equal(expected, popup.reputationToReceive.Value);
     }
+
+    [Fact]
+    public void The_franchise_confirmation_redraws_once_and_shows_the_last_amount()
+    {
+        ScreenController.Instance!.ShowFranchiseScreen();
+        var franchise = ScreenController.Instance.franchisePopup!.GetComponentInChildren<FranchisePopup>()!;
+        var confirmation = franchise.confirmPopup!;
+        confirmation.ShowPopup();
+        game.Game.Host.RunFrames(2);
+        int refreshes = confirmation.Refreshes;
+
+        game.Wallet.currentFranchiseTotalMoney = 1e12;
+        ManySalesAndPurchases(1e6);
+        string expected = "<b>" + IdleUtils.FormatDoubleToString(game.Wallet.GetReputationDifference()) + "</b>";
+        Assert.NotEqual(expected, confirmation.reputationToReceive!.Value);   // not before the end of the frame
+        game.Game.Host.Step();
+
+        Assert.Equal(refreshes + 1, confirmation.Refreshes);
+        Assert.Equal(expected, confirmation.reputationToReceive.Value);
+    }
 }

@@ -31,11 +31,21 @@ public sealed class ConfirmResetPopup : Behaviour
     private TwoButtonPopup? question;
     private double shownAmount = double.NaN;
     private double shownReputation = double.NaN;
+    private readonly ChangedFlag moneyChanged = new();
+
+    /// <summary>How many times the reputation to receive was looked at again after money changed.</summary>
+    public int Refreshes => moneyChanged.Redraws;
 
     protected override void OnEnable()
     {
-        Listen(MainCharacter.MoneyUpdated, UpdateReputationToReceive);
+        Listen(MainCharacter.MoneyUpdated, moneyChanged.Mark);
         Listen(LocalizationManager.TextsChanged, UpdatePopup);
+    }
+
+    /// <summary>Many sales in a frame look at the reputation to receive once, after them.</summary>
+    protected override void LateUpdate()
+    {
+        if (moneyChanged.Take()) UpdateReputationToReceive();
     }
 
     public void UpdatePopup()
