@@ -117,9 +117,10 @@ public sealed class FranchiseGameTests : IDisposable
         Assert.Equal("Diamonds\nChefs\nResearches\nReputation", Confirm.keepList!.Value);
         Assert.Equal("Recipe levels\nTools\nMoney", Confirm.resetList!.Value);
 
-        // The amounts follow the money while the popups are open.
+        // The amounts follow the money while the popups are open, from the frame's end.
         Wallet.currentFranchiseTotalMoney = 4e12;
         Wallet.AddMoney(0);
+        game.Host.Step();
         Assert.Equal("<b>200</b>", Confirm.reputationToReceive!.Value);
         // From a factor of 4 to 10.
         Assert.Equal("<b>150%</b>", Confirm.multiplier!.Value);
