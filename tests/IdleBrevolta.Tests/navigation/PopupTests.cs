@@ -6,7 +6,7 @@ using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
-namespace IdleBrevolta.Tests.Screens;
+namespace IdleBrevolta.Tests.Navigation;
 
 /// <summary>The two-button popup and the help popup.</summary>
 public class PopupTests

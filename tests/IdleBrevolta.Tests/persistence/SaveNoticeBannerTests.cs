@@ -4,7 +4,7 @@ using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Persistence;
 using IdleBrevolta.Tests.Rigs;
 
-namespace IdleBrevolta.Tests.Notices;
+namespace IdleBrevolta.Tests.Persistence;
 
 /// <summary>The game screen's banner about the saved game, in the real game on a disk that fails and recovers.</summary>
 public sealed class SaveNoticeBannerTests

@@ -10,7 +10,7 @@ using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
-namespace IdleBrevolta.Tests.Screens;
+namespace IdleBrevolta.Tests.Navigation;
 
 /// <summary>The screens of the game screen: which one shows, the menu's looks and locks, the back key and the franchise screen.</summary>
 public class ScreenControllerTests

@@ -4,7 +4,7 @@ using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Tests.Rigs;
 
-namespace IdleBrevolta.Tests.Items;
+namespace IdleBrevolta.Tests.Shop.Items;
 
 /// <summary>The five item effects the shop runs: two permanent boosts and three time warps.</summary>
 public class ShopItemTests
