@@ -60,8 +60,6 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>Why the last ask for the time gave no usable answer; null before the first ask fails and after an answer.</summary>
     public ReadingProblem? askProblem;
 
-    /// <summary>Offline rewards, research and missions, which take the time spent away on a return.</summary>
-    public readonly ReturnListeners returnListeners = new();
 
     private RoutineHandle returnRoutine;
     private readonly SecondTicker ticker = new();
@@ -73,6 +71,12 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     public static readonly GameEvent TimeSynced = GameEvent.PerWorld();
     public static readonly GameEvent TimeUpdated = GameEvent.PerWorld();
     public static readonly GameEvent OnMinutePassed = GameEvent.PerWorld();
+
+    /// <summary>A return from the background has measured the time away (seconds), before the new time is announced.</summary>
+    public static readonly GameEvent<double> AbsenceMeasured = GameEvent<double>.PerWorld();
+
+    /// <summary>After the new time is announced: the offline earnings, research and missions take the time away (seconds).</summary>
+    public static readonly GameEvent<double> CatchUpAfterAbsence = GameEvent<double>.PerWorld();
 
     protected override bool SurvivesSceneChange => true;
 
@@ -178,10 +182,10 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         Log("timeAfterPause: " + Format(dateTime));
         Log("timeSpentConnecting: " + timeSpentConnecting);
         double idle = IdleTime.Seconds(timeBeforePause, dateTime, timeSpentConnecting);
-        returnListeners.RaiseMeasured(idle);
+        AbsenceMeasured.Raise(idle);
         TimeSynced.Raise();
         TimeUpdated.Raise();
-        returnListeners.RaiseCatchUp(idle);
+        CatchUpAfterAbsence.Raise(idle);
         DailyLogin.Current.MarkCheckedStreak();
     }
 

@@ -44,6 +44,17 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
 
     private IRewardedVideo Video => World.Services.RewardedVideo;
 
+    /// <summary>
+    /// The clock measures the absence before it announces the new time, and the earnings are credited after it; the
+    /// window opens for an absence longer than the clock's offline window.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (IsDuplicate) return;
+        Listen(TimeManager.AbsenceMeasured, seconds => timeSpentIdle = seconds);
+        Listen(TimeManager.CatchUpAfterAbsence, seconds => CreditEarningsOnReturn(seconds > TimeManager.OfflineWindowSeconds));
+    }
+
     protected override void Start() => UpdateIdleTime();
 
     /// <summary>Coming back from the background: the clock measures the time away and hands it back here.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
@@ -67,6 +68,7 @@ public sealed class ResearchController : SingleInstance<ResearchController>
         Listen(SaveGameManager.PopulatedObjects, OnPopulated);
         Listen(MainCharacter.ReputationUpdated, CheckMenuActivation);
         Listen(LocalizationManager.TextsChanged, CheckMenuActivation);
+        Listen(TimeManager.CatchUpAfterAbsence, AddIdleTime);
     }
 
     /// <summary>

@@ -1,12 +1,11 @@
-using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 
 namespace IdleBrevolta.Game.Research;
 
 /// <summary>
-/// Research: the long-lived controller, its saved-game step, its share of a return from the background, and the
-/// saved-game gate waiting for the research rows of the game screen.
+/// Research: the long-lived controller (which takes its share of a return from the background itself), its saved-game
+/// step, and the saved-game gate waiting for the research rows of the game screen.
 /// </summary>
 public sealed class ResearchModule : IGameModule
 {
@@ -14,8 +13,6 @@ public sealed class ResearchModule : IGameModule
     {
         setup.Ensure<ResearchController>("Research");
         setup.SaveSteps.Register(SaveStep.Research, new ResearchParticipant());
-        TimeManager.Instance?.returnListeners.OnCatchUp(nameof(ResearchController),
-            seconds => ResearchController.Instance?.AddIdleTime(seconds));
     }
 
     public void BuildOnGameScreen(GameScreen screen) =>

@@ -28,7 +28,7 @@ internal sealed class ClockRig : IDisposable
         TimeManager.MultipleDaysPassed.Subscribe(() => Events.Add("MultipleDaysPassed"));
         TimeManager.OnMinutePassed.Subscribe(() => Events.Add("OnMinutePassed"));
         CatchUp.Events = Events;
-        CatchUp.ListenTo(Clock);
+        CatchUp.ListenToReturns();
     }
 
     public HeadlessHost Host { get; }
@@ -57,20 +57,20 @@ internal sealed class ClockRig : IDisposable
         public double? Idle { get; private set; }
         public bool? OpenWindow { get; private set; }
 
-        public void ListenTo(TimeManager clock)
+        public void ListenToReturns()
         {
-            clock.returnListeners.OnMeasured("offline", seconds =>
+            TimeManager.AbsenceMeasured.Subscribe(seconds =>
             {
                 Idle = seconds;
                 Events.Add("idle " + seconds);
             });
-            clock.returnListeners.OnCatchUp("offline", seconds =>
+            TimeManager.CatchUpAfterAbsence.Subscribe(seconds =>
             {
                 OpenWindow = seconds > TimeManager.OfflineWindowSeconds;
                 Events.Add("credit window=" + OpenWindow);
             });
-            clock.returnListeners.OnCatchUp("research", seconds => Events.Add("research " + seconds));
-            clock.returnListeners.OnCatchUp("missions", seconds => Events.Add("missions " + seconds));
+            TimeManager.CatchUpAfterAbsence.Subscribe(seconds => Events.Add("research " + seconds));
+            TimeManager.CatchUpAfterAbsence.Subscribe(seconds => Events.Add("missions " + seconds));
         }
     }
 }
