@@ -265,6 +265,9 @@ public sealed class DesktopHost
             bool capture = screenshot != null && screenshot.IsDue(running.Elapsed);
             bool asked = requests?.PendingShot != null;
             renderer.Show(ref counters, showNext || capture || asked);
+            // A frame left undrawn while the window is resized is not shown: its screenshots wait for the next one.
+            capture &= counters.Presented;
+            asked &= counters.Presented;
             showNext = false;
             frames++;
             art.Tidy();
