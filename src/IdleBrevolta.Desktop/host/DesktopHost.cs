@@ -285,7 +285,7 @@ public sealed class DesktopHost
             }
             report?.Update(world, frames, box, width, height, new ReportFacts(world.Scenes.CurrentName,
                 ReferenceEquals(readyScene, world.Scenes.CurrentName), ScreenShown(), art.AllInCache, requests!.Answered,
-                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0));
+                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0, MainCharacter.Instance?.reputation ?? 0));
 
             if (capture)
             {
