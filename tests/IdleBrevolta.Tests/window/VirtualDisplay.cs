@@ -41,9 +41,11 @@ internal sealed class VirtualDisplay : IDisposable
         var xvfb = Require("Xvfb", "xvfb");
         var number = DisplayNumber.Take();
         var name = ":" + number.Value.ToString(CultureInfo.InvariantCulture);
-        // -displayfd prints the number once the server accepts clients.
+        // -displayfd prints the number once the server accepts clients. Without -noreset the server resets whenever its
+        // last client leaves, and a client connecting meanwhile is refused: the game's display check closes its
+        // connection just before the window opens one.
         var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { name, "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { name, "-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
         var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
         var errors = new System.Text.StringBuilder();
         server.ErrorDataReceived += (_, e) => { lock (errors) errors.Append(e.Data).Append('\n'); };
