@@ -17,6 +17,8 @@ namespace IdleBrevolta.Tests.Window;
 /// </summary>
 public sealed class OptionsWindowTests
 {
+    private const string entered = "[Loading] Game data read; entering " + SceneCatalog.Options;
+
     [Fact]
     public void Dragging_the_music_to_zero_and_choosing_portuguese_are_applied_and_saved()
     {
@@ -39,36 +41,60 @@ public sealed class OptionsWindowTests
     private static (PngImage Image, SaveGame Save) Run(VirtualDisplay display, OptionsLayout layout, bool play)
     {
         using var data = new TempFolder("ib-window-data-");
-        using var game = GameSession.OpenScene(display, SceneCatalog.Options, data);
+        var file = data.File(play ? "after.png" : "before.png");
+        using var game = DesktopProcess.Start(["--scene", SceneCatalog.Options, "--screenshot", file, "--after", "24", "--data-dir", data.Path], display.Environment);
+        var window = display.FindWindow(Canvas.WindowTitle, game);
+        game.WaitForLine(entered, 30);
+        // The scene opens half a second after the data is read; give it time to settle, as other window tests may
+        // be running beside this one. Each step of the input is held long enough for slow frames to see it.
+        Thread.Sleep(3000);
         if (play)
         {
-            // Pressed on the track's left end, which moves the handle there, then dragged on past the end, each step held
-            // long enough for a slow frame to see it. The drag ends at 0 however often it is made: it is made twice, as a
-            // player would try again when a busy machine dropped the press.
-            var slider = game.WaitForAddress(layout.MusicSliderAddress)[layout.MusicSliderAddress];
-            int y = (int)slider.Center.Y, from = (int)slider.X + 5, to = (int)slider.X - 20;
-            // A first click on an empty place lets the window take the pointer: a drag as the very first input is lost.
-            game.ClickAt(slider.Center.X, slider.Y + 450);
-            game.Frame();
-            var drag = new List<string> { "mousemove", "--window", game.Window, N(from), N(y), "sleep", "0.3", "mousedown", "1", "sleep", "0.3" };
-            for (int step = 1; step <= 8; step++) drag.AddRange(["mousemove", "--window", game.Window, N(from + (to - from) * step / 8), N(y), "sleep", "0.2"]);
+            // Pressed on the track's left end, which moves the handle there, then dragged on past the end.
+            var handle = Point(new(layout.MusicSlider.X + 10, layout.MusicSlider.Center.Y));
+            var leftEnd = Point(new(layout.MusicSlider.X - 40, layout.MusicSlider.Center.Y));
+            // A first click on an empty place lets the window take the pointer: a drag as the very first input was
+            // sometimes lost while other window tests ran beside this one.
+            SlowClick(display, window, Point(new(World.CanvasWidth / 2, layout.MusicSlider.Y + 900)));
+            Thread.Sleep(500);
+            var drag = new List<string> { "mousemove", "--window", window, X(handle), Y(handle), "sleep", "0.3", "mousedown", "1", "sleep", "0.3" };
+            for (int step = 1; step <= 8; step++)
+                drag.AddRange(["mousemove", "--window", window, X(handle + (leftEnd - handle) * (step / 8f)), Y(handle), "sleep", "0.2"]);
             drag.AddRange(["sleep", "0.3", "mouseup", "1"]);
-            for (int attempt = 0; attempt < 2; attempt++) display.Run([.. drag]);
-            game.ClickUntil(layout.LanguageAddress, r => r.Has(layout.PortugueseAddress), "the language list open");
-            game.ClickUntil(layout.PortugueseAddress, r => !r.Has(layout.PortugueseAddress), "Portuguese chosen");
+            // A busy machine can drop a press on a frame that runs long, as it can a click; the drag ends at 0
+            // however often it is made, so it is made three times, as a player would try again.
+            for (int attempt = 0; attempt < 3; attempt++)
+            {
+                display.Run([.. drag]);
+                Thread.Sleep(500);
+            }
+            SlowClick(display, window, Point(layout.LanguageList.Center));
+            Thread.Sleep(1000);
+            SlowClick(display, window, Point(layout.PortugueseEntry.Center));
         }
-        var image = game.ShotWhen(_ => true, "the options settled");
-        game.Quit();
+        game.WaitForExit(40);
+        Canvas.AssertNoCrash(game);
+        Assert.Equal(0, game.ExitCode);
         var save = new SaveGameFile(new DiskFileStore(Path.Combine(data.Path, "developer-scenes")), new MemoryLog()).Read().Save;
-        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Game.WholeLog());
-        return (image, save);
+        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Output);
+        return (PngImage.Load(file), save);
     }
 
-    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static void SlowClick(VirtualDisplay display, string window, System.Numerics.Vector2 at) =>
+        display.Run("mousemove", "--window", window, X(at), Y(at), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
 
-    /// <summary>Canvas rectangles and addresses of the scene, read from "Options" built on the headless host.</summary>
-    private sealed record OptionsLayout(RectF MusicLabel, RectF MusicSlider, RectF SfxSlider, string MusicSliderAddress, string LanguageAddress,
-        string PortugueseAddress)
+    private static System.Numerics.Vector2 Point(System.Numerics.Vector2 canvas)
+    {
+        var r = Canvas.InWindow(new RectF(canvas.X, canvas.Y, 0, 0), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
+        return new(r.X, r.Y);
+    }
+
+    private static string X(System.Numerics.Vector2 p) => ((int)p.X).ToString(CultureInfo.InvariantCulture);
+    private static string Y(System.Numerics.Vector2 p) => ((int)p.Y).ToString(CultureInfo.InvariantCulture);
+
+
+    /// <summary>Canvas rectangles of the scene, read from "Options" built on the headless host.</summary>
+    private sealed record OptionsLayout(RectF MusicLabel, RectF MusicSlider, RectF SfxSlider, RectF LanguageList, RectF PortugueseEntry)
     {
         public static OptionsLayout Read()
         {
@@ -87,7 +113,7 @@ public sealed class OptionsWindowTests
             var panel = game.World.SceneRoot.FindChild(list.Node.Name + " List")!.FindChild("Panel")!;
             var entry = panel.FindChild("Option " + LocalizationManager.Instance!.GetLanguageIndex(LanguageChoice.Portuguese))!;
             return new OptionsLayout(options.Node.FindChild("Music label")!.WorldRect, options.musicSlider!.Node.WorldRect,
-                options.sfxSlider!.Node.WorldRect, options.musicSlider.Node.Address!, list.Node.Address!, entry.Address!);
+                options.sfxSlider!.Node.WorldRect, list.Node.WorldRect, entry.WorldRect);
         }
     }
 }
