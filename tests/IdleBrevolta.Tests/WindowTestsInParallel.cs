@@ -19,13 +19,14 @@ namespace IdleBrevolta.Tests;
 public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
     /// <summary>
-    /// Each game under Xvfb draws with up to three software-renderer threads, mostly waiting between frames: on 8 cores
-    /// six at once ran the window tests fastest. IB_WINDOW_TESTS_AT_ONCE overrides it.
+    /// Each game under Xvfb draws with up to three software-renderer threads, mostly waiting between frames or for
+    /// game time: on 8 cores one test per core ran the window tests fastest (4 at once 150 s, 6 at once 95 s, 8 at
+    /// once 73 s). IB_WINDOW_TESTS_AT_ONCE overrides it.
     /// </summary>
     public static int WindowTestsAtOnce =>
         int.TryParse(Environment.GetEnvironmentVariable("IB_WINDOW_TESTS_AT_ONCE"), NumberStyles.None, CultureInfo.InvariantCulture, out var given) && given > 0
             ? given
-            : Math.Max(2, Environment.ProcessorCount * 3 / 4);
+            : Math.Max(2, Environment.ProcessorCount);
 
     /// <summary>Seconds per window test as last measured ("Class.Method seconds" per line), in the window tests' folder.</summary>
     public const string CostsFile = "tests/IdleBrevolta.Tests/window/WindowTestCosts.txt";

@@ -265,6 +265,9 @@ public sealed class DesktopHost
             bool capture = screenshot != null && screenshot.IsDue(running.Elapsed);
             bool asked = requests?.PendingShot != null;
             renderer.Show(ref counters, showNext || capture || asked);
+            // A frame left undrawn while the window is resized is not shown: its screenshots wait for the next one.
+            capture &= counters.Presented;
+            asked &= counters.Presented;
             showNext = false;
             frames++;
             art.Tidy();
@@ -282,7 +285,7 @@ public sealed class DesktopHost
             }
             report?.Update(world, frames, box, width, height, new ReportFacts(world.Scenes.CurrentName,
                 ReferenceEquals(readyScene, world.Scenes.CurrentName), ScreenShown(), art.AllInCache, requests!.Answered,
-                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0));
+                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0, MainCharacter.Instance?.reputation ?? 0));
 
             if (capture)
             {

@@ -20,6 +20,7 @@ public sealed class WindowRenderer : IDisposable
     private readonly CommandRecorder recorder;
     private readonly CanvasCache cache;
     private readonly Stopwatch sinceShown = new();
+    private bool resizing;
 
     /// <param name="check">When given, every frame shown is compared with a full redraw (a slow developer check).</param>
     public WindowRenderer(FontFace font, Presentation presentation, RedrawCheck? check = null)
@@ -51,9 +52,16 @@ public sealed class WindowRenderer : IDisposable
         set => cache.FullRedraw = value;
     }
 
-    /// <summary>Records the frame and redraws the cached canvas where it changed.</summary>
+    /// <summary>
+    /// Records the frame and redraws the cached canvas where it changed. In the window's back buffer, a frame the X
+    /// server resized the window under is neither drawn nor shown: its first draw would give the window a new, empty
+    /// buffer that raylib, still at the old size, would treat as the kept picture. Reading the window's events ends
+    /// that frame, and the next one draws whole at the new size.
+    /// </summary>
     public FrameCounters Draw(DrawList drawList, in Letterbox box, int windowWidth, int windowHeight)
     {
+        resizing = Presentation.BackBuffer && ServerWindowSize.Differs(windowWidth, windowHeight);
+        if (resizing) return new FrameCounters();
         recorder.Begin(cache.Next, box);
         drawList.Draw(recorder);
         return cache.Update(box, windowWidth, windowHeight);
@@ -61,12 +69,12 @@ public sealed class WindowRenderer : IDisposable
 
     /// <summary>
     /// Shows the canvas when it changed, when <paramref name="force"/> is set or when the refresh is due; otherwise
-    /// only reads the window's events (which showing a frame does as well). The redraw check looks at each frame
-    /// shown, just before it is.
+    /// only reads the window's events (which showing a frame does as well). A frame left undrawn for a resize is not
+    /// shown, even when forced. The redraw check looks at each frame shown, just before it is.
     /// </summary>
     public void Show(ref FrameCounters counters, bool force)
     {
-        if (counters.PixelsRedrawn > 0 || force || !sinceShown.IsRunning || sinceShown.Elapsed >= RefreshInterval)
+        if (!resizing && (counters.PixelsRedrawn > 0 || force || !sinceShown.IsRunning || sinceShown.Elapsed >= RefreshInterval))
         {
             cache.Present(ref counters, Check);
             sinceShown.Restart();

@@ -6,7 +6,8 @@ using IdleBrevolta.Platform.Addresses;
 namespace IdleBrevolta.Desktop.Report;
 
 /// <summary>The facts besides the addresses that a reader of the report waits for.</summary>
-public readonly record struct ReportFacts(string? Scene, bool SceneReady, string? Screen, bool ArtReady, int Answered, double Money, double Diamonds);
+public readonly record struct ReportFacts(string? Scene, bool SceneReady, string? Screen, bool ArtReady, int Answered, double Money, double Diamonds,
+    double Reputation);
 
 /// <summary>
 /// The developer's report (--report FILE): a small JSON file of the addresses shown, each with its rectangle in window
@@ -137,6 +138,7 @@ public sealed class StateReport
             json.WriteNumber("answered", facts.Answered);
             json.WriteNumber("money", facts.Money);
             json.WriteNumber("diamonds", facts.Diamonds);
+            json.WriteNumber("reputation", facts.Reputation);
             json.WriteStartObject("window");
             json.WriteNumber("width", width);
             json.WriteNumber("height", height);

@@ -9,8 +9,6 @@ namespace IdleBrevolta.Tests.Window;
 /// </summary>
 public sealed class KitchenWindowTests
 {
-    private const string entered = "[Loading] Game data read; entering IdleDev";
-
     /// <summary>The share of a counter's pixels that one changed digit changes, with a margin: about 1 % of the money pill.</summary>
     private const float digitChange = 0.004f;
 
@@ -39,7 +37,7 @@ public sealed class KitchenWindowTests
         var before = Screenshot(display, clicks: 0);
         // Three levels at a coin each: the first level's dish sells a second later for a coin, and nothing cooks again
         // until the picture is tapped, so 5 - 1 + 1 - 1 - 1 = 3 coins are left (one level and its sale would leave 5).
-        var after = Screenshot(display, clicks: 3, layout.FirstBuyButton);
+        var after = Screenshot(display, clicks: 3);
 
         // The diamonds did not change, and their counter looks the same in both runs; the money counter's digits did
         // change, as did the level badge's.
@@ -54,30 +52,28 @@ public sealed class KitchenWindowTests
     }
 
     /// <summary>
-    /// Starts the game, clicks a canvas rectangle's centre a number of times once the kitchen is open, more than a second
-    /// apart so that the first dish is sold before the second click, and returns its screenshot.
+    /// Starts the game as a player does, clicks the first recipe's buy button a number of times once the kitchen shows
+    /// it, the first dish sold before the second click (the money ends at 5 - clicks + 1), and returns the screenshot.
     /// </summary>
-    private static PngImage Screenshot(VirtualDisplay display, int clicks, RectF target = default)
+    private static PngImage Screenshot(VirtualDisplay display, int clicks)
     {
         using var data = new TempFolder("ib-window-data-");
-        var file = data.File(clicks > 0 ? "after.png" : "before.png");
-        // Each click after the first adds its wait to the nine seconds before the screenshot.
-        var after = (9 + 2 * Math.Max(0, clicks - 1)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        using var game = DesktopProcess.Start(["--screenshot", file, "--after", after, "--data-dir", data.Path], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine(entered, 30);
-        // The game screen opens half a second after the data is read; give it a few frames more.
-        Thread.Sleep(1500);
-        var point = Canvas.InWindow(target, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
-        for (int i = 0; i < clicks; i++)
+        using var game = GameSession.Start(display, ["--data-dir", data.Path]);
+        game.WaitFor(r => r.ReadyOn(Game.Scenes.SceneCatalog.IdleDev) && r.Shows("recipes/row/0/buy"), "the kitchen with the first buy button");
+        var social = data.File("social-events.jsonl");
+        for (int bought = 1; bought <= clicks; bought++)
         {
-            if (i > 0) Thread.Sleep(1300);
-            display.Click(window, (int)point.X, (int)point.Y);
+            game.ClickUntil("recipes/row/0/buy", _ => GameFiles.CountLines(social, "Recipe Upgraded") >= bought, $"level {bought} bought");
+            if (bought > 1) continue;
+            // The first level's dish sells a second after it was bought, for a coin, before the next level is bought
+            // (a dish of a higher level would sell for more).
+            game.WaitFor(r => r.Money == 4, "the first level paid");
+            game.WaitFor(r => r.Money == 5, "the first dish sold");
         }
-        game.WaitForExit(40);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        return PngImage.Load(file);
+        if (clicks > 0) game.WaitFor(r => r.Money == 5 - clicks + 1 && r.Settled, $"{clicks} levels bought");
+        var image = game.Shot();
+        game.Quit();
+        return image;
     }
 
     private static PixelRegion Region(PngImage image, RectF canvas)

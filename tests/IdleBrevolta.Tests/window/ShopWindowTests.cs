@@ -1,10 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Shop.Scenes;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Addresses;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
 using IdleBrevolta.Tests.Rigs;
@@ -56,17 +56,20 @@ public sealed class ShopWindowTests
         Assert.True(selected < 0.4f, $"the shop is not dimmed under the popup of {scene} ({selected:P0} orange)");
     }
 
+    private const string confirm = "shop/confirm/confirm";
+    private static readonly string profitBuy = "shop/row/" + AddressBook.Segment(ShopItemPrice.profitBoostName) + "/buy";
+    private static readonly string warpBuy = "shop/row/" + AddressBook.Segment("Time Warp: 1 Day") + "/buy";
+
     [Fact]
     public void Buying_work_it_harder_with_the_mouse_through_the_confirmation_charges_once_even_for_a_double_click()
     {
-        var layout = ShopLayout.Read(ShopScenes.ShopItems);
-        var save = Play(layout, (display, window) =>
+        var save = Play(game =>
         {
-            SlowClick(display, window, layout.ProfitButton);
-            Thread.Sleep(1500);
-            var at = Point(layout.ConfirmButton);
-            display.Run("mousemove", "--window", window, X(at), Y(at), "sleep", "0.3", "mousedown", "1", "sleep", "0.1", "mouseup", "1",
+            game.ClickUntil(profitBuy, r => r.Has(confirm), "the confirmation open");
+            var at = game.WaitForAddress(confirm)[confirm].Center;
+            game.Display.Run("mousemove", "--window", game.Window, N(at.X), N(at.Y), "sleep", "0.3", "mousedown", "1", "sleep", "0.1", "mouseup", "1",
                 "sleep", "0.1", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+            game.WaitFor(r => r.Settled && !r.Has(confirm) && r.Diamonds == startDiamonds - profitPrice, "the boost paid");
         });
 
         Assert.Equal(startDiamonds - profitPrice, save.diamonds);
@@ -76,16 +79,13 @@ public sealed class ShopWindowTests
     [Fact]
     public void Escape_on_a_confirmation_then_another_purchase_charges_only_that_one()
     {
-        var layout = ShopLayout.Read(ShopScenes.ShopItems);
-        var save = Play(layout, (display, window) =>
+        var save = Play(game =>
         {
-            SlowClick(display, window, layout.ProfitButton);
-            Thread.Sleep(1500);
-            display.Run("key", "--window", window, "--delay", "60", "Escape");
-            Thread.Sleep(1500);
-            SlowClick(display, window, layout.WarpButton);
-            Thread.Sleep(1500);
-            SlowClick(display, window, layout.ConfirmButton);
+            game.ClickUntil(profitBuy, r => r.Has(confirm), "the confirmation open");
+            game.Keys("Escape");
+            game.WaitForGone(confirm);
+            game.ClickUntil(warpBuy, r => r.Has(confirm), "the warp's confirmation open");
+            game.ClickUntil(confirm, r => !r.Has(confirm) && r.Diamonds == startDiamonds - warpPrice, "the warp paid");
         });
 
         Assert.Equal(startDiamonds - warpPrice, save.diamonds);
@@ -94,36 +94,22 @@ public sealed class ShopWindowTests
     }
 
     /// <summary>Opens the items scene, plays the input once it has settled, and returns the game it saved on quitting.</summary>
-    private static SaveGame Play(ShopLayout layout, Action<VirtualDisplay, string> input)
+    private static SaveGame Play(Action<GameSession> input)
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        using var game = DesktopProcess.Start(["--scene", ShopScenes.ShopItems, "--screenshot", data.File("shop.png"), "--after", "22", "--data-dir", data.Path],
-            display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine("[Loading] Game data read; entering " + ShopScenes.ShopItems, 30);
-        Thread.Sleep(3000);
-        // A first click on an empty part of the panel lets the window take the pointer.
-        SlowClick(display, window, layout.Empty);
-        Thread.Sleep(500);
-        input(display, window);
-        game.WaitForExit(40);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
+        using var game = GameSession.OpenScene(display, ShopScenes.ShopItems, data);
+        input(game);
+        // Whatever the last click still brings is read by the frame that answers this.
+        game.Frame();
+        game.Quit();
         var save = new SaveGameFile(new DiskFileStore(Path.Combine(data.Path, "developer-scenes")), new MemoryLog()).Read().Save;
-        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Output);
+        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Game.WholeLog());
         return save;
     }
 
-    private static void SlowClick(VirtualDisplay display, string window, RectF canvas)
-    {
-        var at = Point(canvas);
-        display.Run("mousemove", "--window", window, X(at), Y(at), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
-    }
+    private static string N(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
-    private static Vector2 Point(RectF canvas) => Canvas.InWindow(canvas, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
-    private static string X(Vector2 p) => ((int)p.X).ToString(CultureInfo.InvariantCulture);
-    private static string Y(Vector2 p) => ((int)p.Y).ToString(CultureInfo.InvariantCulture);
 
     private static PixelRegion Region(PngImage image, RectF canvas)
     {
@@ -136,7 +122,7 @@ public sealed class ShopWindowTests
     private static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
 
     /// <summary>Canvas rectangles of a shop scene, read from the scene built on the headless host.</summary>
-    private sealed record ShopLayout(RectF ShopTab, RectF ItemsTab, RectF FirstButton, RectF ProfitButton, RectF WarpButton, RectF ConfirmButton, RectF Empty)
+    private sealed record ShopLayout(RectF ShopTab, RectF ItemsTab, RectF FirstButton, RectF ProfitButton)
     {
         public static ShopLayout Read(string scene)
         {
@@ -153,16 +139,8 @@ public sealed class ShopWindowTests
             RectF Button(string name) => shop.shopDisplays.Single(row => row.item!.itemName == name).purchaseButton!.Node.WorldRect;
             var list = shop.itemsPanel!.ActiveSelf ? shop.itemsList! : shop.shopList!;
             var first = list.Children[0].GetComponent<ShopDisplay>()!.purchaseButton!.Node.WorldRect;
-            var confirm = shop.confirmPurchasePopup!.Node.FindChild("Panel")!.FindChild("Confirm")!;
-            // The popup's panel is laid out while it is closed too; its rectangle is where it stands once open.
-            shop.shopDisplays.Single(row => row.item!.itemName == ShopItemPrice.profitBoostName).PurchaseItem();
-            game.Host.RunFrames(40);
-            var confirmRect = confirm.WorldRect;
             var tabs = (shop.shopTab!.Node.WorldRect, shop.itemsTab!.Node.WorldRect);
-            // The middle of the title bar, beside the title: nothing there takes a click.
-            var empty = new RectF(World.CanvasWidth / 2 - 20, shop.shopTab.Node.WorldRect.Y - 100, 40, 40);
-            return new ShopLayout(Inner(tabs.Item1), Inner(tabs.Item2), Inner(first), Button(ShopItemPrice.profitBoostName),
-                Button("Time Warp: 1 Day"), confirmRect, empty);
+            return new ShopLayout(Inner(tabs.Item1), Inner(tabs.Item2), Inner(first), Button(ShopItemPrice.profitBoostName));
         }
 
         public static RectF Inner(RectF r) => new(r.X + r.Width * 0.1f, r.Y + r.Height * 0.3f, r.Width * 0.15f, r.Height * 0.4f);

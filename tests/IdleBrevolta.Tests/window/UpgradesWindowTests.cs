@@ -1,4 +1,3 @@
-using System.Globalization;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Upgrades.Scenes;
@@ -63,8 +62,12 @@ public sealed class UpgradesWindowTests
         var layout = Layout.Read();
         using var display = VirtualDisplay.Start();
 
-        var (before, _) = Play(display, UpgradesScenes.Upgrades, []);
-        var (after, save) = Play(display, UpgradesScenes.Upgrades, [layout.FirstButton]);
+        var (before, _) = Play(display, UpgradesScenes.Upgrades, _ => { });
+        var (after, save) = Play(display, UpgradesScenes.Upgrades, game =>
+        {
+            double money = game.Last!.Money;
+            game.ClickUntil(layout.FirstBuy, r => r.Money < money, "Ice Cubes bought");
+        });
 
         Assert.Contains(save.upgrades, u => u.name == "Ice Cubes");
         Assert.Equal(UpgradesScenes.boughtUpgrades.Length + 1, save.upgrades.Count);
@@ -77,9 +80,23 @@ public sealed class UpgradesWindowTests
         var layout = Layout.Read();
         using var display = VirtualDisplay.Start();
 
-        var (_, cancelled) = Play(display, UpgradesScenes.Specializations, [layout.SmallButton, layout.LargeButton, layout.Cancel]);
-        var (warned, _) = Play(display, UpgradesScenes.Specializations, [layout.SmallButton, layout.LargeButton]);
-        var (_, confirmed) = Play(display, UpgradesScenes.Specializations, [layout.SmallButton, layout.LargeButton, layout.Confirm]);
+        // The scene starts with 100 reputation: the small purchase costs 10, the large one 25.
+        void BuySmallThenAskForLarge(GameSession game)
+        {
+            game.ClickUntil(layout.SmallBuy, r => r.Reputation == 90, "the small specialization bought");
+            game.ClickUntil(layout.LargeBuy, r => r.Has(layout.ConfirmAddress), "the warning of the large one");
+        }
+        var (_, cancelled) = Play(display, UpgradesScenes.Specializations, game =>
+        {
+            BuySmallThenAskForLarge(game);
+            game.ClickUntil(layout.CancelAddress, r => !r.Has(layout.ConfirmAddress), "the warning cancelled");
+        });
+        var (warned, _) = Play(display, UpgradesScenes.Specializations, BuySmallThenAskForLarge);
+        var (_, confirmed) = Play(display, UpgradesScenes.Specializations, game =>
+        {
+            BuySmallThenAskForLarge(game);
+            game.ClickUntil(layout.ConfirmAddress, r => r.Reputation == 65 && !r.Has(layout.ConfirmAddress), "the large specialization bought");
+        });
 
         Assert.Equal(90, cancelled.reputation);
         Assert.Equal([1, 0], Levels(cancelled));
@@ -92,34 +109,18 @@ public sealed class UpgradesWindowTests
         [save.savedSpecializations.Single(s => s.name == UpgradesScenes.smallPurchase).level,
          save.savedSpecializations.Single(s => s.name == UpgradesScenes.largePurchase).level];
 
-    /// <summary>Opens the scene, clicks the canvas rectangles' centres one after another, and returns the last screenshot and the saved game.</summary>
-    private static (PngImage Image, SaveGame Save) Play(VirtualDisplay display, string scene, RectF[] clicks)
+    /// <summary>Opens the scene, lets <paramref name="play"/> click in it, and returns the screenshot once it settled and the game saved on quitting.</summary>
+    private static (PngImage Image, SaveGame Save) Play(VirtualDisplay display, string scene, Action<GameSession> play)
     {
         using var data = new TempFolder("ib-window-data-");
-        var file = data.File("shot.png");
-        using var game = DesktopProcess.Start(["--scene", scene, "--screenshot", file, "--after", "22", "--data-dir", data.Path], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine("[Loading] Game data read; entering " + scene, 30);
-        // The scene opens its screen a moment after the data is read; other window tests may be running beside this one.
-        Thread.Sleep(3500);
-        // A first click on the title lets the window take the pointer; a very first click was sometimes lost.
-        display.Run("mousemove", "--window", window, X(Canvas.DefaultWindowWidth / 2), X(110), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
-        Thread.Sleep(500);
-        foreach (var target in clicks)
-        {
-            var at = Canvas.InWindow(new RectF(target.Center.X, target.Center.Y, 0, 0), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-            display.Run("mousemove", "--window", window, X(at.X), X(at.Y), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
-            Thread.Sleep(1200);
-        }
-        game.WaitForExit(40);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
+        using var game = GameSession.OpenScene(display, scene, data);
+        play(game);
+        var image = game.ShotWhen(_ => true, "the last click's effect settled");
+        game.Quit();
         var save = new SaveGameFile(new DiskFileStore(Path.Combine(data.Path, "developer-scenes")), new MemoryLog()).Read().Save;
-        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Output);
-        return (PngImage.Load(file), save);
+        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Game.WholeLog());
+        return (image, save);
     }
-
-    private static string X(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);
 
     private static PixelRegion Region(PngImage image, RectF canvas)
     {
@@ -131,9 +132,10 @@ public sealed class UpgradesWindowTests
 
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.R > p.B + 90 && p.G > 100;
 
-    /// <summary>Canvas rectangles of the scenes, read from them built on the headless host.</summary>
+    /// <summary>Canvas rectangles and addresses of the scenes, read from them built on the headless host.</summary>
     private sealed record Layout(RectF FirstButton, RectF SecondButton, RectF FirstRowText, RectF UpgradesTab, RectF SpecializationsTab,
-        RectF SmallButton, RectF LargeButton, RectF Cancel, RectF Confirm, RectF WarningMessage, RectF Description)
+        RectF SmallButton, RectF LargeButton, RectF Cancel, RectF Confirm, RectF WarningMessage, RectF Description,
+        string FirstBuy, string SmallBuy, string LargeBuy, string CancelAddress, string ConfirmAddress)
     {
         private static Layout? read;
 
@@ -147,10 +149,12 @@ public sealed class UpgradesWindowTests
         private static Layout ReadFromGames()
         {
             RectF first, second, text, upgradesTab, specializationsTab;
+            string firstBuy;
             using (var game = UpgradesGame.Open(UpgradesScenes.Upgrades))
             {
                 var rows = game.List.activeDisplays;
                 first = rows[0].purchaseButton!.Node.WorldRect;
+                firstBuy = rows[0].purchaseButton!.Node.Address!;
                 second = rows[1].purchaseButton!.Node.WorldRect;
                 text = rows[0].upgradeName!.Node.WorldRect;
                 upgradesTab = game.Screen.upgradesTab!.Node.WorldRect;
@@ -163,7 +167,10 @@ public sealed class UpgradesWindowTests
                 Inner(warned.Display(UpgradesScenes.smallPurchase).purchaseButton!.Node.WorldRect, 8),
                 Inner(warned.Display(UpgradesScenes.largePurchase).purchaseButton!.Node.WorldRect, 8),
                 Inner(panel.FindChild("Cancel")!.WorldRect, 16), Inner(panel.FindChild("Confirm")!.WorldRect, 16),
-                Inner(panel.FindChild("Message")!.WorldRect, 10), Inner(warned.Tab.descriptionTitle!.Node.WorldRect, 10));
+                Inner(panel.FindChild("Message")!.WorldRect, 10), Inner(warned.Tab.descriptionTitle!.Node.WorldRect, 10),
+                firstBuy, warned.Display(UpgradesScenes.smallPurchase).purchaseButton!.Node.Address!,
+                warned.Display(UpgradesScenes.largePurchase).purchaseButton!.Node.Address!, panel.FindChild("Cancel")!.Address!,
+                panel.FindChild("Confirm")!.Address!);
         }
     }
 }

@@ -5,17 +5,19 @@ using System.Runtime.InteropServices;
 namespace IdleBrevolta.Tests.Window;
 
 /// <summary>
-/// A private X display from Xvfb (1280 x 1024, 24-bit), optionally with the openbox window manager, and
-/// xdotool to act on windows in it. Missing tools fail the test with the package to install.
+/// A private X display from Xvfb (1280 x 1024, 24-bit) on a number held for it alone, optionally with the openbox
+/// window manager, and xdotool to act on windows in it. Missing tools fail the test with the package to install.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
+    private readonly DisplayNumber number;
     private Process? windowManager;
 
-    private VirtualDisplay(Process server, string name)
+    private VirtualDisplay(Process server, string name, DisplayNumber number)
     {
         this.server = server;
+        this.number = number;
         Name = name;
     }
 
@@ -26,22 +28,39 @@ internal sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay Start(bool withWindowManager = false)
     {
-        var xvfb = Require("Xvfb", "xvfb");
-        // -displayfd makes the server pick a free display and print its number once it accepts clients.
-        var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
-        var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginErrorReadLine();
-        var line = server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
-        {
-            server.Kill();
-            Assert.Fail("Xvfb did not report a display number within 10 s.");
-        }
-        var display = new VirtualDisplay(server, ":" + line.Result!.Trim());
+        // A server that does not come up is the machine's failure, not the test's: it is tried once more, on another number.
+        var display = TryStart(out var why) ?? TryStart(out why);
+        if (display == null) Assert.Fail($"No virtual display started: {why}");
         if (withWindowManager) display.StartWindowManager();
         return display;
+    }
+
+    /// <summary>Starts Xvfb on a display number held for it; null (with the reason) when the server did not come up and take clients.</summary>
+    private static VirtualDisplay? TryStart(out string why)
+    {
+        var xvfb = Require("Xvfb", "xvfb");
+        var number = DisplayNumber.Take();
+        var name = ":" + number.Value.ToString(CultureInfo.InvariantCulture);
+        // -displayfd prints the number once the server accepts clients. Without -noreset the server resets whenever its
+        // last client leaves, and a client connecting meanwhile is refused: the game's display check closes its
+        // connection just before the window opens one.
+        var info = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { name, "-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+        var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
+        var errors = new System.Text.StringBuilder();
+        server.ErrorDataReceived += (_, e) => { lock (errors) errors.Append(e.Data).Append('\n'); };
+        server.BeginErrorReadLine();
+        var display = new VirtualDisplay(server, name, number);
+        var line = server.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(10)) && line.Result?.Trim() == number.Value.ToString(CultureInfo.InvariantCulture) &&
+            display.Xdotool("getdisplaygeometry").Code == 0)
+        {
+            why = "";
+            return display;
+        }
+        display.Dispose();
+        lock (errors) why = $"Xvfb {name} did not come up within 10 s (exit {(server.HasExited ? server.ExitCode.ToString(CultureInfo.InvariantCulture) : "none")}): {errors}";
+        return null;
     }
 
     /// <summary>Polls until the game's window (titled exactly so) exists; returns its id. Fails at once when the game ends first.</summary>
@@ -176,6 +195,53 @@ internal sealed class VirtualDisplay : IDisposable
             }
             p.Dispose();
         }
+        // Only once the server is gone, its socket removed with it, may another display take the number.
+        number.Dispose();
+    }
+
+    /// <summary>
+    /// A display number held by a lock file (/tmp/ib-xvfb-N.lock, locked while open) for the whole life of its server,
+    /// its ending included: tests started at once, in this run or another, never share a number, and none takes one
+    /// whose server is still going away. A number with an X lock file or socket is in use by a server outside the tests.
+    /// </summary>
+    private sealed class DisplayNumber : IDisposable
+    {
+        private const int First = 100, Last = 999;
+
+        private readonly FileStream held;
+
+        private DisplayNumber(int value, FileStream held)
+        {
+            Value = value;
+            this.held = held;
+        }
+
+        public int Value { get; }
+
+        public static DisplayNumber Take()
+        {
+            for (int n = First; n <= Last; n++)
+            {
+                if (InUse(n)) continue;
+                FileStream held;
+                try
+                {
+                    held = new FileStream($"/tmp/ib-xvfb-{n}.lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                }
+                catch (IOException)
+                {
+                    continue;
+                }
+                // A server outside the tests may have taken the number before the lock was.
+                if (!InUse(n)) return new DisplayNumber(n, held);
+                held.Dispose();
+            }
+            throw new InvalidOperationException($"Every display number from {First} to {Last} is in use.");
+        }
+
+        private static bool InUse(int n) => File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}");
+
+        public void Dispose() => held.Dispose();
     }
 
     private const int SigTerm = 15;
