@@ -37,7 +37,20 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     /// <summary>How many times the money has made the row check its button: once per frame in which it changed.</summary>
     public int Refreshes => moneyChanged.Redraws;
 
-    protected override void Awake() => buildWidgets?.Invoke(this);
+    protected override void Awake()
+    {
+        buildWidgets?.Invoke(this);
+        AddressButton();
+    }
+
+    /// <summary>
+    /// The button takes its row's address once both exist: a row made while its screen is hidden is given its recipe
+    /// before it builds its widgets.
+    /// </summary>
+    private void AddressButton()
+    {
+        if (Node.Address != null && researchButton != null) researchButton.Node.Address ??= Node.Address + "/buy";
+    }
 
     /// <summary>
     /// A row made while its screen is hidden builds its widgets only when first shown, so it writes what it shows
@@ -62,11 +75,8 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     {
         recipeControllerRef = recipeController;
         var recipe = recipeController.recipe;
-        if (Node.Address == null)
-        {
-            Node.Address = "research/row/" + recipe.recipeIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (researchButton != null) researchButton.Node.Address = Node.Address + "/buy";
-        }
+        Node.Address ??= "research/row/" + recipe.recipeIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        AddressButton();
         var kitchen = RestaurantsManager.Instance;
         int shownRecipes = kitchen?.currentUnlockedRecipes ?? 0;
         Node.SetActive(recipe.recipeIndex < shownRecipes && ResearchRules.CanResearch(recipe.tier));
