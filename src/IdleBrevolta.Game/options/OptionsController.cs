@@ -28,6 +28,8 @@ public sealed class OptionsController : SingleInstance<OptionsController>
     protected override void OnEnable()
     {
         Listen(LocalizationManager.DictionariesBuilt, PopulateDropdown);
+        // A saved game applied while the screen shows moves the volumes; the sliders follow.
+        Listen(SoundManager.SoundChanged, ShowVolumes);
         ShowVolumes();
     }
 

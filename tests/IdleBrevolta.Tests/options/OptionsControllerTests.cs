@@ -100,6 +100,20 @@ public sealed class OptionsControllerTests : IDisposable
         Assert.Equal(0.6f, saved.sfxVolume);
     }
 
+    [Fact]
+    public void The_sliders_follow_volumes_a_saved_game_sets_while_the_screen_shows()
+    {
+        var screen = Build();
+        var controller = screen.Controller;
+        controller.musicSlider!.Value = 0;
+
+        new OptionsParticipant().Apply(new SaveGame { musicVolume = 0.5f, sfxVolume = 0.3f });
+
+        Assert.Equal(0.5f, controller.musicSlider.Value);
+        Assert.Equal(0.3f, controller.sfxSlider!.Value);
+        Assert.Equal(0.5f, sound.musicSource.Volume);
+    }
+
     [Theory]
     [InlineData("Facebook button", "https://f.test")]
     [InlineData("Twitter button", "https://t.test")]
