@@ -13,8 +13,7 @@ namespace IdleBrevolta.Tests;
 /// own, the costliest first (by the seconds recorded in <see cref="CostsFile"/>), at most
 /// <see cref="WindowTestsAtOnce"/> at a time. Before them the art is rasterised once into a raster cache that every
 /// game of the run shares (IDLEBREVOLTA_ART_CACHE), removed afterwards. A failed window test's message carries the
-/// whole logs of the games it started. Window tests that build a world in this process take
-/// <see cref="Window.Canvas.OneWorld"/> while they do.
+/// whole logs of the games it started.
 /// </summary>
 public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {

@@ -166,14 +166,11 @@ public sealed class ChefWindowTests
     /// <summary>Builds the scene on the headless host and reads canvas rectangles from it.</summary>
     private static (RectF[] Rects, int Unused) Layout(string scene, Func<RectF[]> read, int frames = 10)
     {
-        lock (Canvas.OneWorld)
-        {
-            using var game = KitchenGame.FromFolder(startScene: scene);
-            Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && (DAO.Instance != null), 900));
-            game.Host.RunUntil(() => SaveGameManager.Instance?.objectsPopulated == true || scene == ChefScenes.ChefPortraits, 300);
-            game.Host.RunFrames(frames);
-            return (read(), 0);
-        }
+        using var game = KitchenGame.FromFolder(startScene: scene);
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && (DAO.Instance != null), 900));
+        game.Host.RunUntil(() => SaveGameManager.Instance?.objectsPopulated == true || scene == ChefScenes.ChefPortraits, 300);
+        game.Host.RunFrames(frames);
+        return (read(), 0);
     }
 
     private sealed record PlacementLayout(RectF ChefsButton, RectF ShopButton, RectF BronzeBox, RectF Box, RectF Card, RectF CloseBox,
@@ -183,48 +180,45 @@ public sealed class ChefWindowTests
         /// <summary>Plays the same steps on the headless host, through the same buttons, reading where each one is.</summary>
         public static PlacementLayout Read()
         {
-            lock (Canvas.OneWorld)
-            {
-                using var game = KitchenGame.FromFolder(startScene: ChefScenes.Chefs500);
-                Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == ChefScenes.Chefs500 && SaveGameManager.Instance?.objectsPopulated == true, 900));
-                game.Host.RunFrames(10);
-                var screens = ScreenController.Instance!;
-                var row = (RecipeDisplay)RestaurantsManager.Instance!.recipesControllers[0].display!;
-                var level = row.level!.Node.WorldRect;
-                var price = row.sellingPrice!.Node.WorldRect;
-                var cook = RestaurantsManager.Instance.chefsRoot!.Children[0].WorldRect;
-                var bar = game.World.SceneRoot.FindChild("Top bar")!;
-                RectF Menu(EScreens screen) => screens.menuButtons[(int)screen].Node.WorldRect;
+            using var game = KitchenGame.FromFolder(startScene: ChefScenes.Chefs500);
+            Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == ChefScenes.Chefs500 && SaveGameManager.Instance?.objectsPopulated == true, 900));
+            game.Host.RunFrames(10);
+            var screens = ScreenController.Instance!;
+            var row = (RecipeDisplay)RestaurantsManager.Instance!.recipesControllers[0].display!;
+            var level = row.level!.Node.WorldRect;
+            var price = row.sellingPrice!.Node.WorldRect;
+            var cook = RestaurantsManager.Instance.chefsRoot!.Children[0].WorldRect;
+            var bar = game.World.SceneRoot.FindChild("Top bar")!;
+            RectF Menu(EScreens screen) => screens.menuButtons[(int)screen].Node.WorldRect;
 
-                var bronze = Game.Shop.ShopScreenController.Instance!.shopDisplays.Single(d => d.item!.itemPrefabName == "BronzeBox").purchaseButton!;
-                var bronzeRect = bronze.Node.WorldRect;
-                game.Tap(bronze);
-                game.Host.RunFrames(30);
-                var view = (LootBoxView)LootBoxController.Instance!.view!;
-                var box = view.box!.Node.WorldRect;
-                game.Tap(view.box);
-                game.Host.RunFrames(30);
-                var portrait = view.portraitLayer!.GetComponentInChildren<ChefPortrait>()!;
-                var card = portrait.revealButton!.Node.WorldRect;
-                game.Tap(portrait.revealButton);
-                game.Host.RunSeconds(ChefPortrait.StarInterval * 6 + 0.5);
-                var close = view.closeButton!.WorldRect;
-                game.Tap(view.closeButton.GetComponent<IdleBrevolta.Platform.UI.Button>()!);
-                game.Host.RunFrames(40);
+            var bronze = Game.Shop.ShopScreenController.Instance!.shopDisplays.Single(d => d.item!.itemPrefabName == "BronzeBox").purchaseButton!;
+            var bronzeRect = bronze.Node.WorldRect;
+            game.Tap(bronze);
+            game.Host.RunFrames(30);
+            var view = (LootBoxView)LootBoxController.Instance!.view!;
+            var box = view.box!.Node.WorldRect;
+            game.Tap(view.box);
+            game.Host.RunFrames(30);
+            var portrait = view.portraitLayer!.GetComponentInChildren<ChefPortrait>()!;
+            var card = portrait.revealButton!.Node.WorldRect;
+            game.Tap(portrait.revealButton);
+            game.Host.RunSeconds(ChefPortrait.StarInterval * 6 + 0.5);
+            var close = view.closeButton!.WorldRect;
+            game.Tap(view.closeButton.GetComponent<IdleBrevolta.Platform.UI.Button>()!);
+            game.Host.RunFrames(40);
 
-                screens.SetActiveScreen_Chefs();
-                game.Host.RunFrames(5);
-                var slot = ChefWindowTests.Slot(ChefMenuController.Instance!.displays[0], 0).WorldRect;
-                ChefListPopup.Instance!.ShowFor(RestaurantsManager.Instance.recipesControllers[0], 0);
-                game.Host.RunFrames(30);
-                var first = ChefListPopup.Instance.activeDisplays[0].Node.WorldRect;
-                var firstPortrait = ChefListPopup.Instance.activeDisplays[0].portrait!.Node.WorldRect;
-                var slotIcon = ChefListPopup.Instance.slotButtons[0].icon!.Node.WorldRect;
-                var closeList = screens.chefListPopup!.Node.FindChild("Panel")!.FindChild("Title bar")!.FindChild("Back")!.WorldRect;
-                return new PlacementLayout(Menu(EScreens.CHEFS), Menu(EScreens.SHOP), bronzeRect, box, card, close, slot, first, firstPortrait,
-                    slotIcon, closeList, Menu(EScreens.RECIPES), Menu(EScreens.OPTIONS), level, price, new RectF(cook.X + 50, cook.Y, 60, 90),
-                    bar.FindChild("Money pill")!.WorldRect, bar.FindChild("Diamonds pill")!.WorldRect);
-            }
+            screens.SetActiveScreen_Chefs();
+            game.Host.RunFrames(5);
+            var slot = ChefWindowTests.Slot(ChefMenuController.Instance!.displays[0], 0).WorldRect;
+            ChefListPopup.Instance!.ShowFor(RestaurantsManager.Instance.recipesControllers[0], 0);
+            game.Host.RunFrames(30);
+            var first = ChefListPopup.Instance.activeDisplays[0].Node.WorldRect;
+            var firstPortrait = ChefListPopup.Instance.activeDisplays[0].portrait!.Node.WorldRect;
+            var slotIcon = ChefListPopup.Instance.slotButtons[0].icon!.Node.WorldRect;
+            var closeList = screens.chefListPopup!.Node.FindChild("Panel")!.FindChild("Title bar")!.FindChild("Back")!.WorldRect;
+            return new PlacementLayout(Menu(EScreens.CHEFS), Menu(EScreens.SHOP), bronzeRect, box, card, close, slot, first, firstPortrait,
+                slotIcon, closeList, Menu(EScreens.RECIPES), Menu(EScreens.OPTIONS), level, price, new RectF(cook.X + 50, cook.Y, 60, 90),
+                bar.FindChild("Money pill")!.WorldRect, bar.FindChild("Diamonds pill")!.WorldRect);
         }
     }
 

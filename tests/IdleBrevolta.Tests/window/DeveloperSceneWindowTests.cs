@@ -59,11 +59,6 @@ public sealed class DeveloperSceneWindowTests
     /// <summary>The cells wholly in the grid's view once the scene has scrolled it to its end.</summary>
     private static List<BoostCell> BoostCells()
     {
-        lock (Canvas.OneWorld) return ReadBoostCells();
-    }
-
-    private static List<BoostCell> ReadBoostCells()
-    {
         using var game = Open(SceneCatalog.Boosts);
         var screen = BoostScreenController.Instance!;
         var grid = screen.gridContainer!;
@@ -84,11 +79,6 @@ public sealed class DeveloperSceneWindowTests
 
     private static RowRect[] RowRects()
     {
-        lock (Canvas.OneWorld) return ReadRowRects();
-    }
-
-    private static RowRect[] ReadRowRects()
-    {
         using var game = Open(SceneCatalog.RecipeRows);
         game.Host.RunFrames(120);
         return [.. Enumerable.Range(0, RecipeRowsScene.notBought).Select(i =>
@@ -100,7 +90,7 @@ public sealed class DeveloperSceneWindowTests
         })];
     }
 
-    /// <summary>The scene on the headless host; the game keeps its managers in static state, so callers hold <see cref="Canvas.OneWorld"/>.</summary>
+    /// <summary>The scene on the headless host, in a world of its own.</summary>
     private static KitchenGame Open(string scene)
     {
         var game = KitchenGame.FromFolder();

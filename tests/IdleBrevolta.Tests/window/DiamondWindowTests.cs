@@ -189,26 +189,20 @@ public sealed class DiamondWindowTests
     /// <summary>The popup's two buttons, and the calendar's days, claim button and menu button, as the game lays them out.</summary>
     private static (Vector2 Claim, Vector2 Video) PopupButtons()
     {
-        lock (Canvas.OneWorld)
-        {
-            using var game = KitchenGame.FromFolder().EnterKitchen();
-            var popup = game.World.SceneRoot.GetComponentInChildren<DiamondRewardPopup>()!;
-            popup.UpdatePopup();
-            game.Host.RunSeconds(1);
-            return (popup.claimButton!.Node.WorldRect.Center, popup.videoButton!.Node.WorldRect.Center);
-        }
+        using var game = KitchenGame.FromFolder().EnterKitchen();
+        var popup = game.World.SceneRoot.GetComponentInChildren<DiamondRewardPopup>()!;
+        popup.UpdatePopup();
+        game.Host.RunSeconds(1);
+        return (popup.claimButton!.Node.WorldRect.Center, popup.videoButton!.Node.WorldRect.Center);
     }
 
     private static T OnCalendar<T>(Func<DailyLoginController, T> read)
     {
-        lock (Canvas.OneWorld)
-        {
-            using var game = KitchenGame.FromFolder().EnterKitchen();
-            ScreenController.Instance!.SetActiveScreen_Options();
-            ScreenController.Instance.SetCalendarActive();
-            game.Host.RunFrames(3);
-            return read(DailyLoginController.Instance!);
-        }
+        using var game = KitchenGame.FromFolder().EnterKitchen();
+        ScreenController.Instance!.SetActiveScreen_Options();
+        ScreenController.Instance.SetCalendarActive();
+        game.Host.RunFrames(3);
+        return read(DailyLoginController.Instance!);
     }
 
     private static RectF[] CalendarCells() => OnCalendar(login => login.displays.Select(d => d.Node.WorldRect).ToArray());

@@ -13,7 +13,7 @@ internal static class GalleryLayout
     /// <summary>The canvas rectangle of the node at the path of names below the scene root (at rest: no tween offset or scale).</summary>
     public static RectF CanvasRect(params string[] path)
     {
-        lock (Canvas.OneWorld) return ReadRect(path);
+        return ReadRect(path);
     }
 
     private static RectF ReadRect(string[] path)

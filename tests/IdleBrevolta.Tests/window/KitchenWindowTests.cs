@@ -104,11 +104,6 @@ public sealed class KitchenWindowTests
     {
         public static KitchenLayout Read()
         {
-            lock (Canvas.OneWorld) return ReadFromGame();
-        }
-
-        private static KitchenLayout ReadFromGame()
-        {
             using var game = KitchenGame.FromFolder().EnterKitchen();
             var first = game.Row(0);
             var bar = game.World.SceneRoot.FindChild("Top bar")!;

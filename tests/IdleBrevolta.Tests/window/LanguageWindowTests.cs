@@ -26,11 +26,8 @@ public sealed class LanguageWindowTests
     /// <summary>Where the first recipe's name is drawn, read from the game screen built on the headless host.</summary>
     private static RectF RecipeNameRect()
     {
-        lock (Canvas.OneWorld)
-        {
-            using var game = KitchenGame.FromFolder().EnterKitchen();
-            return game.Row(0).recipeName!.Node.WorldRect;
-        }
+        using var game = KitchenGame.FromFolder().EnterKitchen();
+        return game.Row(0).recipeName!.Node.WorldRect;
     }
 
     /// <summary>Starts the game under <paramref name="locale"/> with a fresh data folder and returns its screenshot once the kitchen shows.</summary>

@@ -98,11 +98,6 @@ public sealed class OptionsWindowTests
     {
         public static OptionsLayout Read()
         {
-            lock (Canvas.OneWorld) return ReadFromGame();
-        }
-
-        private static OptionsLayout ReadFromGame()
-        {
             using var game = KitchenGame.FromFolder(startScene: SceneCatalog.Options);
             Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == SceneCatalog.Options && OptionsController.Instance?.languageDropdown?.Options.Count == 2, 900));
             game.Host.RunFrames(3);

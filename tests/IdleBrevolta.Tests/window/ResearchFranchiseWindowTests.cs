@@ -269,17 +269,14 @@ public sealed partial class ResearchFranchiseWindowTests
     /// <summary>Opens <paramref name="scene"/> on the headless host, lets <paramref name="prepare"/> open what the test clicks, and reads it.</summary>
     private static T Layout<T>(string scene, Action<ScreenController>? prepare, Func<T> read)
     {
-        lock (Canvas.OneWorld)
-        {
-            using var culture = new CultureScope("en-US");
-            using var game = KitchenGame.FromFolder();
-            game.World.Scenes.Load(scene);
-            Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && SaveGameManager.Instance?.objectsPopulated == true, 900));
-            game.Host.RunFrames(30);
-            prepare?.Invoke(ScreenController.Instance!);
-            game.Host.RunFrames(10);
-            return read();
-        }
+        using var culture = new CultureScope("en-US");
+        using var game = KitchenGame.FromFolder();
+        game.World.Scenes.Load(scene);
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && SaveGameManager.Instance?.objectsPopulated == true, 900));
+        game.Host.RunFrames(30);
+        prepare?.Invoke(ScreenController.Instance!);
+        game.Host.RunFrames(10);
+        return read();
     }
 
     private static void Click(VirtualDisplay display, string window, RectF canvas)

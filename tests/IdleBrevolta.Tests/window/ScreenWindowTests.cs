@@ -63,16 +63,13 @@ public sealed class ScreenWindowTests
 
     private static (RectF[] Buttons, RectF Content) Layout(string scene)
     {
-        lock (Canvas.OneWorld)
-        {
-            using var game = KitchenGame.FromFolder();
-            game.World.Scenes.Load(scene);
-            Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && RestaurantsManager.Instance?.recipesControllers.Count == 10));
-            game.Host.RunFrames(10);
-            var screens = ScreenController.Instance!;
-            var recipes = screens.screens[(int)EScreens.RECIPES].FindChild("Recipes")!.WorldRect;
-            return ([.. screens.menuButtons.Select(b => b.Node.WorldRect)], new RectF(recipes.X + 40, recipes.Y + 40, recipes.Width - 80, 400));
-        }
+        using var game = KitchenGame.FromFolder();
+        game.World.Scenes.Load(scene);
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && RestaurantsManager.Instance?.recipesControllers.Count == 10));
+        game.Host.RunFrames(10);
+        var screens = ScreenController.Instance!;
+        var recipes = screens.screens[(int)EScreens.RECIPES].FindChild("Recipes")!.WorldRect;
+        return ([.. screens.menuButtons.Select(b => b.Node.WorldRect)], new RectF(recipes.X + 40, recipes.Y + 40, recipes.Width - 80, 400));
     }
 
 

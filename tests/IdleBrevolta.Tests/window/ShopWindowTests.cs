@@ -126,11 +126,6 @@ public sealed class ShopWindowTests
     {
         public static ShopLayout Read(string scene)
         {
-            lock (Canvas.OneWorld) return ReadFromGame(scene);
-        }
-
-        private static ShopLayout ReadFromGame(string scene)
-        {
             using var game = KitchenGame.FromFolder(startScene: scene);
             Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && RestaurantsManager.Instance?.recipesControllers.Count == 10
                 && (ShopScreenController.Instance?.shopPanel?.ActiveInHierarchy == true || ShopScreenController.Instance?.itemsPanel?.ActiveInHierarchy == true), 900));

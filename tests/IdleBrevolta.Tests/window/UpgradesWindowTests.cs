@@ -137,11 +137,13 @@ public sealed class UpgradesWindowTests
         RectF SmallButton, RectF LargeButton, RectF Cancel, RectF Confirm, RectF WarningMessage, RectF Description,
         string FirstBuy, string SmallBuy, string LargeBuy, string CancelAddress, string ConfirmAddress)
     {
+        private static readonly Lock gate = new();
         private static Layout? read;
 
         public static Layout Read()
         {
-            lock (Canvas.OneWorld) return read ??= ReadFromGames();
+            // Read once for every test of the class, which run side by side.
+            lock (gate) return read ??= ReadFromGames();
         }
 
         private static RectF Inner(RectF r, float margin) => new(r.X + margin, r.Y + margin, r.Width - 2 * margin, r.Height - 2 * margin);

@@ -9,12 +9,6 @@ internal static class Canvas
     public const int DefaultWindowWidth = 540;
     public const int DefaultWindowHeight = 960;
 
-    /// <summary>
-    /// Held while a window test builds a game world in the test process: window tests run side by side, and the
-    /// game keeps one world at a time in static state.
-    /// </summary>
-    public static readonly Lock OneWorld = new();
-
     /// <summary>A canvas rectangle in the pixels of a window of the given size: fitted whole, centred.</summary>
     public static RectF InWindow(in RectF canvas, int windowWidth, int windowHeight)
     {
