@@ -98,54 +98,37 @@ public sealed partial class ResearchFranchiseWindowTests
     [Fact]
     public void Researching_the_lemonade_and_completing_it_with_diamonds_names_it_Fresh_Lemonade_at_three_times_the_price()
     {
-        // The complete-now button is laid out once a research runs.
-        var (research, complete, price) = Layout(SceneCatalog.Research, _ => ResearchController.Instance!.displays[0].PurchaseResearch(), () =>
-        {
-            var lemonade = RestaurantsManager.Instance!.recipesControllers[0];
-            return (Rect(ResearchController.Instance!.displays[0].researchButton!.Node),
-                Rect(ResearchController.Instance.activeDisplay!.completeNowButton!.Node), lemonade.currentPrice);
-        });
-        var (recipesMenu, lemonadeIcon, burgerIcon) = Layout(SceneCatalog.Research, screens => screens.SetActiveScreen_Recipes(), () =>
+        // The lemonade's price while its research runs, and where the two pictures are drawn on the recipes screen.
+        var price = Layout(SceneCatalog.Research, _ => ResearchController.Instance!.displays[0].PurchaseResearch(),
+            () => RestaurantsManager.Instance!.recipesControllers[0].currentPrice);
+        var (lemonadeIcon, burgerIcon) = Layout(SceneCatalog.Research, screens => screens.SetActiveScreen_Recipes(), () =>
         {
             var kitchen = RestaurantsManager.Instance!;
-            return (Rect(ScreenController.Instance!.menuButtons[(int)EScreens.RECIPES].Node),
-                Rect(((RecipeDisplay)kitchen.recipesControllers[0].display!).icon!.Node),
+            return (Rect(((RecipeDisplay)kitchen.recipesControllers[0].display!).icon!.Node),
                 Rect(((RecipeDisplay)kitchen.recipesControllers[1].display!).icon!.Node));
         });
         using var data = new TempFolder("ib-window-data-");
         using var display = VirtualDisplay.Start(withWindowManager: true);
 
-        // The recipes screen of the scene as it opens, and after the lemonade's research: each screenshot ends its run.
-        var before = data.File("before.png");
-        using (var baseline = DesktopProcess.Start(["--scene", SceneCatalog.Research, "--data-dir", data.File("baseline"), "--screenshot", before, "--after", "16"], display.Environment))
+        // The recipes screen of the scene as it opens, and after the lemonade's research.
+        PngImage shotBefore;
+        using (var baselineData = new TempFolder("ib-window-data-"))
+        using (var baseline = GameSession.OpenScene(display, SceneCatalog.Research, baselineData))
         {
-            var window = display.FindWindow(Canvas.WindowTitle, baseline);
-            baseline.WaitForLine("[Save] Populated objects with saved data", 40);
-            for (int i = 0; i < 3; i++)
-            {
-                Thread.Sleep(1000);
-                Click(display, window, recipesMenu);
-            }
-            baseline.WaitForExit(40);
+            baseline.Click("menu/recipes");
+            shotBefore = baseline.ShotWhen(r => r.Screen == nameof(EScreens.RECIPES), "the recipes screen");
+            baseline.Quit();
         }
-        var after = data.File("after.png");
-        using var game = DesktopProcess.Start(["--scene", SceneCatalog.Research, "--data-dir", data.Path, "--screenshot", after, "--after", "45"], display.Environment);
-        var gameWindow = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine("[Save] Populated objects with saved data", 40);
-        Thread.Sleep(1500);
-        ClickUntil(display, gameWindow, research, () => game.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal));
-        Thread.Sleep(500);
-        ClickUntil(display, gameWindow, complete, () => LemonadeResearched().IsMatch(game.Output));
-        for (int i = 0; i < 3; i++)
-        {
-            Thread.Sleep(1000);
-            Click(display, gameWindow, recipesMenu);
-        }
-        game.WaitForExit(60);
-        Canvas.AssertNoCrash(game);
+        using var session = GameSession.OpenScene(display, SceneCatalog.Research, data);
+        var game = session.Game;
+        session.ClickUntil("research/row/0/buy", _ => game.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal),
+            "the lemonade's research started");
+        session.ClickUntil("research/active/complete", _ => LemonadeResearched().IsMatch(game.Output), "the lemonade's research completed");
+        session.Click("menu/recipes");
+        var shotAfter = session.ShotWhen(r => r.Screen == nameof(EScreens.RECIPES), "the recipes screen");
+        session.Quit();
 
         // The lemonade's picture is another; the burger's beside it is the same.
-        var (shotBefore, shotAfter) = (PngImage.Load(before), PngImage.Load(after));
         // The next tier adds a garnish to the same glass: a few per cent of the picture change.
         float lemonade = Canvas.Difference(shotBefore, shotAfter, lemonadeIcon);
         Assert.True(lemonade > 0.02f, $"the lemonade kept its picture ({lemonade:P1} changed)");
