@@ -2,6 +2,7 @@ using System.Globalization;
 using IdleBrevolta.ContentService;
 using IdleBrevolta.Desktop.Host;
 using IdleBrevolta.Desktop.Rendering;
+using IdleBrevolta.Desktop.Services;
 using IdleBrevolta.Game.Scenes;
 
 namespace IdleBrevolta.Desktop;
@@ -236,13 +237,15 @@ public sealed class DesktopOptions
     }
 
     /// <summary>
-    /// What the parser cannot see, checked before any window opens: the scene exists and the screenshot can be
-    /// written. Null when both hold, else the one-line reason.
+    /// What the parser cannot see, checked before any window opens: the scene exists, the data folder given can be
+    /// written and so can the files asked for. Null when all hold, else the one-line reason.
     /// </summary>
     public string? CheckTargets()
     {
         if (Scene != null && !SceneCatalog.Names.Contains(Scene))
             return $"Unknown scene '{Scene}'. Scenes: {string.Join(", ", SceneCatalog.Names)}";
+        if (DataDir != null && !DataFolder.CanWrite(DataDir, out var dataWhy))
+            return $"Cannot use the data folder '{DataDir}': {dataWhy}";
         if (ScreenshotFile != null && !Screenshot.CanWrite(ScreenshotFile, out var why))
             return $"Cannot write the screenshot '{ScreenshotFile}': {why}";
         if (BenchDumpPicture != null && !Screenshot.CanWrite(BenchDumpPicture, out var dumpWhy))

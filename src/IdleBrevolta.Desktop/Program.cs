@@ -1,5 +1,10 @@
 using IdleBrevolta.Desktop;
 using IdleBrevolta.Desktop.Host;
+using IdleBrevolta.Desktop.Services;
+
+// Printing never ends the game: what a full disk or a closed pipe refuses is dropped.
+Console.SetOut(new DroppingWriter(Console.Out));
+Console.SetError(new DroppingWriter(Console.Error));
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options == null)

@@ -89,7 +89,7 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"Idle Brevolta is already running with the data folder {dataFolder}; close it first, or give another --data-dir.");
             return DataFolderInUseExitCode;
         }
-        using var log = new DesktopLog(dataFolder, Console.Out);
+        using var log = DesktopLog.Open(dataFolder, Console.Out);
         log.Write($"[Desktop] Data folder: {dataFolder}");
         if (folderLock.Problem != null) log.Write($"[Desktop] The data folder is used without its lock: {folderLock.Problem}");
 

@@ -18,4 +18,31 @@ public static class DataFolder
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, ".local", "share", AppFolderName);
     }
+
+    /// <summary>
+    /// Makes <paramref name="folder"/> if it is missing and checks a file can be made in it; false, with why, for a
+    /// file in its place or a folder that cannot be made or written.
+    /// </summary>
+    public static bool CanWrite(string folder, out string why)
+    {
+        try
+        {
+            var path = Path.GetFullPath(folder);
+            if (File.Exists(path))
+            {
+                why = "it is a file.";
+                return false;
+            }
+            Directory.CreateDirectory(path);
+            var probe = Path.Combine(path, $".write-check-{Environment.ProcessId}");
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            why = e.Message;
+            return false;
+        }
+        why = "";
+        return true;
+    }
 }

@@ -10,7 +10,8 @@ using IdleBrevolta.Platform.UI;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The first screen's checks: the network is reachable (else the no-connection popup, whose button probes again),
+/// The first screen's checks: the network is reachable (else the no-connection popup, while the host is probed again
+/// after growing pauses; its button probes at once),
 /// the published version is not newer than the app's (else the update popup, which the player cannot leave), and
 /// the localisation table is built. Then the loading screen opens.
 /// </summary>
@@ -22,6 +23,10 @@ public sealed class InternetCheck : Behaviour
     public const string UpdateMessageKey = "Update_Android";
     public const string UpdateTitleKey = "Version Check";
     public const string UpdateButtonKey = "Update!";
+
+    /// <summary>The pauses between probes while the host cannot be reached: from the first, doubling up to the longest.</summary>
+    public const float FirstProbePause = 1f;
+    public const float LongestProbePause = 8f;
 
     /// <summary>Shown under the name while the texts cannot be downloaded, with why; in English, since no texts are in yet.</summary>
     public const string textsRetryText = "Cannot load the game's texts ({0}). Trying again…";
@@ -56,19 +61,23 @@ public sealed class InternetCheck : Behaviour
     /// <summary>Off in the developer scenes, which show a popup themselves instead of checking.</summary>
     public bool checkOnStart = true;
 
+    private RoutineHandle probing;
+    private bool probeAsked;
+
     protected override void Start()
     {
         if (!checkOnStart) return;
         popup?.Hide();
         updatePopup?.Hide();
-        StartRoutine(ProbeNetwork());
+        probing = StartRoutine(ProbeNetwork());
     }
 
-    /// <summary>The no-connection popup's button: probe again.</summary>
+    /// <summary>The no-connection popup's button: probe again now rather than after the pause.</summary>
     public void TryAgain()
     {
         popup?.Hide();
-        StartRoutine(ProbeNetwork());
+        if (probing.IsRunning) probeAsked = true;
+        else probing = StartRoutine(ProbeNetwork());
     }
 
     /// <summary>The update popup's button.</summary>
@@ -92,14 +101,19 @@ public sealed class InternetCheck : Behaviour
 
     private IEnumerator ProbeNetwork()
     {
-        var probe = new NetworkProbe(World.Services.Web, studioHost);
-        yield return probe;
-        if (!probe.Connected)
+        var pause = new RetryPause(FirstProbePause, LongestProbePause);
+        while (true)
         {
-            Log($"[Startup] No connection: {probe.Url} gave {probe.Failure}");
+            probeAsked = false;
+            var probe = new NetworkProbe(World.Services.Web, studioHost);
+            yield return probe;
+            if (probe.Connected) break;
+            float wait = pause.Next();
+            Log($"[Startup] No connection: {probe.Url} gave {probe.Failure}; probing again in {wait:0.#} s");
             ShowNoConnection();
-            yield break;
+            yield return new ProbePause(this, wait);
         }
+        popup?.Hide();
         yield return CheckVersion();
     }
 
@@ -152,4 +166,17 @@ public sealed class InternetCheck : Behaviour
     }
 
     private void Log(string line) => World.Services.Log.Write(line);
+
+    /// <summary>The wait before the next probe, cut short by "Try again".</summary>
+    private sealed class ProbePause(InternetCheck check, float seconds) : IWait
+    {
+        private float elapsed;
+
+        public bool KeepWaiting(float deltaTime)
+        {
+            if (check.probeAsked) return false;
+            elapsed += deltaTime;
+            return elapsed < seconds;
+        }
+    }
 }

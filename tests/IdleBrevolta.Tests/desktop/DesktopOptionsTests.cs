@@ -2,7 +2,7 @@ using IdleBrevolta.Desktop;
 
 namespace IdleBrevolta.Tests.Desktop;
 
-/// <summary>The benchmark options: a window size for the run, and the picture written for the bare peer.</summary>
+/// <summary>The benchmark options (a window size for the run, the picture written for the bare peer) and the data folder's check.</summary>
 public sealed class DesktopOptionsTests
 {
     [Theory]
@@ -25,5 +25,22 @@ public sealed class DesktopOptionsTests
 
         Assert.Equal((null, "shop.json"), (aloneError, alone?.BenchDumpPicture));
         Assert.Equal((null, "p.json", 5.0), (runError, withRun?.BenchDumpPicture, withRun?.BenchRenderSeconds));
+    }
+
+    [Fact]
+    public void DataFolderMustBeAFolderTheGameCanWrite()
+    {
+        using var work = new TempFolder("ib-data-check-");
+        var file = work.File("saved-game.txt");
+        File.WriteAllText(file, "not a folder");
+        var missing = work.File("new/deeper");
+
+        string? Check(string folder) => DesktopOptions.Parse(["--data-dir", folder], out _)!.CheckTargets();
+
+        Assert.StartsWith($"Cannot use the data folder '{file}': it is a file.", Check(file));
+        Assert.StartsWith("Cannot use the data folder '/proc': ", Check("/proc"));
+        Assert.Null(Check(missing));
+        Assert.True(Directory.Exists(missing));
+        Assert.Empty(Directory.GetFileSystemEntries(missing));
     }
 }

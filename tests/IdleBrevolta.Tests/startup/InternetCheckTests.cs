@@ -45,6 +45,7 @@ public sealed class InternetCheckTests : IDisposable
     }
 
     private bool NoConnectionShown => check.popup!.IsOpen;
+    private int ProbeCount => requests.Count(r => r.Url == Probe);
     private bool UpdateShown => check.updatePopup!.IsOpen;
 
     [Theory]
@@ -99,29 +100,58 @@ public sealed class InternetCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_probe_shows_the_no_connection_popup_and_Try_again_probes_until_the_host_answers()
+    public void A_refused_probe_shows_the_no_connection_popup_and_Try_again_probes_at_once()
     {
         FailProbe();
         Publish("1.4.0");
         Open();
-        host.RunSeconds(1);
+        host.RunSeconds(0.5);
         Assert.True(NoConnectionShown);
         Assert.Equal("<b>No internet connection detected!</b>", check.title!.Value);
         Assert.Equal("Idle Brevolta requires you to have internet connection to play!", check.message!.Value);
         Assert.Equal("<b>Try again</b>", check.tryAgain!.Value);
 
-        // Still down: the popup comes back.
+        // Still down: the press probes before the pause is over, and the popup comes back.
+        int before = ProbeCount;
         host.Tap(check.tryAgain.Node.WorldRect.Center);
-        host.RunSeconds(1);
+        host.RunSeconds(0.1);
+        Assert.Equal(before + 1, ProbeCount);
         Assert.True(NoConnectionShown);
         Assert.False(loadingOpened);
 
         AnswerProbe();
         host.Tap(check.tryAgain.Node.WorldRect.Center);
-        host.RunSeconds(1);
+        host.RunSeconds(0.2);
 
         Assert.True(loadingOpened);
-        Assert.Equal(3, requests.Count(r => r.Url == Probe));
+    }
+
+    [Fact]
+    public void While_the_host_refuses_it_is_probed_after_growing_pauses_and_the_game_goes_on_by_itself_when_it_answers()
+    {
+        const double backAt = 40;
+        web.Answer(Probe, r =>
+        {
+            if (host.World.Clock.TimeSinceStart < backAt) r.Fail("Connection reset by peer");
+            else r.Complete(404, "");
+        });
+        Publish("1.4.0");
+        Open();
+
+        host.RunSeconds(backAt - 0.5);
+        Assert.True(NoConnectionShown);
+        Assert.False(loadingOpened);
+        var times = requests.Where(r => r.Url == Probe).Select(r => r.At).ToArray();
+        var pauses = times.Zip(times.Skip(1), (a, b) => b - a).ToArray();
+        // 1, 2, 4, then 8 s each: a host that is down is not flooded, and is still asked.
+        double[] expected = [1, 2, 4, 8, 8, 8, 8];
+        Assert.Equal(expected.Length, pauses.Length);
+        for (int i = 0; i < pauses.Length; i++) Assert.InRange(pauses[i], expected[i], expected[i] + 3 * HeadlessHost.DefaultFrame);
+
+        host.RunSeconds(InternetCheck.LongestProbePause + 1);
+
+        Assert.True(loadingOpened);
+        Assert.False(NoConnectionShown);
     }
 
     [Fact]

@@ -80,6 +80,29 @@ public sealed class CommandLineTests
         Canvas.AssertNoCrash(game);
     }
 
+    /// <summary>A file in place of the folder, a folder that cannot be made, and one that takes no files (/proc).</summary>
+    [Theory]
+    [InlineData("saved-game.txt")]
+    [InlineData("/proc/no-such-folder")]
+    [InlineData("/proc")]
+    public void DataFolderThatCannotBeWrittenIsRefusedBeforeTheWindowOpens(string folder)
+    {
+        using var work = new TempFolder("ib-window-data-");
+        if (!Path.IsPathRooted(folder))
+        {
+            folder = work.File(folder);
+            File.WriteAllText(folder, "not a folder");
+        }
+        // No display is given: the folder must be refused before the game looks for one.
+        using var game = DesktopProcess.Run(["--scene", "gallery", "--data-dir", folder], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(2, game.ExitCode);
+        var line = Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Cannot use the data folder '{folder}': ", line);
+        Assert.Equal("", game.Output);
+        Canvas.AssertNoCrash(game);
+    }
+
     [Fact]
     public void ScreenshotThatRaylibCannotExportEndsWithAnError()
     {

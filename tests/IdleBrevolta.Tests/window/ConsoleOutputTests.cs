@@ -28,4 +28,20 @@ public sealed partial class ConsoleOutputTests
         var foreign = game.Output.Split('\n').Where(line => line.Length > 0 && !GameLine().IsMatch(line)).ToList();
         Assert.True(foreign.Count == 0, "lines that are not the game's:\n" + string.Join('\n', foreign));
     }
+
+    [Fact]
+    public void StandardOutputOnAFullDiskDoesNotEndTheGame()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var shot = data.File("shot.png");
+        using var game = DesktopProcess.Run(["--scene", "gallery", "--screenshot", shot, "--after", "1", "--data-dir", data.Path], display.Environment,
+            wrapper: ["sh", "-c", "exec \"$@\" > /dev/full", "sh"]);
+
+        Assert.Equal("", game.Errors);
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(File.Exists(shot));
+        // The log file is still written.
+        Assert.Contains("[Desktop] Quit", File.ReadAllText(Path.Combine(data.Path, "developer-scenes", "log.txt")));
+    }
 }

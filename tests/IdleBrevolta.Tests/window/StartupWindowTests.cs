@@ -26,7 +26,8 @@ public sealed class StartupWindowTests
         using var data = new TempFolder("ib-window-data-");
         using var session = GameSession.Start(display, ["--content-url", url, "--data-dir", data.Path]);
         var game = session.Game;
-        game.WaitForLine("[Startup] No connection: " + url + "/", 30);
+        // Clicked just after a probe failed, with the next one 4 s away: the click, not that probe, lets the game in.
+        game.WaitForLine("probing again in 4 s", 30);
         Assert.DoesNotContain("[Startup] Checks passed", game.Output);
 
         await using var server = await ContentServer.StartAsync(new ContentServerOptions { Urls = url, ContentFolder = KitchenGame.LiveFolder });
@@ -35,6 +36,26 @@ public sealed class StartupWindowTests
         session.ClickUntil("startup/popup/button", _ => game.Output.Contains(passed, StringComparison.Ordinal), "the checks passed");
         game.WaitForLine(Entered, 30);
         display.CloseAndWait(session.Window, game, 20);
+        Canvas.AssertNoCrash(game);
+    }
+
+    [Fact]
+    public async Task A_dead_content_address_is_probed_again_and_the_game_goes_on_by_itself_once_the_service_is_up()
+    {
+        int port = FreePort();
+        var url = $"http://127.0.0.1:{port}";
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        using var session = GameSession.Start(display, ["--content-url", url, "--data-dir", data.Path]);
+        var game = session.Game;
+        game.WaitForLine("[Startup] No connection: " + url + "/", 30);
+        session.WaitFor(r => r.Shows("startup/popup/button"), "the no-connection popup");
+
+        await using var server = await ContentServer.StartAsync(new ContentServerOptions { Urls = url, ContentFolder = KitchenGame.LiveFolder });
+        // No click: the next probe, at most the longest pause away, finds the service.
+        game.WaitForLine("[Startup] Checks passed; opening LoadingScene", (int)InternetCheck.LongestProbePause + 10);
+        game.WaitForLine(Entered, 30);
+        session.Quit();
         Canvas.AssertNoCrash(game);
     }
 
