@@ -10,8 +10,9 @@ namespace IdleBrevolta.Game.Data;
 /// The data store: every content table as an array of records, and the indexes derived from them. When it starts it
 /// reads the two packaged tables, then downloads the nine content tables one after another and raises
 /// <see cref="DataRead"/> when the last is in. A download that fails or does not parse starts the whole reading over,
-/// without limit, after a growing pause; so do tables that parse but fail the <see cref="ContentCheck"/>. A packaged
-/// table that does not parse stops the reading with <see cref="FatalError"/>, since reading the same text again
+/// without limit, after a growing pause; so does a table refused by the <see cref="TableRules"/> (naming its table, row
+/// and field), and tables that parse but fail the <see cref="ContentCheck"/>. A packaged table that does not parse or
+/// is refused stops the reading with <see cref="FatalError"/>, since reading the same text again
 /// cannot help.
 /// </summary>
 public sealed class DAO : SingleInstance<DAO>
@@ -121,9 +122,9 @@ public sealed class DAO : SingleInstance<DAO>
             Fail($"The packaged tables were not found (no {PackagedTextFolder.Relative} folder above {AppContext.BaseDirectory}).");
             return;
         }
-        if (ReadPackaged<Recipe>("recipes", trim: true) is not { } packagedRecipes) return;
+        if (ReadPackaged<Recipe>("recipes") is not { } packagedRecipes) return;
         recipes = packagedRecipes;
-        if (ReadPackaged<Restaurant>("restaurants", trim: false) is not { } restaurants) return;
+        if (ReadPackaged<Restaurant>("restaurants") is not { } restaurants) return;
         allRestaurants = restaurants;
         downloadRoutine = StartRoutine(ReadDataFromServer());
     }
@@ -148,7 +149,7 @@ public sealed class DAO : SingleInstance<DAO>
             yield return request;
             var unreadable = request.Succeeded ? step.Read(request.Text ?? "") : null;
             if (request.Succeeded && unreadable == null) continue;
-            var problem = ReadingProblem.Of(request, unreadable ?? "");
+            var problem = ReadingProblem.Of(request, unreadable?.ToString() ?? "") with { Fault = unreadable };
             yield return new WaitForSeconds(PauseBeforeRetry(step.Table, step.Table + " could not be read", problem));
             ReadData();
             yield break;
@@ -180,7 +181,7 @@ public sealed class DAO : SingleInstance<DAO>
     /// <summary>The path of a content table on the content host.</summary>
     public static string TablePath(string table) => $"/json/live/{table}.php";
 
-    private T[]? ReadPackaged<T>(string name, bool trim)
+    private T[]? ReadPackaged<T>(string name)
     {
         var text = PackagedText!.Read(name);
         if (text == null)
@@ -188,8 +189,8 @@ public sealed class DAO : SingleInstance<DAO>
             Fail($"The packaged table \"{name}\" is missing.");
             return null;
         }
-        var rows = JsonHelper.getJsonArray<T>(trim ? text.Trim() : text, out var error);
-        if (rows == null) Fail($"The packaged table \"{name}\" could not be read: {error}");
+        var rows = Rows<T>(name, text, out var fault);
+        if (rows == null) Fail($"The packaged table \"{name}\" could not be read: {fault}");
         return rows;
     }
 
@@ -199,76 +200,90 @@ public sealed class DAO : SingleInstance<DAO>
         Log.Write("[Data] " + message);
     }
 
-    private string? ReadMissions(string text)
+    /// <summary>
+    /// The rows of a table text after its treatments, or null with the fault when the text does not parse or the
+    /// table breaks the <see cref="TableRules"/>.
+    /// </summary>
+    private static T[]? Rows<T>(string table, string text, out TableFault? fault)
     {
-        if (JsonHelper.getJsonArray<Mission>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
+        var prepared = TableText.ForReading(table, text);
+        fault = TableRules.Check<T>(table, prepared);
+        if (fault != null) return null;
+        var rows = JsonHelper.getJsonArray<T>(prepared, out var error);
+        if (rows == null) fault = new(table, null, null, null, error);
+        return rows;
+    }
+
+    private TableFault? ReadMissions(string text)
+    {
+        if (Rows<Mission>("missions", text, out var fault) is not { } rows) return fault;
         missions = rows;
         SplitMissionsByRarity();
         return null;
     }
 
-    private string? ReadRecipes(string text)
+    private TableFault? ReadRecipes(string text)
     {
-        if (JsonHelper.getJsonArray<Recipe>(text.Trim(), out var error) is not { } rows) return error;
+        if (Rows<Recipe>("recipes", text, out var fault) is not { } rows) return fault;
         recipes = rows;
         return null;
     }
 
-    private string? ReadRecipeBonuses(string text)
+    private TableFault? ReadRecipeBonuses(string text)
     {
-        if (JsonHelper.getJsonArray<RecipeBonus>(TableText.ParseEnumsToInt(text.Trim()), out var error) is not { } rows) return error;
+        if (Rows<RecipeBonus>("recipebonuses", text, out var fault) is not { } rows) return fault;
         recipeBonuses = rows;
         BuildBonusesByRecipes();
         return null;
     }
 
-    private string? ReadChefs(string text)
+    private TableFault? ReadChefs(string text)
     {
-        if (JsonHelper.getJsonArray<Chef>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
+        if (Rows<Chef>("chefs", text, out var fault) is not { } rows) return fault;
         chefs = rows;
         SplitChefsByRarity();
         return null;
     }
 
-    private string? ReadBoostDescriptions(string text)
+    private TableFault? ReadBoostDescriptions(string text)
     {
-        if (JsonHelper.getJsonArray<BoostDescription>(text, out var error) is not { } rows) return error;
+        if (Rows<BoostDescription>("boostdescriptions", text, out var fault) is not { } rows) return fault;
         boostDescriptions = rows;
         BoostsRead.Raise();
         return null;
     }
 
-    private string? ReadUpgrades(string text)
+    private TableFault? ReadUpgrades(string text)
     {
-        if (JsonHelper.getJsonArray<Upgrade>(TableText.ParseEnumsToInt(TableText.UnquoteUpgradeCosts(text)), out var error) is not { } rows) return error;
+        if (Rows<Upgrade>("upgrades", text, out var fault) is not { } rows) return fault;
         upgrades = rows;
         return null;
     }
 
-    private string? ReadShopItems(string text)
+    private TableFault? ReadShopItems(string text)
     {
-        if (JsonHelper.getJsonArray<ShopItem>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
+        if (Rows<ShopItem>("shopitems", text, out var fault) is not { } rows) return fault;
         shopItems = rows;
         return null;
     }
 
-    private string? ReadAchievements(string text)
+    private TableFault? ReadAchievements(string text)
     {
-        if (JsonHelper.getJsonArray<Achievement>(TableText.ParseEnumsToInt(TableText.UnquoteMoneyMilestones(text)), out var error) is not { } rows) return error;
+        if (Rows<Achievement>("achievements", text, out var fault) is not { } rows) return fault;
         achievements = rows;
         return null;
     }
 
-    private string? ReadSpecializations(string text)
+    private TableFault? ReadSpecializations(string text)
     {
-        if (JsonHelper.getJsonArray<Specialization>(TableText.ParseEnumsToInt(TableText.UnquoteBaseCosts(text)), out var error) is not { } rows) return error;
+        if (Rows<Specialization>("specializations", text, out var fault) is not { } rows) return fault;
         specializations = rows;
         return null;
     }
 
     /// <summary>
     /// One download: the table's name (which gives its path) and what parses its text into the store, giving the
-    /// reason when it does not parse, else null.
+    /// fault when it does not parse or is refused, else null.
     /// </summary>
-    private readonly record struct DownloadStep(string Table, Func<string, string?> Read);
+    private readonly record struct DownloadStep(string Table, Func<string, TableFault?> Read);
 }

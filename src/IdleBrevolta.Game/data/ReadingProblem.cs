@@ -17,6 +17,9 @@ public enum EReadingProblem
 /// <summary>Why an answer from a server could not be used, so that a waiting screen can say so.</summary>
 public sealed record ReadingProblem(EReadingProblem Kind, int StatusCode, string Detail)
 {
+    /// <summary>The table, row and field at fault when an answer read but its table was refused; null otherwise.</summary>
+    public TableFault? Fault { get; init; }
+
     /// <summary>The problem of a request that gave no usable answer: no answer, an error status, or else <paramref name="unreadable"/>.</summary>
     public static ReadingProblem Of(WebRequest request, string unreadable)
     {

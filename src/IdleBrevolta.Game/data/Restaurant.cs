@@ -1,16 +1,17 @@
 namespace IdleBrevolta.Game.Data;
 
 /// <summary>One restaurant per recipe index; the game reads only <see cref="id"/>, the rest is carried as the table holds it.</summary>
+[MaxRows(100)]
 public sealed class Restaurant
 {
     /// <summary>Becomes the id of the recipe controller of the same index.</summary>
-    public string id = "";
+    [RequiredColumn, TableIdentity] public string id = "";
     public string name = "";
     public double level;
     public string[] recipeGroups = [];
     public string otherRecipes = "";
-    public double unlockCost;
-    public double baseUpgradeCost;
+    [NotNegative] public double unlockCost;
+    [NotNegative] public double baseUpgradeCost;
     public string animationSlot0 = "";
     public string animationSlot1 = "";
     public string animationSlot2 = "";
