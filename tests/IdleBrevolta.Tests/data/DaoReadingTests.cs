@@ -157,7 +157,7 @@ public sealed class DaoReadingTests : IDisposable
         Assert.Equal(Rows("recipebonuses"), dao.bonusesByRecipe.Sum(l => l.Count));
     }
 
-    private sealed class PackagedTexts(Dictionary<string, string> texts) : IPackagedText
+    internal sealed class PackagedTexts(Dictionary<string, string> texts) : IPackagedText
     {
         public string? Read(string name) => texts.GetValueOrDefault(name);
     }

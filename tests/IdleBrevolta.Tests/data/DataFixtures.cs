@@ -41,8 +41,11 @@ internal static class DataFixtures
             foreach (var (key, value) in template)
                 if (!row.ContainsKey(key)) row[key] = value?.DeepClone();
         }
-        return rows.ToJsonString();
+        return rows.ToJsonString(AsWritten);
     }
+
+    /// <summary>Writes JSON as the tables do, without escaping characters such as the '+' of an exponent.</summary>
+    public static readonly JsonSerializerOptions AsWritten = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>How many rows carry each value of an enumeration in a field, by the name the file writes.</summary>
     public static int[] CountByName<TEnum>(string liveFolder, string table, string field, int slots) where TEnum : struct, Enum
