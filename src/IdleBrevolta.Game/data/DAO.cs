@@ -147,9 +147,9 @@ public sealed class DAO : SingleInstance<DAO>
         {
             var request = World.Services.Web.Get(baseUrl + TablePath(step.Table));
             yield return request;
-            var unreadable = request.Succeeded ? step.Read(request.Text ?? "") : null;
-            if (request.Succeeded && unreadable == null) continue;
-            var problem = ReadingProblem.Of(request, unreadable?.ToString() ?? "") with { Fault = unreadable };
+            var unusable = request.Succeeded ? step.Read(request.Text ?? "") : null;
+            if (request.Succeeded && unusable == null) continue;
+            var problem = unusable?.Problem(request.StatusCode) ?? ReadingProblem.Of(request, "");
             yield return new WaitForSeconds(PauseBeforeRetry(step.Table, step.Table + " could not be read", problem));
             ReadData();
             yield break;
@@ -189,8 +189,8 @@ public sealed class DAO : SingleInstance<DAO>
             Fail($"The packaged table \"{name}\" is missing.");
             return null;
         }
-        var rows = Rows<T>(name, text, out var fault);
-        if (rows == null) Fail($"The packaged table \"{name}\" could not be read: {fault}");
+        var rows = Rows<T>(name, text, out var unusable);
+        if (rows == null) Fail($"The packaged table \"{name}\" could not be read: {unusable!.Fault}");
         return rows;
     }
 
@@ -201,82 +201,85 @@ public sealed class DAO : SingleInstance<DAO>
     }
 
     /// <summary>
-    /// The rows of a table text after its treatments, or null with the fault when the text does not parse or the
-    /// table breaks the <see cref="TableRules"/>.
+    /// The rows of a table text after its treatments, or null with the fault when the table breaks the
+    /// <see cref="TableRules"/> or does not parse.
     /// </summary>
-    private static T[]? Rows<T>(string table, string text, out TableFault? fault)
+    private static T[]? Rows<T>(string table, string text, out TableReading? unusable)
     {
         var prepared = TableText.ForReading(table, text);
-        fault = TableRules.Check<T>(table, prepared);
-        if (fault != null) return null;
+        if (TableRules.Check<T>(table, prepared) is { } fault)
+        {
+            unusable = new(EReadingProblem.Refused, fault);
+            return null;
+        }
         var rows = JsonHelper.getJsonArray<T>(prepared, out var error);
-        if (rows == null) fault = new(table, null, null, null, error);
+        unusable = rows == null ? new(EReadingProblem.Unreadable, new(table, null, null, null, error)) : null;
         return rows;
     }
 
-    private TableFault? ReadMissions(string text)
+    private TableReading? ReadMissions(string text)
     {
-        if (Rows<Mission>("missions", text, out var fault) is not { } rows) return fault;
+        if (Rows<Mission>("missions", text, out var unusable) is not { } rows) return unusable;
         missions = rows;
         SplitMissionsByRarity();
         return null;
     }
 
-    private TableFault? ReadRecipes(string text)
+    private TableReading? ReadRecipes(string text)
     {
-        if (Rows<Recipe>("recipes", text, out var fault) is not { } rows) return fault;
+        if (Rows<Recipe>("recipes", text, out var unusable) is not { } rows) return unusable;
         recipes = rows;
         return null;
     }
 
-    private TableFault? ReadRecipeBonuses(string text)
+    private TableReading? ReadRecipeBonuses(string text)
     {
-        if (Rows<RecipeBonus>("recipebonuses", text, out var fault) is not { } rows) return fault;
+        if (Rows<RecipeBonus>("recipebonuses", text, out var unusable) is not { } rows) return unusable;
         recipeBonuses = rows;
         BuildBonusesByRecipes();
         return null;
     }
 
-    private TableFault? ReadChefs(string text)
+    private TableReading? ReadChefs(string text)
     {
-        if (Rows<Chef>("chefs", text, out var fault) is not { } rows) return fault;
+        if (Rows<Chef>("chefs", text, out var unusable) is not { } rows) return unusable;
         chefs = rows;
         SplitChefsByRarity();
         return null;
     }
 
-    private TableFault? ReadBoostDescriptions(string text)
+    private TableReading? ReadBoostDescriptions(string text)
     {
-        if (Rows<BoostDescription>("boostdescriptions", text, out var fault) is not { } rows) return fault;
+        if (Rows<BoostDescription>("boostdescriptions", text, out var unusable) is not { } rows) return unusable;
         boostDescriptions = rows;
         BoostsRead.Raise();
         return null;
     }
 
-    private TableFault? ReadUpgrades(string text)
+    private TableReading? ReadUpgrades(string text)
     {
-        if (Rows<Upgrade>("upgrades", text, out var fault) is not { } rows) return fault;
+        if (Rows<Upgrade>("upgrades", text, out var unusable) is not { } rows) return unusable;
         upgrades = rows;
         return null;
     }
 
-    private TableFault? ReadShopItems(string text)
+    private TableReading? ReadShopItems(string text)
     {
-        if (Rows<ShopItem>("shopitems", text, out var fault) is not { } rows) return fault;
+        if (Rows<ShopItem>("shopitems", text, out var unusable) is not { } rows) return unusable;
         shopItems = rows;
         return null;
     }
 
-    private TableFault? ReadAchievements(string text)
+    private TableReading? ReadAchievements(string text)
     {
-        if (Rows<Achievement>("achievements", text, out var fault) is not { } rows) return fault;
+        if (Rows<Achievement>("achievements", text, out var unusable) is not { } rows) return unusable;
         achievements = rows;
         return null;
     }
 
-    private TableFault? ReadSpecializations(string text)
+    private TableReading? ReadSpecializations(string text)
     {
-        if (Rows<Specialization>("specializations", text, out var fault) is not { } rows) return fault;
+        if (Rows<Specialization>("specializations", text, out var unusable) is not { } rows) return unusable;
         specializations = rows;
         return null;
     }
@@ -285,5 +288,13 @@ public sealed class DAO : SingleInstance<DAO>
     /// One download: the table's name (which gives its path) and what parses its text into the store, giving the
     /// fault when it does not parse or is refused, else null.
     /// </summary>
-    private readonly record struct DownloadStep(string Table, Func<string, TableFault?> Read);
+    private readonly record struct DownloadStep(string Table, Func<string, TableReading?> Read);
+
+    /// <summary>Why a table that arrived cannot be used: refused by the rules, or unreadable; and where.</summary>
+    private sealed record TableReading(EReadingProblem Kind, TableFault Fault)
+    {
+        /// <summary>The problem to show; an unreadable table's detail is the parser's message, as for any answer.</summary>
+        public ReadingProblem Problem(int status) =>
+            new(Kind, status, Kind == EReadingProblem.Refused ? Fault.ToString() : Fault.Problem) { Fault = Fault };
+    }
 }

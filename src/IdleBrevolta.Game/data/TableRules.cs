@@ -42,7 +42,10 @@ public sealed record TableFault(string Table, int? Row, string? RowName, string?
 /// </summary>
 public static class TableRules
 {
-    /// <summary>The first fault of <paramref name="text"/> (a table as it goes to the parser) read as rows of <typeparamref name="T"/>, or null when it has none.</summary>
+    /// <summary>
+    /// The first fault of <paramref name="text"/> (a table as it goes to the parser) read as rows of
+    /// <typeparamref name="T"/>, or null when it has none or is no JSON array (which the parser reports).
+    /// </summary>
     public static TableFault? Check<T>(string table, string text) => Check(table, text, typeof(T));
 
     public static TableFault? Check(string table, string text, Type recordType)
@@ -52,14 +55,15 @@ public static class TableRules
         {
             document = JsonDocument.Parse(text);
         }
-        catch (JsonException e)
+        catch (JsonException)
         {
-            return new(table, null, null, null, e.Message);
+            return null; // a text that does not parse is the parser's to report
         }
         using (document)
         {
-            if (document.RootElement.ValueKind != JsonValueKind.Array) return new(table, null, null, null, "the text holds no array");
-            return Check(table, document.RootElement, RecordRules.Of(recordType));
+            return document.RootElement.ValueKind == JsonValueKind.Array
+                ? Check(table, document.RootElement, RecordRules.Of(recordType))
+                : null;
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class DaoRefusedTableTests : IDisposable
         var dao = StartStore();
 
         Assert.True(host.RunUntil(() => dao.RetryProblem != null, 100, Frame));
-        Assert.Equal(EReadingProblem.Unreadable, dao.RetryProblem!.Kind);
+        Assert.Equal(EReadingProblem.Refused, dao.RetryProblem!.Kind);
         Assert.StartsWith(fault, dao.RetryProblem.Fault!.ToString());
         Assert.Equal(table, dao.RetryProblem.Fault.Table);
         Assert.Contains(host.Fakes.Log.Lines, l => l.StartsWith($"[Data] {table} could not be read ({fault}", StringComparison.Ordinal));
