@@ -48,6 +48,7 @@ public sealed class DaoRefusedTableTests : IDisposable
         { "shopitems", Changed(DataFixtures.Live, "shopitems", Set(0, "price", -100)), "shopitems row 0 (Bronze Box), field 'price': must not be negative, is -100" },
         { "shopitems", Changed(DataFixtures.Live, "shopitems", Set(1, "price", "NaN")), "shopitems row 1 (Do it Faster), field 'price': must be a finite number, is \"NaN\"" },
         { "shopitems", Changed(DataFixtures.Live, "shopitems", Set(1, "price", "Infinity")), "shopitems row 1 (Do it Faster), field 'price': must be a finite number" },
+        { "shopitems", Changed(DataFixtures.Live, "shopitems", Set(0, "price", JsonNode.Parse("1e400"))), "shopitems row 0 (Bronze Box), field 'price': must be a finite number, is 1e400" },
         { "upgrades", Changed(DataFixtures.Live, "upgrades", Set(2, "cost", "-1e15")), "upgrades row 2 (Neon sign), field 'cost': must not be negative, is -1e15" },
         { "recipes", Changed(DataFixtures.Live, "recipes", rows => rows[1]!.AsObject().Remove("sellingPrice")), "recipes row 1 (Pink Lemonade), field 'sellingPrice': is missing" },
         { "chefs", Changed(DataFixtures.Live, "chefs", rows => rows[2]!["name"] = rows[0]!["name"]!.DeepClone()), "chefs row 2 (Ada Saltwhisk), field 'name': repeats row 0" },
