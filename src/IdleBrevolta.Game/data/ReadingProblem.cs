@@ -10,10 +10,10 @@ public enum EReadingProblem
     ServerError,
     /// <summary>The answer arrived but does not read.</summary>
     Unreadable,
-    /// <summary>A table reads but breaks the table rules (see <see cref="TableRules"/>): its fault names table, row and field.</summary>
-    Refused,
     /// <summary>The answers read but lack what the game is built from.</summary>
     Incomplete,
+    /// <summary>A table reads but breaks the table rules (see <see cref="TableRules"/>): its fault names table, row and field.</summary>
+    Refused,
 }
 
 /// <summary>Why an answer from a server could not be used, so that a waiting screen can say so.</summary>
