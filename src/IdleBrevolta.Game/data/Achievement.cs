@@ -15,6 +15,6 @@ public sealed class Achievement
     /// <summary>Diamonds paid when collected.</summary>
     [RequiredColumn] public double diamondBonus;
     [RequiredColumn] public string iconName = "";
-    public bool unlocked;
-    public bool bonusCollected;
+    [RequiredColumn] public bool unlocked;
+    [RequiredColumn] public bool bonusCollected;
 }

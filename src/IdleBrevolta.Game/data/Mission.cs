@@ -21,8 +21,8 @@ public sealed class Mission
     /// <summary>Seconds the mission runs.</summary>
     [RequiredColumn] public double duration;
     [RequiredColumn] public ERarity rarity;
-    public bool isRunning;
-    public bool isCompleted;
-    public bool rewardCollected;
-    public List<Chef> chefsOnMission = new();
+    [RequiredColumn] public bool isRunning;
+    [RequiredColumn] public bool isCompleted;
+    [RequiredColumn] public bool rewardCollected;
+    [RequiredColumn] public List<Chef> chefsOnMission = new();
 }

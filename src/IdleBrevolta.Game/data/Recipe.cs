@@ -17,12 +17,12 @@ public sealed class Recipe
     [RequiredColumn] public float preparationTime;
     [RequiredColumn, NotNegative] public double sellingPrice;
     [RequiredColumn, NotNegative] public double unlockCost;
-    public double level;
+    [RequiredColumn] public double level;
     [RequiredColumn] public int tier;
     /// <summary>Set at run time from the recipe icon set; never read from the table.</summary>
     [JsonIgnore] public Picture? icon;
-    public bool unlocked;
-    public int recipeIndex;
+    [RequiredColumn] public bool unlocked;
+    [RequiredColumn] public int recipeIndex;
 
     /// <summary>A copy of this record that can change without touching the original.</summary>
     public Recipe Copy() => (Recipe)MemberwiseClone();
