@@ -10,8 +10,9 @@ namespace IdleBrevolta.Game.Data;
 /// The data store: every content table as an array of records, and the indexes derived from them. When it starts it
 /// reads the two packaged tables, then downloads the nine content tables one after another and raises
 /// <see cref="DataRead"/> when the last is in. A download that fails or does not parse starts the whole reading over,
-/// without limit, after a growing pause; so do tables that parse but fail the <see cref="ContentCheck"/>. A packaged
-/// table that does not parse stops the reading with <see cref="FatalError"/>, since reading the same text again
+/// without limit, after a growing pause; so does a table refused by the <see cref="TableRules"/> (naming its table, row
+/// and field), and tables that parse but fail the <see cref="ContentCheck"/>. A packaged table that does not parse or
+/// is refused stops the reading with <see cref="FatalError"/>, since reading the same text again
 /// cannot help.
 /// </summary>
 public sealed class DAO : SingleInstance<DAO>
@@ -121,9 +122,9 @@ public sealed class DAO : SingleInstance<DAO>
             Fail($"The packaged tables were not found (no {PackagedTextFolder.Relative} folder above {AppContext.BaseDirectory}).");
             return;
         }
-        if (ReadPackaged<Recipe>("recipes", trim: true) is not { } packagedRecipes) return;
+        if (ReadPackaged<Recipe>("recipes") is not { } packagedRecipes) return;
         recipes = packagedRecipes;
-        if (ReadPackaged<Restaurant>("restaurants", trim: false) is not { } restaurants) return;
+        if (ReadPackaged<Restaurant>("restaurants") is not { } restaurants) return;
         allRestaurants = restaurants;
         downloadRoutine = StartRoutine(ReadDataFromServer());
     }
@@ -146,9 +147,9 @@ public sealed class DAO : SingleInstance<DAO>
         {
             var request = World.Services.Web.Get(baseUrl + TablePath(step.Table));
             yield return request;
-            var unreadable = request.Succeeded ? step.Read(request.Text ?? "") : null;
-            if (request.Succeeded && unreadable == null) continue;
-            var problem = ReadingProblem.Of(request, unreadable ?? "");
+            var unusable = request.Succeeded ? step.Read(request.Text ?? "") : null;
+            if (request.Succeeded && unusable == null) continue;
+            var problem = unusable?.Problem(request.StatusCode) ?? ReadingProblem.Of(request, "");
             yield return new WaitForSeconds(PauseBeforeRetry(step.Table, step.Table + " could not be read", problem));
             ReadData();
             yield break;
@@ -180,7 +181,7 @@ public sealed class DAO : SingleInstance<DAO>
     /// <summary>The path of a content table on the content host.</summary>
     public static string TablePath(string table) => $"/json/live/{table}.php";
 
-    private T[]? ReadPackaged<T>(string name, bool trim)
+    private T[]? ReadPackaged<T>(string name)
     {
         var text = PackagedText!.Read(name);
         if (text == null)
@@ -188,8 +189,8 @@ public sealed class DAO : SingleInstance<DAO>
             Fail($"The packaged table \"{name}\" is missing.");
             return null;
         }
-        var rows = JsonHelper.getJsonArray<T>(trim ? text.Trim() : text, out var error);
-        if (rows == null) Fail($"The packaged table \"{name}\" could not be read: {error}");
+        var rows = Rows<T>(name, text, out var unusable);
+        if (rows == null) Fail($"The packaged table \"{name}\" could not be read: {unusable!.Fault}");
         return rows;
     }
 
@@ -199,76 +200,101 @@ public sealed class DAO : SingleInstance<DAO>
         Log.Write("[Data] " + message);
     }
 
-    private string? ReadMissions(string text)
+    /// <summary>
+    /// The rows of a table text after its treatments, or null with the fault when the table breaks the
+    /// <see cref="TableRules"/> or does not parse.
+    /// </summary>
+    private static T[]? Rows<T>(string table, string text, out TableReading? unusable)
     {
-        if (JsonHelper.getJsonArray<Mission>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
+        var prepared = TableText.ForReading(table, text);
+        if (TableRules.Check<T>(table, prepared) is { } fault)
+        {
+            unusable = new(EReadingProblem.Refused, fault);
+            return null;
+        }
+        var rows = JsonHelper.getJsonArray<T>(prepared, out var error);
+        unusable = rows == null ? new(EReadingProblem.Unreadable, new(table, null, null, null, error)) : null;
+        return rows;
+    }
+
+    private TableReading? ReadMissions(string text)
+    {
+        if (Rows<Mission>("missions", text, out var unusable) is not { } rows) return unusable;
         missions = rows;
         SplitMissionsByRarity();
         return null;
     }
 
-    private string? ReadRecipes(string text)
+    private TableReading? ReadRecipes(string text)
     {
-        if (JsonHelper.getJsonArray<Recipe>(text.Trim(), out var error) is not { } rows) return error;
+        if (Rows<Recipe>("recipes", text, out var unusable) is not { } rows) return unusable;
         recipes = rows;
         return null;
     }
 
-    private string? ReadRecipeBonuses(string text)
+    private TableReading? ReadRecipeBonuses(string text)
     {
-        if (JsonHelper.getJsonArray<RecipeBonus>(TableText.ParseEnumsToInt(text.Trim()), out var error) is not { } rows) return error;
+        if (Rows<RecipeBonus>("recipebonuses", text, out var unusable) is not { } rows) return unusable;
         recipeBonuses = rows;
         BuildBonusesByRecipes();
         return null;
     }
 
-    private string? ReadChefs(string text)
+    private TableReading? ReadChefs(string text)
     {
-        if (JsonHelper.getJsonArray<Chef>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
+        if (Rows<Chef>("chefs", text, out var unusable) is not { } rows) return unusable;
         chefs = rows;
         SplitChefsByRarity();
         return null;
     }
 
-    private string? ReadBoostDescriptions(string text)
+    private TableReading? ReadBoostDescriptions(string text)
     {
-        if (JsonHelper.getJsonArray<BoostDescription>(text, out var error) is not { } rows) return error;
+        if (Rows<BoostDescription>("boostdescriptions", text, out var unusable) is not { } rows) return unusable;
         boostDescriptions = rows;
         BoostsRead.Raise();
         return null;
     }
 
-    private string? ReadUpgrades(string text)
+    private TableReading? ReadUpgrades(string text)
     {
-        if (JsonHelper.getJsonArray<Upgrade>(TableText.ParseEnumsToInt(TableText.UnquoteUpgradeCosts(text)), out var error) is not { } rows) return error;
+        if (Rows<Upgrade>("upgrades", text, out var unusable) is not { } rows) return unusable;
         upgrades = rows;
         return null;
     }
 
-    private string? ReadShopItems(string text)
+    private TableReading? ReadShopItems(string text)
     {
-        if (JsonHelper.getJsonArray<ShopItem>(TableText.ParseEnumsToInt(text), out var error) is not { } rows) return error;
+        if (Rows<ShopItem>("shopitems", text, out var unusable) is not { } rows) return unusable;
         shopItems = rows;
         return null;
     }
 
-    private string? ReadAchievements(string text)
+    private TableReading? ReadAchievements(string text)
     {
-        if (JsonHelper.getJsonArray<Achievement>(TableText.ParseEnumsToInt(TableText.UnquoteMoneyMilestones(text)), out var error) is not { } rows) return error;
+        if (Rows<Achievement>("achievements", text, out var unusable) is not { } rows) return unusable;
         achievements = rows;
         return null;
     }
 
-    private string? ReadSpecializations(string text)
+    private TableReading? ReadSpecializations(string text)
     {
-        if (JsonHelper.getJsonArray<Specialization>(TableText.ParseEnumsToInt(TableText.UnquoteBaseCosts(text)), out var error) is not { } rows) return error;
+        if (Rows<Specialization>("specializations", text, out var unusable) is not { } rows) return unusable;
         specializations = rows;
         return null;
     }
 
     /// <summary>
     /// One download: the table's name (which gives its path) and what parses its text into the store, giving the
-    /// reason when it does not parse, else null.
+    /// fault when it does not parse or is refused, else null.
     /// </summary>
-    private readonly record struct DownloadStep(string Table, Func<string, string?> Read);
+    private readonly record struct DownloadStep(string Table, Func<string, TableReading?> Read);
+
+    /// <summary>Why a table that arrived cannot be used: refused by the rules, or unreadable; and where.</summary>
+    private sealed record TableReading(EReadingProblem Kind, TableFault Fault)
+    {
+        /// <summary>The problem to show; an unreadable table's detail is the parser's message, as for any answer.</summary>
+        public ReadingProblem Problem(int status) =>
+            new(Kind, status, Kind == EReadingProblem.Refused ? Fault.ToString() : Fault.Problem) { Fault = Fault };
+    }
 }

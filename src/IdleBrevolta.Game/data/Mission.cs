@@ -1,27 +1,28 @@
 namespace IdleBrevolta.Game.Data;
 
 /// <summary>A mission template; the running flags and the chefs sent are the player's state.</summary>
+[MaxRows(360)]
 public sealed class Mission
 {
     /// <summary>Localisation key.</summary>
-    public string name = "";
+    [RequiredColumn, TableIdentity] public string name = "";
     // The kind of chef each slot needs; None leaves the slot empty.
-    public ERecipes chefCategory1;
-    public ERecipes chefCategory2;
-    public ERecipes chefCategory3;
-    public ERecipes chefCategory4;
-    public ERecipes chefCategory5;
-    public EMissionRewardType rewardType;
+    [RequiredColumn] public ERecipes chefCategory1;
+    [RequiredColumn] public ERecipes chefCategory2;
+    [RequiredColumn] public ERecipes chefCategory3;
+    [RequiredColumn] public ERecipes chefCategory4;
+    [RequiredColumn] public ERecipes chefCategory5;
+    [RequiredColumn] public EMissionRewardType rewardType;
     /// <summary>
     /// The reward as text: seconds of production (TimeWarp), a diamond count (Diamonds), a chef name (Chef) or a
     /// reputation percentage (Reputation).
     /// </summary>
-    public string rewardAmount = "";
+    [RequiredColumn] public string rewardAmount = "";
     /// <summary>Seconds the mission runs.</summary>
-    public double duration;
-    public ERarity rarity;
-    public bool isRunning;
-    public bool isCompleted;
-    public bool rewardCollected;
-    public List<Chef> chefsOnMission = new();
+    [RequiredColumn] public double duration;
+    [RequiredColumn] public ERarity rarity;
+    [RequiredColumn] public bool isRunning;
+    [RequiredColumn] public bool isCompleted;
+    [RequiredColumn] public bool rewardCollected;
+    [RequiredColumn] public List<Chef> chefsOnMission = new();
 }

@@ -29,6 +29,18 @@ public static partial class TableText
         return text;
     }
 
+    /// <summary>A table's text as the game parses it: each table goes through its own treatments.</summary>
+    public static string ForReading(string table, string text) => table switch
+    {
+        "recipes" => text.Trim(),
+        "recipebonuses" => ParseEnumsToInt(text.Trim()),
+        "missions" or "chefs" or "shopitems" => ParseEnumsToInt(text),
+        "upgrades" => ParseEnumsToInt(UnquoteUpgradeCosts(text)),
+        "achievements" => ParseEnumsToInt(UnquoteMoneyMilestones(text)),
+        "specializations" => ParseEnumsToInt(UnquoteBaseCosts(text)),
+        _ => text,
+    };
+
     /// <summary>Unquotes an upgrade's <c>cost</c> written as a string right before its <c>recipeIndex</c>.</summary>
     public static string UnquoteUpgradeCosts(string text) => UpgradeCost().Replace(text, "$1$3$5");
 

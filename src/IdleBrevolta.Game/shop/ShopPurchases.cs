@@ -55,6 +55,7 @@ public static class ShopPurchases
     {
         if (MainCharacter.Instance is not { } wallet || Deliverable(item) is not { } effect) return EShopPurchase.Unavailable;
         double price = item.GetPrice();
+        if (!(price >= 0)) return EShopPurchase.Unavailable; // a negative or NaN price would pay the player
         if (wallet.diamonds < price) return EShopPurchase.NotEnoughDiamonds;
         wallet.SubtractDiamonds(price);
         effect.UseItem();

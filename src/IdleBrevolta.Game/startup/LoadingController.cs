@@ -41,6 +41,9 @@ public sealed class LoadingController : Behaviour
     /// <summary>A table arrived but does not parse.</summary>
     public const string dataUnreadableText = "The game data from the server could not be read. " + tryingAgain;
 
+    /// <summary>A table breaks the table rules; {0} names table, row and field.</summary>
+    public const string dataRefusedText = "The game data from the server holds a fault ({0}). " + tryingAgain;
+
     /// <summary>The tables parse but lack what the game is built from, {0}.</summary>
     public const string dataIncompleteText = "The game data from the server is incomplete ({0}). " + tryingAgain;
 
@@ -131,6 +134,7 @@ public sealed class LoadingController : Behaviour
         EReadingProblem.Unreachable => retryingText,
         EReadingProblem.ServerError => string.Format(CultureInfo.InvariantCulture, serverErrorText, problem.StatusCode),
         EReadingProblem.Unreadable => dataUnreadableText,
+        EReadingProblem.Refused => string.Format(CultureInfo.InvariantCulture, dataRefusedText, problem.Detail),
         _ => string.Format(CultureInfo.InvariantCulture, dataIncompleteText, problem.Detail),
     };
 

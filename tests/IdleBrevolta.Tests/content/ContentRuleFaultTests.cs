@@ -39,6 +39,8 @@ public class ContentRuleFaultTests
             var firstRow = firstRecipe[..firstRecipe.IndexOf('\n', 2)];
             var costly = System.Text.RegularExpressions.Regex.Replace(firstRow, "\"unlockCost\":[0-9.]+,", "\"unlockCost\":6,")
                          + firstRecipe[firstRecipe.IndexOf('\n', 2)..];
+            var noSellingPrice = string.Join('\n', ContentSet.Repository["recipes"].Text.Split('\n')
+                .Select((line, i) => i == 4 ? System.Text.RegularExpressions.Regex.Replace(line, "\"sellingPrice\":[^,]+,", "") : line));
             return new()
             {
                 { "Parses", "chefs", "[{\"name\":", "chefs: does not parse" },
@@ -52,7 +54,12 @@ public class ContentRuleFaultTests
                 { "NoStringIsAnEnumerationName", "chefs", Table(Chef("Burger", "Burger", "COMMON")), "chefs row 0 (Burger), field 'name': \"Burger\" is an enumeration name" },
                 { "RecipesInRecipeMajorOrder", "recipes", string.Join('\n', recipes), "recipes row 1 (Mint Lemonade), field 'tier': must be 1" },
                 { "RecipeNumbers", "recipes", costly, "recipes row 0 (Lemonade), field 'unlockCost': the first level must cost at most the 5 money" },
-                { "UniqueNames", "missions", Table(Mission("Picnic", ["Lemonade", .. NoChefs[1..]], "Diamonds", "5", "COMMON"), Mission("Picnic", ["Burger", .. NoChefs[1..]], "Diamonds", "5", "COMMON")), "missions row 1 (Picnic), field 'name': repeats row 0" },
+                { "TheGameAcceptsEveryTable", "shopitems", Table(Shop("Bronze Box", "BronzeBox", "CHEFS", -100)), "shopitems row 0 (Bronze Box), field 'price': must not be negative, is -100" },
+                { "TheGameAcceptsEveryTable", "upgrades", Table(Upgrade("A", "\"-1e9\"", "Lemonade")), "upgrades row 0 (A), field 'cost': must not be negative" },
+                { "TheGameAcceptsEveryTable", "recipes", noSellingPrice, "recipes row 3 (Pink Lemonade), field 'sellingPrice': is missing" },
+                { "TheGameAcceptsEveryTable", "chefs", Table(Chef("A", "Lemonade", "COMMON"), Chef("A", "Burger", "COMMON")), "chefs row 1 (A), field 'name': repeats row 0" },
+                { "TheGameAcceptsEveryTable", "chefs", Table(Enumerable.Range(0, 10_000).Select(i => Chef($"C{i}", "Pizza", "RARE")).ToArray()), "chefs: has 10000 rows, more than the 1200 it may hold" },
+                { "TheGameAcceptsEveryTable", "missions", Table(Mission("Picnic", ["Lemonade", .. NoChefs[1..]], "Diamonds", "5", "COMMON"), Mission("Picnic", ["Burger", .. NoChefs[1..]], "Diamonds", "5", "COMMON")), "missions row 1 (Picnic), field 'name': repeats row 0" },
                 { "OneRestaurantPerRecipe", "restaurants", ContentSet.Repository["restaurants"].Text.Split('\n')[0] + "\n" + ContentSet.Repository["restaurants"].Text.Split('\n')[1].TrimEnd(',') + "\n]", "restaurants: has 1 rows, not 10" },
                 { "MilestoneRows", "recipebonuses", Table(Enumerable.Repeat("""{"recipe":"Lemonade","boostLevel":10,"boostAmount":2,"isSpeedBoost":false}""", 10).ToArray()), "recipebonuses: recipe 1 has 0 rows, recipe 0 has 10" },
                 { "MilestoneRows", "recipebonuses", Table("""{"recipe":"Global","boostLevel":10,"boostAmount":2,"isSpeedBoost":false}"""), "recipebonuses row 0, field 'recipe': must be one of the ten recipes" },

@@ -57,26 +57,6 @@ public static class KitchenTableRules
             yield return table.Problem(0, "unlockCost", $"the first level must cost at most the {StartingMoney} money a new game starts with");
     }
 
-    public static IEnumerable<string> UniqueNames(ContentSet content)
-    {
-        var identities = new (string Table, string Field)[]
-        {
-            ("recipes", "name"), ("restaurants", "id"), ("chefs", "name"), ("upgrades", "name"), ("shopitems", "itemName"),
-            ("achievements", "name"), ("specializations", "name"), ("missions", "name"), ("boostdescriptions", "id"),
-        };
-        foreach (var (name, field) in identities)
-        {
-            var table = content[name];
-            var seen = new Dictionary<string, int>();
-            for (var i = 0; i < table.Rows.Count; i++)
-            {
-                var value = table.Rows[i].TryGetProperty(field, out var element) ? element.ToString() : "";
-                if (value.Length == 0) yield return table.Problem(i, field, "is empty");
-                else if (!seen.TryAdd(value, i)) yield return table.Problem(i, field, $"repeats row {seen[value]}");
-            }
-        }
-    }
-
     public static IEnumerable<string> OneRestaurantPerRecipe(ContentSet content)
     {
         var count = content["restaurants"].Rows.Count;

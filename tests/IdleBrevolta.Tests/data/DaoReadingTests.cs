@@ -157,7 +157,7 @@ public sealed class DaoReadingTests : IDisposable
         Assert.Equal(Rows("recipebonuses"), dao.bonusesByRecipe.Sum(l => l.Count));
     }
 
-    private sealed class PackagedTexts(Dictionary<string, string> texts) : IPackagedText
+    internal sealed class PackagedTexts(Dictionary<string, string> texts) : IPackagedText
     {
         public string? Read(string name) => texts.GetValueOrDefault(name);
     }
@@ -208,7 +208,7 @@ public sealed class DaoReadingTests : IDisposable
     [InlineData("recipebonuses", """[{"recipe":"Global","boostLevel":1},{"recipe":9,"boostLevel":2},{"recipe":0,"boostLevel":3}]""", "recipebonuses row 0: recipe 10", "3 2")]
     public void A_row_without_a_slot_in_its_index_is_left_out_with_a_warning(string table, string text, string warning, string indexed)
     {
-        server.Override(table, _ => (200, text));
+        server.Override(table, _ => (200, DataFixtures.WithFixtureKeys(table, text)));
         var dao = StartStore();
 
         Assert.True(host.RunUntil(() => dataRead > 0, 100, Frame));

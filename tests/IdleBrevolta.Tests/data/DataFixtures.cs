@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using IdleBrevolta.Game.Data;
 
 namespace IdleBrevolta.Tests.Data;
@@ -26,6 +27,25 @@ internal static class DataFixtures
         using var doc = JsonDocument.Parse(TableText(liveFolder, table));
         return [.. doc.RootElement.EnumerateArray().Select(e => e.Clone())];
     }
+
+    /// <summary>
+    /// The rows of <paramref name="text"/> with each key they lack taken from the first row of the fixture table, so a
+    /// case writes only the keys it is about and the table still carries every column the game requires.
+    /// </summary>
+    public static string WithFixtureKeys(string table, string text)
+    {
+        var template = JsonNode.Parse(TableText(Live, table))!.AsArray()[0]!.AsObject();
+        var rows = JsonNode.Parse(text)!.AsArray();
+        foreach (var row in rows.Select(r => r!.AsObject()))
+        {
+            foreach (var (key, value) in template)
+                if (!row.ContainsKey(key)) row[key] = value?.DeepClone();
+        }
+        return rows.ToJsonString(AsWritten);
+    }
+
+    /// <summary>Writes JSON as the tables do, without escaping characters such as the '+' of an exponent.</summary>
+    public static readonly JsonSerializerOptions AsWritten = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>How many rows carry each value of an enumeration in a field, by the name the file writes.</summary>
     public static int[] CountByName<TEnum>(string liveFolder, string table, string field, int slots) where TEnum : struct, Enum

@@ -52,6 +52,23 @@ public class ShopPurchasesTests
         Assert.Equal(expected == EShopPurchase.Bought ? money - 1000 + warp : money, rig.kitchen.wallet.money);
     }
 
+    /// <summary>A price below 0 (or not a number) must not pay the player: nothing is charged, added or delivered.</summary>
+    [Theory]
+    [InlineData(-100.0)]
+    [InlineData(double.NaN)]
+    public void A_box_whose_price_is_not_a_price_is_not_sold(double price)
+    {
+        using var rig = new ShopRig(diamonds: 100);
+        var item = rig.Row(ShopRig.Bronze).item!;
+        item.price = price;
+
+        Assert.Equal(EShopPurchase.Unavailable, ShopPurchases.Purchase(item));
+        Assert.Equal(EShopPurchase.Unavailable, ShopPurchases.Confirm(item));
+
+        Assert.Equal(100, rig.Diamonds);
+        Assert.Empty(rig.boxes.opened);
+    }
+
     /// <summary>Two answers to one question (a double tap, a late press) buy the last level once: the second finds the limit.</summary>
     [Fact]
     public void Confirming_the_last_level_twice_charges_once()

@@ -82,6 +82,7 @@ public sealed class LoadingScreenTests : IDisposable
         { "tables: server error", r => r.Complete(500, "[]"), string.Format(CultureInfo.InvariantCulture, LoadingController.serverErrorText, 500) },
         { "tables: unreachable", r => r.Fail("connection refused"), LoadingController.retryingText },
         { "tables: unreadable", r => r.Complete(200, "<html>gateway</html>"), LoadingController.dataUnreadableText },
+        { "tables: refused", r => r.Complete(200, """[{"name":"X","upgradeBonus":2,"cost":"-5","recipeIndex":"Lemonade"}]"""), string.Format(CultureInfo.InvariantCulture, LoadingController.dataRefusedText, "upgrades row 0 (X), field 'cost': must not be negative, is -5") },
     };
 
     [Theory]
