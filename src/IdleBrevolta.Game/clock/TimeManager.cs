@@ -51,7 +51,10 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>Seconds ticked since the last return from the background began asking for the time.</summary>
     public int timeSpentConnecting;
 
-    /// <summary>When the game was last saved, as the saved game holds it; never set before a save is read.</summary>
+    /// <summary>
+    /// The last-seen time: when the game was last saved, as the saved game holds it; never set before a save is
+    /// read. While the clock is behind it, each tick moves it on too, so the seconds played then count as seen.
+    /// </summary>
     public DateTime lastAccess;
 
     /// <summary>When the daily reward was last claimed, as the saved game holds it.</summary>
@@ -84,6 +87,9 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     public void SetStudioHost(string baseUrl) => _url = baseUrl.TrimEnd('/') + TimePath;
 
     public DateTime GetCurrentDateTime() => dateTime;
+
+    /// <summary>Now, or the last-seen time while the clock is behind it; what elapsed time is measured against.</summary>
+    public DateTime LatestSeen => IdleTime.LatestSeen(lastAccess, dateTime);
 
     public string getCurrentDateNow() => _currentDate;
 
@@ -144,6 +150,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         while (true)
         {
             dateTime = dateTime.AddSeconds(1);
+            if (lastAccess > dateTime) lastAccess = lastAccess.AddSeconds(1);
             timeSpentConnecting++;
             TimeUpdated.Raise();
             CheckDaysOnTick();
