@@ -48,7 +48,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>Set when a tick raised a day event; cleared when the daily reward is claimed.</summary>
     public bool detectedDateChange;
 
-    /// <summary>Seconds ticked since the last return from the background began asking for the time.</summary>
+    /// <summary>Seconds ticked since the last return from the background began probing the host and asking for the time.</summary>
     public int timeSpentConnecting;
 
     /// <summary>
@@ -151,7 +151,6 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         {
             dateTime = dateTime.AddSeconds(1);
             if (lastAccess > dateTime) lastAccess = lastAccess.AddSeconds(1);
-            timeSpentConnecting++;
             TimeUpdated.Raise();
             CheckDaysOnTick();
             minuteCounter += loopDeltaTime;
@@ -162,24 +161,34 @@ public sealed class TimeManager : SingleInstance<TimeManager>
             }
             DailyLogin.Current.MarkCheckedStreak();
             yield return ticker;
+            // Counted once the second has passed: the tick the ticking starts with took no time.
+            timeSpentConnecting++;
         }
     }
 
     private IEnumerator ProbeThenUpdatePausedTime()
     {
+        // The whole wait, probing included, is time in the foreground and is taken off the time away. The ticks
+        // count it from now: the part of a second run before leaving is not part of it.
+        ticker.Restart();
+        timeSpentConnecting = 0;
         var root = Uri.TryCreate(_url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) + "/" : _url;
+        var pause = new RetryPause();
         while (true)
         {
             var probe = World.Services.Web.Get(root);
             yield return probe;
             if (!probe.IsTransportError) break;
+            var seconds = pause.Next();
+            Log("[Clock] The studio host does not answer (" + probe.Error + "); probing again in " +
+                seconds.ToString(CultureInfo.InvariantCulture) + " s");
+            yield return new WaitForSeconds(seconds);
         }
         yield return UpdatePausedTime();
     }
 
     private IEnumerator UpdatePausedTime()
     {
-        timeSpentConnecting = 0;
         var timeBeforePause = lastAccess;
         Log("timeBeforePause: " + Format(timeBeforePause));
         // The time away is only known from an answer, so a return keeps asking until one comes.
