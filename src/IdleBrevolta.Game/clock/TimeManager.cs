@@ -19,9 +19,6 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>The login calendar, told each time the day has been checked; the daily login module provides it.</summary>
     public static readonly Seam<IDailyStreakMarker> DailyLogin = new(IDailyStreakMarker.None);
 
-    /// <summary>Seconds between asks while the time service gives no usable answer.</summary>
-    public const float RetrySeconds = 3f;
-
     /// <summary>An absence longer than this opens the offline-earnings window on return.</summary>
     public const double OfflineWindowSeconds = 120;
 
@@ -95,7 +92,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
 
     public string getCurrentTimeNow() => _currentTime;
 
-    /// <summary>Asks the time service once (until a first answer arrives, again every few seconds).</summary>
+    /// <summary>Asks the time service once (until a first answer arrives, again with growing pauses).</summary>
     public void SyncClock() => StartRoutine(GetTime());
 
     /// <summary>Called on a return from the background: once the studio host answers, measures the time away.</summary>
@@ -251,9 +248,11 @@ public sealed class TimeManager : SingleInstance<TimeManager>
 
     private static string FormatDate(DateTime value) => value.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    /// <summary>One ask for the time, repeated every few seconds while no usable answer comes and one is still wanted.</summary>
+    /// <summary>One ask for the time, repeated with growing pauses while no usable answer comes and one is still wanted.</summary>
     private sealed class TimeFetch(TimeManager clock, bool retryWhenSet)
     {
+        private readonly RetryPause pause = new();
+
         public bool Answered { get; private set; }
 
         public IEnumerator Run()
@@ -272,9 +271,10 @@ public sealed class TimeManager : SingleInstance<TimeManager>
                 var problem = ReadingProblem.Of(request, "unexpected text");
                 clock.askProblem = problem;
                 if (!retryWhenSet && ServerDate.IsSet(clock.dateTime)) yield break;
+                var seconds = pause.Next();
                 clock.Log("[Clock] No usable answer from the time service (" + problem.Detail +
-                          "); asking again in " + RetrySeconds.ToString(CultureInfo.InvariantCulture) + " s");
-                yield return new WaitForSeconds(RetrySeconds);
+                          "); asking again in " + seconds.ToString(CultureInfo.InvariantCulture) + " s");
+                yield return new WaitForSeconds(seconds);
             }
         }
     }

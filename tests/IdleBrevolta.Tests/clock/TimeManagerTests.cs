@@ -165,20 +165,21 @@ public sealed class TimeManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnusableAnswers))]
-    public void Without_a_usable_first_answer_the_clock_asks_again_every_few_seconds(string what, Action<WebRequest> answer)
+    public void Without_a_usable_first_answer_the_clock_asks_again_with_growing_pauses(string what, Action<WebRequest> answer)
     {
         web.Answer(ClockRig.TimeUrl, answer);
 
-        rig.RunSeconds(3);
+        rig.RunSeconds(0.25);
+        Assert.Single(TimeRequests);
+        rig.RunSeconds(30);
         Assert.True(rig.Events.Count == 0, what);
         Assert.Equal(DateTime.MinValue, rig.Clock.dateTime);
-        Assert.Single(TimeRequests);
-        rig.RunSeconds(1);
-        Assert.Equal(2, TimeRequests.Count);
+        // Asks at 0, 0.5, 1.5, 3.5, 7.5, 15.5 and 25.5 s: pauses doubling up to ten seconds.
+        Assert.Equal(7, TimeRequests.Count);
 
         AnswerTime("03-07-2020/12:00:00");
-        Assert.True(rig.RunUntil(() => rig.Count("TimeSynced") > 0, 16));
-        Assert.Equal(3, TimeRequests.Count);
+        Assert.True(rig.RunUntil(() => rig.Count("TimeSynced") > 0, 4 * 11));
+        Assert.Equal(8, TimeRequests.Count);
         Assert.Contains(rig.Log, l => l.StartsWith("[Clock] No usable answer from the time service", StringComparison.Ordinal));
     }
 
