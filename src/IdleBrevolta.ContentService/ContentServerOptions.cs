@@ -21,7 +21,7 @@ public sealed record ContentServerOptions
     /// <summary>The folder with the tables, the texts and the version; null finds content/live upwards.</summary>
     public string? ContentFolder { get; init; }
 
-    /// <summary>The clock's starting time; null follows the machine's local time.</summary>
+    /// <summary>The clock's starting time; null follows the machine's time in UTC.</summary>
     public DateTime? Now { get; init; }
 
     public TimeSpan ClockOffset { get; init; }

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace IdleBrevolta.ContentService;
 
 /// <summary>
-/// The time service's clock: the machine's local time, or a time set at start that runs on from there, shifted by
-/// an offset. Testers use it to visit any date (a seasonal event, a day change) without touching the machine clock.
+/// The time service's clock: the machine's time in UTC, or a time set at start that runs on from there, shifted by
+/// an offset. UTC, so that the machine's time zone cannot move the game's clock. Testers use it to visit any date (a seasonal event, a day change) without touching the machine clock.
 /// </summary>
 public sealed class ServiceClock
 {
@@ -25,14 +25,14 @@ public sealed class ServiceClock
     }
 
     /// <summary>
-    /// The clock's current local date and time. At either end of the calendar it stays on the first or last second
+    /// The clock's current date and time (UTC unless a time was set). At either end of the calendar it stays on the first or last second
     /// it can show rather than failing.
     /// </summary>
     public DateTime Now
     {
         get
         {
-            var baseTime = setAt ?? time.GetLocalNow().DateTime;
+            var baseTime = setAt ?? time.GetUtcNow().UtcDateTime;
             var elapsed = setAt != null ? time.GetElapsedTime(startTimestamp) : TimeSpan.Zero;
             // Wide enough that no start, run time and shift can overflow before the clamp.
             var ticks = Int128.Clamp((Int128)baseTime.Ticks + elapsed.Ticks + offset.Ticks, DateTime.MinValue.Ticks, LastSecond.Ticks);

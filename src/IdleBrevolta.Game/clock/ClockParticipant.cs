@@ -5,7 +5,8 @@ namespace IdleBrevolta.Game.Clock;
 
 /// <summary>
 /// The clock's dates in the saved game: it reads when the game was last saved and when the daily reward was last
-/// claimed as soon as the file is read, and stamps the record with the server time when it is saved.
+/// claimed as soon as the file is read, and stamps the record with the latest time seen when it is saved: a clock
+/// set back does not move the saved time back with it.
 /// </summary>
 public sealed class ClockParticipant : ISaveParticipant
 {
@@ -23,7 +24,7 @@ public sealed class ClockParticipant : ISaveParticipant
     {
         var clock = TimeManager.Instance!;
         if (!ServerDate.IsSet(clock.dateTime)) return;
-        save.lastAccess = clock.dateTime;
-        clock.lastAccess = clock.dateTime;
+        clock.lastAccess = clock.LatestSeen;
+        save.lastAccess = clock.lastAccess;
     }
 }

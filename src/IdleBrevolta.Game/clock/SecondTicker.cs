@@ -19,4 +19,7 @@ internal sealed class SecondTicker : IWait
         if (elapsed >= 1) elapsed = 0;
         return false;
     }
+
+    /// <summary>Starts the current second over, so that the next tick comes a whole second from now.</summary>
+    public void Restart() => elapsed = 0;
 }

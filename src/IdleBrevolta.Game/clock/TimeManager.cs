@@ -19,9 +19,6 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>The login calendar, told each time the day has been checked; the daily login module provides it.</summary>
     public static readonly Seam<IDailyStreakMarker> DailyLogin = new(IDailyStreakMarker.None);
 
-    /// <summary>Seconds between asks while the time service gives no usable answer.</summary>
-    public const float RetrySeconds = 3f;
-
     /// <summary>An absence longer than this opens the offline-earnings window on return.</summary>
     public const double OfflineWindowSeconds = 120;
 
@@ -48,10 +45,13 @@ public sealed class TimeManager : SingleInstance<TimeManager>
     /// <summary>Set when a tick raised a day event; cleared when the daily reward is claimed.</summary>
     public bool detectedDateChange;
 
-    /// <summary>Seconds ticked since the last return from the background began asking for the time.</summary>
+    /// <summary>Seconds ticked since the last return from the background began probing the host and asking for the time.</summary>
     public int timeSpentConnecting;
 
-    /// <summary>When the game was last saved, as the saved game holds it; never set before a save is read.</summary>
+    /// <summary>
+    /// The last-seen time: when the game was last saved, as the saved game holds it; never set before a save is
+    /// read. While the clock is behind it, each tick moves it on too, so the seconds played then count as seen.
+    /// </summary>
     public DateTime lastAccess;
 
     /// <summary>When the daily reward was last claimed, as the saved game holds it.</summary>
@@ -85,11 +85,14 @@ public sealed class TimeManager : SingleInstance<TimeManager>
 
     public DateTime GetCurrentDateTime() => dateTime;
 
+    /// <summary>Now, or the last-seen time while the clock is behind it; what elapsed time is measured against.</summary>
+    public DateTime LatestSeen => IdleTime.LatestSeen(lastAccess, dateTime);
+
     public string getCurrentDateNow() => _currentDate;
 
     public string getCurrentTimeNow() => _currentTime;
 
-    /// <summary>Asks the time service once (until a first answer arrives, again every few seconds).</summary>
+    /// <summary>Asks the time service once (until a first answer arrives, again with growing pauses).</summary>
     public void SyncClock() => StartRoutine(GetTime());
 
     /// <summary>Called on a return from the background: once the studio host answers, measures the time away.</summary>
@@ -144,7 +147,7 @@ public sealed class TimeManager : SingleInstance<TimeManager>
         while (true)
         {
             dateTime = dateTime.AddSeconds(1);
-            timeSpentConnecting++;
+            if (lastAccess > dateTime) lastAccess = lastAccess.AddSeconds(1);
             TimeUpdated.Raise();
             CheckDaysOnTick();
             minuteCounter += loopDeltaTime;
@@ -155,24 +158,34 @@ public sealed class TimeManager : SingleInstance<TimeManager>
             }
             DailyLogin.Current.MarkCheckedStreak();
             yield return ticker;
+            // Counted once the second has passed: the tick the ticking starts with took no time.
+            timeSpentConnecting++;
         }
     }
 
     private IEnumerator ProbeThenUpdatePausedTime()
     {
+        // The whole wait, probing included, is time in the foreground and is taken off the time away. The ticks
+        // count it from now: the part of a second run before leaving is not part of it.
+        ticker.Restart();
+        timeSpentConnecting = 0;
         var root = Uri.TryCreate(_url, UriKind.Absolute, out var uri) ? uri.GetLeftPart(UriPartial.Authority) + "/" : _url;
+        var pause = new RetryPause();
         while (true)
         {
             var probe = World.Services.Web.Get(root);
             yield return probe;
             if (!probe.IsTransportError) break;
+            var seconds = pause.Next();
+            Log("[Clock] The studio host does not answer (" + probe.Error + "); probing again in " +
+                seconds.ToString(CultureInfo.InvariantCulture) + " s");
+            yield return new WaitForSeconds(seconds);
         }
         yield return UpdatePausedTime();
     }
 
     private IEnumerator UpdatePausedTime()
     {
-        timeSpentConnecting = 0;
         var timeBeforePause = lastAccess;
         Log("timeBeforePause: " + Format(timeBeforePause));
         // The time away is only known from an answer, so a return keeps asking until one comes.
@@ -235,9 +248,11 @@ public sealed class TimeManager : SingleInstance<TimeManager>
 
     private static string FormatDate(DateTime value) => value.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    /// <summary>One ask for the time, repeated every few seconds while no usable answer comes and one is still wanted.</summary>
+    /// <summary>One ask for the time, repeated with growing pauses while no usable answer comes and one is still wanted.</summary>
     private sealed class TimeFetch(TimeManager clock, bool retryWhenSet)
     {
+        private readonly RetryPause pause = new();
+
         public bool Answered { get; private set; }
 
         public IEnumerator Run()
@@ -256,9 +271,10 @@ public sealed class TimeManager : SingleInstance<TimeManager>
                 var problem = ReadingProblem.Of(request, "unexpected text");
                 clock.askProblem = problem;
                 if (!retryWhenSet && ServerDate.IsSet(clock.dateTime)) yield break;
+                var seconds = pause.Next();
                 clock.Log("[Clock] No usable answer from the time service (" + problem.Detail +
-                          "); asking again in " + RetrySeconds.ToString(CultureInfo.InvariantCulture) + " s");
-                yield return new WaitForSeconds(RetrySeconds);
+                          "); asking again in " + seconds.ToString(CultureInfo.InvariantCulture) + " s");
+                yield return new WaitForSeconds(seconds);
             }
         }
     }

@@ -133,4 +133,25 @@ public sealed class FreeChestTests : IDisposable
         NextTick();
         Assert.False(chest.purchaseButton.Interactable);
     }
+
+    /// <summary>
+    /// With the clock set a day behind the last-seen time, the chest counts from the last-seen time: the day set back
+    /// neither holds it back nor, once the clock is right again, runs it on.
+    /// </summary>
+    [Fact]
+    public void On_a_clock_set_back_the_chest_counts_from_the_last_seen_time()
+    {
+        rig.Clock.lastAccess = rig.Clock.dateTime.AddDays(1);
+        var chest = ChestTakenAgo(null);
+        NextTick();
+        rig.Tap(chest.purchaseButton!);
+        rig.Video.Finish();
+
+        Assert.Equal(rig.Clock.lastAccess, rig.Save.lastAdChestCollectedTimestamp);
+        Assert.InRange(chest.timeLeft, 6 * 3600 - 1, 6 * 3600);
+
+        rig.Save.lastAdChestCollectedTimestamp = rig.Clock.lastAccess.AddHours(-1);
+        NextTick();
+        Assert.InRange(chest.timeLeft, 5 * 3600 - 2, 5 * 3600);
+    }
 }

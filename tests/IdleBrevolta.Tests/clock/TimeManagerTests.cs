@@ -165,20 +165,21 @@ public sealed class TimeManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnusableAnswers))]
-    public void Without_a_usable_first_answer_the_clock_asks_again_every_few_seconds(string what, Action<WebRequest> answer)
+    public void Without_a_usable_first_answer_the_clock_asks_again_with_growing_pauses(string what, Action<WebRequest> answer)
     {
         web.Answer(ClockRig.TimeUrl, answer);
 
-        rig.RunSeconds(3);
+        rig.RunSeconds(0.25);
+        Assert.Single(TimeRequests);
+        rig.RunSeconds(30);
         Assert.True(rig.Events.Count == 0, what);
         Assert.Equal(DateTime.MinValue, rig.Clock.dateTime);
-        Assert.Single(TimeRequests);
-        rig.RunSeconds(1);
-        Assert.Equal(2, TimeRequests.Count);
+        // Asks at 0, 0.5, 1.5, 3.5, 7.5, 15.5 and 25.5 s: pauses doubling up to ten seconds.
+        Assert.Equal(7, TimeRequests.Count);
 
         AnswerTime("03-07-2020/12:00:00");
-        Assert.True(rig.RunUntil(() => rig.Count("TimeSynced") > 0, 16));
-        Assert.Equal(3, TimeRequests.Count);
+        Assert.True(rig.RunUntil(() => rig.Count("TimeSynced") > 0, 4 * 11));
+        Assert.Equal(8, TimeRequests.Count);
         Assert.Contains(rig.Log, l => l.StartsWith("[Clock] No usable answer from the time service", StringComparison.Ordinal));
     }
 
@@ -288,5 +289,35 @@ public sealed class TimeManagerTests : IDisposable
         Assert.True(rig.RunUntil(() => rig.CatchUp.Idle != null, 8));
         Assert.Equal(0, rig.CatchUp.Idle);
         Assert.False(rig.CatchUp.OpenWindow);
+    }
+
+    /// <summary>
+    /// The host lost mid-game: a return probes it with growing pauses, not on every frame, and the ten seconds spent
+    /// in the foreground waiting for it are taken off the time away.
+    /// </summary>
+    [Fact]
+    public void A_return_to_an_unreachable_host_probes_it_with_growing_pauses_and_takes_the_wait_off_the_time_away()
+    {
+        SyncAt("03-07-2020/12:00:00");
+        SavedDates("2020-03-07 08:00:00", "2020-03-07 12:00:00");
+        bool reachable = false;
+        web.Answer(ClockRig.StudioHost + "/", r =>
+        {
+            if (reachable) r.Complete(200, "ok");
+            else r.Fail("connection refused");
+        });
+        AnswerTime("03-07-2020/12:10:00");
+
+        rig.Clock.TryToConnectOnUnpause();
+        rig.Host.RunSeconds(10, 1f / 60);
+
+        // Pauses of 0.5, 1, 2 and 4 s: five probes in ten seconds, where one a frame would be six hundred.
+        Assert.InRange(web.Requests.Count(r => r.Url == ClockRig.StudioHost + "/"), 4, 6);
+        Assert.Null(rig.CatchUp.Idle);
+
+        reachable = true;
+        Assert.True(rig.RunUntil(() => rig.CatchUp.Idle != null, 60), "nothing was credited after the host came back");
+        Assert.True(rig.Clock.timeSpentConnecting >= 10, $"only {rig.Clock.timeSpentConnecting} s of the wait were counted");
+        Assert.Equal(600 - rig.Clock.timeSpentConnecting, rig.CatchUp.Idle);
     }
 }

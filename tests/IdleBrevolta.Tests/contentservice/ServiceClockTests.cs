@@ -54,4 +54,25 @@ public sealed class ServiceClockTests
             CultureInfo.CurrentCulture = before;
         }
     }
+
+    /// <summary>Zones twenty-six hours apart: a service on local time would answer a day and two hours apart.</summary>
+    [Theory]
+    [InlineData(-12)]
+    [InlineData(0)]
+    [InlineData(14)]
+    public void The_machine_time_is_served_in_utc_whatever_the_time_zone(int hours)
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(hours), "test", "test");
+        var clock = new ServiceClock(new ManualTimeProvider(MachineNow, zone), null, TimeSpan.Zero);
+
+        Assert.Equal("01-02-2020/09:30:00", clock.Answer());
+    }
+
+    [Fact]
+    public void On_the_system_clock_the_service_answers_utc_now()
+    {
+        var clock = new ServiceClock(TimeProvider.System, null, TimeSpan.Zero);
+
+        Assert.InRange((clock.Now - DateTime.UtcNow).Duration(), TimeSpan.Zero, TimeSpan.FromSeconds(5));
+    }
 }

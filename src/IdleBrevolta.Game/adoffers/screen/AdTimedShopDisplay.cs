@@ -85,7 +85,7 @@ public sealed class AdTimedShopDisplay : Behaviour
         box.UseItem();
         if (SaveGameManager.Instance is { } saves)
         {
-            saves.savedGame.lastAdChestCollectedTimestamp = clock.dateTime;
+            saves.savedGame.lastAdChestCollectedTimestamp = clock.LatestSeen;
             saves.Save();
         }
         timeLeft = ComputeTimeLeft();
@@ -114,7 +114,8 @@ public sealed class AdTimedShopDisplay : Behaviour
 
     private static double ComputeTimeLeft()
     {
-        var now = TimeManager.Instance?.dateTime ?? default;
+        // Measured from the latest time seen, so a clock set back neither runs the chest nor holds it back.
+        var now = TimeManager.Instance?.LatestSeen ?? default;
         var last = SaveGameManager.Instance?.savedGame.lastAdChestCollectedTimestamp ?? default;
         return (last.AddHours(timeBetweenChestsInHours) - now).TotalSeconds;
     }
