@@ -244,7 +244,7 @@ public sealed class DesktopOptions
     {
         if (Scene != null && !SceneCatalog.Names.Contains(Scene))
             return $"Unknown scene '{Scene}'. Scenes: {string.Join(", ", SceneCatalog.Names)}";
-        if (DataDir != null && !DataFolder.CanWrite(DataDir, out var dataWhy))
+        if (DataDir != null && !DataFolder.CanUse(DataDir, out var dataWhy))
             return $"Cannot use the data folder '{DataDir}': {dataWhy}";
         if (ScreenshotFile != null && !Screenshot.CanWrite(ScreenshotFile, out var why))
             return $"Cannot write the screenshot '{ScreenshotFile}': {why}";

@@ -20,10 +20,11 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Makes <paramref name="folder"/> if it is missing and checks a file can be made in it; false, with why, for a
-    /// file in its place or a folder that cannot be made or written.
+    /// Makes <paramref name="folder"/> if it is missing; false, with why, for a file in its place or a folder that
+    /// cannot be made. A folder that exists is taken as it is: on a read-only or full disk the game still plays a good
+    /// save and tells the player that progress cannot be saved.
     /// </summary>
-    public static bool CanWrite(string folder, out string why)
+    public static bool CanUse(string folder, out string why)
     {
         try
         {
@@ -34,8 +35,6 @@ public static class DataFolder
                 return false;
             }
             Directory.CreateDirectory(path);
-            var probe = Path.Combine(path, $".write-check-{Environment.ProcessId}");
-            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

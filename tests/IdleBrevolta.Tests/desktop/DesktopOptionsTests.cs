@@ -28,7 +28,7 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
-    public void DataFolderMustBeAFolderTheGameCanWrite()
+    public void DataFolderMustBeAFolderOrOneTheGameCanMake()
     {
         using var work = new TempFolder("ib-data-check-");
         var file = work.File("saved-game.txt");
@@ -38,7 +38,7 @@ public sealed class DesktopOptionsTests
         string? Check(string folder) => DesktopOptions.Parse(["--data-dir", folder], out _)!.CheckTargets();
 
         Assert.StartsWith($"Cannot use the data folder '{file}': it is a file.", Check(file));
-        Assert.StartsWith("Cannot use the data folder '/proc': ", Check("/proc"));
+        Assert.StartsWith("Cannot use the data folder '/proc/no-such-folder': ", Check("/proc/no-such-folder"));
         Assert.Null(Check(missing));
         Assert.True(Directory.Exists(missing));
         Assert.Empty(Directory.GetFileSystemEntries(missing));

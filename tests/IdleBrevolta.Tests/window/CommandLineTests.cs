@@ -80,12 +80,11 @@ public sealed class CommandLineTests
         Canvas.AssertNoCrash(game);
     }
 
-    /// <summary>A file in place of the folder, a folder that cannot be made, and one that takes no files (/proc).</summary>
+    /// <summary>A file in place of the folder, and a folder that cannot be made.</summary>
     [Theory]
     [InlineData("saved-game.txt")]
     [InlineData("/proc/no-such-folder")]
-    [InlineData("/proc")]
-    public void DataFolderThatCannotBeWrittenIsRefusedBeforeTheWindowOpens(string folder)
+    public void DataFolderThatIsAFileOrCannotBeMadeIsRefusedBeforeTheWindowOpens(string folder)
     {
         using var work = new TempFolder("ib-window-data-");
         if (!Path.IsPathRooted(folder))

@@ -51,7 +51,7 @@ public sealed class SaveSafetyWindowTests
         session.Quit();
         var game = session.Game;
         Assert.Contains("[Save] Populated objects with saved data", game.Output, StringComparison.Ordinal);
-        Assert.Contains("[Desktop] The log file cannot be written any more", game.Output, StringComparison.Ordinal);
+        Assert.Contains("[Desktop] The log file refused a line, which is dropped", game.Output, StringComparison.Ordinal);
         Assert.Contains($"[Save] Notice: Progress cannot be saved: the disk is full, {data}", game.Output, StringComparison.Ordinal);
     }
 
