@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
@@ -125,6 +126,7 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         PulledChef.Raise();
         ChefRoster.ChefCountsChanged.Raise();
         ChefPulled.Raise(chef);
+        SaveGameManager.Instance?.RequestSoonSave();
     }
 
     private void LogPull(Chef chef, string boxType) =>

@@ -1,0 +1,162 @@
+using IdleBrevolta.Game.Chefs;
+using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Persistence;
+
+/// <summary>
+/// Diamonds, candy and rewards are written soon after they change, not at the next autosave, and never more than once
+/// a second: a killed game keeps what was paid and won.
+/// </summary>
+public sealed class SoonSaveTests
+{
+    private const float Frame = 0.01f;
+
+    /// <summary>Files in memory that count the writes of the saved game.</summary>
+    private sealed class CountingFileStore : IFileStore
+    {
+        private readonly MemoryFileStore inner = new();
+
+        public int SaveWrites { get; private set; }
+
+        public bool Exists(string name) => inner.Exists(name);
+        public byte[] ReadAllBytes(string name) => inner.ReadAllBytes(name);
+
+        public void WriteAtomically(string name, ReadOnlySpan<byte> data)
+        {
+            if (name == SaveGameFile.FileName) SaveWrites++;
+            inner.WriteAtomically(name, data);
+        }
+
+        public void Delete(string name) => inner.Delete(name);
+        public IReadOnlyList<string> List() => inner.List();
+        public IFileStore Subfolder(string name) => inner.Subfolder(name);
+    }
+
+    /// <summary>A save manager and a real wallet, without the rest of the game.</summary>
+    private sealed class WalletRig : IDisposable
+    {
+        public readonly CountingFileStore files = new();
+        public readonly HeadlessHost host;
+        public readonly SaveGameManager manager;
+        public readonly MainCharacter wallet;
+
+        public WalletRig()
+        {
+            host = new HeadlessHost(new HeadlessServices { Files = files });
+            manager = host.World.CreateNode("save").AddComponent<SaveGameManager>();
+            wallet = host.World.CreateNode("wallet").AddComponent<MainCharacter>();
+            manager.steps.Register(SaveStep.Wallet, new WalletParticipant());
+            var clock = host.World.CreateNode("clock").AddComponent<TimeManager>();
+            clock.dateTime = new DateTime(2020, 3, 7, 12, 0, 0);
+            manager.steps.Register(SaveStep.Clock, new ClockParticipant());
+        }
+
+        /// <summary>A new game as it runs after loading, with diamonds to spend and no write in the last second.</summary>
+        public void Loaded()
+        {
+            manager.LoadDataFromCache();
+            manager.PopulateObjectsWithSavedData();
+            wallet.SetDiamonds(5000);
+            host.RunSeconds(2 * SaveGameManager.soonSaveInterval + 0.1, Frame);
+        }
+
+        public double SavedDiamonds() => new SaveGameFile(files, new MemoryLog()).Read().Save!.diamonds;
+
+        public void Dispose() => host.Dispose();
+    }
+
+    [Fact]
+    public void A_box_bought_then_the_game_killed_stays_paid_and_its_chef_stays_owned()
+    {
+        var files = new MemoryFileStore();
+        double price;
+        string chefName;
+        using (var game = KitchenGame.FromFolder(files: files).EnterKitchen())
+        {
+            game.Wallet.SetDiamonds(500);
+            game.Tap(ScreenController.Instance!.menuButtons[(int)EScreens.SHOP].button!);
+            game.Host.RunFrames(5);
+            var bronze = ShopScreenController.Instance!.shopDisplays.Single(d => d.item!.itemPrefabName == "BronzeBox");
+            price = bronze.item!.price;
+            game.Tap(bronze.purchaseButton!);
+            game.Host.RunSeconds(SaveGameManager.soonSaveInterval + 0.1);
+            chefName = Assert.Single(ChefRoster.Instance!.ownedChefs).chefData!.name;
+            // Disposing the world without quitting is a killed process: nothing saves on the way out.
+        }
+
+        using var again = KitchenGame.FromFolder(files: files).EnterKitchen();
+        Assert.Equal(500 - price, again.Wallet.diamonds);
+        Assert.Equal(chefName, Assert.Single(ChefRoster.Instance!.ownedChefs).chefData!.name);
+    }
+
+    [Fact]
+    public void A_burst_of_changes_writes_once_and_a_change_a_second_later_writes_again()
+    {
+        using var rig = new WalletRig();
+        rig.Loaded();
+        int before = rig.files.SaveWrites;
+
+        for (int i = 0; i < 100; i++) rig.wallet.SubtractDiamonds(1);
+        rig.host.RunSeconds(SaveGameManager.soonSaveInterval + 0.05, Frame);
+        Assert.Equal(before + 1, rig.files.SaveWrites);
+        Assert.Equal(rig.wallet.diamonds, rig.SavedDiamonds());
+
+        rig.wallet.AddHalloweenCandy(3);
+        rig.host.RunFrames(1, Frame);
+        Assert.Equal(before + 2, rig.files.SaveWrites);
+    }
+
+    [Fact]
+    public void Changes_in_every_frame_write_at_most_once_a_second_and_the_last_one_within_a_second()
+    {
+        using var rig = new WalletRig();
+        rig.Loaded();
+        int before = rig.files.SaveWrites;
+        var writeFrames = new List<int>();
+        const int frames = 1000; // 10 s with a change in each frame
+
+        for (int frame = 0; frame < frames; frame++)
+        {
+            rig.wallet.SubtractDiamonds(1);
+            int writes = rig.files.SaveWrites;
+            rig.host.RunFrames(1, Frame);
+            if (rig.files.SaveWrites > writes) writeFrames.Add(frame);
+        }
+        rig.host.RunSeconds(SaveGameManager.soonSaveInterval, Frame);
+
+        var gaps = writeFrames.Zip(writeFrames.Skip(1), (a, b) => (b - a) * Frame);
+        Assert.All(gaps, gap => Assert.True(gap >= SaveGameManager.soonSaveInterval - Frame / 2, $"writes {gap} s apart"));
+        Assert.InRange(writeFrames.Count, 9, 10);
+        Assert.Equal(writeFrames.Count + 1, rig.files.SaveWrites - before);
+        Assert.Equal(rig.wallet.diamonds, rig.SavedDiamonds());
+    }
+
+    [Fact]
+    public void Nothing_is_written_before_the_saved_game_is_applied_and_a_change_made_while_loading_waits_for_that()
+    {
+        using var rig = new WalletRig();
+        var saved = SaveGames.Rich();
+        new SaveGameFile(rig.files, new MemoryLog()).Write(saved);
+        int before = rig.files.SaveWrites;
+
+        rig.wallet.SubtractDiamonds(1);
+        rig.host.RunSeconds(SaveGameManager.autosaveInterval + 1, 0.5f);
+        rig.manager.LoadDataFromCache();
+        rig.host.RunSeconds(SaveGameManager.autosaveInterval + 1, 0.5f);
+        Assert.Equal(before, rig.files.SaveWrites);
+        Assert.Equal(saved.diamonds, rig.SavedDiamonds());
+
+        rig.manager.PopulateObjectsWithSavedData();
+        rig.host.RunSeconds(SaveGameManager.soonSaveInterval + 0.1, Frame);
+        Assert.Equal(before + 1, rig.files.SaveWrites);
+        Assert.Equal(saved.diamonds, rig.SavedDiamonds());
+    }
+}
