@@ -7,6 +7,7 @@ using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Tests.Offline;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Persistence;
@@ -95,6 +96,25 @@ public sealed class SoonSaveTests
         using var again = KitchenGame.FromFolder(files: files).EnterKitchen();
         Assert.Equal(500 - price, again.Wallet.diamonds);
         Assert.Equal(chefName, Assert.Single(ChefRoster.Instance!.ownedChefs).chefData!.name);
+    }
+
+    [Fact]
+    public void The_offline_earnings_paid_twice_by_a_video_are_saved_before_the_next_autosave()
+    {
+        const double earned = 6000; // 10 minutes of one automatic recipe that sells at 100 every 10 s
+        using var rig = new OfflineRig();
+        rig.UseRecipes(prices: [100]);
+        rig.PlaceChefsOn(0);
+        rig.Store(OfflineRig.SaveWithLevels(1));
+        rig.StartAfter(600);
+        rig.RunSeconds(2 * SaveGameManager.soonSaveInterval);
+
+        rig.Rewards.ClaimDoubleReward();
+        rig.Video.Finish();
+        rig.RunSeconds(SaveGameManager.soonSaveInterval + 0.1);
+
+        var saved = new SaveGameFile(rig.Files, new MemoryLog()).Read().Save!;
+        Assert.True(saved.money >= 5 + 2 * earned, $"saved {saved.money}, the wallet holds {rig.Wallet.GetMoney()}");
     }
 
     [Fact]
