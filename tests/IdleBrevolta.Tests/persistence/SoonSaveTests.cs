@@ -98,6 +98,31 @@ public sealed class SoonSaveTests
         Assert.Equal(chefName, Assert.Single(ChefRoster.Instance!.ownedChefs).chefData!.name);
     }
 
+    [Theory]
+    [InlineData(1, 1)] // a mission's legendary chef
+    [InlineData(2, 2)] // the same chef once more: a level for the one owned
+    public void A_chef_given_without_diamonds_stays_owned_after_a_kill(int rewards, int level)
+    {
+        var files = new MemoryFileStore();
+        string chefName;
+        using (var game = KitchenGame.FromFolder(files: files).EnterKitchen())
+        {
+            // The writes that follow loading are over, so only the rewards ask for the next one.
+            game.Host.RunSeconds(2 * SaveGameManager.soonSaveInterval);
+            chefName = LootBoxController.Instance!.OpenLegendaryBox(null)!.name;
+            for (int i = 1; i < rewards; i++)
+            {
+                game.Host.RunSeconds(2 * SaveGameManager.soonSaveInterval);
+                LootBoxController.Instance.OpenLegendaryBox(chefName);
+            }
+            game.Host.RunSeconds(SaveGameManager.soonSaveInterval + 0.1);
+        }
+
+        using var again = KitchenGame.FromFolder(files: files).EnterKitchen();
+        var owned = Assert.Single(ChefRoster.Instance!.ownedChefs);
+        Assert.Equal((chefName, level), (owned.chefData!.name, owned.level));
+    }
+
     [Fact]
     public void The_offline_earnings_paid_twice_by_a_video_are_saved_before_the_next_autosave()
     {
