@@ -83,6 +83,8 @@ public sealed class SoonSaveTests
         using (var game = KitchenGame.FromFolder(files: files).EnterKitchen())
         {
             game.Wallet.SetDiamonds(500);
+            // That change is written first, so the purchase alone asks for the next write.
+            game.Host.RunSeconds(2 * SaveGameManager.soonSaveInterval);
             game.Tap(ScreenController.Instance!.menuButtons[(int)EScreens.SHOP].button!);
             game.Host.RunFrames(5);
             var bronze = ShopScreenController.Instance!.shopDisplays.Single(d => d.item!.itemPrefabName == "BronzeBox");
