@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
@@ -48,7 +49,7 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
     public void OpenHalloweenBox(Chef chefPulled)
     {
         if (Roster is not { } roster) return;
-        if (roster.AlreadyHasChef(chefPulled.name)) roster.AddChefLevel(chefPulled);
+        if (roster.AlreadyHasChef(chefPulled.name)) LevelUp(roster, chefPulled);
         else roster.AddNewChef(chefPulled);
         RaisePulled(chefPulled);
         Show(EBoxType.HALLOWEEN, chefPulled);
@@ -69,7 +70,7 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         }
         if (roster.AlreadyHasChef(chef.name))
         {
-            roster.AddChefLevel(chef);
+            LevelUp(roster, chef);
             return chef;
         }
         roster.AddNewChef(chef);
@@ -84,7 +85,7 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         if (Roster is not { } roster || GetRandomChef(boxType) is not { } chef) return null;
         if (roster.AlreadyHasChef(chef.name))
         {
-            roster.AddChefLevel(chef);
+            LevelUp(roster, chef);
             return chef;
         }
         roster.AddNewChef(chef);
@@ -119,12 +120,20 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         if (OwnedChefCount >= 2) LogPull(chef, boxType.ToString());
     }
 
+    /// <summary>A chef drawn again levels up the one owned; like a new chef, that is saved soon.</summary>
+    private static void LevelUp(ChefRoster roster, Chef chef)
+    {
+        roster.AddChefLevel(chef);
+        SaveGameManager.Instance?.RequestSoonSave();
+    }
+
     private static void RaisePulled(Chef chef)
     {
         PulledSpecificChef.Raise(chef);
         PulledChef.Raise();
         ChefRoster.ChefCountsChanged.Raise();
         ChefPulled.Raise(chef);
+        SaveGameManager.Instance?.RequestSoonSave();
     }
 
     private void LogPull(Chef chef, string boxType) =>

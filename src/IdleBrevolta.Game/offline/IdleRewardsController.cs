@@ -129,6 +129,7 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
         RemoveDoubleRewardActions();
         World.Services.Analytics.LogEvent("ad_doublecoins", []);
         MainCharacter.Instance?.AddMoney(accumulatedRewardsForDoubleClaim);
+        SaveGameManager.Instance?.RequestSoonSave();
         LogOfflineClaimed("Ad");
         accumulatedRewards = 0;
         CloseWindow();
@@ -164,6 +165,7 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     {
         UpdateAccumulatedRewards();
         MainCharacter.Instance?.AddMoney(accumulatedRewards);
+        SaveGameManager.Instance?.RequestSoonSave();
         World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
             $"[Offline] credited {accumulatedRewards:R} for {timeSpentIdle:0.###} s"));
         accumulatedRewards = 0;

@@ -24,11 +24,18 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     /// <summary>Seconds of play between saves, so that a crash or a killed process loses little progress.</summary>
     public const float autosaveInterval = 30f;
 
+    /// <summary>
+    /// Least seconds between two writes asked for by <see cref="RequestSoonSave"/>: a burst of changes writes at once and
+    /// then at most once a second.
+    /// </summary>
+    public const float soonSaveInterval = 1f;
+
     /// <summary>What the player is told about the saved game (the game screen shows it).</summary>
     public readonly SaveNotice notice = new();
 
     private SaveGameFile? file;
     private float sinceLastSave;
+    private bool soonSaveDue;
 
     /// <summary>Raised when loading has finished, whether a save was found or not.</summary>
     public static readonly GameEvent LoadCompleted = GameEvent.PerWorld();
@@ -92,20 +99,28 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     {
         if (!objectsPopulated || !steps.IsPresent(SaveStep.Wallet)) return;
         sinceLastSave = 0;
+        soonSaveDue = false;
         UpdateSavedGame();
         var failure = File.Write(savedGame);
         Tell(() => notice.Saved(failure, File.Folder));
     }
 
     /// <summary>
+    /// Marks the game for saving after a change a crash must not undo (diamonds, candy, a reward): the next frame
+    /// writes it, or, when the last write is less than <see cref="soonSaveInterval"/> old, the first frame after that.
+    /// Nothing is written before the saved game has been applied, so a mark made while loading waits for that.
+    /// </summary>
+    public void RequestSoonSave() => soonSaveDue = true;
+
+    /// <summary>
     /// Saves every <see cref="autosaveInterval"/> seconds while the game runs with its saved values in place, so a save
-    /// that failed is tried again at the next interval.
+    /// that failed is tried again at the next interval, and writes a save asked for by <see cref="RequestSoonSave"/>.
     /// </summary>
     protected override void Update()
     {
         if (!objectsPopulated) return;
         sinceLastSave += Time.DeltaTime;
-        if (sinceLastSave >= autosaveInterval) Save();
+        if (sinceLastSave >= autosaveInterval || (soonSaveDue && sinceLastSave >= soonSaveInterval)) Save();
     }
 
     protected override void OnApplicationPause(bool paused)

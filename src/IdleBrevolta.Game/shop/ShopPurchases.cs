@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Wallet;
 
@@ -38,6 +39,7 @@ public static class ShopPurchases
             if (wallet.GetMoney() < price) return EShopPurchase.NotEnoughMoney;
             wallet.SubtractMoney(price);
             effect.UseItem();
+            SaveGameManager.Instance?.RequestSoonSave();
             return EShopPurchase.Bought;
         }
         if (wallet.diamonds < price) return EShopPurchase.NotEnoughDiamonds;

@@ -132,17 +132,20 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         StartRoutine(RaiseDiamondUpdatedAfter(duration - counterLead));
         flyIn?.Animate();
         diamonds = Math.Ceiling(diamonds + diamondsAcquired);
+        MarkForSaving();
     }
 
     public void SubtractDiamonds(double diamondsSpent)
     {
         diamonds = Math.Floor(diamonds - diamondsSpent);
+        MarkForSaving();
         DiamondUpdated.Raise();
     }
 
     public void SetDiamonds(double newDiamonds)
     {
         diamonds = newDiamonds;
+        MarkForSaving();
         DiamondUpdated.Raise();
     }
 
@@ -179,8 +182,12 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     public void AddHalloweenCandy(double amount)
     {
         halloweenCandy += amount;
+        MarkForSaving();
         CandyUpdated.Raise();
     }
+
+    /// <summary>Diamonds and candy are bought with real money or won by rewards: a change is saved soon, not at the next autosave.</summary>
+    private static void MarkForSaving() => SaveGameManager.Instance?.RequestSoonSave();
 
     /// <summary>Tells the buy-amount button and the achievements that a new franchise has opened.</summary>
     public static void RaiseFranchiseOpened() => FranchiseOpened.Raise();
