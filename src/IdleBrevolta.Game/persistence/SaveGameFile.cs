@@ -64,7 +64,7 @@ public sealed class SaveGameFile
             log.Write($"[Save] {FileName} could not be read after {ReadAttempts} attempts ({failure}); it is kept as it is and this run does not save");
             return new SaveLoad(SaveLoadOutcome.Unreadable, null);
         }
-        if (failure == null && codec.TryDecode(bytes!, out var save, out failure))
+        if (failure == null && codec.TryDecode(bytes!, out var save, out failure, Mended))
         {
             holdsGoodSave = true;
             log.Write("[Save] Loaded save game data from cache");
@@ -106,6 +106,8 @@ public sealed class SaveGameFile
         log.Write("[Save] Saving save game data to " + store.Folder);
         return null;
     }
+
+    private void Mended(string line) => log.Write("[Save] Loaded with a value out of range mended: " + line);
 
     /// <summary>The file's bytes (null when it is too long to be a save, with the reason), trying again on read errors.</summary>
     private bool TryReadBytes(out byte[]? bytes, out string? failure)
@@ -163,7 +165,7 @@ public sealed class SaveGameFile
         {
             foreach (var taken in backups.Times())
             {
-                if (codec.TryDecode(backups.Read(taken), out var copy, out var why))
+                if (codec.TryDecode(backups.Read(taken), out var copy, out var why, Mended))
                 {
                     log.Write($"[Save] Loaded the copy taken {taken:yyyy-MM-dd HH:mm:ss} UTC from {backups.Folder} instead");
                     return new SaveLoad(SaveLoadOutcome.Recovered, copy, taken);
