@@ -112,11 +112,12 @@ public sealed class AdTimedShopDisplay : Behaviour
         return effect.CanUse() ? effect : null;
     }
 
+    /// <summary>Seconds until the chest is free again; the difference of two dates never overflows, whatever the save holds.</summary>
     private static double ComputeTimeLeft()
     {
         var now = TimeManager.Instance?.dateTime ?? default;
         var last = SaveGameManager.Instance?.savedGame.lastAdChestCollectedTimestamp ?? default;
-        return (last.AddHours(timeBetweenChestsInHours) - now).TotalSeconds;
+        return (last - now).TotalSeconds + timeBetweenChestsInHours * 3600;
     }
 
     private void RefreshTimeText()
