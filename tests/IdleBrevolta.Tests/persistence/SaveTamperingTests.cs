@@ -51,8 +51,12 @@ public sealed class SaveTamperingTests
         var outcome = StartFrom(Tampered(path, value));
 
         Assert.True(outcome.Started, outcome.Log);
-        Assert.Contains(MendedLine, outcome.Log, StringComparison.Ordinal);
+        Assert.Contains(MendedLine + Root(path), outcome.Log, StringComparison.Ordinal);
         Assert.DoesNotContain(DamagedNotice, outcome.Log, StringComparison.Ordinal);
+        // The player's progress went on: the game saved the record it loaded, not a new game.
+        Assert.True(SaveGameCodec.Game.TryDecode(outcome.Files.Files[SaveGameFile.FileName], out var saved, out var why), why);
+        Assert.Equal(SaveGames.Rich().resetCounter, saved.resetCounter);
+        Assert.Equal(SaveGames.Rich().chefs.Count, saved.chefs.Count);
     }
 
     [Theory]
