@@ -28,16 +28,28 @@ internal sealed class DamagedCopies
     /// <summary>True for the name of a damaged copy.</summary>
     public static bool IsCopy(string name) => Order(name) != null;
 
-    /// <summary>Copies <paramref name="fileName"/> under a new name, drops the copies beyond the newest few, and returns the name.</summary>
+    /// <summary>Copies <paramref name="fileName"/> under a new name (a failure to copy is thrown), drops the copies beyond the newest few, and returns the name.</summary>
     public string Keep(string fileName)
     {
         string stamp = time.GetUtcNow().UtcDateTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
         string name = Prefix + stamp + Extension;
         for (int n = 2; store.Exists(name); n++) name = Prefix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture) + Extension;
         store.Copy(fileName, name);
-        var copies = store.List().Where(IsCopy).OrderByDescending(Order).ToList();
-        foreach (var old in copies.Skip(Kept)) store.Delete(old);
+        DropOld();
         return name;
+    }
+
+    /// <summary>Deletes the copies beyond the newest few; one that cannot be deleted stays, which harms nothing.</summary>
+    private void DropOld()
+    {
+        try
+        {
+            foreach (var old in store.List().Where(IsCopy).OrderByDescending(Order).Skip(Kept)) store.Delete(old);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next damaged start tries again.
+        }
     }
 
     /// <summary>The copy's time and number, in an order that sorts copies by when they were taken; null for other names.</summary>

@@ -51,6 +51,22 @@ public sealed class DamagedCopiesTests
         Assert.Equal([(byte)(DamagedCopies.Kept + 2)], files.Files[names[^1]]);
     }
 
+    [Fact]
+    public void Old_copies_that_cannot_be_deleted_do_not_stop_the_copy_nor_the_saving()
+    {
+        var disk = new FaultyFileStore { DeleteFailure = FaultyFileStore.ReadOnly };
+        for (int i = 0; i < DamagedCopies.Kept; i++) disk.Inner.Files[$"savegame.damaged-20260101-00000{i}.dat"] = [(byte)i];
+        disk.Inner.Files[SaveGameFile.FileName] = [9, 9];
+        var file = new SaveGameFile(disk, log, time: time);
+
+        var load = file.Read();
+
+        Assert.Equal([9, 9], disk.Inner.Files[load.DamagedCopy!]);
+        Assert.Equal(DamagedCopies.Kept + 1, disk.Inner.Files.Keys.Count(DamagedCopies.IsCopy));
+        Assert.Null(file.WriteRefusal);
+        Assert.Null(file.Write(SaveGames.Rich()));
+    }
+
     private static string Notice(SaveLoad load)
     {
         var notice = new SaveNotice();
