@@ -5,9 +5,9 @@ namespace IdleBrevolta.Game.Persistence;
 /// <summary>
 /// "savegame.dat" in the data folder. A file that cannot be read (locked, I/O or permission error) is tried again a
 /// few times and then never written over in this run. A file that reads but does not decode is copied under a name
-/// of its own (<see cref="DamagedCopies"/>) before anything may replace it, and the newest good rolling copy is offered instead. Writes
-/// go through an atomic replace, so the old save survives a failed write, and a record the game could not load back
-/// is never written.
+/// of its own (<see cref="DamagedCopies"/>) before anything may replace it, and the newest good rolling copy is
+/// offered instead. Writes go through an atomic replace, so the old save survives a failed write, and a record the
+/// game could not load back is never written.
 /// </summary>
 public sealed class SaveGameFile
 {
