@@ -57,8 +57,12 @@ public sealed class SaveGameCodec
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Reads a whole file; on failure <paramref name="failure"/> says why, for the log.</summary>
-    public bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out SaveGame? save, [NotNullWhen(false)] out string? failure)
+    /// <summary>
+    /// Reads a whole file; on failure <paramref name="failure"/> says why, for the log. Values that can be mended are
+    /// brought into range first (<see cref="SaveGameRanges.Clamp"/>), each told to <paramref name="mended"/>.
+    /// </summary>
+    public bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out SaveGame? save, [NotNullWhen(false)] out string? failure,
+        Action<string>? mended = null)
     {
         save = null;
         if (!SaveEnvelope.TryRead(file, out var envelope, out failure)) return false;
@@ -93,6 +97,7 @@ public sealed class SaveGameCodec
             failure = "its content is empty";
             return false;
         }
+        SaveGameRanges.Clamp(save, mended ?? (_ => { }));
         failure = SaveGameShape.FindProblem(save);
         if (failure == null) return true;
         save = null;

@@ -4,15 +4,14 @@ namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>
 /// "savegame.dat" in the data folder. A file that cannot be read (locked, I/O or permission error) is tried again a
-/// few times and then never written over in this run. A file that reads but does not decode is copied to
-/// "savegameBackup.dat" before anything may replace it, and the newest good rolling copy is offered instead. Writes
-/// go through an atomic replace, so the old save survives a failed write, and a record the game could not load back
-/// is never written.
+/// few times and then never written over in this run. A file that reads but does not decode is copied under a name
+/// of its own (<see cref="DamagedCopies"/>) before anything may replace it, and the newest good rolling copy is
+/// offered instead. Writes go through an atomic replace, so the old save survives a failed write, and a record the
+/// game could not load back is never written.
 /// </summary>
 public sealed class SaveGameFile
 {
     public const string FileName = "savegame.dat";
-    public const string BackupFileName = "savegameBackup.dat";
 
     /// <summary>A save is a few hundred kilobytes at most; a larger file is refused before it is read.</summary>
     public const long MaxBytes = 16L * 1024 * 1024;
@@ -24,6 +23,7 @@ public sealed class SaveGameFile
     private readonly ILog log;
     private readonly SaveGameCodec codec;
     private readonly SaveBackups backups;
+    private readonly DamagedCopies damaged;
 
     /// <summary>Why "savegame.dat" must not be written over in this run, or null.</summary>
     private string? keptAsItIs;
@@ -38,6 +38,7 @@ public sealed class SaveGameFile
         this.log = log;
         this.codec = codec ?? SaveGameCodec.Game;
         backups = new SaveBackups(store, time ?? TimeProvider.System);
+        damaged = new DamagedCopies(store, time ?? TimeProvider.System);
     }
 
     /// <summary>The wait between two reads of a file that could not be read.</summary>
@@ -63,16 +64,17 @@ public sealed class SaveGameFile
             log.Write($"[Save] {FileName} could not be read after {ReadAttempts} attempts ({failure}); it is kept as it is and this run does not save");
             return new SaveLoad(SaveLoadOutcome.Unreadable, null);
         }
-        if (failure == null && codec.TryDecode(bytes!, out var save, out failure))
+        if (failure == null && codec.TryDecode(bytes!, out var save, out failure, Mended))
         {
             holdsGoodSave = true;
             log.Write("[Save] Loaded save game data from cache");
             return new SaveLoad(SaveLoadOutcome.Loaded, save);
         }
-        if (!KeepBackup(failure!)) keptAsItIs = FileName + " is damaged and could not be copied to " + BackupFileName;
+        var keptAs = KeepDamagedCopy(failure!);
+        if (keptAs == null) keptAsItIs = FileName + " is damaged and could not be copied";
         var recovered = NewestGoodCopy();
         log.Write("[Save] Loaded save game data from cache");
-        return recovered ?? new SaveLoad(SaveLoadOutcome.Damaged, null);
+        return recovered ?? new SaveLoad(SaveLoadOutcome.Damaged, null, DamagedCopy: keptAs);
     }
 
     /// <summary>Encodes and writes the record; returns why it was not written (the old file intact), or null.</summary>
@@ -104,6 +106,8 @@ public sealed class SaveGameFile
         log.Write("[Save] Saving save game data to " + store.Folder);
         return null;
     }
+
+    private void Mended(string line) => log.Write("[Save] Loaded with a value out of range mended: " + line);
 
     /// <summary>The file's bytes (null when it is too long to be a save, with the reason), trying again on read errors.</summary>
     private bool TryReadBytes(out byte[]? bytes, out string? failure)
@@ -138,20 +142,20 @@ public sealed class SaveGameFile
         }
     }
 
-    /// <summary>Copies the damaged file to the backup file, flushed; false when that failed and the file must stay.</summary>
-    private bool KeepBackup(string failure)
+    /// <summary>Copies the damaged file under a name of its own and returns that name; null when that failed and the file must stay.</summary>
+    private string? KeepDamagedCopy(string failure)
     {
         try
         {
-            store.Copy(FileName, BackupFileName);
-            log.Write("[Save] " + FileName + " could not be loaded (" + failure + "); a copy was kept in " + BackupFileName);
-            return true;
+            var name = damaged.Keep(FileName);
+            log.Write("[Save] " + FileName + " could not be loaded (" + failure + "); a copy was kept in " + name);
+            return name;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Write("[Save] " + FileName + " could not be loaded (" + failure + ") nor copied to " + BackupFileName + ": " + e.Message +
+            log.Write("[Save] " + FileName + " could not be loaded (" + failure + ") nor copied: " + e.Message +
                       "; it is kept as it is and this run does not save");
-            return false;
+            return null;
         }
     }
 
@@ -161,7 +165,7 @@ public sealed class SaveGameFile
         {
             foreach (var taken in backups.Times())
             {
-                if (codec.TryDecode(backups.Read(taken), out var copy, out var why))
+                if (codec.TryDecode(backups.Read(taken), out var copy, out var why, Mended))
                 {
                     log.Write($"[Save] Loaded the copy taken {taken:yyyy-MM-dd HH:mm:ss} UTC from {backups.Folder} instead");
                     return new SaveLoad(SaveLoadOutcome.Recovered, copy, taken);

@@ -34,6 +34,7 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     public readonly SaveNotice notice = new();
 
     private SaveGameFile? file;
+    private bool loadedFromFile;
     private float sinceLastSave;
     private bool soonSaveDue;
 
@@ -60,6 +61,7 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
     {
         var load = File.Read();
         if (load.Save != null) savedGame = load.Save;
+        loadedFromFile = load.Save != null;
         Tell(() =>
         {
             notice.Loaded(load);
@@ -70,10 +72,13 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
         LoadCompleted.Raise();
     }
 
-    /// <summary>Pushes the record into the game in the fixed order; a record never saved is replaced by a new game.</summary>
+    /// <summary>
+    /// Pushes the record into the game in the fixed order; a record never saved is replaced by a new game, but not
+    /// one read from a file (its progress is the player's, whatever its last access says).
+    /// </summary>
     public void PopulateObjectsWithSavedData()
     {
-        if (!ServerDate.IsSet(savedGame.lastAccess))
+        if (!loadedFromFile && !ServerDate.IsSet(savedGame.lastAccess))
         {
             Log("[Save] Save does not exist. Creating a new one");
             savedGame = new SaveGame();

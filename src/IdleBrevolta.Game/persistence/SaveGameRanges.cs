@@ -5,11 +5,61 @@ namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>
 /// Checks the values of a record against what play can reach: finite numbers, amounts and counts not below zero,
-/// volumes between 0 and 1, recipe indexes and slots within the kitchen, enumeration values the game knows, and the
-/// per-chef and per-mission lists that loading reads entry by entry as long as their partners.
+/// volumes between 0 and 1, recipe indexes and slots within the kitchen, recipe tiers and levels the kitchen has
+/// prices for, dates the clock can reach, enumeration values the game knows, and the per-chef and per-mission lists
+/// that loading reads entry by entry as long as their partners. <see cref="Clamp"/> first brings back the values that
+/// can be mended without losing the save.
 /// </summary>
 internal static class SaveGameRanges
 {
+    /// <summary>The last tier of a recipe (each recipe has ten).</summary>
+    public const int MaxTier = 9;
+
+    /// <summary>
+    /// The highest recipe level a save may hold. A level price overflows near level 7,500 at the base growth, so play
+    /// stays far below; up to here a double still counts every level exactly, so buying one more is one more.
+    /// </summary>
+    public const double MaxLevel = 1e6;
+
+    /// <summary>The latest date a save may hold; the clock's server time never comes near it, and date arithmetic on it cannot overflow.</summary>
+    public static readonly DateTime LatestDate = new(2200, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// Brings the values that can be mended back into range: tiers above the last to the last, levels above the
+    /// highest to the highest, dates past the latest to never set; a save never stamped with its time stays a save. Calls <paramref name="mended"/> with a line per value.
+    /// </summary>
+    public static void Clamp(SaveGame s, Action<string> mended)
+    {
+        for (int i = 0; i < s.recipeTiers.Length; i++)
+            if (s.recipeTiers[i] > MaxTier)
+            {
+                mended($"{nameof(s.recipeTiers)}[{i}] held {s.recipeTiers[i]}, set to {MaxTier}");
+                s.recipeTiers[i] = MaxTier;
+            }
+        for (int i = 0; i < s.recipeLevels.Length; i++)
+            if (s.recipeLevels[i] > MaxLevel)
+            {
+                mended($"{nameof(s.recipeLevels)}[{i}] held {Text(s.recipeLevels[i])}, set to {Text(MaxLevel)}");
+                s.recipeLevels[i] = MaxLevel;
+            }
+        s.lastAccess = Date(s.lastAccess, nameof(s.lastAccess), mended);
+        if (!ServerDate.IsSet(s.lastAccess))
+            mended($"{nameof(s.lastAccess)} holds {s.lastAccess:yyyy-MM-dd}, never set: the save is kept and the time away is not counted");
+        s.lastLoginBonusDate = Date(s.lastLoginBonusDate, nameof(s.lastLoginBonusDate), mended);
+        s.lastAdChestCollectedTimestamp = Date(s.lastAdChestCollectedTimestamp, nameof(s.lastAdChestCollectedTimestamp), mended);
+        s.lastLegendaryMissionTimestamp = Date(s.lastLegendaryMissionTimestamp, nameof(s.lastLegendaryMissionTimestamp), mended);
+        s.lastFranchiseOpenedAt = Date(s.lastFranchiseOpenedAt, nameof(s.lastFranchiseOpenedAt), mended);
+        for (int i = 0; i < s.missionsGeneratedTimestamp.Count; i++)
+            s.missionsGeneratedTimestamp[i] = Date(s.missionsGeneratedTimestamp[i], nameof(s.missionsGeneratedTimestamp), mended);
+    }
+
+    private static DateTime Date(DateTime value, string field, Action<string> mended)
+    {
+        if (value <= LatestDate) return value;
+        mended($"{field} held {value:yyyy-MM-dd HH:mm:ss}, past {LatestDate:yyyy-MM-dd}, set to never");
+        return default;
+    }
+
     /// <summary>Working slots per recipe.</summary>
     private const int SlotCount = 3;
 
@@ -26,7 +76,9 @@ internal static class SaveGameRanges
         Amount(s.allTimeMoney, nameof(s.allTimeMoney)) ?? Amount(s.currentFranchiseMoney, nameof(s.currentFranchiseMoney)) ??
         Amount(s.currentFranchiseOriginalRep, nameof(s.currentFranchiseOriginalRep)) ?? Amount(s.halloweenPoints, nameof(s.halloweenPoints)) ??
         Amount(s.timeSpentResearching, nameof(s.timeSpentResearching)) ??
-        Each(s.recipeLevels, v => Amount(v, nameof(s.recipeLevels))) ?? Each(s.recipeTiers, v => Count(v, nameof(s.recipeTiers))) ??
+        Each(s.recipeLevels, v => Between(v, 0, MaxLevel, nameof(s.recipeLevels))) ??
+        Each(s.recipeTiers, v => Between(v, 0, MaxTier, nameof(s.recipeTiers))) ??
+        Dates(s) ??
         Each(s.recipeTimes, v => Amount(v, nameof(s.recipeTimes))) ??
         Index(s.researchingRecipeIndex, SaveGame.RecipeCount, nameof(s.researchingRecipeIndex)) ??
         Count(s.dailyLoginStreak, nameof(s.dailyLoginStreak)) ?? Count(s.totalDaysLoggedIn, nameof(s.totalDaysLoggedIn)) ??
@@ -46,6 +98,11 @@ internal static class SaveGameRanges
                                           Index(p.recipeIndex, RecipesCount, "savedSpecializations.recipeIndex") ??
                                           Count(p.level, "savedSpecializations.level") ?? Count(p.maxLevel, "savedSpecializations.maxLevel") ??
                                           Count(p.tier, "savedSpecializations.tier"));
+
+    private static string? Dates(SaveGame s) =>
+        Each([s.lastAccess, s.lastLoginBonusDate, s.lastAdChestCollectedTimestamp, s.lastLegendaryMissionTimestamp, s.lastFranchiseOpenedAt,
+              .. s.missionsGeneratedTimestamp],
+            d => d <= LatestDate ? null : $"a date holds {d:yyyy-MM-dd}, past {LatestDate:yyyy-MM-dd}");
 
     private static string? Chefs(SaveGame s)
     {

@@ -15,5 +15,5 @@ public enum SaveLoadOutcome
     Unreadable,
 }
 
-/// <summary>The record loaded (null for a new game), and when a loaded copy was taken (UTC).</summary>
-public sealed record SaveLoad(SaveLoadOutcome Outcome, SaveGame? Save, DateTime? CopyTaken = null);
+/// <summary>The record loaded (null for a new game), when a loaded copy was taken (UTC), and the name a damaged file was copied to.</summary>
+public sealed record SaveLoad(SaveLoadOutcome Outcome, SaveGame? Save, DateTime? CopyTaken = null, string? DamagedCopy = null);

@@ -26,7 +26,7 @@ public sealed class SaveNotice
             SaveLoadOutcome.Recovered =>
                 $"Your saved game was damaged. The copy from {load.CopyTaken:yyyy-MM-dd HH:mm} UTC was loaded instead.",
             SaveLoadOutcome.Damaged =>
-                $"Your saved game was damaged and no good copy was found: a new game begins. The damaged file is kept as {SaveGameFile.BackupFileName}.",
+                $"Your saved game was damaged and no good copy was found: a new game begins. The damaged file is kept as {load.DamagedCopy ?? SaveGameFile.FileName}.",
             _ => null,
         });
     }

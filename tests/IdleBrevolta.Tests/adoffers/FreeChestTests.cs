@@ -31,6 +31,19 @@ public sealed class FreeChestTests : IDisposable
     private void NextTick() => rig.RunSeconds(1);
 
     [Fact]
+    public void A_chest_time_at_the_end_of_the_calendar_counts_down_without_overflowing()
+    {
+        var chest = ChestTakenAgo(null);
+        rig.Save.lastAdChestCollectedTimestamp = DateTime.MaxValue;
+
+        NextTick();
+        NextTick();
+
+        Assert.False(chest.purchaseButton!.Interactable);
+        Assert.DoesNotContain("FREE", TimeText(chest), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Taken_5h59m_ago_it_shows_a_minute_then_FREE_and_opens_its_button_on_the_tick_after()
     {
         var chest = ChestTakenAgo(TimeSpan.FromHours(6) - TimeSpan.FromMinutes(1));

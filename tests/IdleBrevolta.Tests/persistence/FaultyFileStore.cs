@@ -32,6 +32,9 @@ internal sealed class FaultyFileStore : IFileStore
 
     public int WriteAttempts { get; private set; }
 
+    /// <summary>What every delete throws besides <see cref="WriteFailure"/>, or null.</summary>
+    public Func<Exception>? DeleteFailure { get; set; }
+
     public string Folder => parent == null ? "/games/brevolta" : parent.Folder + "/backups";
 
     public bool Exists(string name) => Inner.Exists(name);
@@ -60,7 +63,7 @@ internal sealed class FaultyFileStore : IFileStore
 
     public void Delete(string name)
     {
-        if (Root.WriteFailure is { } failure) throw failure();
+        if ((Root.WriteFailure ?? Root.DeleteFailure) is { } failure) throw failure();
         Inner.Delete(name);
     }
 

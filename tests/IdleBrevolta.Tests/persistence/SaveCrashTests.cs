@@ -28,7 +28,7 @@ public sealed class SaveCrashTests : IDisposable
             var save = new SaveGameFile(new DiskFileStore(folder), log).Read().Save;
             Assert.True(save != null, $"kill {kill}: {string.Join(" / ", log.Lines)}");
             Assert.True(save.resetCounter >= lastCount, $"kill {kill}: save {save.resetCounter} is older than {lastCount}");
-            Assert.False(File.Exists(Path.Combine(folder, SaveGameFile.BackupFileName)), $"kill {kill}");
+            Assert.Empty(Directory.GetFiles(folder, "savegame.damaged-*.dat"));
             lastCount = save.resetCounter;
         }
         // Each run goes on from the save it found, so the count shows every run saved more than once on average.

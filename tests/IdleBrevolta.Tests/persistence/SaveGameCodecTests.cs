@@ -69,9 +69,12 @@ public sealed class SaveGameCodecTests
     [InlineData(0.1 + 0.2)]
     public void Any_finite_amount_comes_back_to_the_bit(double amount)
     {
-        var loaded = RoundTrip(new SaveGame { money = amount, halloweenPoints = amount, recipeLevels = [amount, 0, 0, 0, 0, 0, 0, 0, 0, 0] });
+        // A recipe level stops at the highest level; below it, levels come back to the bit as well.
+        double level = Math.Min(amount, SaveGameRanges.MaxLevel);
+        var loaded = RoundTrip(new SaveGame { money = amount, halloweenPoints = amount, recipeLevels = [level, 0, 0, 0, 0, 0, 0, 0, 0, 0] });
         Assert.Equal(BitConverter.DoubleToInt64Bits(amount), BitConverter.DoubleToInt64Bits(loaded.money));
-        Assert.Equal(BitConverter.DoubleToInt64Bits(amount), BitConverter.DoubleToInt64Bits(loaded.recipeLevels[0]));
+        Assert.Equal(BitConverter.DoubleToInt64Bits(amount), BitConverter.DoubleToInt64Bits(loaded.halloweenPoints));
+        Assert.Equal(BitConverter.DoubleToInt64Bits(level), BitConverter.DoubleToInt64Bits(loaded.recipeLevels[0]));
     }
 
     [Fact]

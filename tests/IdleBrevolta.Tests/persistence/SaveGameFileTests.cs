@@ -42,11 +42,14 @@ public sealed class SaveGameFileTests : IDisposable
     {
         var bytes = make();
         files.Files[SaveGameFile.FileName] = bytes;
-        files.Files[SaveGameFile.BackupFileName] = Encoding.UTF8.GetBytes("an older backup");
+        const string olderCopy = "savegame.damaged-20260101-120000.dat";
+        files.Files[olderCopy] = Encoding.UTF8.GetBytes("an older damaged save");
 
         manager.LoadDataFromCache();
 
-        Assert.True(files.Files[SaveGameFile.BackupFileName].AsSpan().SequenceEqual(bytes), damage);
+        Assert.Equal("an older damaged save", Encoding.UTF8.GetString(files.Files[olderCopy]));
+        var copy = files.Files.Keys.Single(n => DamagedCopies.IsCopy(n) && n != olderCopy);
+        Assert.True(files.Files[copy].AsSpan().SequenceEqual(bytes), damage);
         Assert.True(files.Files[SaveGameFile.FileName].AsSpan().SequenceEqual(bytes));
         Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
         Assert.Contains(Log, l => l.StartsWith("[Save] savegame.dat could not be loaded (", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));
@@ -64,7 +67,7 @@ public sealed class SaveGameFileTests : IDisposable
         manager.LoadDataFromCache();
 
         Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), manager.savedGame));
-        Assert.False(files.Files.ContainsKey(SaveGameFile.BackupFileName));
+        Assert.DoesNotContain(files.Files.Keys, DamagedCopies.IsCopy);
         Assert.Equal(["[Save] Loaded save game data from cache"], Log);
         Assert.Equal(1, loadCompleted);
     }
@@ -75,7 +78,7 @@ public sealed class SaveGameFileTests : IDisposable
         manager.LoadDataFromCache();
 
         Assert.Empty(FieldComparer.Differences(new SaveGame(), manager.savedGame));
-        Assert.False(files.Files.ContainsKey(SaveGameFile.BackupFileName));
+        Assert.DoesNotContain(files.Files.Keys, DamagedCopies.IsCopy);
         Assert.Equal(["[Save] memory/savegame.dat does not exist"], Log);
         Assert.True(manager.loginProcess.WentThroughLoginProcess);
         Assert.Equal(1, loadCompleted);
@@ -94,7 +97,7 @@ public sealed class SaveGameFileTests : IDisposable
 
         Assert.True(SaveGameCodec.Game.TryDecode(files.Files[SaveGameFile.FileName], out var written, out _));
         Assert.Equal(77, written.money);
-        Assert.Equal(300, files.Files[SaveGameFile.BackupFileName].Length);
+        Assert.Equal(300, files.Files[files.Files.Keys.Single(DamagedCopies.IsCopy)].Length);
     }
 
     [Fact]
@@ -109,11 +112,14 @@ public sealed class SaveGameFileTests : IDisposable
             var file = new SaveGameFile(store, host.Fakes.Log);
 
             Assert.Equal(SaveLoadOutcome.Damaged, file.Read().Outcome);
-            Assert.Equal(SaveGameFile.MaxBytes * 2, new FileInfo(Path.Combine(folder, SaveGameFile.BackupFileName)).Length);
+            Assert.Equal(SaveGameFile.MaxBytes * 2, new FileInfo(Directory.GetFiles(folder, "savegame.damaged-*.dat").Single()).Length);
 
             Assert.Null(file.Write(SaveGames.Rich()));
             Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), file.Read().Save!));
-            Assert.Equal([SaveGameFile.FileName, SaveGameFile.BackupFileName], Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray());
+            var names = Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+            Assert.Equal(2, names.Length);
+            Assert.True(DamagedCopies.IsCopy(names[0]), names[0]);
+            Assert.Equal(SaveGameFile.FileName, names[1]);
         }
         finally
         {

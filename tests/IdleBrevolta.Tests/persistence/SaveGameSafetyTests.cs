@@ -76,7 +76,7 @@ public sealed class SaveGameSafetyTests : IDisposable
         Assert.Equal(SaveGameFile.ReadAttempts, files.ReadAttempts);
         Assert.True(Stored.AsSpan().SequenceEqual(Encoded(123)), what);
         Assert.Equal(0, files.WriteAttempts);
-        Assert.False(files.Inner.Files.ContainsKey(SaveGameFile.BackupFileName));
+        Assert.DoesNotContain(files.Inner.Files.Keys, DamagedCopies.IsCopy);
         Assert.Contains(Log, l => l.Contains("could not be read after 3 attempts (another program holds it locked)", StringComparison.Ordinal));
         Assert.Equal("Progress cannot be saved: savegame.dat could not be read at start (another program holds it locked) and is kept as it is, /games/brevolta",
             manager.notice.Text);
@@ -109,8 +109,8 @@ public sealed class SaveGameSafetyTests : IDisposable
         SaveAt(1, 456);
 
         Assert.Equal("{\"format\":1,", Encoding.UTF8.GetString(Stored));
-        Assert.False(files.Inner.Files.ContainsKey(SaveGameFile.BackupFileName));
-        Assert.StartsWith("Progress cannot be saved: savegame.dat is damaged and could not be copied to savegameBackup.dat", manager.notice.Text);
+        Assert.DoesNotContain(files.Inner.Files.Keys, DamagedCopies.IsCopy);
+        Assert.StartsWith("Progress cannot be saved: savegame.dat is damaged and could not be copied", manager.notice.Text);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class SaveGameSafetyTests : IDisposable
         var loader = NewManager(next);
         loader.LoadDataFromCache();
 
-        Assert.True(files.Inner.Files[SaveGameFile.BackupFileName].AsSpan().SequenceEqual(bytes), damage);
+        Assert.True(files.Inner.Files[files.Inner.Files.Keys.Single(DamagedCopies.IsCopy)].AsSpan().SequenceEqual(bytes), damage);
         Assert.Equal(20, loader.savedGame.money);
         var log = next.Fakes.Log.Lines;
         Assert.Contains(log, l => l.StartsWith("[Save] savegame.dat could not be loaded (", StringComparison.Ordinal) && l.Contains(reason, StringComparison.Ordinal));
@@ -185,7 +185,7 @@ public sealed class SaveGameSafetyTests : IDisposable
         LoadAndPlay();
 
         Assert.Equal(5, manager.savedGame.money);
-        Assert.Equal("Your saved game was damaged and no good copy was found: a new game begins. The damaged file is kept as savegameBackup.dat.",
+        Assert.Equal("Your saved game was damaged and no good copy was found: a new game begins. The damaged file is kept as savegame.damaged-20261224-150000.dat.",
             manager.notice.Text);
         manager.notice.Close();
         Assert.Null(manager.notice.Text);

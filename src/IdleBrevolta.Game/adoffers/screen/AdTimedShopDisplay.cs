@@ -112,12 +112,13 @@ public sealed class AdTimedShopDisplay : Behaviour
         return effect.CanUse() ? effect : null;
     }
 
+    /// <summary>Seconds until the chest is free again; the difference of two dates never overflows, whatever the save holds.</summary>
     private static double ComputeTimeLeft()
     {
         // Measured from the latest time seen, so a clock set back neither runs the chest nor holds it back.
         var now = TimeManager.Instance?.LatestSeen ?? default;
         var last = SaveGameManager.Instance?.savedGame.lastAdChestCollectedTimestamp ?? default;
-        return (last.AddHours(timeBetweenChestsInHours) - now).TotalSeconds;
+        return (last - now).TotalSeconds + timeBetweenChestsInHours * 3600;
     }
 
     private void RefreshTimeText()
