@@ -30,6 +30,9 @@ public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : 
     /// <summary>Seconds per window test as last measured ("Class.Method seconds" per line), in the window tests' folder.</summary>
     public const string CostsFile = "tests/IdleBrevolta.Tests/window/WindowTestCosts.txt";
 
+    /// <summary>A trait on a headless class that takes seconds on its own (a soak, a crash loop), so it starts first.</summary>
+    public const string LongTrait = "Long";
+
     private const string WindowNamespace = "IdleBrevolta.Tests.Window";
 
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
@@ -58,7 +61,8 @@ public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : 
             // clients' callbacks from waiting for one.
             ThreadPool.GetMinThreads(out int workers, out int completions);
             ThreadPool.SetMinThreads(Math.Max(workers, 2 * Environment.ProcessorCount), completions);
-            await Parallel.ForEachAsync(collections.Where(c => !IsWindow(c.Item2)),
+            // The longest classes start first: the round ends no sooner than the last of them.
+            await Parallel.ForEachAsync(collections.Where(c => !IsWindow(c.Item2)).OrderByDescending(c => IsLong(c.Item2)),
                 new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, async (c, _) =>
                 {
                     if (cancellationTokenSource.IsCancellationRequested) return;
@@ -91,6 +95,8 @@ public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : 
             foreach (var result in await Task.WhenAll(runs)) summary.Aggregate(result);
             return summary;
         }
+
+        private static bool IsLong(List<IXunitTestCase> cases) => cases.Any(c => c.Traits.ContainsKey(LongTrait));
 
         private static bool IsWindow(List<IXunitTestCase> cases) =>
             cases.All(c => c.TestMethod.TestClass.Class.Name.StartsWith(WindowNamespace + ".", StringComparison.Ordinal));

@@ -4,6 +4,7 @@ using IdleBrevolta.Tests.Rigs;
 namespace IdleBrevolta.Tests.Clock;
 
 /// <summary>The clock over real HTTP against a loopback studio host that breaks below the HTTP layer, then is mended.</summary>
+[Trait(WindowTestsInParallel.LongTrait, "starts first")]
 public sealed class BrokenTimeServiceTests : IDisposable
 {
     private const string Answer = "03-07-2020/18:00:00";

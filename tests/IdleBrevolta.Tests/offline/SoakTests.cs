@@ -18,6 +18,7 @@ namespace IdleBrevolta.Tests.Offline;
 /// A month of play on the headless host, on the real content: every hour of the studio host's time some play, an
 /// absence in the background and a quit and restart from the saved game, against a host that fails one request in ten.
 /// </summary>
+[Trait(WindowTestsInParallel.LongTrait, "starts first")]
 public sealed class SoakTests : IDisposable
 {
     private const int Days = 30;

@@ -6,6 +6,7 @@ using IdleBrevolta.Platform.Services;
 namespace IdleBrevolta.Tests.Persistence;
 
 /// <summary>A process that saves in a loop is killed at random moments; what it leaves behind must always load.</summary>
+[Trait(WindowTestsInParallel.LongTrait, "starts first")]
 public sealed class SaveCrashTests : IDisposable
 {
     private const int Kills = 30;

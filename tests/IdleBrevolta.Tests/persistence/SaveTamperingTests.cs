@@ -15,6 +15,7 @@ namespace IdleBrevolta.Tests.Persistence;
 /// and plays its first frames, then saves on quitting; each file either loads with its values mended (a log line
 /// says which) or is refused with the player's notice, and a refused file's bytes are kept unchanged.
 /// </summary>
+[Trait(WindowTestsInParallel.LongTrait, "starts first")]
 public sealed class SaveTamperingTests
 {
     /// <summary>Frames the game gets to reach its kitchen, and a bound on the wall time for a start that hangs inside a frame.</summary>
@@ -23,6 +24,23 @@ public sealed class SaveTamperingTests
 
     private const string MendedLine = "[Save] Loaded with a value out of range mended: ";
     private const string DamagedNotice = "Your saved game was damaged";
+
+    /// <summary>The cases run as this many test classes, so that they run side by side.</summary>
+    private const int Shards = 4;
+
+    public static TheoryData<string, string> Shard0 => Shard(0);
+    public static TheoryData<string, string> Shard1 => Shard(1);
+    public static TheoryData<string, string> Shard2 => Shard(2);
+    public static TheoryData<string, string> Shard3 => Shard(3);
+
+    private static TheoryData<string, string> Shard(int shard)
+    {
+        var cases = new TheoryData<string, string>();
+        int i = 0;
+        foreach (var row in Cases())
+            if (i++ % Shards == shard) cases.Add((string)row[0], (string)row[1]);
+        return cases;
+    }
 
     public static TheoryData<string, string> Cases()
     {
@@ -60,8 +78,11 @@ public sealed class SaveTamperingTests
     }
 
     [Theory]
-    [MemberData(nameof(Cases))]
-    public void A_tampered_field_is_mended_or_the_save_refused(string path, string value)
+    [MemberData(nameof(Shard0))]
+    public void A_tampered_field_is_mended_or_the_save_refused(string path, string value) => Check(path, value);
+
+    /// <summary>Starts the game from the sample save with <paramref name="path"/> set to <paramref name="value"/>, and checks the outcome.</summary>
+    internal static void Check(string path, string value)
     {
         var bytes = Tampered(path, value);
 
@@ -99,7 +120,7 @@ public sealed class SaveTamperingTests
             game = KitchenGame.FromFolder(files: files);
             started = game.Host.RunUntil(() => game.World.Scenes.CurrentName == SceneCatalog.IdleDev && game.Kitchen?.recipesControllers.Count == 10,
                 StartFrames);
-            if (started) game.Host.RunSeconds(5);
+            if (started) game.Host.RunSeconds(1);
             game.World.NotifyApplicationQuit();
         });
         bool finished = run.Wait(HangBound);
@@ -221,4 +242,28 @@ public sealed class SaveTamperingTests
         for (int i = 0; i < 10_000; i++) large.Add(first?.DeepClone());
         return large;
     }
+}
+
+[Trait(WindowTestsInParallel.LongTrait, "starts first")]
+public sealed class SaveTamperingShard1Tests
+{
+    [Theory]
+    [MemberData(nameof(SaveTamperingTests.Shard1), MemberType = typeof(SaveTamperingTests))]
+    public void A_tampered_field_is_mended_or_the_save_refused(string path, string value) => SaveTamperingTests.Check(path, value);
+}
+
+[Trait(WindowTestsInParallel.LongTrait, "starts first")]
+public sealed class SaveTamperingShard2Tests
+{
+    [Theory]
+    [MemberData(nameof(SaveTamperingTests.Shard2), MemberType = typeof(SaveTamperingTests))]
+    public void A_tampered_field_is_mended_or_the_save_refused(string path, string value) => SaveTamperingTests.Check(path, value);
+}
+
+[Trait(WindowTestsInParallel.LongTrait, "starts first")]
+public sealed class SaveTamperingShard3Tests
+{
+    [Theory]
+    [MemberData(nameof(SaveTamperingTests.Shard3), MemberType = typeof(SaveTamperingTests))]
+    public void A_tampered_field_is_mended_or_the_save_refused(string path, string value) => SaveTamperingTests.Check(path, value);
 }

@@ -6,6 +6,7 @@ using IdleBrevolta.Simulator.Session;
 namespace IdleBrevolta.Tests.Simulator;
 
 /// <summary>The simulator playing the real game on today's content: its frames, its determinism and the early pacing.</summary>
+[Trait(WindowTestsInParallel.LongTrait, "starts first")]
 public sealed class SimulatedRunTests
 {
     private static readonly ContentFolders folders = ContentFolders.OfRepository();
