@@ -1,9 +1,12 @@
 using System.Globalization;
+using IdleBrevolta.Game.Persistence;
 
 namespace IdleBrevolta.Game.Clock;
 
 /// <summary>
-/// The time service's answer, "MM-DD-YYYY/HH:MM:SS" with an optional line break, read as a date and time.
+/// The time service's answer, "MM-DD-YYYY/HH:MM:SS" with an optional line break, read as a date and time. A date
+/// past the last one a saved game may hold is not a usable answer: the clock and the timers that add to it stay where
+/// their arithmetic cannot overflow.
 /// </summary>
 public readonly record struct ServerTimeAnswer(DateTime DateTime, string TimeData, string CurrentDate, string CurrentTime)
 {
@@ -21,6 +24,7 @@ public readonly record struct ServerTimeAnswer(DateTime DateTime, string TimeDat
         var text = pieces[2] + "/" + pieces[0] + "/" + pieces[1] + " " + parts[1];
         if (!DateTime.TryParseExact(text, Formats, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var value))
             return false;
+        if (value > SaveGameRanges.LatestDate) return false;
         answer = new ServerTimeAnswer(value, text, parts[0], parts[1]);
         return true;
     }

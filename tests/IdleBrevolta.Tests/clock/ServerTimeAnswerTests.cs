@@ -39,6 +39,8 @@ public sealed class ServerTimeAnswerTests
     [InlineData("03-07-2020/")]
     [InlineData("aa-bb-cccc/12:00:00")]
     [InlineData("<html><body>404 Not Found</body></html>")]
+    [InlineData("12-31-9999/23:59:00")]
+    [InlineData("01-01-2200/00:00:01")]
     public void An_answer_of_another_form_is_ignored(string? body)
     {
         Assert.False(ServerTimeAnswer.TryRead(body, out _));
