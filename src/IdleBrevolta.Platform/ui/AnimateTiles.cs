@@ -1,4 +1,3 @@
-using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 
 namespace IdleBrevolta.Platform.UI;

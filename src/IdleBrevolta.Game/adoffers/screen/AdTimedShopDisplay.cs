@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.AdOffers;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;

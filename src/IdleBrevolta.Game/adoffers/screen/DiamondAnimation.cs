@@ -1,5 +1,4 @@
 using System.Numerics;
-using IdleBrevolta.Game.AdOffers;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;

@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.AdOffers;
 using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Visitors;

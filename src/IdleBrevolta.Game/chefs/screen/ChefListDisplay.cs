@@ -1,5 +1,4 @@
 using System.Globalization;
-using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;

@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;

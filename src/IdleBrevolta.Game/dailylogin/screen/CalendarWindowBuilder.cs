@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Animation;

@@ -1,5 +1,4 @@
 using IdleBrevolta.Game.Formatting;
-using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;

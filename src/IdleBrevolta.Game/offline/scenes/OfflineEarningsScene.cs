@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Kitchen.Scenes;
-using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Offline.Scenes;

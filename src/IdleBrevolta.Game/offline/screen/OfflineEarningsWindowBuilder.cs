@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Navigation;
-using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;

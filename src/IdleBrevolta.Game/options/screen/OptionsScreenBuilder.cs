@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
-using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Addresses;

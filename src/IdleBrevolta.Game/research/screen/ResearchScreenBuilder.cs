@@ -1,5 +1,4 @@
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.Research;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;

@@ -3,7 +3,6 @@ using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Navigation;
-using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;

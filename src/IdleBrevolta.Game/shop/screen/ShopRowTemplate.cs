@@ -1,4 +1,3 @@
-using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;

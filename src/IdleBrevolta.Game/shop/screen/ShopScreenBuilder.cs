@@ -1,7 +1,6 @@
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;

@@ -2,7 +2,6 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
-using IdleBrevolta.Game.Specializations;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
