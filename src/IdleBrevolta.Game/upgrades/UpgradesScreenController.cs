@@ -197,5 +197,8 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
 
     public double ReputationInvested() => specializationsState.ReputationInvested();
 
-    public IReadOnlyList<double> TierUnlockMilestones => tiers.Thresholds;
+    /// <summary>The reputation that opens each specialization tier, tiers 1 to 5 (<see cref="SpecializationTiers.Thresholds"/>).</summary>
+    public IReadOnlyList<double> tierUnlockMilestones => tiers.Thresholds;
+
+    IReadOnlyList<double> ISpecializationTiers.TierUnlockMilestones => tierUnlockMilestones;
 }

@@ -149,18 +149,11 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         DiamondUpdated.Raise();
     }
 
-    /// <summary>Adds reputation; reaching the next tier's threshold unlocks that one tier.</summary>
+    /// <summary>Adds reputation; every specialization tier whose threshold it now meets opens.</summary>
     public void AddReputation(double v)
     {
-        int tier = specializationTierUnlocked;
-        double before = reputation;
-        reputation = before + v;
-        var thresholds = SpecializationTiers.Current.TierUnlockMilestones;
-        if (tier <= 4 && tier < thresholds.Count && before + v >= thresholds[tier])
-        {
-            specializationTierUnlocked = tier + 1;
-            NewSpecTierUnlocked.Raise();
-        }
+        reputation += v;
+        UpdateSpecializationTier();
         ReputationUpdated.Raise();
     }
 
@@ -170,12 +163,16 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
         ReputationUpdated.Raise();
     }
 
-    /// <summary>Catches the tier up with the reputation after loading: every threshold strictly exceeded counts.</summary>
+    /// <summary>
+    /// Opens every specialization tier whose threshold the reputation meets, however many at once; an open tier stays
+    /// open. Run on reputation gained, after loading, when the thresholds are built and when the upgrades screen opens.
+    /// </summary>
     public void UpdateSpecializationTier()
     {
-        var thresholds = SpecializationTiers.Current.TierUnlockMilestones;
-        for (int i = 0; i < thresholds.Count; i++)
-            if (reputation > thresholds[i] && specializationTierUnlocked < i + 1) specializationTierUnlocked = i + 1;
+        int reached = Specializations.SpecializationTiers.HighestReached(SpecializationTiers.Current.TierUnlockMilestones, reputation);
+        if (reached <= specializationTierUnlocked) return;
+        specializationTierUnlocked = reached;
+        NewSpecTierUnlocked.Raise();
     }
 
     /// <summary>Adds candy; a negative amount spends it.</summary>

@@ -72,7 +72,7 @@ public sealed class SpecializationRulesTests
 
         Assert.Equal([1, 2, 3, 4, 5], tiers.Tiers);
         Assert.Equal([10, 250, 1e4, 5e5, 2.5e7], tiers.Thresholds);
-        Assert.Equal(3, tiers.RankOf(3));
+        Assert.Equal(1e4, tiers.ThresholdOf(3));
     }
 
     [Fact]
@@ -85,17 +85,31 @@ public sealed class SpecializationRulesTests
     }
 
     [Fact]
-    public void A_tier_missing_from_the_table_leaves_no_threshold_the_later_tiers_wait_behind()
+    public void A_tier_missing_from_the_table_keeps_its_place_with_a_threshold_nobody_reaches()
     {
         var tiers = SpecializationTiers.Build([Row(baseCost: 10, tier: 1), Row(baseCost: 250, tier: 2), Row(baseCost: 5e5, tier: 4)]);
 
-        // Tier 4 is the third tier there is: it opens with the third threshold, its own cheapest cost.
+        // One threshold per tier 1 to 5: tier 4 keeps its own cheapest cost in fourth place, tiers 3 and 5 are out of reach.
         Assert.Equal([1, 2, 4], tiers.Tiers);
-        Assert.Equal([10, 250, 5e5], tiers.Thresholds);
-        Assert.Equal(3, tiers.RankOf(4));
+        Assert.Equal([10, 250, double.MaxValue, 5e5, double.MaxValue], tiers.Thresholds);
         Assert.Equal(5e5, tiers.ThresholdOf(4));
-        Assert.Equal(0, tiers.RankOf(3));
         Assert.Equal(double.MaxValue, tiers.ThresholdOf(3));
+        Assert.Equal(double.MaxValue, tiers.ThresholdOf(6));
+    }
+
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(10, 1)]          // a threshold met exactly opens its tier
+    [InlineData(869, 2)]
+    [InlineData(1e4, 2)]         // tier 3 has no specialization: it never opens
+    [InlineData(5e5, 4)]         // but it does not hold back tier 4
+    [InlineData(double.MaxValue, 4)]
+    [InlineData(double.PositiveInfinity, 4)]
+    public void The_highest_tier_reached_is_the_highest_whose_threshold_is_met(double reputation, int tier)
+    {
+        var tiers = SpecializationTiers.Build([Row(baseCost: 10, tier: 1), Row(baseCost: 250, tier: 2), Row(baseCost: 5e5, tier: 4)]);
+
+        Assert.Equal(tier, SpecializationTiers.HighestReached(tiers.Thresholds, reputation));
     }
 
     private static SavedSpecialization Saved(string name, int level) => new() { name = name, level = level };

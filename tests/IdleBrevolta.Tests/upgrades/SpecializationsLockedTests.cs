@@ -40,8 +40,9 @@ public sealed class SpecializationsLockedTests : IDisposable
         foreach (var s in game.Upgrades.specializationsState)
             if (s.definition.tier == 3) s.definition.tier = 4;
         game.Upgrades.SetupSpecializationMilestones();
-        // Each franchise's reputation opens the next tier there is: 1, 2, then 4.
-        for (int franchise = 0; franchise < 3; franchise++) game.Wallet.AddReputation(20000);
+        // The reputation opens tiers 1, 2 and 4 at once: the missing tier 3 does not hold tier 4 back.
+        game.Wallet.AddReputation(60000);
+        Assert.Equal(4, game.Wallet.specializationTierUnlocked);
         game.Screen.SelectReset();
         game.Game.Host.RunFrames(2);
 

@@ -132,36 +132,40 @@ public class MainCharacterTests
     }
 
     [Fact]
-    public void Adding_reputation_unlocks_at_most_one_tier_per_call()
+    public void Adding_reputation_opens_every_tier_it_reaches_at_once()
     {
         using var game = new EconomyHost();
-        game.UseBonuses().thresholds.AddRange([1000, 5000]);
+        game.UseBonuses().thresholds.AddRange([1000, 5000, 20000]);
         int unlocks = 0;
         MainCharacter.NewSpecTierUnlocked.Subscribe(() => unlocks++);
 
         game.player.AddReputation(6000);
-        Assert.Equal((1, 1), (game.player.specializationTierUnlocked, unlocks));
+        Assert.Equal((2, 1), (game.player.specializationTierUnlocked, unlocks));
         game.player.AddReputation(0);
-        Assert.Equal((2, 2), (game.player.specializationTierUnlocked, unlocks));
+        Assert.Equal((2, 1), (game.player.specializationTierUnlocked, unlocks));
+        game.player.SubtractReputation(5500);
+        game.player.AddReputation(1);
+        Assert.Equal((2, 1), (game.player.specializationTierUnlocked, unlocks));   // an open tier stays open
         game.player.AddReputation(1e9);
-        Assert.Equal((2, 2), (game.player.specializationTierUnlocked, unlocks));
+        Assert.Equal((3, 2), (game.player.specializationTierUnlocked, unlocks));
     }
 
     [Theory]
-    [InlineData(999, 0, 0)]
-    [InlineData(1000, 1, 0)]
-    [InlineData(1001, 1, 1)]
-    [InlineData(5001, 1, 2)]
-    public void A_threshold_reached_exactly_counts_when_adding_but_not_when_catching_up(double reputation, int tierByAdding, int tierByCatchingUp)
+    [InlineData(999, 0)]
+    [InlineData(1000, 1)]
+    [InlineData(1001, 1)]
+    [InlineData(5000, 2)]
+    [InlineData(5001, 2)]
+    public void A_threshold_met_exactly_opens_its_tier_both_when_adding_and_when_catching_up(double reputation, int tier)
     {
         using var game = new EconomyHost();
         game.UseBonuses().thresholds.AddRange([1000, 5000]);
         game.player.AddReputation(reputation);
-        Assert.Equal(tierByAdding, game.player.specializationTierUnlocked);
+        Assert.Equal(tier, game.player.specializationTierUnlocked);
 
         game.player.specializationTierUnlocked = 0;
         game.player.UpdateSpecializationTier();
-        Assert.Equal(tierByCatchingUp, game.player.specializationTierUnlocked);
+        Assert.Equal(tier, game.player.specializationTierUnlocked);
     }
 
     [Fact]

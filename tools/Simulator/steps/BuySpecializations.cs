@@ -105,7 +105,7 @@ public sealed class BuySpecializations : IPlayerAction
     }
 
     private static bool TierOpen(PlayerView view, UpgradesScreenController upgrades, int tier) =>
-        upgrades.tiers.RankOf(tier) is var rank && rank > 0 && view.Session.Wallet.specializationTierUnlocked >= rank;
+        SpecializationTiers.IsOpen(tier, view.Session.Wallet.specializationTierUnlocked);
 
     /// <summary>The kitchen's income with the bonuses of <paramref name="table"/> and <paramref name="reputation"/> held, from the game's price formula.</summary>
     private static double Income(RestaurantsManager kitchen, BonusTable table, double reputation)

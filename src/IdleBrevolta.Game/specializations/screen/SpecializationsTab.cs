@@ -53,7 +53,7 @@ public sealed class SpecializationsTab : Behaviour
         var state = upgrades.specializationsState;
         foreach (int tier in upgrades.tiers.Tiers)
         {
-            var group = SpecializationsTabBuilder.Group(groupsScroll.Content, tier, upgrades.tiers.RankOf(tier), upgrades.tiers.ThresholdOf(tier));
+            var group = SpecializationsTabBuilder.Group(groupsScroll.Content, tier, upgrades.tiers.ThresholdOf(tier));
             tierDropdowns.Add(group);
             for (int j = 0; j < state.Count; j++)
             {

@@ -56,7 +56,7 @@ public static class SpecializationsTabBuilder
     }
 
     /// <summary>A closed group for <paramref name="tier"/>: its header, and its grid, empty and hidden.</summary>
-    public static TierDropdown Group(Node content, int tier, int rank, double threshold)
+    public static TierDropdown Group(Node content, int tier, double threshold)
     {
         float width = content.Rect.Width - 20;
         var node = content.AddChild("Tier " + tier, new RectF(0, 0, width, headerHeight));
@@ -77,7 +77,6 @@ public static class SpecializationsTabBuilder
 
         var group = node.AddComponent<TierDropdown>();
         group.tier = tier;
-        group.rank = rank;
         group.threshold = threshold;
         group.background = header;
         group.title = title;

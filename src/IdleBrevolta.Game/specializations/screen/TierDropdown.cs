@@ -16,9 +16,6 @@ public sealed class TierDropdown : Behaviour
     /// <summary>The tier number, as the table numbers it.</summary>
     public int tier;
 
-    /// <summary>How many tiers the wallet must have opened for this one to be open.</summary>
-    public int rank;
-
     public double threshold;
     public readonly List<SpecializationDisplay> displays = new();
     public Node? grid;
@@ -30,7 +27,7 @@ public sealed class TierDropdown : Behaviour
     public Picture? unlockedDropdown;
     public Picture? lockedDropdown;
 
-    public bool IsUnlocked => rank > 0 && (MainCharacter.Instance?.specializationTierUnlocked ?? 0) >= rank;
+    public bool IsUnlocked => SpecializationTiers.IsOpen(tier, MainCharacter.Instance?.specializationTierUnlocked ?? 0);
 
     public bool IsOpen => grid?.ActiveSelf == true;
 

@@ -31,6 +31,7 @@ public sealed class UpgradesScreen : Behaviour
     {
         Listen(MainCharacter.ReputationUpdated, RefreshTabs);
         Listen(LocalizationManager.TextsChanged, RefreshTabs);
+        MainCharacter.Instance?.UpdateSpecializationTier();
         SelectUpgrades();
         UpdateDisplays();
         list?.ResetScrollPosition();
