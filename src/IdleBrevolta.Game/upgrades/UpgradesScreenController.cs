@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Offline;
 using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
@@ -51,6 +52,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
         Listen(GameBonusInputs.Chefs.Current.CountsChanged, UpdateBonus);
         Listen(TimeManager.TimeSynced, UpdateBonus);
         Listen(TimeManager.OnMinutePassed, UpdateBonus);
+        Listen(ClickableRewardsSpawner.ObjectClicked, UpdateBonus);
     }
 
     protected override void Start() => SetupSpecializations();
