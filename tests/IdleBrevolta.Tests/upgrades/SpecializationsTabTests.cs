@@ -36,7 +36,7 @@ public sealed class SpecializationsTabTests : IDisposable
         Assert.Equal(90, game.Wallet.reputation);
         Assert.Equal(1.5, game.Upgrades.GetIndividualProfitBonus(0));
         Assert.Contains("(now +50%)", game.Tab.descriptionText!.Value, StringComparison.Ordinal);
-        Assert.Equal("<b>Lv 1</b>", game.Display(small).level!.Value);
+        Assert.Equal("1", game.Display(small).level!.Value);
         // The level is the player's state: the table row stays as it was read.
         Assert.Equal(0, game.Specialization(small).definition.level);
     }
@@ -147,10 +147,25 @@ public sealed class SpecializationsTabTests : IDisposable
         BuySmall();
 
         var display = game.Display(small);
-        Assert.Equal("<b>MAX</b>", display.price!.Value);
+        Assert.Equal("MAX", display.price!.Value);
         Assert.False(display.purchaseButton!.Interactable);
         Assert.Equal(SpecializationDisplay.DisabledShade, display.purchaseShade!.Tint);
         Assert.Equal(90, game.Wallet.reputation);
+    }
+
+    [Theory]
+    [InlineData("Secret Sauce", 0, "0", "10")]      // 10 × 1²
+    [InlineData("Secret Sauce", 2, "2", "90")]      // 10 × 3²
+    [InlineData("Burger Rush", 1, "1", "1 k")]      // 250 × 2²
+    [InlineData("Long Shift", 2, "2", "4.5 M")]     // 500,000 × 3²
+    public void A_specialization_shows_its_level_and_its_next_price_in_short_notation(string name, int level, string levelText, string priceText)
+    {
+        game.Specialization(name).level = level;
+        var display = game.Display(name);
+
+        display.UpdateDisplay();
+
+        Assert.Equal((levelText, priceText), (display.level!.Value, display.price!.Value));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
@@ -20,6 +21,9 @@ public sealed class SpecializationDisplay : Behaviour
     /// <summary>The price picture's shade: none while the level can be bought, half black while it cannot.</summary>
     public static readonly Color EnabledShade = new(0, 0, 0, 0);
     public static readonly Color DisabledShade = new(0, 0, 0, 128);
+
+    /// <summary>The price text at a limited specialization's highest level.</summary>
+    public const string maxText = "MAX";
 
     public int specializationIndex = -1;
     public SpecializationsTab? tab;
@@ -61,9 +65,8 @@ public sealed class SpecializationDisplay : Behaviour
     {
         if (State is not { } s || UpgradesScreenController.Instance is not { } upgrades) return;
         if (icon != null) icon.Picture = tab?.IconOf(s.definition);
-        if (level != null) level.Value = "<b>" + LocalizationManager.Lookup("Lv") + " " + s.level + "</b>";
-        if (price != null)
-            price.Value = "<b>" + (SpecializationPrices.IsMaxLevel(s) ? "MAX" : InlineIcons.reputation + IdleUtils.FormatDoubleToString(SpecializationPrices.GetPrice(s))) + "</b>";
+        if (level != null) level.Value = s.level.ToString(CultureInfo.InvariantCulture);
+        if (price != null) price.Value = SpecializationPrices.IsMaxLevel(s) ? maxText : IdleUtils.FormatDoubleToString(SpecializationPrices.GetPrice(s));
         bool buyable = upgrades.CanBePurchased(s);
         if (purchaseButton != null) purchaseButton.Interactable = buyable;
         if (purchaseShade != null) purchaseShade.Tint = buyable ? EnabledShade : DisabledShade;
