@@ -215,7 +215,7 @@ public sealed class SubsystemStepsTests : IDisposable
             }
             int one = Assert.Single(changed);
             bought++;
-            Assert.Equal(shown[state[one].definition], "<b>" + InlineIcons.reputation + IdleUtils.FormatDoubleToString(before - session.Wallet.reputation) + "</b>");
+            Assert.Equal(shown[state[one].definition], IdleUtils.FormatDoubleToString(before - session.Wallet.reputation));
         });
 
         Play(Only(new TapFinishedRecipes(), new BuyRecipeLevels(), watched), 60);
