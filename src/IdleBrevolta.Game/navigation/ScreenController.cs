@@ -2,6 +2,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -79,7 +80,13 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     }
 
     public void SetActiveScreen_Recipes() => SetActiveScreen(EScreens.RECIPES);
-    public void SetActiveScreen_Upgrades() => SetActiveScreen(EScreens.UPGRADES);
+    /// <summary>The upgrades screen, always on its upgrades tab at the top of the list, even when it was open already.</summary>
+    public void SetActiveScreen_Upgrades()
+    {
+        SetActiveScreen(EScreens.UPGRADES);
+        UpgradesScreenController.Instance?.SelectUpgrades();
+        UpgradesScreenController.Instance?.ResetScrollPosition();
+    }
     public void SetActiveScreen_Chefs() => SetActiveScreen(EScreens.CHEFS);
     public void SetActiveScreen_Research()
     {

@@ -25,6 +25,27 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     /// <summary>A specialization level was bought or restored.</summary>
     public static readonly GameEvent SpecializationsChanged = GameEvent.PerWorld();
 
+    /// <summary>Confirm was pressed in the specializations' warning, for this specialization.</summary>
+    public static readonly GameEvent<Specialization> ConfirmSpecializationPurchase = GameEvent<Specialization>.PerWorld();
+
+    /// <summary>The specializations' warning closed without a confirmed purchase.</summary>
+    public static readonly GameEvent CancelSpecialization = GameEvent.PerWorld();
+
+    /// <summary>The tier thresholds were built (<see cref="SpecializationTiers.SpecializationMilestonesCreated"/>, where the wallet listens).</summary>
+    public static GameEvent SpecializationMilestonesCreated => SpecializationTiers.SpecializationMilestonesCreated;
+
+    /// <summary>The recipe levels per step of the recipe-level profit specialization.</summary>
+    public const int levelsPerMultiplier = BonusTable.levelsPerMultiplier;
+
+    /// <summary>The upgrades screen of the current game screen; null before it is built and once it is destroyed.</summary>
+    public IUpgradesView? view
+    {
+        get => screen is Behaviour { IsDestroyed: true } ? null : screen;
+        set => screen = value;
+    }
+
+    private IUpgradesView? screen;
+
     /// <summary>Upgrades bought in the current franchise, in order of purchase, none twice.</summary>
     public IReadOnlyList<Upgrade> upgradesOwned => owned;
 
@@ -42,6 +63,15 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
 
     private GameBonusInputs? inputs;
 
+    /// <summary>Profit factor per recipe (<see cref="BonusTable.individualProfitBonus"/>).</summary>
+    public double[] individualProfitBonus => bonuses.individualProfitBonus;
+
+    /// <summary>Speed factor per recipe (<see cref="BonusTable.individualSpeedBonus"/>).</summary>
+    public float[] individualSpeedBonus => bonuses.individualSpeedBonus;
+
+    /// <summary>One entry per specialization type (<see cref="BonusTable.specializationBonuses"/>).</summary>
+    public double[] specializationBonuses => bonuses.specializationBonuses;
+
     protected override bool SurvivesSceneChange => true;
 
     protected override void OnEnable()
@@ -56,6 +86,38 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     }
 
     protected override void Start() => SetupSpecializations();
+
+    // ---- The screen, through its view ----
+
+    /// <summary>Every upgrade row, in the order on screen; empty without a screen.</summary>
+    public IReadOnlyList<Behaviour> displays => view?.Displays ?? [];
+
+    /// <summary>The upgrade rows shown, in the same order; empty without a screen.</summary>
+    public IReadOnlyList<Behaviour> activeDisplays => view?.ActiveDisplays ?? [];
+
+    public void CreateDisplays() => view?.CreateDisplays();
+
+    public void RecreateDisplays() => view?.RecreateDisplays();
+
+    public void SortUpgradeDisplays() => view?.SortUpgradeDisplays();
+
+    public void HideAndShowDisplays() => view?.HideAndShowDisplays();
+
+    public void SelectUpgrades() => view?.SelectUpgrades();
+
+    public void SelectReset() => view?.SelectReset();
+
+    public void ResetScrollPosition() => view?.ResetScrollPosition();
+
+    public void UpdateSpecializationDescription(Specialization s) => view?.UpdateSpecializationDescription(s);
+
+    public void ShowConfirmationPopup(Specialization s) => view?.ShowConfirmationPopup(s);
+
+    public void HideConfirmationPopup() => view?.HideConfirmationPopup();
+
+    public void ConfirmSpecPurchaseClicked() => view?.ConfirmSpecPurchaseClicked();
+
+    public void CancelSpecPurchaseClicked() => view?.CancelSpecPurchaseClicked();
 
     // ---- Upgrades ----
 
@@ -186,6 +248,12 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     // ---- The bonus state the formulas read ----
 
     public double GetSpecializationBonus(ESpecializationType type) => bonuses[type];
+
+    /// <summary>Every bonus entry 0 and every per-recipe factor 1 (<see cref="BonusTable.Reset"/>).</summary>
+    public void ResetBonuses() => bonuses.Reset();
+
+    /// <summary>The reputation that opens <paramref name="tier"/> (1 to 5); 0 before the thresholds are built.</summary>
+    public double GetTierUnlockPrice(int tier) => tiers.Thresholds.Count == 0 ? 0 : tiers.ThresholdOf(tier);
 
     public double GetIndividualProfitBonus(int recipeIndex) =>
         recipeIndex >= 0 && recipeIndex < bonuses.individualProfitBonus.Length ? bonuses.individualProfitBonus[recipeIndex] : 1;

@@ -58,7 +58,7 @@ public sealed partial class FolderDependencyTests
         ["Upgrades"] = ["Clock", "Franchise", "Kitchen", "Offline", "Specializations", "Visitors", "Wallet"],
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
         ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
-        ["Navigation"] = ["Research", "Shop", "Tutorials"],
+        ["Navigation"] = ["Research", "Shop", "Tutorials", "Upgrades"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
             "Research.Screen", "Shop.Screen", "Upgrades.Screen"],

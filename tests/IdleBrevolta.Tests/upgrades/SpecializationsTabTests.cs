@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Upgrades.Scenes;
 using IdleBrevolta.Platform;
@@ -190,6 +191,87 @@ public sealed class SpecializationsTabTests : IDisposable
         groups[1].ToggleSpecializations();
         Assert.False(groups[1].IsOpen);
         Assert.Contains("250", groups[1].title!.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Opening_the_upgrades_screen_while_it_is_open_shows_the_upgrades_tab_from_the_top()
+    {
+        Assert.True(game.Screen.ShowsSpecializations);
+        var scroll = game.List.scroll!;
+        scroll.ScrollTo(900);
+        Assert.True(scroll.Offset > 0);
+
+        ScreenController.Instance!.SetActiveScreen_Upgrades();
+        game.Game.Host.RunFrames(2);
+
+        Assert.False(game.Screen.ShowsSpecializations);
+        Assert.Equal(0, scroll.Offset);
+        Assert.Same(game.List.activeDisplays[0], game.List.displays.First(row => row.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_controller_gives_the_tier_prices_and_resets_and_recomputes_the_bonuses()
+    {
+        var upgrades = game.Upgrades;
+        Assert.Equal([10, 250, 1e4, 5e5, 2.5e7], upgrades.tierUnlockMilestones);
+        Assert.Equal((10, 250, 2.5e7), (upgrades.GetTierUnlockPrice(1), upgrades.GetTierUnlockPrice(2), upgrades.GetTierUnlockPrice(5)));
+        BuySmall();
+        Assert.Equal(1.5, upgrades.individualProfitBonus[0]);
+
+        upgrades.ResetBonuses();
+        Assert.All(upgrades.individualProfitBonus, b => Assert.Equal(1, b));
+        Assert.All(upgrades.individualSpeedBonus, b => Assert.Equal(1f, b));
+        Assert.All(upgrades.specializationBonuses, b => Assert.Equal(0, b));
+
+        upgrades.UpdateBonus();
+        Assert.Equal(1.5, upgrades.individualProfitBonus[0]);
+    }
+
+    [Fact]
+    public void The_controller_fills_the_description_and_answers_the_warning()
+    {
+        var upgrades = game.Upgrades;
+        upgrades.UpdateSpecializationDescription(game.Specialization("Burger Specialty").definition);
+        Assert.Equal("<b>Burger Specialty</b>", game.Tab.descriptionTitle!.Value);
+
+        BuySmall();
+        AskLarge();
+        upgrades.HideConfirmationPopup();
+        game.Settle();
+        Assert.False(game.Warning.IsOpen);
+        Assert.Null(game.Warning.specializationRef);
+
+        AskLarge();
+        upgrades.CancelSpecPurchaseClicked();
+        game.Settle();
+        Assert.Equal((false, 0), (game.Warning.IsOpen, game.Specialization(large).level));
+
+        AskLarge();
+        upgrades.ConfirmSpecPurchaseClicked();
+        game.Settle();
+        Assert.Equal((false, 1, 65.0), (game.Warning.IsOpen, game.Specialization(large).level, game.Wallet.reputation));
+
+        upgrades.ShowConfirmationPopup(game.Specialization(large).definition);
+        Assert.True(game.Warning.IsOpen);
+        Assert.Same(game.Specialization(large).definition, game.Warning.specializationRef);
+    }
+
+    [Fact]
+    public void Rebuilding_the_tab_makes_every_group_and_display_again_at_the_same_levels()
+    {
+        BuySmall();
+        var groups = game.Tab.tierDropdowns.ToList();
+        int displays = game.Tab.repShopDisplays.Count;
+
+        game.Upgrades.RecreateDisplays();
+        game.Game.Host.RunFrames(2);
+
+        Assert.All(groups, g => Assert.True(g.Node.IsDestroyed));
+        Assert.Equal([1, 2, 3, 4, 5], game.Tab.tierDropdowns.Select(g => g.tier));
+        Assert.Equal(displays, game.Tab.repShopDisplays.Count);
+        Assert.Equal(game.Upgrades.specializationsState.Count, displays);
+        Assert.Equal("1", game.Display(small).level!.Value);
+        Assert.Equal("<b>Tier 1</b>", game.Tab.tierDropdowns[0].title!.Value);
     }
 
     private void Close(string way)

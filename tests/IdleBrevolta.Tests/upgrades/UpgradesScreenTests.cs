@@ -51,6 +51,48 @@ public sealed class UpgradesScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_row_shows_its_veil_alone_and_a_row_not_bought_its_buy_button_with_caption_and_cost()
+    {
+        foreach (var row in game.List.displays)
+        {
+            bool bought = UpgradesScenes.boughtUpgrades.Contains(row.upgrade.name);
+            Assert.Equal(bought, row.purchased);
+            Assert.Equal((bought, !bought), (row.fade!.ActiveSelf, row.purchaseButton!.Node.ActiveSelf));
+        }
+
+        var iceCubes = game.Row("Ice Cubes");
+        game.Tap(iceCubes.purchaseButton!);
+        Assert.Equal((true, false), (iceCubes.fade!.ActiveSelf, iceCubes.purchaseButton!.Node.ActiveSelf));
+
+        game.Upgrades.ResetUpgrades();
+        Assert.All(game.List.displays, row => Assert.Equal((false, true), (row.fade!.ActiveSelf, row.purchaseButton!.Node.ActiveSelf)));
+    }
+
+    [Fact]
+    public void The_controller_reaches_the_rows_and_rebuilds_them_from_the_table()
+    {
+        var upgrades = game.Upgrades;
+        Assert.Equal(game.List.displays, upgrades.displays);
+        Assert.Equal(game.List.activeDisplays, upgrades.activeDisplays);
+        var before = game.List.displays.ToList();
+        var owned = upgrades.upgradesOwned.ToList();
+
+        upgrades.RecreateDisplays();
+        game.Game.Host.RunFrames(2);
+
+        Assert.Equal(before.Count, game.List.displays.Count);
+        Assert.All(before, row => Assert.True(row.Node.IsDestroyed));
+        Assert.Equal(owned, upgrades.upgradesOwned);
+        Assert.Equal(before.Select(r => r.upgrade.name), game.List.displays.Select(r => r.upgrade.name));
+        Assert.All(game.List.displays, row => Assert.Equal(UpgradesScenes.boughtUpgrades.Contains(row.upgrade.name), row.fade!.ActiveSelf));
+        Assert.All(game.List.displays, row =>
+            Assert.Same(row.upgrade.recipeIndex == ERecipes.Global ? null : game.Recipe((int)row.upgrade.recipeIndex), row.recipesControllerRef));
+        var iceCubes = game.Row("Ice Cubes");
+        Assert.Same(iceCubes, game.List.activeDisplays[0]);
+        Assert.Equal(0, game.List.scroll!.Offset);
+    }
+
+    [Fact]
     public void Buy_all_with_the_price_of_the_three_cheapest_buys_exactly_those_three_and_leaves_nothing()
     {
         game.Specialization("Shopping List").level = 1;

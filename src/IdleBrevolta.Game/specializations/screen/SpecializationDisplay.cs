@@ -36,6 +36,9 @@ public sealed class SpecializationDisplay : Behaviour
     public Button? purchaseButton;
     public Image? purchaseShade;
     public Node? highlight;
+    /// <summary>The pictures of the tier-1 all-profit and reputation specializations.</summary>
+    public Picture? allProfit;
+    public Picture? repBonus;
 
     /// <summary>The listening for the warning's answer, from the question until the answer or the display's disabling.</summary>
     private IDisposable? confirmWaiting, cancelWaiting;
@@ -64,7 +67,7 @@ public sealed class SpecializationDisplay : Behaviour
     public void UpdateDisplay()
     {
         if (State is not { } s || UpgradesScreenController.Instance is not { } upgrades) return;
-        if (icon != null) icon.Picture = tab?.IconOf(s.definition);
+        if (icon != null) icon.Picture = tab?.IconOf(s.definition, allProfit, repBonus);
         if (level != null) level.Value = s.level.ToString(CultureInfo.InvariantCulture);
         if (price != null) price.Value = SpecializationPrices.IsMaxLevel(s) ? maxText : IdleUtils.FormatDoubleToString(SpecializationPrices.GetPrice(s));
         bool buyable = upgrades.CanBePurchased(s);
@@ -98,8 +101,8 @@ public sealed class SpecializationDisplay : Behaviour
         // Asking first drops whatever was asked before (its display stops waiting); then this one waits, once.
         warning.ShowConfirmationPopup(s.definition);
         StopWaiting();
-        confirmWaiting = SpecializationWarning.ConfirmSpecializationPurchase.Subscribe(OnConfirmClicked);
-        cancelWaiting = SpecializationWarning.CancelSpecialization.Subscribe(OnCancelClicked);
+        confirmWaiting = UpgradesScreenController.ConfirmSpecializationPurchase.Subscribe(OnConfirmClicked);
+        cancelWaiting = UpgradesScreenController.CancelSpecialization.Subscribe(OnCancelClicked);
     }
 
     /// <summary>Buys one level of <paramref name="s"/> (the operation checks price and limit again) and shows it in the description panel.</summary>

@@ -8,7 +8,7 @@ namespace IdleBrevolta.Game.Specializations.Screen;
 /// <summary>
 /// The "Warning!" popup before a purchase that spends more than the franchise can spare, a question of the game's
 /// two-button <see cref="Popup"/>. It holds one specialization at a time; every way of closing it (Cancel, the back
-/// key, a tap outside) drops that specialization, and Confirm hands it on once, so no answer can buy twice or buy
+/// key, a tap outside) drops that specialization, and Confirm hands it on once (<see cref="UpgradesScreenController.ConfirmSpecializationPurchase"/>), so no answer can buy twice or buy
 /// something asked about before.
 /// </summary>
 public sealed class SpecializationWarning : Behaviour
@@ -16,12 +16,6 @@ public sealed class SpecializationWarning : Behaviour
     public const string title = "Warning!";
     public const string message =
         "Spending too much reputation at once can be detrimental, lowering your overall profits. Are you sure you want to proceed?";
-
-    /// <summary>Confirm was pressed for this specialization.</summary>
-    public static readonly GameEvent<Specialization> ConfirmSpecializationPurchase = GameEvent<Specialization>.PerWorld();
-
-    /// <summary>The popup closed without a confirmed purchase.</summary>
-    public static readonly GameEvent CancelSpecialization = GameEvent.PerWorld();
 
     public Popup? question;
 
@@ -62,12 +56,12 @@ public sealed class SpecializationWarning : Behaviour
     private void Confirmed(Specialization s)
     {
         specializationRef = null;
-        ConfirmSpecializationPurchase.Raise(s);
+        UpgradesScreenController.ConfirmSpecializationPurchase.Raise(s);
     }
 
     private void DropPending()
     {
         specializationRef = null;
-        CancelSpecialization.Raise();
+        UpgradesScreenController.CancelSpecialization.Raise();
     }
 }

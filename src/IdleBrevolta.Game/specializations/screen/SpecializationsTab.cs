@@ -67,6 +67,21 @@ public sealed class SpecializationsTab : Behaviour
         }
     }
 
+    /// <summary>Destroys every tier group with its displays and makes them again.</summary>
+    public void RecreateDisplays()
+    {
+        foreach (var group in tierDropdowns)
+        {
+            // Destroyed at the end of the frame: hidden now, so the layout skips it and nothing taps it on its way out.
+            group.Node.SetActive(false);
+            group.Node.Destroy();
+        }
+        tierDropdowns.Clear();
+        repShopDisplays.Clear();
+        CreateDisplays();
+        RefreshDescription();
+    }
+
     /// <summary>The player's reputation in short notation.</summary>
     public void UpdateCurrentReputation()
     {
@@ -82,8 +97,12 @@ public sealed class SpecializationsTab : Behaviour
         RefreshDescription();
     }
 
-    /// <summary>The picture a specialization shows: its recipe's for a tier-1 recipe specialization, else its own.</summary>
-    public Picture? IconOf(Specialization s)
+    /// <summary>
+    /// The picture a specialization shows: for tier 1, <paramref name="allProfitPicture"/> or
+    /// <paramref name="repBonusPicture"/> for the all-profit and reputation ones and its recipe's for a recipe's own;
+    /// else its own.
+    /// </summary>
+    public Picture? IconOf(Specialization s, Picture? allProfitPicture, Picture? repBonusPicture)
     {
         var pictures = World.Pictures;
         if (s.tier <= 1)
@@ -91,8 +110,8 @@ public sealed class SpecializationsTab : Behaviour
             if (s.recipeIndex < 0)
                 return s.specType switch
                 {
-                    ESpecializationType.BONUS_REP => repBonus,
-                    ESpecializationType.ALL_PROFIT => allProfit,
+                    ESpecializationType.BONUS_REP => repBonusPicture,
+                    ESpecializationType.ALL_PROFIT => allProfitPicture,
                     _ => pictures.Get(RecipesController.recipeIconSet, s.iconName),
                 };
             var controllers = RestaurantsManager.Instance?.recipesControllers;
@@ -113,7 +132,7 @@ public sealed class SpecializationsTab : Behaviour
         if (descriptionTitle != null) descriptionTitle.Value = "<b>" + LocalizationManager.Lookup(s.name) + "</b>";
         if (descriptionText != null)
             descriptionText.Value = SpecializationTexts.Description(LocalizationManager.Lookup(s.description), state, upgrades.GetSpecializationBonus(s.specType));
-        if (descriptionIcon != null) descriptionIcon.Picture = IconOf(s);
+        if (descriptionIcon != null) descriptionIcon.Picture = IconOf(s, allProfit, repBonus);
         if (descriptionOverlay != null)
         {
             var overlay = s.specType switch

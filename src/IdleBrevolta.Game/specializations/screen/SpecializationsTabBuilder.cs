@@ -100,6 +100,8 @@ public static class SpecializationsTabBuilder
         display.specializationIndex = index;
         display.tab = tab;
         display.warning = tab.warning;
+        display.allProfit = tab.allProfit;
+        display.repBonus = tab.repBonus;
         display.highlight = ImageNode(cell.Node, "Highlight", new RectF(0, 0, cellWidth, cellHeight), Ui(grid, "specialization_highlight")).Node;
         display.highlight.SetActive(false);
         display.icon = ImageNode(cell.Node, "Icon", new RectF(45, 14, 140, 140), null, keepAspect: true);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -19,6 +20,8 @@ public sealed class UpgradeDisplay : Behaviour
     /// <summary>The upgrade's position in the upgrades table.</summary>
     public int index;
     public Upgrade upgrade = new();
+    /// <summary>The controller of the upgrade's recipe; null for a Global upgrade.</summary>
+    public RecipesController? recipesControllerRef;
     /// <summary>The row's place among the rows shown; -1 while the row is not shown.</summary>
     public int listPosition = -1;
 
@@ -59,11 +62,12 @@ public sealed class UpgradeDisplay : Behaviour
         if (moneyChanged.Take()) CheckIfPurchasable();
     }
 
-    /// <summary>Gives the row its upgrade, its recipe's picture and its cost text.</summary>
-    public void Setup(int tableIndex, Upgrade shown, Picture? picture)
+    /// <summary>Gives the row its upgrade, its recipe's controller and picture, and its cost text.</summary>
+    public void Setup(int tableIndex, Upgrade shown, RecipesController? recipe, Picture? picture)
     {
         index = tableIndex;
         upgrade = shown;
+        recipesControllerRef = recipe;
         if (icon != null) icon.Picture = picture;
         if (costText != null) costText.Value = "<b>" + InlineIcons.coin + IdleUtils.FormatDoubleToString(shown.cost) + "</b>";
         UpdateTexts();
@@ -79,7 +83,21 @@ public sealed class UpgradeDisplay : Behaviour
             purchaseButton.Interactable = purchasable;
             if ((purchasable ? enabledPicture : disabledPicture) is { } picture && purchaseButton.Target is { } image) image.Picture = picture;
         }
-        fade?.SetActive(owned);
+        if (owned) SetAsPurchased();
+        else ShowPurchaseButton();
+    }
+
+    /// <summary>The bought look: the veil with its check mark, and no buy button with its caption and cost under it.</summary>
+    public void SetAsPurchased()
+    {
+        fade?.SetActive(true);
+        purchaseButton?.Node.SetActive(false);
+    }
+
+    private void ShowPurchaseButton()
+    {
+        fade?.SetActive(false);
+        purchaseButton?.Node.SetActive(true);
     }
 
     /// <summary>The buy button (<see cref="UpgradeOperations.Purchase"/>); the rows follow the purchase's change event.</summary>

@@ -74,11 +74,26 @@ public sealed class UpgradeList : Behaviour
             var upgrade = table[i];
             if (!UpgradeRules.HasTarget(upgrade)) continue;
             int recipe = (int)upgrade.recipeIndex;
-            var picture = recipe < kitchen.recipesControllers.Count ? kitchen.recipesControllers[recipe].recipe.icon : globalIcon;
+            var controller = recipe < kitchen.recipesControllers.Count ? kitchen.recipesControllers[recipe] : null;
             var row = rowFactory(scroll.Content);
-            row.Setup(i, upgrade, picture);
+            row.Setup(i, upgrade, controller, controller != null ? controller.recipe.icon : globalIcon);
             displays.Add(row);
         }
+    }
+
+    /// <summary>Destroys every row and makes them again from the table, in order.</summary>
+    public void RecreateDisplays()
+    {
+        foreach (var row in displays)
+        {
+            // Destroyed at the end of the frame: hidden now, so nothing lays out or taps a row on its way out.
+            row.Node.SetActive(false);
+            row.Node.Destroy();
+        }
+        displays.Clear();
+        activeDisplays.Clear();
+        CreateDisplays();
+        SortUpgradeDisplays();
     }
 
     public void PurchaseAllUpgrades() => UpgradeOperations.PurchaseAll();

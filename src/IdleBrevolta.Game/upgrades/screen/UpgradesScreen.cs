@@ -1,4 +1,6 @@
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
@@ -8,9 +10,10 @@ namespace IdleBrevolta.Game.Upgrades.Screen;
 
 /// <summary>
 /// The upgrades screen's two tabs: the money upgrades, and the specializations, which read "???" and stay closed
-/// until the first franchise. Each opening of the screen shows the upgrades tab from the top of its list.
+/// until the first franchise. Each opening of the screen shows the upgrades tab from the top of its list. It is the
+/// view its controller drives.
 /// </summary>
-public sealed class UpgradesScreen : Behaviour
+public sealed class UpgradesScreen : Behaviour, IUpgradesView
 {
     public const string lockedTitle = "???";
 
@@ -24,6 +27,8 @@ public sealed class UpgradesScreen : Behaviour
     public Node? upgradesPanel;
     public Node? specializationsPanel;
     public UpgradeList? list;
+    public SpecializationsTab? specializations;
+    public SpecializationWarning? warning;
 
     public bool ShowsSpecializations => specializationsPanel?.ActiveSelf == true;
 
@@ -50,20 +55,52 @@ public sealed class UpgradesScreen : Behaviour
         RefreshTabs();
     }
 
-    public void SelectUpgrades() => Select(specializations: false);
+    public void SelectUpgrades() => Select(showSpecializations: false);
 
     /// <summary>The specializations tab, once there has been a franchise.</summary>
     public void SelectReset()
     {
-        if (UpgradesScreenController.Instance is { SpecializationsLocked: false }) Select(specializations: true);
+        if (UpgradesScreenController.Instance is { SpecializationsLocked: false }) Select(showSpecializations: true);
     }
 
-    private void Select(bool specializations)
+    public IReadOnlyList<Behaviour> Displays => list?.displays ?? [];
+
+    public IReadOnlyList<Behaviour> ActiveDisplays => list?.activeDisplays ?? [];
+
+    public void CreateDisplays()
     {
-        upgradesPanel?.SetActive(!specializations);
-        specializationsPanel?.SetActive(specializations);
-        if (upgradesTabImage != null) upgradesTabImage.Picture = specializations ? unselectedTab : selectedTab;
-        if (specializationsTabImage != null) specializationsTabImage.Picture = specializations ? selectedTab : unselectedTab;
+        list?.CreateDisplays();
+        specializations?.CreateDisplays();
+    }
+
+    public void RecreateDisplays()
+    {
+        list?.RecreateDisplays();
+        specializations?.RecreateDisplays();
+    }
+
+    public void SortUpgradeDisplays() => list?.SortUpgradeDisplays();
+
+    public void HideAndShowDisplays() => list?.HideAndShowDisplays();
+
+    public void ResetScrollPosition() => list?.ResetScrollPosition();
+
+    public void UpdateSpecializationDescription(Specialization s) => specializations?.UpdateSpecializationDescription(s);
+
+    public void ShowConfirmationPopup(Specialization s) => warning?.ShowConfirmationPopup(s);
+
+    public void HideConfirmationPopup() => warning?.HideConfirmationPopup();
+
+    public void ConfirmSpecPurchaseClicked() => warning?.ConfirmSpecPurchaseClicked();
+
+    public void CancelSpecPurchaseClicked() => warning?.CancelSpecPurchaseClicked();
+
+    private void Select(bool showSpecializations)
+    {
+        upgradesPanel?.SetActive(!showSpecializations);
+        specializationsPanel?.SetActive(showSpecializations);
+        if (upgradesTabImage != null) upgradesTabImage.Picture = showSpecializations ? unselectedTab : selectedTab;
+        if (specializationsTabImage != null) specializationsTabImage.Picture = showSpecializations ? selectedTab : unselectedTab;
     }
 
     private void RefreshTabs()

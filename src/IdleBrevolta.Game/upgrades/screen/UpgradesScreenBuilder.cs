@@ -41,8 +41,10 @@ public static class UpgradesScreenBuilder
         screen.specializationsPanel = content.AddChild("Specializations panel", panelRect);
         var warning = warningPopup.Window.Node.AddComponent<SpecializationWarning>();
         warning.Bind(warningPopup);
-        SpecializationsTabBuilder.Build(screen.specializationsPanel, warning);
+        screen.warning = warning;
+        screen.specializations = SpecializationsTabBuilder.Build(screen.specializationsPanel, warning);
         screen.specializationsPanel.SetActive(false);
+        if (UpgradesScreenController.Instance is { } controller) controller.view = screen;
         return screen;
     }
 
