@@ -29,6 +29,52 @@ public sealed class UpgradesWindowTests
         Assert.True(Region(image, layout.UpgradesTab).Share(Orange) > 0.5f, "the upgrades tab is not the selected one");
     }
 
+    [Fact]
+    public void A_bought_row_shows_its_check_mark_on_the_veiled_card_with_no_buy_button_under_it()
+    {
+        RectF open, bought, card;
+        using (var game = UpgradesGame.Open(UpgradesScenes.UpgradesBought))
+        {
+            var rows = game.List.activeDisplays;
+            Assert.Equal(UpgradesScenes.leftToBuy, rows[0].upgrade.name);
+            Assert.True(rows[UpgradesScenes.dearestLeft + 1].purchased);
+            open = rows[0].purchaseButton!.Node.WorldRect;
+            card = rows[UpgradesScenes.dearestLeft + 1].Node.WorldRect;
+            // Where the bought row's button would be: it is not drawn, so it has no place on screen of its own.
+            var button = rows[UpgradesScenes.dearestLeft + 1].purchaseButton!.Node.Rect;
+            bought = new RectF(card.X + button.X, card.Y + button.Y, button.Width, button.Height);
+        }
+        var image = Canvas.SceneScreenshot(UpgradesScenes.UpgradesBought);
+
+        Assert.True(Region(image, Inner(open, 12)).Share(BrightGreen) > 0.4f, "the row not bought lost its buy button");
+        // The check mark: a green disc in the middle of where the button was.
+        float check = Region(image, Inner(bought, 12)).Share(Green);
+        Assert.True(check > 0.1f, $"no check mark on the bought row ({check:P0} green at {bought})");
+        // Beside the disc (794 to 886 of the row's 1000 units), the veiled card and nothing else: no grey button, no caption, no cost.
+        float checkLeft = card.X + 784, checkRight = card.X + 896;
+        float beside = MatchingCard(image, new RectF(bought.X + 4, bought.Y + 6, checkLeft - bought.X - 4, bought.Height - 12), bought.X - 12)
+            + MatchingCard(image, new RectF(checkRight, bought.Y + 6, bought.Right - 4 - checkRight, bought.Height - 12), bought.X - 12);
+        Assert.True(beside / 2 > 0.9f, $"the bought row shows more than its veiled card beside the check mark ({beside / 2:P0})");
+    }
+
+    /// <summary>The share of the pixels of <paramref name="canvas"/> that have the colour of the card at <paramref name="cardX"/> on their own line.</summary>
+    private static float MatchingCard(PngImage image, RectF canvas, float cardX)
+    {
+        var region = Region(image, canvas);
+        int x0 = (int)Canvas.InWindow(new RectF(cardX, canvas.Y, 1, 1), image.Width, image.Height).X;
+        int same = 0;
+        for (int y = region.Y; y < region.Y + region.Height; y++)
+        {
+            var card = image.Pixel(x0, y);
+            for (int x = region.X; x < region.X + region.Width; x++)
+            {
+                var p = image.Pixel(x, y);
+                if (Math.Abs(p.R - card.R) + Math.Abs(p.G - card.G) + Math.Abs(p.B - card.B) <= 24) same++;
+            }
+        }
+        return same / (float)Math.Max(1, region.Width * region.Height);
+    }
+
     [Theory]
     [InlineData(UpgradesScenes.Specializations, true)]
     [InlineData(UpgradesScenes.SpecializationsLocked, false)]
@@ -130,6 +176,10 @@ public sealed class UpgradesWindowTests
 
     private static bool BrightGreen((byte R, byte G, byte B) p) => p.G > 170 && p.G > p.R + 50 && p.G > p.B + 50;
 
+    private static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
+
+    private static RectF Inner(RectF r, float margin) => new(r.X + margin, r.Y + margin, r.Width - 2 * margin, r.Height - 2 * margin);
+
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 200 && p.R > p.B + 90 && p.G > 100;
 
     /// <summary>Canvas rectangles and addresses of the scenes, read from them built on the headless host.</summary>
@@ -145,8 +195,6 @@ public sealed class UpgradesWindowTests
             // Read once for every test of the class, which run side by side.
             lock (gate) return read ??= ReadFromGames();
         }
-
-        private static RectF Inner(RectF r, float margin) => new(r.X + margin, r.Y + margin, r.Width - 2 * margin, r.Height - 2 * margin);
 
         private static Layout ReadFromGames()
         {

@@ -10,11 +10,13 @@ namespace IdleBrevolta.Game.Upgrades.Scenes;
 
 /// <summary>
 /// Developers' scenes of the upgrades screen, each opened on a new game once the screens are up: the upgrades tab
-/// with some upgrades bought, the specializations tab after a first franchise, the tab still locked, and the warning.
+/// with some upgrades bought, the rows not bought above the bought ones in one window, the specializations tab after
+/// a first franchise, the tab still locked, and the warning.
 /// </summary>
 public static class UpgradesScenes
 {
     public const string Upgrades = "Upgrades";
+    public const string UpgradesBought = "UpgradesBought";
     public const string Specializations = "Specializations";
     public const string SpecializationsLocked = "SpecializationsLocked";
     public const string SpecializationWarning = "SpecializationWarning";
@@ -29,6 +31,15 @@ public static class UpgradesScenes
     /// </summary>
     public const double moneyLeft = 40;
 
+    /// <summary>
+    /// In the bought-rows scene: the lemonade bought, every upgrade shown bought but the lemonade's Lemon Squeezer and
+    /// its four dearest, so the five rows not bought stand above the bought ones in one window; the money pays for
+    /// Lemon Squeezer only.
+    /// </summary>
+    public const string leftToBuy = "Lemon Squeezer";
+    public const int dearestLeft = 4;
+    public const double moneyForOne = 100;
+
     /// <summary>The reputation of the franchise in the specializations scenes.</summary>
     public const double reputation = 100;
 
@@ -39,6 +50,7 @@ public static class UpgradesScenes
     public static readonly (string Name, Action<ScreenController> Open)[] All =
     [
         (Upgrades, screens => OpenUpgrades(Unlock(screens))),
+        (UpgradesBought, screens => OpenBoughtRows(Unlock(screens))),
         (Specializations, screens => OpenSpecializations(Unlock(screens))),
         (SpecializationsLocked, screens => Unlock(screens).SetActiveScreen_Upgrades()),
         (SpecializationWarning, screens => OpenWarning(Unlock(screens))),
@@ -62,6 +74,23 @@ public static class UpgradesScenes
         for (int i = 0; i < table.Count; i++)
             if (boughtUpgrades.Contains(table[i].name)) upgrades.PurchaseUpgrade(table[i], i);
         wallet.SetMoney(moneyLeft);
+        screens.SetActiveScreen_Upgrades();
+    }
+
+    private static void OpenBoughtRows(ScreenController screens)
+    {
+        var wallet = MainCharacter.Instance!;
+        wallet.SetMoney(MainCharacter.maxMoney);
+        RestaurantsManager.Instance!.recipesControllers[0].UpgradeRecipe(0, 1);
+        var upgrades = UpgradesScreenController.Instance!;
+        var table = UpgradesScreenController.Table;
+        var lemonade = Enumerable.Range(0, table.Count).Where(i => table[i].recipeIndex == ERecipes.Lemonade).OrderBy(i => table[i].cost).ToList();
+        var kept = lemonade.Skip(lemonade.Count - dearestLeft).Select(i => table[i]).ToHashSet();
+        // Every other row shown is bought, the burger's too: the lemonade's purchase put the burger on the list.
+        int shown = RestaurantsManager.Instance.currentUnlockedRecipes;
+        for (int i = 0; i < table.Count; i++)
+            if ((int)table[i].recipeIndex < shown && table[i].name != leftToBuy && !kept.Contains(table[i])) upgrades.PurchaseUpgrade(table[i], i);
+        wallet.SetMoney(moneyForOne);
         screens.SetActiveScreen_Upgrades();
     }
 
