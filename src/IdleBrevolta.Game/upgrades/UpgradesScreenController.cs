@@ -14,7 +14,8 @@ namespace IdleBrevolta.Game.Upgrades;
 /// The upgrades and specializations, for the whole run: the upgrades bought in this franchise and what they multiply,
 /// the specializations' levels, their tiers and the bonus table recomputed from them. The price, time and
 /// reputation formulas read it through the seams its module provides; the upgrades screen shows it, and buys through
-/// <see cref="UpgradeOperations"/> and <see cref="SpecializationOperations"/>.
+/// <see cref="UpgradeOperations"/> and <see cref="SpecializationOperations"/>. The screen's rows, tabs and warning
+/// are reached through its <see cref="view"/>.
 /// </summary>
 public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenController>,
     IRecipeBonuses, IFranchiseBonuses, IOfflineBonuses, ISpecializationTiers

@@ -8,8 +8,9 @@ namespace IdleBrevolta.Game.Specializations.Screen;
 /// <summary>
 /// The "Warning!" popup before a purchase that spends more than the franchise can spare, a question of the game's
 /// two-button <see cref="Popup"/>. It holds one specialization at a time; every way of closing it (Cancel, the back
-/// key, a tap outside) drops that specialization, and Confirm hands it on once (<see cref="UpgradesScreenController.ConfirmSpecializationPurchase"/>), so no answer can buy twice or buy
-/// something asked about before.
+/// key, a tap outside) drops that specialization, and Confirm hands it on once
+/// (<see cref="UpgradesScreenController.ConfirmSpecializationPurchase"/>), so no answer can buy twice or buy something
+/// asked about before.
 /// </summary>
 public sealed class SpecializationWarning : Behaviour
 {
