@@ -191,6 +191,50 @@ public sealed class FranchiseGameTests : IDisposable
         Assert.Equal(0, Wallet.reputation);
     }
 
+    /// <summary>
+    /// The franchise screen times the confirmation's closing: the veil goes at once, the panel 1.5 s later. Leaving the
+    /// screen while it closes takes the confirmation away at once, and the closing ends on the next frame the screen
+    /// shows.
+    /// </summary>
+    [Fact]
+    public void The_confirmation_closes_after_its_closing_time_and_goes_at_once_with_the_screen()
+    {
+        var screens = ScreenController.Instance!;
+        screens.ShowFranchiseScreen();
+        game.Host.RunFrames(2);
+        Popup.ShowConfirmationPopup();
+        game.Host.RunFrames(2);
+        var close = ConfirmWindow.Node.FindChild("Panel")!.FindChild("Close")!.GetComponent<Button>()!;
+        Assert.True(Popup.fade!.ActiveSelf);
+
+        close.Click();
+        Assert.False(Popup.fade.ActiveSelf);
+        game.Host.RunSeconds(1.3);
+        Assert.True(ConfirmWindow.Node.ActiveSelf);
+        Assert.InRange(Popup.lifeTime, 1.2f, 1.4f);
+        game.Host.RunSeconds(0.3);
+        Assert.False(ConfirmWindow.Node.ActiveSelf);
+        Assert.Equal(0, Popup.lifeTime);
+
+        Popup.ShowConfirmationPopup();
+        Assert.True(Popup.fade.ActiveSelf);
+        close.Click();
+        game.Host.RunSeconds(0.5);
+        screens.SetActiveScreen_Recipes();
+        Assert.False(ConfirmWindow.Node.ActiveSelf);
+        Assert.True(Popup.lifeTime > 0);
+        game.Host.RunSeconds(3);
+        screens.ShowFranchiseScreen();
+        game.Host.Step();
+        Assert.Equal(0, Popup.lifeTime);
+        Assert.False(ConfirmWindow.Node.ActiveSelf);
+
+        // A confirmation opened after that opens as usual and stays open.
+        Popup.ShowConfirmationPopup();
+        game.Host.RunSeconds(2);
+        Assert.True(ConfirmWindow.IsOpen && ConfirmWindow.Node.ActiveSelf);
+    }
+
     [Fact]
     public void The_free_reputation_item_gives_the_franchise_reputation_each_time_and_only_when_there_is_some()
     {
