@@ -1,3 +1,4 @@
+using IdleBrevolta.Desktop.Art;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Franchise.Screen;
@@ -6,6 +7,8 @@ using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
@@ -161,6 +164,48 @@ public sealed class FranchiseGameTests : IDisposable
         Assert.False(Popup.transition.IsPlaying);
         Assert.Equal(EScreens.RECIPES, ScreenController.Instance.currentScreen);
         Assert.False(Popup.transition.animatorCanvas!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// Every whole picture of the transition (the sliced frames keep their borders at any size) is drawn, at the
+    /// height of the sign's growth too, no larger than the desktop rasterises it, so none is stretched past its pixels.
+    /// </summary>
+    [Fact]
+    public void The_transition_draws_its_pictures_no_larger_than_their_rasters()
+    {
+        var transition = Popup.transition!;
+        var sliced = SliceTable.Read(Path.Combine(KitchenGame.ArtFolder, "ui", "slices.json"), game.World.Services.Log);
+        var largest = new Dictionary<Picture, (ViewBox Box, float Width)>();
+        Assert.True(transition.Play());
+        while (transition.IsPlaying)
+        {
+            foreach (var image in Images(transition.animatorCanvas!))
+            {
+                if (image.Picture is not { } picture || !image.Node.ActiveInHierarchy) continue;
+                if (picture.Set == "ui" && sliced.ContainsKey(picture.Name)) continue;
+                var box = largest.TryGetValue(picture, out var seen) ? seen.Box : BoxOf(picture);
+                var rect = image.Node.WorldRect;
+                float width = image.PreserveAspect ? Math.Min(rect.Width / box.Width, rect.Height / box.Height) * box.Width : rect.Width;
+                largest[picture] = (box, Math.Max(seen.Width, width));
+            }
+            game.Host.Step();
+        }
+        Assert.Contains(largest.Keys, picture => picture.Name == "franchise");
+        Assert.All(largest, drawn =>
+        {
+            var raster = drawn.Value.Box.RasterSize(RasterScale.Of(drawn.Key.Set, drawn.Key.Name));
+            Assert.True(drawn.Value.Width <= raster.Width, $"{drawn.Key} is drawn {drawn.Value.Width:0} units wide from a raster of {raster.Width}");
+        });
+    }
+
+    private static ViewBox BoxOf(Picture picture) =>
+        ViewBox.Read(File.ReadAllText(Path.Combine(KitchenGame.ArtFolder, picture.Set, picture.Name + ".svg")))!.Value;
+
+    private static IEnumerable<Image> Images(Node node)
+    {
+        foreach (var image in node.Components.OfType<Image>()) yield return image;
+        foreach (var child in node.Children)
+            foreach (var image in Images(child)) yield return image;
     }
 
     public enum ECloseWay { CloseButton, BackKey, VeilTap }
