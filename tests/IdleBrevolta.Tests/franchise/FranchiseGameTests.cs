@@ -208,6 +208,24 @@ public sealed class FranchiseGameTests : IDisposable
             foreach (var image in Images(child)) yield return image;
     }
 
+    /// <summary>Enter answers the confirmation as "New Franchise!" does: one franchise, however often it is pressed.</summary>
+    [Fact]
+    public void Enter_on_the_confirmation_starts_the_franchise_once()
+    {
+        Wallet.currentFranchiseTotalMoney = 4e12;
+        ScreenController.Instance!.ShowFranchiseScreen();
+        game.Host.RunFrames(2);
+        Popup.ShowConfirmationPopup();
+        game.Host.RunFrames(30);
+
+        game.Host.PressKey(IdleBrevolta.Platform.Input.EKey.Enter);
+        game.Host.PressKey(IdleBrevolta.Platform.Input.EKey.Enter);
+
+        Assert.Equal(1, Wallet.resetCounter);
+        Assert.Equal(200, Wallet.reputation);
+        Assert.False(ConfirmWindow.IsOpen);
+    }
+
     public enum ECloseWay { CloseButton, BackKey, VeilTap }
 
     [Theory]
