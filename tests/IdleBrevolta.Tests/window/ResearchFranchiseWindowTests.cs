@@ -275,6 +275,24 @@ public sealed partial class ResearchFranchiseWindowTests
         Assert.Equal(FranchiseScenes.lemonadeTier, restarted.recipeTiers[0]);
     }
 
+    /// <summary>Enter on the franchise confirmation answers it as "New Franchise!" does, in the real window.</summary>
+    [Fact]
+    public void Enter_on_the_franchise_confirmation_starts_the_new_franchise()
+    {
+        using var data = new TempFolder("ib-window-data-");
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+        using var session = GameSession.OpenScene(display, SceneCatalog.Franchise, data);
+        // As a player comes to it: from the recipes screen, by the franchise button and "Start!".
+        session.ClickUntil("franchise/back", r => r.Shows("recipes/franchise"), "the recipes screen");
+        session.ClickUntil("recipes/franchise", r => r.Shows("franchise/start"), "the franchise screen");
+        session.ClickUntil("franchise/start", r => r.Has("franchise/confirm/new-franchise"), "the confirmation opened");
+        session.WaitForAddress("franchise/confirm/new-franchise");
+        session.Keys("Return");
+        session.WaitFor(_ => session.Game.Output.Contains("[Franchise] franchise 1 opened", StringComparison.Ordinal), "the franchise started");
+        session.Quit();
+        Assert.Contains("[Franchise] franchise 1 opened with 200 reputation and 5 money", session.Game.Output, StringComparison.Ordinal);
+    }
+
     /// <summary>
     /// A player with the money for the lemonade's research and every tutorial passed (the research menu open). Nothing
     /// is bought, so the years since the save earn nothing and no welcome-back window covers the screen.
