@@ -23,6 +23,8 @@ public static class RasterScale
     /// <summary>Pictures drawn at another scale than their view box, by set and name prefix; the first match counts.</summary>
     private static readonly (string Set, string NamePrefix, float Scale)[] Scales =
     [
+        // The sign of the new-franchise transition: 400 units, grown 8 % past that at the top of its bounce.
+        ("icons", "franchise", 6.75f),
         ("icons", "StarAsset", 3.5f),
         ("icons", "DiamondAsset", 2.75f),
         ("icons", "ReputationAsset", 2.5f),

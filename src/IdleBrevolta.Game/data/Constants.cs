@@ -11,6 +11,9 @@ public static class Constants
     /// <summary>Growth of level and research prices: 1.1 taken in single precision (1.100000023841858).</summary>
     public const double recipeCostMultiplier = (double)1.1f;
 
+    /// <summary>The first three level milestones of a recipe; the later ones come every hundred levels.</summary>
+    public static readonly ImmutableArray<double> boostMilestones = [10, 25, 50];
+
     /// <summary>Dish price factor per researched tier.</summary>
     public const double tierProductionBonusMultiplier = 3;
 

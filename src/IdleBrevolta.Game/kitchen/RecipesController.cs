@@ -56,7 +56,7 @@ public sealed class RecipesController : Behaviour
     public double upgradesBonus = 1;
     public int currentMilestoneReached;
     public bool timerRunning;
-    /// <summary>Seconds cooked of the current dish; back to 0 when the dish is sold.</summary>
+    /// <summary>Seconds cooked of the current dish; after a sale it keeps its last value until the next dish starts.</summary>
     public float time;
     /// <summary>Seconds the next dish starts with: restored progress and offline remainders.</summary>
     public float loadedTime;
@@ -131,8 +131,12 @@ public sealed class RecipesController : Behaviour
     public double GetSoldUnits(double elapsed) =>
         IdleEarnings.WholeDishes(elapsed, RecipeUtils.GetRecipePreparationTime(recipe, this), GetAutoStart());
 
-    /// <summary>The seconds of the dish in progress that a save keeps; none for a dish already finished.</summary>
-    public float GetProgressToSave() => IdleEarnings.ProgressToResume(time, RecipeUtils.GetRecipePreparationTime(recipe, this));
+    /// <summary>
+    /// The seconds a save keeps: those of the dish cooking, or with none cooking those the next dish starts from. The
+    /// seconds of a dish already sold are never among them, so the next start does not pay it again.
+    /// </summary>
+    public float GetProgressToSave() =>
+        IdleEarnings.ProgressToResume(timerRunning ? time : loadedTime, RecipeUtils.GetRecipePreparationTime(recipe, this));
 
     /// <summary>A saved dish in progress becomes the seconds the next dish starts with.</summary>
     public void RestoreProgress(float savedTime) =>
@@ -156,9 +160,8 @@ public sealed class RecipesController : Behaviour
                 display?.SetProgressBarValue(time);
                 yield return null;
             }
+            // The dish is sold; its seconds stay in time until the next dish starts, and a save takes none of them.
             timerRunning = false;
-            // The dish is paid: its seconds must not be saved as a dish still to be paid.
-            time = 0;
             display?.SetProgressBarValue(0);
             lastSaleFrame = Time.FrameCount;
             SellDish(dish);

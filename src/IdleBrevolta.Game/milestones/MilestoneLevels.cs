@@ -1,4 +1,4 @@
-using System.Collections.Immutable;
+using IdleBrevolta.Game.Data;
 
 namespace IdleBrevolta.Game.Milestones;
 
@@ -8,14 +8,11 @@ namespace IdleBrevolta.Game.Milestones;
 /// </summary>
 public static class MilestoneLevels
 {
-    /// <summary>The first three milestone levels.</summary>
-    public static readonly ImmutableArray<double> boostMilestones = [10, 25, 50];
-
     /// <summary>The milestone level when a recipe has no bonus rows.</summary>
     public const double firstMilestone = 10;
 
     /// <summary>The level of milestone <paramref name="k"/>, counted from 0.</summary>
-    public static double LevelOf(int k) => k < boostMilestones.Length ? boostMilestones[k] : 100.0 * k - 200;
+    public static double LevelOf(int k) => k < Constants.boostMilestones.Length ? Constants.boostMilestones[k] : 100.0 * k - 200;
 
     /// <summary>The level of the next milestone of a recipe with <paramref name="bonusRows"/> rows that has <paramref name="reached"/> of them.</summary>
     public static double GetNextMilestone(int reached, int bonusRows)

@@ -47,7 +47,11 @@ public sealed class ResearchActiveDisplay : Behaviour
         researchGroup?.SetActive(true);
         idleGroup?.SetActive(false);
         if (icon != null) icon.Picture = nextTierPicture;
-        if (completeNowButton != null) completeNowButton.Interactable = ResearchController.Instance is { CanCompleteNow: true };
+        if (completeNowButton != null)
+        {
+            completeNowButton.Node.SetActive(true);
+            completeNowButton.Interactable = ResearchController.Instance is { CanCompleteNow: true };
+        }
         ForgetShownTexts();
         if (ResearchController.Instance is { } research) ShowProgress(research.timeSpentResearching, research.Duration);
     }
@@ -86,13 +90,17 @@ public sealed class ResearchActiveDisplay : Behaviour
         if (ResearchOperations.CompleteNow() && completeNowButton != null) completeNowButton.Interactable = false;
     }
 
-    /// <summary>The research is over: "Complete!", a full bar, no price and the button off.</summary>
+    /// <summary>The research is over: "Complete!", a full bar, and no complete-now button, which has nothing left to finish.</summary>
     public void CompleteResearchHandler()
     {
         shownSecond = double.NaN;
         shownCost = double.NaN;
         if (timeLeft != null) timeLeft.Value = "<b>" + LocalizationManager.Lookup("Complete!") + "</b>";
-        if (completeNowButton != null) completeNowButton.Interactable = false;
+        if (completeNowButton != null)
+        {
+            completeNowButton.Interactable = false;
+            completeNowButton.Node.SetActive(false);
+        }
         if (completeCost != null) completeCost.Value = "";
         if (progressBar != null) progressBar.Value = 1;
     }

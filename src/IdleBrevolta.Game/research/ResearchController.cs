@@ -37,6 +37,8 @@ public sealed class ResearchController : SingleInstance<ResearchController>
     /// <summary>Seconds of the running research done so far, in double precision so that long researches keep counting every frame.</summary>
     public double timeSpentResearching;
     public ResearchActiveDisplay? activeDisplay;
+    /// <summary>The research button of the bottom menu; the screen navigation keeps its selected and locked looks.</summary>
+    public Node? menuActivationButton;
 
     // Presentation, set by the research screen's builder.
     public Node? researchDisplayTemplate;

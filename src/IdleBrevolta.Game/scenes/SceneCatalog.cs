@@ -47,13 +47,15 @@ public static class SceneCatalog
     /// <summary>The recipe rows in each of their states.</summary>
     public const string RecipeRows = "RecipeRows";
 
-    /// <summary>The research screen with money and diamonds, and with a research running.</summary>
+    /// <summary>The research screen with money and diamonds, with a research running, and with one just finished.</summary>
     public const string Research = "Research";
     public const string Researching = "Researching";
+    public const string ResearchFinished = "ResearchFinished";
 
-    /// <summary>The franchise screen of a franchise that earned 4e12, and its confirmation.</summary>
+    /// <summary>The franchise screen of a franchise that earned 4e12, its confirmation, and the new franchise's transition.</summary>
     public const string Franchise = "Franchise";
     public const string FranchiseConfirm = "FranchiseConfirm";
+    public const string FranchiseTransition = "FranchiseTransition";
 
     /// <summary>The first screen with its no-connection popup, and with its update popup.</summary>
     public const string NoConnection = "NoConnection";
@@ -108,10 +110,12 @@ public static class SceneCatalog
             (Boosts, GameScene(Boosts, BoostsScene.Build)),
             (RecipeRows, GameScene(RecipeRows, RecipeRowsScene.Build)),
             (Options, GameScene(Options, OptionsScene.Build)),
-            (Research, GameScene(Research, root => ResearchScenes.Build(root, researching: false))),
-            (Researching, GameScene(Researching, root => ResearchScenes.Build(root, researching: true))),
-            (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, confirm: false))),
-            (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, confirm: true))),
+            (Research, GameScene(Research, root => ResearchScenes.Build(root, EResearchStage.Idle))),
+            (Researching, GameScene(Researching, root => ResearchScenes.Build(root, EResearchStage.Running))),
+            (ResearchFinished, GameScene(ResearchFinished, root => ResearchScenes.Build(root, EResearchStage.Finished))),
+            (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, EFranchiseStage.Screen))),
+            (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, EFranchiseStage.Confirm))),
+            (FranchiseTransition, GameScene(FranchiseTransition, root => FranchiseScenes.Build(root, EFranchiseStage.Transition))),
             (NoConnection, root => StartupScenes.NoConnection(root, game)),
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),

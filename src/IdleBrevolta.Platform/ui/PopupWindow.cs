@@ -17,6 +17,12 @@ public sealed class PopupWindow : Behaviour, IBackLayer
     /// <summary>Seconds from the start of the closing animation to the node being hidden.</summary>
     public float HideDelay = DefaultHideDelay;
 
+    /// <summary>
+    /// When off, <see cref="Hide"/> plays the closing animation and leaves hiding the node to the popup's owner, which
+    /// times the closing itself.
+    /// </summary>
+    public bool HidesItself = true;
+
     /// <summary>When off, the back key passes the popup by, as if it were part of the screen below.</summary>
     public bool ClosesOnBack = true;
 
@@ -54,7 +60,8 @@ public sealed class PopupWindow : Behaviour, IBackLayer
         }
     }
 
-    private Veil? Veil => veil ??= Node.GetComponentInChildren<Veil>();
+    /// <summary>The dimming behind the popup.</summary>
+    public Veil? Veil => veil ??= Node.GetComponentInChildren<Veil>();
 
     /// <summary>
     /// A closed popup under <paramref name="parent"/>: a node over the whole canvas on <paramref name="layer"/>, with
@@ -91,13 +98,13 @@ public sealed class PopupWindow : Behaviour, IBackLayer
         IsOpen = false;
         Node.Interactable = false;
         BackStack.Remove(this);
-        if (IsActiveAndEnabled)
+        if (!IsActiveAndEnabled) Node.SetActive(false);
+        else
         {
-            hidePending = true;
             Animator?.SetTrigger(Animator.Reverse);
-            hideRoutine = StartRoutine(HideLater());
+            hidePending = HidesItself;
+            if (HidesItself) hideRoutine = StartRoutine(HideLater());
         }
-        else Node.SetActive(false);
         Closing.Raise();
     }
 

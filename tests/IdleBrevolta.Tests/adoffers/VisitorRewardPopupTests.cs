@@ -94,6 +94,38 @@ public sealed class VisitorRewardPopupTests : IDisposable
         Assert.Equal(10, rig.Diamonds);
     }
 
+    /// <summary>
+    /// The popup times its own closing: the veil goes at once, the panel 1.5 s later; a closing cut short by hiding the
+    /// popup's holder ends on the next frame the holder shows, however long it was hidden.
+    /// </summary>
+    [Fact]
+    public void The_popup_hides_after_its_closing_time_and_a_closing_cut_short_ends_on_the_next_frame_it_shows()
+    {
+        var popup = rig.Popup;
+        var window = popup.popup!;
+        Open();
+        rig.Tap(popup.claimButton!);
+        Assert.False(window.Veil!.Node.ActiveSelf);
+        rig.RunSeconds(1.3);
+        Assert.True(window.Node.ActiveSelf);
+        rig.RunSeconds(0.4);
+        Assert.False(window.Node.ActiveSelf);
+        Assert.Equal(0, popup.lifeTime);
+
+        Open();
+        Assert.True(window.Veil.Node.ActiveSelf);
+        rig.Tap(popup.claimButton!);
+        rig.RunSeconds(0.5);
+        popup.Node.SetActive(false);
+        rig.RunSeconds(3);
+        popup.Node.SetActive(true);
+        Assert.True(window.Node.ActiveInHierarchy);
+        rig.Host.Step(DiamondGame.Frame);
+        Assert.False(window.Node.ActiveSelf);
+        Assert.Equal(0, popup.lifeTime);
+        Assert.Equal(10, rig.Diamonds);
+    }
+
     [Fact]
     public void The_diamonds_fly_from_the_button_with_their_sound_and_the_counter_changes_as_they_land()
     {

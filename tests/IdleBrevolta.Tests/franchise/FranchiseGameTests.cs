@@ -1,3 +1,4 @@
+using IdleBrevolta.Desktop.Art;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Franchise.Screen;
@@ -6,6 +7,8 @@ using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
@@ -163,6 +166,66 @@ public sealed class FranchiseGameTests : IDisposable
         Assert.False(Popup.transition.animatorCanvas!.ActiveSelf);
     }
 
+    /// <summary>
+    /// Every whole picture of the transition (the sliced frames keep their borders at any size) is drawn, at the
+    /// height of the sign's growth too, no larger than the desktop rasterises it, so none is stretched past its pixels.
+    /// </summary>
+    [Fact]
+    public void The_transition_draws_its_pictures_no_larger_than_their_rasters()
+    {
+        var transition = Popup.transition!;
+        var sliced = SliceTable.Read(Path.Combine(KitchenGame.ArtFolder, "ui", "slices.json"), game.World.Services.Log);
+        var largest = new Dictionary<Picture, (ViewBox Box, float Width)>();
+        Assert.True(transition.Play());
+        while (transition.IsPlaying)
+        {
+            foreach (var image in Images(transition.animatorCanvas!))
+            {
+                if (image.Picture is not { } picture || !image.Node.ActiveInHierarchy) continue;
+                if (picture.Set == "ui" && sliced.ContainsKey(picture.Name)) continue;
+                var box = largest.TryGetValue(picture, out var seen) ? seen.Box : BoxOf(picture);
+                var rect = image.Node.WorldRect;
+                float width = image.PreserveAspect ? Math.Min(rect.Width / box.Width, rect.Height / box.Height) * box.Width : rect.Width;
+                largest[picture] = (box, Math.Max(seen.Width, width));
+            }
+            game.Host.Step();
+        }
+        Assert.Contains(largest.Keys, picture => picture.Name == "franchise");
+        Assert.All(largest, drawn =>
+        {
+            var raster = drawn.Value.Box.RasterSize(RasterScale.Of(drawn.Key.Set, drawn.Key.Name));
+            Assert.True(drawn.Value.Width <= raster.Width, $"{drawn.Key} is drawn {drawn.Value.Width:0} units wide from a raster of {raster.Width}");
+        });
+    }
+
+    private static ViewBox BoxOf(Picture picture) =>
+        ViewBox.Read(File.ReadAllText(Path.Combine(KitchenGame.ArtFolder, picture.Set, picture.Name + ".svg")))!.Value;
+
+    private static IEnumerable<Image> Images(Node node)
+    {
+        foreach (var image in node.Components.OfType<Image>()) yield return image;
+        foreach (var child in node.Children)
+            foreach (var image in Images(child)) yield return image;
+    }
+
+    /// <summary>Enter answers the confirmation as "New Franchise!" does: one franchise, however often it is pressed.</summary>
+    [Fact]
+    public void Enter_on_the_confirmation_starts_the_franchise_once()
+    {
+        Wallet.currentFranchiseTotalMoney = 4e12;
+        ScreenController.Instance!.ShowFranchiseScreen();
+        game.Host.RunFrames(2);
+        Popup.ShowConfirmationPopup();
+        game.Host.RunFrames(30);
+
+        game.Host.PressKey(IdleBrevolta.Platform.Input.EKey.Enter);
+        game.Host.PressKey(IdleBrevolta.Platform.Input.EKey.Enter);
+
+        Assert.Equal(1, Wallet.resetCounter);
+        Assert.Equal(200, Wallet.reputation);
+        Assert.False(ConfirmWindow.IsOpen);
+    }
+
     public enum ECloseWay { CloseButton, BackKey, VeilTap }
 
     [Theory]
@@ -189,6 +252,50 @@ public sealed class FranchiseGameTests : IDisposable
         game.Host.RunSeconds(2);
         Assert.Equal(0, Wallet.resetCounter);
         Assert.Equal(0, Wallet.reputation);
+    }
+
+    /// <summary>
+    /// The franchise screen times the confirmation's closing: the veil goes at once, the panel 1.5 s later. Leaving the
+    /// screen while it closes takes the confirmation away at once, and the closing ends on the next frame the screen
+    /// shows.
+    /// </summary>
+    [Fact]
+    public void The_confirmation_closes_after_its_closing_time_and_goes_at_once_with_the_screen()
+    {
+        var screens = ScreenController.Instance!;
+        screens.ShowFranchiseScreen();
+        game.Host.RunFrames(2);
+        Popup.ShowConfirmationPopup();
+        game.Host.RunFrames(2);
+        var close = ConfirmWindow.Node.FindChild("Panel")!.FindChild("Close")!.GetComponent<Button>()!;
+        Assert.True(Popup.fade!.ActiveSelf);
+
+        close.Click();
+        Assert.False(Popup.fade.ActiveSelf);
+        game.Host.RunSeconds(1.3);
+        Assert.True(ConfirmWindow.Node.ActiveSelf);
+        Assert.InRange(Popup.lifeTime, 1.2f, 1.4f);
+        game.Host.RunSeconds(0.3);
+        Assert.False(ConfirmWindow.Node.ActiveSelf);
+        Assert.Equal(0, Popup.lifeTime);
+
+        Popup.ShowConfirmationPopup();
+        Assert.True(Popup.fade.ActiveSelf);
+        close.Click();
+        game.Host.RunSeconds(0.5);
+        screens.SetActiveScreen_Recipes();
+        Assert.False(ConfirmWindow.Node.ActiveSelf);
+        Assert.True(Popup.lifeTime > 0);
+        game.Host.RunSeconds(3);
+        screens.ShowFranchiseScreen();
+        game.Host.Step();
+        Assert.Equal(0, Popup.lifeTime);
+        Assert.False(ConfirmWindow.Node.ActiveSelf);
+
+        // A confirmation opened after that opens as usual and stays open.
+        Popup.ShowConfirmationPopup();
+        game.Host.RunSeconds(2);
+        Assert.True(ConfirmWindow.IsOpen && ConfirmWindow.Node.ActiveSelf);
     }
 
     [Fact]

@@ -24,6 +24,41 @@ public class RecipeProductionTests
         Assert.Equal(7, game.player.money);
     }
 
+    /// <summary>
+    /// After a sale the dish's seconds stay in <c>time</c> until the next dish starts, while the row's bar goes back to
+    /// empty; a save takes none of them, even once the recipe has slowed down below them, so the sold dish is never
+    /// owed again. The next tap starts from 0.
+    /// </summary>
+    [Fact]
+    public void A_sold_dish_keeps_its_seconds_until_the_next_dish_starts_and_a_save_takes_none_of_them()
+    {
+        using var game = new EconomyHost();
+        var recipe = game.AddBoughtRecipe(sellingPrice: 7, preparationTime: 1);
+        var row = game.host.World.SceneRoot.AddChild("Row").AddComponent<FakeRecipeRow>();
+        recipe.display = row;
+        game.host.Step();
+
+        recipe.StartRecipeTimer(recipe.recipe);
+        game.host.RunSeconds(1.5, 0.1f);
+        Assert.Equal(7, game.player.money);
+        Assert.False(recipe.timerRunning);
+        Assert.InRange(recipe.time, 1f, 1.1f);
+        Assert.Equal(0f, row.progress[^1]);
+        game.host.RunSeconds(1, 0.1f);
+        Assert.InRange(recipe.time, 1f, 1.1f);
+        Assert.Equal(0f, recipe.GetProgressToSave());
+
+        // A lost speed milestone lifts the preparation time above the seconds kept: still nothing to save.
+        recipe.currentSpeedBoost = 0.25f;
+        Assert.Equal(0f, recipe.GetProgressToSave());
+        recipe.currentSpeedBoost = 1f;
+
+        recipe.StartRecipeTimer(recipe.recipe);
+        game.host.RunSeconds(0.5, 0.1f);
+        Assert.InRange(recipe.time, 0.45f, 0.65f);
+        Assert.InRange(recipe.GetProgressToSave(), 0.45f, 0.65f);
+    }
+
     /// <summary>However short the preparation time, a recipe with a chef sells exactly one dish per frame.</summary>
     [Theory]
     [InlineData(0.001f)]

@@ -42,7 +42,8 @@ public sealed class SaveParticipantsTests
         {
             rig.Recipe(i).SetLevel(levels[i]);
             rig.Recipe(i).SetTier(tiers[i]);
-            rig.Recipe(i).time = times[i];
+            // A dish in progress not cooking yet: the seconds the next dish starts from.
+            rig.Recipe(i).loadedTime = times[i];
         }
         // The tutorials of the states played through were shown on the way, as the next start's catch-up expects.
         foreach (var tutorial in (ETutorial[])[ETutorial.BUY_RECIPE, ETutorial.LEVELUP_RECIPE, ETutorial.START_RECIPE, ETutorial.RESEARCH, ETutorial.FRANCHISE,

@@ -81,6 +81,32 @@ public sealed class ResearchGameTests : IDisposable
         Assert.Contains(game.Host.Fakes.Log.Lines, line => line.StartsWith("[Research] Fresh Lemonade researched: tier 1", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A finished research's panel says "Complete!" beside its full bar, with no complete-now button left (an empty
+    /// frame would offer nothing); the next research brings the button back.
+    /// </summary>
+    [Fact]
+    public void A_finished_research_shows_Complete_without_a_button_until_the_next_research()
+    {
+        Wallet.SetMoney(1e13);
+        game.Recipe(0).UpgradeRecipe(0, 1);
+        OpenResearchScreen();
+        game.Tap(Row(0).researchButton!);
+        Research.SkipToEnd();
+        game.Host.RunFrames(2);
+
+        var panel = Research.activeDisplay!;
+        Assert.False(Research.researching);
+        Assert.Equal("<b>Complete!</b>", panel.timeLeft!.Value);
+        Assert.Equal(1f, panel.progressBar!.Value);
+        Assert.False(panel.completeNowButton!.Node.ActiveInHierarchy);
+
+        game.Tap(Row(1).researchButton!);
+        Assert.True(Research.researching);
+        Assert.True(panel.completeNowButton.Node.ActiveInHierarchy);
+        Assert.True(panel.completeNowButton.Interactable);
+    }
+
     /// <summary>The rows are made while every recipe is at tier 0; a resumed research must still end on the tier after the recipe's own.</summary>
     [Fact]
     public void A_resumed_research_refreshes_its_row_and_ends_on_the_next_tier_of_the_recipe()

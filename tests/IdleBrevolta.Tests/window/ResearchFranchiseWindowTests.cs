@@ -67,6 +67,43 @@ public sealed partial class ResearchFranchiseWindowTests
         Assert.InRange(bar, 0.05f, 0.6f);
     }
 
+    /// <summary>
+    /// A research just finished: "Complete!" beside the full bar, and where the complete-now button stood only the
+    /// panel's light ground, with no emptied button frame left behind.
+    /// </summary>
+    [Fact]
+    public void The_finished_research_scene_shows_Complete_beside_a_full_bar_and_no_empty_button()
+    {
+        var button = Facts(SceneCatalog.Researching, () => new SceneFacts(
+            Rect(ResearchController.Instance!.activeDisplay!.completeNowButton!.Node), "", default)).Widget;
+        var facts = Facts(SceneCatalog.ResearchFinished, () => new SceneFacts(
+            Rect(ResearchController.Instance!.activeDisplay!.progressBar!.Node),
+            ResearchController.Instance.activeDisplay.timeLeft!.Value, default));
+        Assert.Equal("<b>Complete!</b>", facts.Text);
+
+        var image = Canvas.SceneScreenshot(SceneCatalog.ResearchFinished);
+        Assert.True(Region(image, facts.Widget).Share(Green) > 0.6f, "the finished research's bar is not full");
+        var where = Region(image, button);
+        Assert.True(where.Share(Orange) < 0.02f, "an orange complete-now button is still drawn");
+        Assert.True(where.Share(p => PixelRegion.Luma(p) > 200) > 0.9f, "something is drawn where the complete-now button was");
+    }
+
+    /// <summary>
+    /// The transition's franchise sign is drawn from a raster at least its size: its outlines step from dark to light
+    /// within a pixel or two, where a picture stretched past its pixels smears them over several.
+    /// </summary>
+    [Fact]
+    public void The_transition_scene_draws_the_franchise_sign_with_sharp_outlines()
+    {
+        var sign = Facts(SceneCatalog.FranchiseTransition, () => new SceneFacts(
+            Rect(Popup.transition!.animatorCanvas!.FindChild("Sign")!.FindChild("Card")!.FindChild("Franchise")!), "", default)).Widget;
+        var image = Canvas.SceneScreenshot(SceneCatalog.FranchiseTransition);
+        // The middle of the picture, clear of the few per cent the sign may still be growing by.
+        var middle = new RectF(sign.X + sign.Width * 0.2f, sign.Y + sign.Height * 0.2f, sign.Width * 0.6f, sign.Height * 0.6f);
+        float steep = SteepEdgeShare(image, middle);
+        Assert.True(steep > 0.2f, $"the sign's outlines are smeared: {steep:P0} of its edges are steep");
+    }
+
     [Fact]
     public void The_franchise_scene_shows_200_to_receive_above_the_green_start_button()
     {
@@ -238,6 +275,24 @@ public sealed partial class ResearchFranchiseWindowTests
         Assert.Equal(FranchiseScenes.lemonadeTier, restarted.recipeTiers[0]);
     }
 
+    /// <summary>Enter on the franchise confirmation answers it as "New Franchise!" does, in the real window.</summary>
+    [Fact]
+    public void Enter_on_the_franchise_confirmation_starts_the_new_franchise()
+    {
+        using var data = new TempFolder("ib-window-data-");
+        using var display = VirtualDisplay.Start(withWindowManager: true);
+        using var session = GameSession.OpenScene(display, SceneCatalog.Franchise, data);
+        // As a player comes to it: from the recipes screen, by the franchise button and "Start!".
+        session.ClickUntil("franchise/back", r => r.Shows("recipes/franchise"), "the recipes screen");
+        session.ClickUntil("recipes/franchise", r => r.Shows("franchise/start"), "the franchise screen");
+        session.ClickUntil("franchise/start", r => r.Has("franchise/confirm/new-franchise"), "the confirmation opened");
+        session.WaitForAddress("franchise/confirm/new-franchise");
+        session.Keys("Return");
+        session.WaitFor(_ => session.Game.Output.Contains("[Franchise] franchise 1 opened", StringComparison.Ordinal), "the franchise started");
+        session.Quit();
+        Assert.Contains("[Franchise] franchise 1 opened with 200 reputation and 5 money", session.Game.Output, StringComparison.Ordinal);
+    }
+
     /// <summary>
     /// A player with the money for the lemonade's research and every tutorial passed (the research menu open). Nothing
     /// is bought, so the years since the save earn nothing and no welcome-back window covers the screen.
@@ -289,6 +344,22 @@ public sealed partial class ResearchFranchiseWindowTests
     {
         var r = Canvas.InWindow(canvas, image.Width, image.Height);
         return PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height);
+    }
+
+    /// <summary>Of the neighbouring pixels whose brightness differs by more than 15, the share that differ by more than 60.</summary>
+    private static float SteepEdgeShare(PngImage image, RectF canvas)
+    {
+        var r = Canvas.InWindow(canvas, image.Width, image.Height);
+        int edges = 0, steep = 0;
+        for (int y = (int)r.Y; y < (int)(r.Y + r.Height); y++)
+            for (int x = (int)r.X; x < (int)(r.X + r.Width) - 1; x++)
+            {
+                float step = Math.Abs(PixelRegion.Luma(image.Pixel(x, y)) - PixelRegion.Luma(image.Pixel(x + 1, y)));
+                if (step > 15) edges++;
+                if (step > 60) steep++;
+            }
+        Assert.True(edges > 0, "the sign's region has no edges at all");
+        return steep / (float)edges;
     }
 
     private static bool Orange((byte R, byte G, byte B) p) => p.R > 150 && p.R > p.B + 70 && p.G > 80;

@@ -8,27 +8,41 @@ using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Franchise.Scenes;
 
+/// <summary>What a franchise developer's scene shows.</summary>
+public enum EFranchiseStage
+{
+    /// <summary>The franchise screen.</summary>
+    Screen,
+    /// <summary>The confirmation over the franchise screen.</summary>
+    Confirm,
+    /// <summary>The new franchise's transition, its sign held at full size over the recipes screen.</summary>
+    Transition,
+}
+
 /// <summary>
 /// Developers' scenes of the franchise: a first franchise that has earned 4e12 (200 reputation to receive), with
-/// its screen open, and with the confirmation open on top (prices rise by 600%). The lemonade has been researched
-/// twice, so a franchise from here shows a tier kept.
+/// its screen open, with the confirmation open on top (prices rise by 600%), and the transition's sign of the new
+/// franchise. The lemonade has been researched twice, so a franchise from here shows a tier kept.
 /// </summary>
 public static class FranchiseScenes
 {
     public const double franchiseMoney = 4e12;
     public const int lemonadeTier = 2;
 
-    public static void Build(Node root, bool confirm)
+    public static void Build(Node root, EFranchiseStage stage)
     {
         IdleDevScene.Build(root);
-        root.AddChild("Franchise setup").AddComponent<FranchiseSetup>().confirm = confirm;
+        root.AddChild("Franchise setup").AddComponent<FranchiseSetup>().stage = stage;
     }
 }
 
-/// <summary>Buys a few levels, researches the lemonade twice, makes the franchise's money 4e12, then opens the franchise screen and, if asked, the confirmation.</summary>
+/// <summary>
+/// Buys a few levels, researches the lemonade twice, makes the franchise's money 4e12, then opens the franchise
+/// screen, the confirmation or the transition's sign.
+/// </summary>
 public sealed class FranchiseSetup : DeveloperKitchenSetup
 {
-    public bool confirm;
+    public EFranchiseStage stage;
 
     protected override void SetUp()
     {
@@ -48,7 +62,13 @@ public sealed class FranchiseSetup : DeveloperKitchenSetup
     {
         yield return null;
         var screens = ScreenController.Instance;
+        if (stage == EFranchiseStage.Transition)
+        {
+            // The sign as it stands between its growing and its shrinking, which the transition passes in a moment.
+            screens?.franchisePopup?.GetComponentInChildren<FranchisePopup>()?.transition?.ShowSign();
+            yield break;
+        }
         screens?.ShowFranchiseScreen();
-        if (confirm) screens?.franchisePopup?.GetComponentInChildren<FranchisePopup>()?.ShowConfirmationPopup();
+        if (stage == EFranchiseStage.Confirm) screens?.franchisePopup?.GetComponentInChildren<FranchisePopup>()?.ShowConfirmationPopup();
     }
 }

@@ -35,6 +35,12 @@ public sealed class ConfirmResetPopup : Behaviour
     /// <summary>How many times the reputation to receive was looked at again after money changed.</summary>
     public int Refreshes => moneyChanged.Redraws;
 
+    /// <summary>However the popup closes, the franchise screen times the rest of its closing.</summary>
+    protected override void Awake()
+    {
+        if (Node.GetComponent<PopupWindow>() is { } window) Listen(window.Closing, () => franchisePopup?.ConfirmationClosing());
+    }
+
     protected override void OnEnable()
     {
         Listen(MainCharacter.MoneyUpdated, moneyChanged.Mark);

@@ -1,7 +1,9 @@
+using System.Collections;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.UI;
 
 using ESpecializationType = IdleBrevolta.Game.Data.ESpecializationType;
@@ -12,10 +14,14 @@ namespace IdleBrevolta.Game.Franchise.Screen;
 /// The franchise screen's content: the reputation held, the reputation the next franchise gives (following the
 /// money while it is shown, once a frame however many sales the frame had), the profit per point of reputation, and "Start!", which opens the confirmation. A
 /// confirmed franchise resets the kitchen at once under its two-second transition; a confirm while the transition
-/// still plays is ignored.
+/// still plays is ignored. It times the confirmation's closing: the veil goes at once, the panel plays its closing
+/// animation and is hidden <see cref="closingTime"/> seconds later.
 /// </summary>
 public sealed class FranchisePopup : Behaviour
 {
+    /// <summary>Seconds from the start of the confirmation's closing animation to its hiding.</summary>
+    public const float closingTime = 1.5f;
+
     public Text? title;
     public Text? currentReputationLabel;
     public Text? currentReputation;
@@ -28,8 +34,13 @@ public sealed class FranchisePopup : Behaviour
     public Text? buttonText;
     public ConfirmResetPopup? confirmPopup;
     public FranchiseTransition? transition;
+    /// <summary>The veil behind the confirmation: shown with it, gone as soon as it starts closing.</summary>
+    public Node? fade;
+    /// <summary>Seconds of the confirmation's closing elapsed; 0 while it is not closing.</summary>
+    public float lifeTime;
 
     private readonly ChangedFlag walletChanged = new();
+    private RoutineHandle closingRoutine;
     private double shownReputation = double.NaN;
     private double shownToReceive = double.NaN;
 
@@ -42,12 +53,23 @@ public sealed class FranchisePopup : Behaviour
         Listen(MainCharacter.ReputationUpdated, walletChanged.Mark);
         Listen(LocalizationManager.TextsChanged, UpdatePopup);
         UpdatePopup();
+        // A closing cut short when the screen was left ends on the next frame.
+        if (lifeTime > 0)
+        {
+            lifeTime += closingTime;
+            closingRoutine = StartRoutine(CloseConfirmation());
+        }
     }
 
+    /// <summary>
+    /// Leaving the franchise screen leaves no confirmation behind: it is drawn over the screens rather than inside
+    /// this one, so it goes at once instead of with the screen. Its closing time stays as it was.
+    /// </summary>
     protected override void OnDisable()
     {
-        // Leaving the franchise screen leaves no confirmation behind.
-        ConfirmWindow?.Hide();
+        if (ConfirmWindow is not { } window) return;
+        window.Hide();
+        window.Node.SetActive(false);
     }
 
     protected override void LateUpdate()
@@ -86,11 +108,24 @@ public sealed class FranchisePopup : Behaviour
     public void ShowConfirmationPopup()
     {
         if (confirmPopup == null || ConfirmWindow == null || transition is { IsPlaying: true }) return;
+        if (closingRoutine.IsRunning) StopRoutine(closingRoutine);
+        lifeTime = 0;
+        fade?.SetActive(true);
         confirmPopup.ShowPopup();
         confirmPopup.UpdatePopup();
     }
 
+    /// <summary>Closes the confirmation; <see cref="ConfirmationClosing"/> follows, as for every other way it closes.</summary>
     public void HidePopup() => ConfirmWindow?.Hide();
+
+    /// <summary>The confirmation started closing, whichever way: the veil goes at once, the panel after the closing time.</summary>
+    public void ConfirmationClosing()
+    {
+        fade?.SetActive(false);
+        if (closingRoutine.IsRunning) StopRoutine(closingRoutine);
+        if (IsActiveAndEnabled) closingRoutine = StartRoutine(CloseConfirmation());
+        else ConfirmWindow?.Node.SetActive(false);
+    }
 
     /// <summary>"New Franchise!": closes the confirmation, starts the transition and resets the kitchen beneath it, once.</summary>
     public void ConfirmFranchise()
@@ -99,6 +134,17 @@ public sealed class FranchisePopup : Behaviour
         HidePopup();
         transition?.Play();
         wallet.StartFranchise();
+    }
+
+    private IEnumerator CloseConfirmation()
+    {
+        do
+        {
+            yield return null;
+            lifeTime += Time.DeltaTime;
+        } while (lifeTime < closingTime);
+        lifeTime = 0;
+        ConfirmWindow?.Node.SetActive(false);
     }
 
     private PopupWindow? ConfirmWindow => confirmPopup is { IsDestroyed: false } confirm ? confirm.Node.GetComponent<PopupWindow>() : null;

@@ -55,7 +55,9 @@ public static class FranchiseScreenBuilder
     private static ConfirmResetPopup BuildConfirmation(Node root, FranchisePopup franchise)
     {
         var window = PopupWindow.Create(root, "Franchise confirmation", confirmLayer);
-        window.HideDelay = 1.5f;
+        // The franchise screen times the closing, and hides the veil at once.
+        window.HidesItself = false;
+        franchise.fade = window.Veil?.Node;
         var question = window.Node.AddComponent<TwoButtonPopup>();
         var confirm = window.Node.AddComponent<ConfirmResetPopup>();
         confirm.franchisePopup = franchise;

@@ -47,7 +47,8 @@ public sealed class FranchiseTransition : Behaviour
         return true;
     }
 
-    private IEnumerator Run()
+    /// <summary>The first half: the veil comes up and the sign grows out of its burst of stars.</summary>
+    public void ShowSign()
     {
         animatorCanvas?.SetActive(false);
         animatorCanvas?.SetActive(true);
@@ -55,6 +56,11 @@ public sealed class FranchiseTransition : Behaviour
         animator?.SetTrigger(Grow);
         stars?.Restart();
         SoundManager.Instance?.PlaySingle(growSFX);
+    }
+
+    private IEnumerator Run()
+    {
+        ShowSign();
         yield return new WaitForSeconds(halfTime);
         showRecipes.Raise();
         animator?.SetTrigger(Shrink);

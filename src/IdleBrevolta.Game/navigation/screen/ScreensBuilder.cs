@@ -59,13 +59,13 @@ public static class ScreensBuilder
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
             if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, ScreenFrames.TwoButtonPopup(root, "Specialization warning"));
-            if (screen == EScreens.RESEARCH) ResearchScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!);
+            if (screen == EScreens.RESEARCH) ResearchScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, controller.menuButtons[i].Node);
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));
         ScreenFrames.Address(controller.screens[^1], "franchise");
-        FranchiseScreenBuilder.Build(controller.screens[^1].FindChild(ScreenFrames.ContentName)!, root, controller.SetActiveScreen_Recipes);
-        BuildFranchiseButton(franchiseButtonParent, franchiseButtonRect, controller);
+        var franchise = FranchiseScreenBuilder.Build(controller.screens[^1].FindChild(ScreenFrames.ContentName)!, root, controller.SetActiveScreen_Recipes);
+        BuildFranchiseButton(franchiseButtonParent, franchiseButtonRect, controller, franchise);
 
         controller.chefListPopup = ScreenFrames.Window(root, "Chef list", "Chefs", controller.HideChefsPopup);
         controller.lootBoxOpeningPopup = ScreenFrames.Window(root, "Loot box", "", controller.HideLootBoxScreen);
@@ -110,15 +110,19 @@ public static class ScreensBuilder
         return menu;
     }
 
-    private static void BuildFranchiseButton(Node parent, RectF rect, ScreenController controller)
+    private static void BuildFranchiseButton(Node parent, RectF rect, ScreenController controller, FranchisePopup popup)
     {
         var button = PictureButton(parent, "Franchise button", rect, "button_green");
         button.Node.Address = "recipes/franchise";
         ImageNode(button.Node, "Icon", new RectF(12, (rect.Height - 64) / 2, 64, 64), parent.World.Pictures.Get(IconSet, "franchise"), keepAspect: true);
         LocalizedLabel.Attach("Franchise", Label(button.Node, "Caption", new RectF(80, 0, rect.Width - 92, rect.Height), 40, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
-        button.OnClick.Add(controller.ShowFranchiseScreen);
-        button.Node.SetActive(FranchiseButtonGate.FranchiseAvailable());
-        parent.AddComponent<FranchiseButtonGate>().button = button.Node;
+        var franchise = parent.AddComponent<FranchiseButton>();
+        franchise.button = button.Node;
+        franchise.franchisePopup = popup;
+        franchise.showFranchiseScreen = controller.ShowFranchiseScreen;
+        franchise.hideFranchiseScreen = controller.HideFranchiseScreen;
+        button.OnClick.Add(franchise.ShowFranchisePopup);
+        franchise.EnableOrDisableButton();
     }
 
     /// <summary>The options screen's content, its settings window and its four sub-window buttons handed to the controller.</summary>

@@ -7,9 +7,20 @@ using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Research.Scenes;
 
+/// <summary>The moment of research a developer's scene shows.</summary>
+public enum EResearchStage
+{
+    /// <summary>No research yet: the panel's hint.</summary>
+    Idle,
+    /// <summary>The burger's research a quarter done.</summary>
+    Running,
+    /// <summary>The burger's research just finished: "Complete!" and a full bar.</summary>
+    Finished,
+}
+
 /// <summary>
 /// Developers' scenes of the research screen: five recipes bought, money for the first three researches and some
-/// diamonds; and the same with the burger's research a quarter done.
+/// diamonds; the same with the burger's research a quarter done; and with it just finished.
 /// </summary>
 public static class ResearchScenes
 {
@@ -19,17 +30,17 @@ public static class ResearchScenes
     public const int researchedRecipe = 1;
     public const double researchDone = 150;
 
-    public static void Build(Node root, bool researching)
+    public static void Build(Node root, EResearchStage stage)
     {
         IdleDevScene.Build(root);
-        root.AddChild("Research setup").AddComponent<ResearchSetup>().researching = researching;
+        root.AddChild("Research setup").AddComponent<ResearchSetup>().stage = stage;
     }
 }
 
-/// <summary>Buys the scene's recipes, gives the money and diamonds, starts the research if asked, then opens the screen.</summary>
+/// <summary>Buys the scene's recipes, gives the money and diamonds, starts or finishes the research if asked, then opens the screen.</summary>
 public sealed class ResearchSetup : DeveloperKitchenSetup
 {
-    public bool researching;
+    public EResearchStage stage;
 
     protected override void SetUp()
     {
@@ -39,10 +50,12 @@ public sealed class ResearchSetup : DeveloperKitchenSetup
         for (int i = 0; i < ResearchScenes.recipesBought; i++) kitchen.recipesControllers[i].UpgradeRecipe(0, 1);
         wallet.SetMoney(ResearchScenes.money);
         wallet.SetDiamonds(ResearchScenes.diamonds);
-        if (researching && ResearchController.Instance is { } research)
+        if (stage != EResearchStage.Idle && ResearchController.Instance is { } research)
         {
             research.StartResearch(kitchen.recipesControllers[ResearchScenes.researchedRecipe]);
             research.timeSpentResearching = ResearchScenes.researchDone;
+            // The research's next step passes its end and finishes it.
+            if (stage == EResearchStage.Finished) research.SkipToEnd();
         }
         StartRoutine(OpenNextFrame());
     }

@@ -20,9 +20,11 @@ public static class ResearchScreenBuilder
     private const float rowSpacing = 14;
 
     /// <param name="content">the screen frame's empty content node</param>
-    public static void Build(Node content)
+    /// <param name="menuButton">the research button of the bottom menu</param>
+    public static void Build(Node content, Node menuButton)
     {
         if (ResearchController.Instance is not { } research) return;
+        research.menuActivationButton = menuButton;
         float width = content.Rect.Width, height = content.Rect.Height;
 
         research.selectedTabSprite = Ui(content, "button_orange");

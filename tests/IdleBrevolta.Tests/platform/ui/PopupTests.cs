@@ -68,6 +68,27 @@ public sealed class PopupTests : IDisposable
         Assert.Empty(clicks);
     }
 
+    /// <summary>A popup whose owner times its closing plays the closing animation and takes no presses, but stays until the owner hides it, even when hidden and shown with its parent.</summary>
+    [Fact]
+    public void A_popup_that_does_not_hide_itself_stays_until_its_owner_hides_it()
+    {
+        popup.HidesItself = false;
+        Open();
+
+        Tap(close);
+        Assert.False(popup.IsOpen);
+        Assert.Equal(Animator.Reverse, popup.Animator!.Playing);
+        host.RunSeconds(3);
+        Assert.True(popup.Node.ActiveSelf);
+        Tap(buy);
+        Assert.Empty(clicks);
+
+        popup.Node.Parent!.SetActive(false);
+        popup.Node.Parent.SetActive(true);
+        host.RunSeconds(3);
+        Assert.True(popup.Node.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0.05)]
     [InlineData(0.45)]
