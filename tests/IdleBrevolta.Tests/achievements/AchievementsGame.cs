@@ -1,0 +1,47 @@
+using IdleBrevolta.Game.Achievements;
+using IdleBrevolta.Game.Persistence;
+using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Tests.Rigs;
+
+namespace IdleBrevolta.Tests.Achievements;
+
+/// <summary>The real game in its kitchen, with the achievements of content/live and a count of the unlock events.</summary>
+internal sealed class AchievementsGame : IDisposable
+{
+    public readonly KitchenGame game;
+    public readonly MemoryFileStore files;
+    private readonly IDisposable unlockCount;
+
+    /// <param name="save">the saved game the data folder holds at the start, if any</param>
+    public AchievementsGame(SaveGame? save = null, MemoryFileStore? files = null)
+    {
+        this.files = files ?? new MemoryFileStore();
+        if (save != null) this.files.Files[SaveGameFile.FileName] = SaveGameCodec.Game.Encode(save);
+        game = KitchenGame.FromFolder(files: this.files).EnterKitchen();
+        game.World.MakeCurrent();
+        unlockCount = AchievementsScreenController.AchievementUnlocked.Subscribe(() => Unlocks++);
+    }
+
+    public HeadlessHost Host => game.Host;
+    public AchievementsScreenController Achievements => AchievementsScreenController.Instance!;
+
+    /// <summary>AchievementUnlocked raised since the game reached its kitchen.</summary>
+    public int Unlocks { get; private set; }
+
+    public AchievementDisplay Row(string name) => Achievements.displays.Single(d => d.achievement.name == name);
+
+    public bool IsUnlocked(string name) => Row(name).achievement.unlocked;
+
+    /// <summary>A saved game with a last access, so it is the player's and not a new game.</summary>
+    public static SaveGame Save(params SavedAchievement[] achievements) =>
+        new() { lastAccess = new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc), achievements = [.. achievements] };
+
+    public static SavedAchievement Saved(string name, bool unlocked, bool collected = false) =>
+        new() { name = name, unlocked = unlocked, bonusCollected = collected };
+
+    public void Dispose()
+    {
+        unlockCount.Dispose();
+        game.Dispose();
+    }
+}
