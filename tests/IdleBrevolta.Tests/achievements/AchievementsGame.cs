@@ -32,6 +32,21 @@ internal sealed class AchievementsGame : IDisposable
 
     public bool IsUnlocked(string name) => Row(name).achievement.unlocked;
 
+    /// <summary>
+    /// Collects what is waiting (a new game's first day has unlocked "Grand Opening"), lets the notices end and forgets
+    /// what the services recorded, so a test starts from a list with nothing to collect.
+    /// </summary>
+    public AchievementsGame WithNothingWaiting()
+    {
+        foreach (var row in Achievements.displays) row.CollectBonus();
+        Achievements.SortAchievementDisplays();
+        Host.RunSeconds(2 * AchievementsScreenController.noticeSeconds);
+        Host.Fakes.Analytics.Events.Clear();
+        Host.Fakes.SocialEvents.Events.Clear();
+        Unlocks = 0;
+        return this;
+    }
+
     /// <summary>A saved game with a last access, so it is the player's and not a new game.</summary>
     public static SaveGame Save(params SavedAchievement[] achievements) =>
         new() { lastAccess = new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc), achievements = [.. achievements] };
