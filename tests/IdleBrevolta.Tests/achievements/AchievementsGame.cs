@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Achievements;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Tests.Offline;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Achievements;
@@ -49,7 +50,7 @@ internal sealed class AchievementsGame : IDisposable
 
     /// <summary>A saved game with a last access, so it is the player's and not a new game.</summary>
     public static SaveGame Save(params SavedAchievement[] achievements) =>
-        new() { lastAccess = new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc), achievements = [.. achievements] };
+        new() { lastAccess = ClockedWebClient.DefaultNow.AddMinutes(-1), achievements = [.. achievements] };
 
     public static SavedAchievement Saved(string name, bool unlocked, bool collected = false) =>
         new() { name = name, unlocked = unlocked, bonusCollected = collected };
