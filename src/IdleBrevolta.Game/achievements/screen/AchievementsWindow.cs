@@ -33,7 +33,7 @@ public sealed class AchievementsWindow : Behaviour
         handedOver = true;
         achievements.lockedIcon = DAO.Instance?.achievementsIconAtlas.Get(AchievementsWindowBuilder.lockedIconName);
         achievements.normalAchievementDisplay = Ui(Node, "row");
-        achievements.collectedAchievementDisplay = Ui(Node, "panel_dark");
+        achievements.collectedAchievementDisplay = Ui(Node, "panel");
         achievements.achievementStateToggles.Clear();
         if (lockedToggle != null && unlockedToggle != null)
         {

@@ -12,6 +12,8 @@ namespace IdleBrevolta.Game.Achievements.Screen;
 public static class AchievementsWindowBuilder
 {
     public const float rowWidth = 880, rowCardHeight = 140;
+
+    private static readonly Color LockedVeil = new(70, 40, 22, 110);
     private const float margin = 30, toolbarTop = 130, toolbarHeight = 100, listTop = toolbarTop + toolbarHeight + 20;
 
     /// <summary>The achievement icons' picture set, and the icon of a locked row in it.</summary>
@@ -65,6 +67,9 @@ public static class AchievementsWindowBuilder
         display.collectButton = collect;
         display.diamondBonusText = Label(collect.Node, "Bonus", new RectF(10, 6, 220, 52), 40, ETextAlign.Center, Color.White);
         display.collectText = Label(collect.Node, "Caption", new RectF(10, 56, 220, 42), 32, ETextAlign.Center, Color.White);
-        display.lockedFade = ImageNode(card.Node, "Veil", new RectF(0, 0, rowWidth, rowCardHeight), Ui(content, "upgrade_veil")).Node;
+        // A locked row is the same card, dimmed.
+        var veil = ImageNode(card.Node, "Veil", new RectF(0, 0, rowWidth, rowCardHeight), Ui(content, "row"));
+        veil.Tint = LockedVeil;
+        display.lockedFade = veil.Node;
     }
 }
