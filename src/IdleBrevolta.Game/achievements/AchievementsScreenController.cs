@@ -255,13 +255,32 @@ public sealed class AchievementsScreenController : SingleInstance<AchievementsSc
         }
     }
 
+    /// <summary>"achievements/row/N" and its collect button's, made once per position.</summary>
+    private static readonly List<(string Row, string Collect)> rowAddresses = new();
+
+    private static (string Row, string Collect) RowAddress(int position)
+    {
+        while (rowAddresses.Count <= position)
+        {
+            string row = "achievements/row/" + rowAddresses.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            rowAddresses.Add((row, row + "/collect"));
+        }
+        return rowAddresses[position];
+    }
+
     private void Layout()
     {
         if (scroll is not { IsDestroyed: false } list) return;
         float width = list.Content.Rect.Width;
-        foreach (var display in activeDisplays)
-            if (display.root is { IsDestroyed: false } row)
+        foreach (var display in displays)
+        {
+            if (display.root is not { IsDestroyed: false } row) continue;
+            var address = display.listPosition >= 0 ? RowAddress(display.listPosition) : default;
+            row.Address = address.Row;
+            if (display.collectButton != null) display.collectButton.Node.Address = address.Collect;
+            if (display.listPosition >= 0)
                 row.Rect = new RectF((width - row.Rect.Width) / 2, display.listPosition * AchievementRules.rowHeight, row.Rect.Width, row.Rect.Height);
+        }
         list.Content.Rect = list.Content.Rect with { Height = activeDisplays.Count * AchievementRules.rowHeight };
         if (list.Offset > list.MaxOffset) list.ScrollTo(list.MaxOffset);
     }

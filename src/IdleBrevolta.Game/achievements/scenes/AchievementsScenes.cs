@@ -10,7 +10,8 @@ namespace IdleBrevolta.Game.Achievements.Scenes;
 
 /// <summary>
 /// Developers' scenes of the achievements: the screen with some rows waiting, some collected and the rest locked;
-/// the same with the kitchen a few coins short of "Millionaire" and selling; the notice of that unlock; and the list
+/// the kitchen a few coins short of "Millionaire" and selling, with every goal reached collected; the notice of that
+/// unlock; and the list
 /// scrolled to its end.
 /// </summary>
 public static class AchievementsScenes
@@ -48,7 +49,11 @@ public static class AchievementsScenes
     private static void Build(Node root, EAchievementsStage stage)
     {
         IdleDevScene.Build(root);
-        root.AddChild("Achievements setup").AddComponent<AchievementsSetup>().stage = stage;
+        // Inactive until the stage is set: the setup reads it as it wakes.
+        var setup = root.AddChild("Achievements setup");
+        setup.SetActive(false);
+        setup.AddComponent<AchievementsSetup>().stage = stage;
+        setup.SetActive(true);
     }
 }
 
@@ -66,11 +71,13 @@ public sealed class AchievementsSetup : DeveloperKitchenSetup
     {
         base.Awake();
         if (AchievementsScreenController.Instance is not { } achievements) return;
+        // The selling scene has nothing waiting, so the goal it reaches comes first in the list.
+        bool allCollected = stage == EAchievementsStage.Selling;
         foreach (var row in achievements.displays)
         {
             var a = row.achievement;
             a.unlocked = AchievementsScenes.waiting.Contains(a.name) || AchievementsScenes.collected.Contains(a.name);
-            a.bonusCollected = AchievementsScenes.collected.Contains(a.name);
+            a.bonusCollected = a.unlocked && (allCollected || AchievementsScenes.collected.Contains(a.name));
         }
         achievements.LoadAchievementsState(achievements.GetAchievementsState());
         achievements.SortAchievementDisplays();
