@@ -139,6 +139,7 @@ TEXTS = [
     ("Locked", "Bloqueadas"),
     ("Unlocked", "Desbloqueadas"),
     ("Collect All!", "Coletar Tudo!"),
+    ("Achievement Unlocked!", "Conquista Desbloqueada!"),
     # Halloween.
     ("Event ends in:", "O evento termina em:"),
     ("The Ghost King was beat!", "O Rei Fantasma foi derrotado!"),

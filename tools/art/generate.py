@@ -13,6 +13,7 @@ import xml.etree.ElementTree as ElementTree
 # The art modules are imported from this folder; keep it free of bytecode caches.
 sys.dont_write_bytecode = True
 
+import achievements  # noqa: E402
 import chefart  # noqa: E402
 import cooks  # noqa: E402
 import icons  # noqa: E402
@@ -27,12 +28,12 @@ import ui  # noqa: E402
 from svgkit import OUTLINE as OUTLINE_COLOUR  # noqa: E402
 
 ART = os.path.normpath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "art"))
-SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup", "shop") + chefart.SETS
+SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup", "shop", "achievements") + chefart.SETS
 
 
 def collect():
     files = {}
-    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop, chefart):
+    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop, achievements, chefart):
         files.update(module.generate())
     files.update(progression.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
@@ -90,6 +91,8 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
 - `shop/` (128 x 128): the shop items, {_names(files, "shop")}. Chests whose metal and number of bands and
   sparkles tell the box; a stopwatch and a coin stack for the boosts; hourglasses with one, two or three moons for the
   time warps; the reputation rosette on a ribbon.
+- `achievements/` (128 x 128): the achievement icons, {_names(files, "achievements")}: a medal on two ribbon
+  tails whose disc colour tells the group, with a glyph for the type; the locked one grey with a padlock.
 - `startup/`: `logo` (512 x 384, the first screen's emblem, no lettering: the name is a game text) and the
   loading screen's 96 x 96 badges, a pair for each part it waits for ({", ".join(f"`{p}`" for p in startup.PARTS)}):
   `loading_{{part}}` (pale glyph, blue ring, a white spinner arc) and `ready_{{part}}` (full colour, green ring, a

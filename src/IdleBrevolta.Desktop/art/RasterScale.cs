@@ -41,6 +41,7 @@ public static class RasterScale
         ("recipes", "", 1.75f),
         ("startup", "", 1.6f),
         ("shop", "", 1.25f),
+        ("achievements", "", 1.25f),
         ("kitchen", "roach", 1.75f),
         ("particles", "", 4f),
         // In lists, grids and slots, at most 143 units of the 256.

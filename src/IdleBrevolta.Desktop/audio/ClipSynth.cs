@@ -7,7 +7,7 @@ public static class ClipSynth
 
     public static readonly string[] Names =
         ["click", "coin", "milestone", "purchase", "pop", "woosh", "sell", "box", "diamonds", "roach", "error",
-         "chef_reveal", "chef_star_0", "chef_star_1", "chef_star_2"];
+         "chef_reveal", "chef_star_0", "chef_star_1", "chef_star_2", "achievement"];
 
     /// <summary>The samples of a named clip, or null for a name the synthesiser does not know.</summary>
     public static short[]? Render(string name) => name.ToLowerInvariant() switch
@@ -22,6 +22,8 @@ public static class ClipSynth
         "coin" => Sequence((988, 0.07f), (1319, 0.28f)),
         "purchase" => Sequence((1047, 0.06f), (1319, 0.06f), (1568, 0.22f)),
         "milestone" => Sequence((523, 0.09f), (659, 0.09f), (784, 0.09f), (1047, 0.5f)),
+        // Three quick notes and a held one: an achievement's notice.
+        "achievement" => Sequence((784, 0.08f), (988, 0.08f), (1319, 0.08f), (1568, 0.45f)),
         "woosh" => Mix(Noise(0.35f, 0.3f, decay: 0f, seed: 7, swell: true)),
         // A rising sweep under a bright chord: the card turning over.
         "chef_reveal" => Mix(Sweep(330, 990, 0.3f, 0.3f, decay: 4f), Tone(1319, 0.45f, 0.12f, decay: 5f), Tone(1568, 0.45f, 0.1f, decay: 5f)),

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Services;
 
@@ -28,6 +29,9 @@ public sealed class AnalyticsController : SingleInstance<AnalyticsController>
     /// <summary>Diamonds spent, with what they bought ("refresh_missions", "complete_research_now" or a shop item's name).</summary>
     public void LogDiamondsSpent(string itemBought, double amount) =>
         Sink.LogEvent("spent_diamonds", [new("item", itemBought), new("diamonds_spent", amount)]);
+
+    public void LogAchievementUnlocked(Achievement achievement) =>
+        Sink.LogEvent("achievement_unlocked", [new("name", achievement.name)]);
 
     public void LogAdsWatched(int n) => Sink.LogEvent("ads_watched_" + n, []);
 

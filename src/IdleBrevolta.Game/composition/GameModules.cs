@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Achievements.Screen;
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Chefs;
@@ -49,6 +50,8 @@ public static class GameModules
         new VisitorsModule(),
         new ChefsModule(),
         new FranchiseModule(),
+        // Before the upgrades, which count the unlocked achievements for their bonus.
+        new AchievementsModule(),
         new UpgradesModule(),
         new ResearchModule(),
         new TutorialsModule(),

@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Achievements.Scenes;
 using IdleBrevolta.Game.AdOffers.Scenes;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Composition;
@@ -123,6 +124,7 @@ public static class SceneCatalog
             .. DiamondScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
+            .. AchievementsScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             (ChefScenes.ChefPortraits, GameScene(ChefScenes.ChefPortraits, ChefScenes.BuildPortraits)),
             .. ChefScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, root =>
             {

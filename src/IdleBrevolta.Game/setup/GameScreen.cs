@@ -21,6 +21,7 @@ public enum GameScreenPart
     RewardPopup,
     Visitors,
     DiamondFlyIn,
+    Notices,
     OfflineEarningsWindow,
     SavedGameGate,
     KitchenManager,

@@ -14,6 +14,8 @@ public static class Clips
     public const string diamonds = "diamonds";
     public const string roach = "roach";
     public const string error = "error";
+    /// <summary>The fanfare of an achievement's notice.</summary>
+    public const string achievement = "achievement";
     /// <summary>A chef's card turning over on the loot-box screen.</summary>
     public const string chefReveal = "chef_reveal";
 

@@ -10,7 +10,7 @@ namespace IdleBrevolta.Game.Upgrades;
 
 /// <summary>
 /// The counts the specialization table reads, gathered from the kitchen, the wallet, the clock, the chefs and the
-/// saved game in memory. Achievements and missions count none until they exist.
+/// saved game in memory. Missions count none until they exist.
 /// </summary>
 public sealed class GameBonusInputs(UpgradesScreenController upgrades) : IBonusInputs
 {
@@ -36,7 +36,7 @@ public sealed class GameBonusInputs(UpgradesScreenController upgrades) : IBonusI
         }
     }
 
-    public double AchievementsUnlocked => 0;
+    public double AchievementsUnlocked => MainCharacter.Achievements.Current.GetAmountUnlocked();
 
     public double VisitorsShooed => Saved is { } save ? (double)save.roachesKilled + save.cartsStopped : 0;
 

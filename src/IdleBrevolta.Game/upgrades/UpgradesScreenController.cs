@@ -81,6 +81,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
         Listen(DAO.DataRead, SetupSpecializations);
         Listen(RecipesController.RecipeUpdated, UpdateBonus);
         Listen(GameBonusInputs.Chefs.Current.CountsChanged, UpdateBonus);
+        Listen(MainCharacter.Achievements.Current.Unlocked, UpdateBonus);
         Listen(TimeManager.TimeSynced, UpdateBonus);
         Listen(TimeManager.OnMinutePassed, UpdateBonus);
         Listen(ClickableRewardsSpawner.ObjectClicked, UpdateBonus);

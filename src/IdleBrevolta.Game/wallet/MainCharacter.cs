@@ -24,10 +24,7 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     /// <summary>The thresholds of the specialization tiers; the upgrades module provides them.</summary>
     public static readonly Seam<ISpecializationTiers> SpecializationTiers = new(ISpecializationTiers.None);
 
-    /// <summary>
-    /// The achievement list the S key sorts. Achievements are not built yet: until their module provides the list,
-    /// the key gets the answer of a game without achievements, which sorts nothing.
-    /// </summary>
+    /// <summary>The achievement list the S key sorts and the bonuses count; the achievements module provides it.</summary>
     public static readonly Seam<IAchievementList> Achievements = new(IAchievementList.None);
 
     /// <summary>The most money the player can hold.</summary>

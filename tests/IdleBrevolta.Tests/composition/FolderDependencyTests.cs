@@ -59,8 +59,10 @@ public sealed partial class FolderDependencyTests
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
         ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
         ["Navigation"] = ["Research", "Shop", "Tutorials", "Upgrades"],
+        // The achievements follow the events of the subsystems whose goals they count.
+        ["Achievements"] = ["Analytics", "Chefs", "DailyLogin", "Kitchen", "Options", "Research", "Visitors", "Wallet"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
-        ["Navigation.Screen"] = ["Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
+        ["Navigation.Screen"] = ["Achievements.Screen", "Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
             "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
         ["Kitchen.Screen"] = ["AdOffers.Screen", "Milestones.Screen", "Navigation.Screen", "Offline.Screen",
             "Persistence.Screen"],
@@ -68,6 +70,7 @@ public sealed partial class FolderDependencyTests
         ["Shop.Screen"] = ["AdOffers.Screen"],
         ["Upgrades.Screen"] = ["Specializations.Screen"],
         // Developer scenes open screens on the game screen the kitchen's scenes set up.
+        ["Achievements.Scenes"] = ["Kitchen.Scenes"],
         ["AdOffers.Scenes"] = ["Kitchen.Scenes"],
         ["Chefs.Scenes"] = ["Kitchen.Scenes"],
         ["Franchise.Scenes"] = ["Kitchen.Scenes"],

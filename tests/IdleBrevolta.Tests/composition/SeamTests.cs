@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Achievements;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Composition;
@@ -55,7 +56,7 @@ public sealed class SeamTests
             (IdleRewardsController.Tutorials.Current, TutorialManager.Instance!, "active tutorial"),
             (TimeManager.DailyLogin.Current, DailyLoginController.Instance!, "daily login"),
             (Floor.Halloween.Current, IHalloweenCalendar.Never, "Halloween, not built"),
-            (MainCharacter.Achievements.Current, IAchievementList.None, "achievements, not built"),
+            (MainCharacter.Achievements.Current, AchievementsScreenController.Instance!, "achievements"),
         ];
         foreach (var (read, expected, name) in seams) Assert.True(ReferenceEquals(expected, read), name);
     }

@@ -165,5 +165,7 @@ public class PlayerInputTests
     {
         public int sorts;
         public void SortAchievementDisplays() => sorts++;
+        public double GetAmountUnlocked() => 0;
+        public GameEvent Unlocked { get; } = GameEvent.PerWorld();
     }
 }

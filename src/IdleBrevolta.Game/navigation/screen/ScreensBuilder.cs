@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Achievements.Screen;
 using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.DailyLogin.Screen;
 using IdleBrevolta.Game.Data;
@@ -130,9 +131,10 @@ public static class ScreensBuilder
     {
         var options = OptionsScreenBuilder.Build(content);
         controller.optionsPopup = options.SettingsWindow;
-        // The achievements window is a titled frame until its own content is built.
-        controller.achievementsScreen = SubWindowFrame(content, "Achievements window", "Achievements", options.SettingsWindow.Rect);
         var settings = options.SettingsWindow.Rect;
+        // The achievements' list wants the height down to the screen's bottom.
+        controller.achievementsScreen = AchievementsWindowBuilder.Build(content,
+            new RectF(settings.X, settings.Y, settings.Width, content.Rect.Height - settings.Y - 20));
         controller.calendarScreen = CalendarWindowBuilder.Build(content, settings.X, settings.Y, settings.Width,
             () => { controller.SetActiveScreen_Options(); controller.SetCalendarActive(); }, controller.SetActiveScreen_Recipes, controller.SetOptionsActive);
         // Each sub-window is a layer of the back stack while shown, so the back key closes it before the screen.
@@ -142,15 +144,6 @@ public static class ScreensBuilder
         Rebind(buttons[0], controller.SetAchievementsActive);
         Rebind(buttons[1], controller.SetOptionsActive);
         Rebind(buttons[3], controller.SetCalendarActive);
-    }
-
-    /// <summary>An empty sub-window of the options screen with its title, hidden, where the settings window stands.</summary>
-    private static Node SubWindowFrame(Node content, string name, string titleKey, RectF rect)
-    {
-        var frame = ImageNode(content, name, rect, Ui(content, "popup")).Node;
-        LocalizedLabel.Attach(titleKey, Label(frame, "Title", new RectF(40, 24, rect.Width - 80, 90), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);
-        frame.SetActive(false);
-        return frame;
     }
 
     private static void Rebind(Button button, Action action)
