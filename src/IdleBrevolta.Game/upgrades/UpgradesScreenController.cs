@@ -49,6 +49,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
         Listen(DAO.DataRead, SetupSpecializations);
         Listen(RecipesController.RecipeUpdated, UpdateBonus);
         Listen(GameBonusInputs.Chefs.Current.CountsChanged, UpdateBonus);
+        Listen(GameBonusInputs.Missions.Current.CountsChanged, UpdateBonus);
         Listen(TimeManager.TimeSynced, UpdateBonus);
         Listen(TimeManager.OnMinutePassed, UpdateBonus);
     }
