@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Analytics;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Mobile;
@@ -71,6 +72,7 @@ public sealed class MissionController : SingleInstance<MissionController>
     {
         if (IsDuplicate) return;
         Listen(SaveGameManager.PopulatedObjects, GenerateMissions);
+        Listen(MainCharacter.ReputationUpdated, GenerateOnUnlock);
         Listen(TimeManager.TimeUpdated, UpdateTimeText);
         Listen(TimeManager.CatchUpAfterAbsence, AddIdleTime);
         Listen(LocalizationManager.TextsChanged, UpdateTexts);
@@ -85,10 +87,14 @@ public sealed class MissionController : SingleInstance<MissionController>
 
     public double ElapsedAt(int index) => index >= 0 && index < elapsedTimes.Count ? elapsedTimes[index] : 0;
 
+    /// <summary>True once the total reputation opens the missions.</summary>
+    public static bool Unlocked => MainCharacter.Instance?.GetTotalReputation() >= Constants.reputationToUnlockMissions;
+
     /// <summary>
     /// Builds the board once the saved game is in: cuts what a bad save holds past the five positions, replaces the
     /// collected missions, fills the missing positions, frees the chefs of positions that are not running, and starts
-    /// the elapsed-time routine.
+    /// the elapsed-time routine. New missions are drawn only once the missions are open: a board nobody can see
+    /// takes nothing from the game's random draws.
     /// </summary>
     public void GenerateMissions()
     {
@@ -102,7 +108,7 @@ public sealed class MissionController : SingleInstance<MissionController>
                 if (MissionRules.State(missions[i]) == MissionState.Collected) ReplaceMission(i, false);
                 continue;
             }
-            if (Draw(missions) is not { } mission) break;
+            if (!Unlocked || Draw(missions) is not { } mission) break;
             missions.Add(mission);
             missionGenerationTimestamps[i] = Today;
             elapsedTimes[i] = 0;
@@ -187,6 +193,13 @@ public sealed class MissionController : SingleInstance<MissionController>
         if (StateOf(selectedMission) != MissionState.NotStarted) return;
         UnequipChefsOnMission(selectedMission);
         equippedChefs[selectedMission] = Placeholders();
+    }
+
+    /// <summary>The owned chefs of slot <paramref name="slot"/>'s category, in roster order, busy ones included.</summary>
+    public List<ChefBehaviour> ChefsForSlot(int slot)
+    {
+        var category = GetCategoryFromIndex(selectedMission, slot);
+        return category == ERecipes.None ? [] : Roster.Where(c => c.chefData?.bonusCategory == category).ToList();
     }
 
     /// <summary>True when the chef may go into a slot: owned, of the slot's category, free of recipes and missions.</summary>
@@ -323,6 +336,12 @@ public sealed class MissionController : SingleInstance<MissionController>
         var slots = new ChefBehaviour[MissionRules.slotsPerMission];
         for (int i = 0; i < slots.Length; i++) slots[i] = new ChefBehaviour(new Chef { name = "", bonusCategory = ERecipes.None });
         return slots;
+    }
+
+    /// <summary>The first time the reputation opens the missions, the board is drawn.</summary>
+    private void GenerateOnUnlock()
+    {
+        if (missions.Count < numberOfMissions && Unlocked && SaveGameManager.Instance is not { objectsPopulated: false }) GenerateMissions();
     }
 
     private static IReadOnlyList<ChefBehaviour> Roster => ChefRoster.Instance?.ownedChefs ?? [];

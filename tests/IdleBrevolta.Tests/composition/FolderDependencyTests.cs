@@ -52,7 +52,7 @@ public sealed partial class FolderDependencyTests
         ["Mobile"] = ["Clock", "Kitchen"],
         // The missions send chefs, pay through the wallet, the kitchen and the loot boxes, announce their end through
         // the mobile services and answer the upgrades' count of collected missions.
-        ["Missions"] = ["Analytics", "Chefs", "Clock", "Kitchen", "Mobile", "Upgrades", "Wallet"],
+        ["Missions"] = ["Analytics", "Chefs", "Clock", "Franchise", "Kitchen", "Mobile", "Upgrades", "Wallet"],
         ["Offline"] = ["Clock", "Kitchen", "Wallet"],
         ["DailyLogin"] = ["Analytics", "Clock", "Wallet"],
         ["Shop.Items"] = ["Kitchen", "Wallet"],
