@@ -17,7 +17,8 @@ public readonly record struct MissionReward(EMissionRewardType Type, double Amou
         return mission.rewardType switch
         {
             EMissionRewardType.TimeWarp => new(mission.rewardType, MissionRules.TimeWarpMoney(value, moneyPerSecond), ""),
-            EMissionRewardType.Diamonds => new(mission.rewardType, value, ""),
+            // The wallet takes whole diamonds, rounded up; the popup shows what it takes.
+            EMissionRewardType.Diamonds => new(mission.rewardType, Math.Ceiling(value), ""),
             EMissionRewardType.Reputation => new(mission.rewardType, MissionRules.ReputationReward(value, reputation), ""),
             _ => new(EMissionRewardType.Chef, 0, mission.rewardAmount.Trim()),
         };

@@ -72,6 +72,8 @@ public sealed partial class FolderDependencyTests
         ["Upgrades.Screen"] = ["Specializations.Screen"],
         // The research screen's second tab is the missions board.
         ["Research.Screen"] = ["Missions.Screen"],
+        // The mission popups show the chefs' portraits and category pictures.
+        ["Missions.Screen"] = ["Chefs.Screen"],
         // Developer scenes open screens on the game screen the kitchen's scenes set up.
         ["AdOffers.Scenes"] = ["Kitchen.Scenes"],
         ["Chefs.Scenes"] = ["Kitchen.Scenes"],
