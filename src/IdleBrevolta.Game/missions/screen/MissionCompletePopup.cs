@@ -13,6 +13,9 @@ namespace IdleBrevolta.Game.Missions.Screen;
 /// </summary>
 public sealed class MissionCompletePopup : Behaviour
 {
+    /// <summary>How far left of the middle the icon stands beside an amount.</summary>
+    public const float IconLeftOfMiddle = 230;
+
     public Mission? missionCompleted;
     public Image? rewardIcon;
     public Text? amountText;
@@ -25,7 +28,14 @@ public sealed class MissionCompletePopup : Behaviour
         rewardIcon?.Picture = reward.Type == EMissionRewardType.Chef && ChefTable.GetChefByName(DAO.Instance?.chefs ?? [], reward.ChefName) is { } chef
             ? MissionPictures.Portrait(chef)
             : MissionPictures.Reward(reward.Type);
-        amountText?.Value = "<b>" + MissionTexts.PaidReward(reward) + "</b>";
+        string amount = MissionTexts.PaidReward(reward);
+        amountText?.Value = "<b>" + amount + "</b>";
+        // Without an amount the icon stands alone in the middle.
+        if (rewardIcon?.Node.Parent is { } panel)
+            rewardIcon.Node.Rect = rewardIcon.Node.Rect with
+            {
+                X = amount.Length == 0 ? (panel.Rect.Width - rewardIcon.Node.Rect.Width) / 2 : panel.Rect.Width / 2 - IconLeftOfMiddle,
+            };
     }
 
     public void Show() => popup?.Show();

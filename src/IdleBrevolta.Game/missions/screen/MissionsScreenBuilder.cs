@@ -108,7 +108,7 @@ public static class MissionsScreenBuilder
         popup.cancelButton?.Node.SetActive(false);
         if (popup.confirmButton is { } confirm) confirm.Node.Rect = confirm.Node.Rect with { X = (panel.Rect.Width - confirm.Node.Rect.Width) / 2 };
         if (popup.messageText is { } message) message.Node.Rect = message.Node.Rect with { Height = 90 };
-        complete.rewardIcon = ImageNode(panel, "Reward", new RectF(panel.Rect.Width / 2 - 230, 250, 170, 170), null, keepAspect: true);
+        complete.rewardIcon = ImageNode(panel, "Reward", new RectF(panel.Rect.Width / 2 - MissionCompletePopup.IconLeftOfMiddle, 250, 170, 170), null, keepAspect: true);
         complete.amountText = Label(panel, "Amount", new RectF(panel.Rect.Width / 2 - 40, 250, 300, 170), 64, ETextAlign.Left, Ink);
         return complete;
     }
