@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Mobile;
 
 namespace IdleBrevolta.Game.Missions;
 
@@ -92,7 +93,7 @@ public static class MissionRules
     /// <summary>From <paramref name="now"/> to the next midnight of the server clock, as hh:mm:ss.</summary>
     public static string UntilNextMidnight(DateTime now)
     {
-        var left = now.Date.AddDays(1) - now;
+        var left = NotificationPlanner.UntilNextMidnight(now);
         return string.Create(CultureInfo.InvariantCulture, $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}");
     }
 }
