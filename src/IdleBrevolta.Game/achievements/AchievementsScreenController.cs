@@ -33,7 +33,7 @@ public sealed class AchievementsScreenController : SingleInstance<AchievementsSc
     public static readonly GameEvent DisplaysCreated = GameEvent.PerWorld();
 
     /// <summary>The missions completed per rarity; the missions provide them.</summary>
-    public static readonly Seam<IMissionCounts> Missions = new(IMissionCounts.None);
+    public static readonly Seam<IMissionsByRarity> Missions = new(IMissionsByRarity.None);
 
     /// <summary>How long a notice stays on screen.</summary>
     public const float noticeSeconds = 5f;
@@ -103,7 +103,7 @@ public sealed class AchievementsScreenController : SingleInstance<AchievementsSc
         Listen(OptionsController.InstagramClicked, TrackInstagramAchievement);
         Listen(ClickableRewardsSpawner.ObjectClicked, TrackObjectsClickedAchievement);
         Listen(MainCharacter.FranchiseOpened, TrackFranchisesAchievement);
-        // The missions' completion event calls TrackMissionAchievements with the mission once missions exist.
+        Listen(Missions.Current.MissionCompleted, TrackMissionAchievements);
         Listen(LocalizationManager.TextsChanged, UpdateDisplays);
     }
 

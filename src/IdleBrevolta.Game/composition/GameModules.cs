@@ -8,6 +8,7 @@ using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
+using IdleBrevolta.Game.Missions;
 using IdleBrevolta.Game.Mobile;
 using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Offline.Screen;
@@ -49,6 +50,7 @@ public static class GameModules
         new AdOffersModule(),
         new VisitorsModule(),
         new ChefsModule(),
+        new MissionsModule(),
         new FranchiseModule(),
         // Before the upgrades, which count the unlocked achievements for their bonus.
         new AchievementsModule(),

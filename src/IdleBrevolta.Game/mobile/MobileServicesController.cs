@@ -67,6 +67,9 @@ public sealed class MobileServicesController : SingleInstance<MobileServicesCont
         Planner.ScheduleExitNotifications(kitchen.GetTotalIdleRewards(NotificationPlanner.AccumulatedSeconds));
     }
 
+    /// <summary>Announces the end of a mission that starts now, <c>duration</c> seconds from now, in the name of its first chef.</summary>
+    public void SetupMissionNotification(Mission mission) => Planner.ScheduleMission(mission);
+
     private void OnLoadCompleted()
     {
         if (dailyRoutine is { } running) StopRoutine(running);

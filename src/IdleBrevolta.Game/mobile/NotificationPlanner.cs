@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform.Services;
@@ -64,6 +65,15 @@ public sealed class NotificationPlanner(ILocalNotifications notifications, ILog 
             Text("It's been a while since you checked how everything is going on the restaurant."), ExitingCategory,
             MissedYouDelay, daily: true);
         log.Write("[Notifications] Notifications scheduled");
+    }
+
+    /// <summary>The mission's end, without a category and without repeat; the body is looked up whole once more.</summary>
+    public void ScheduleMission(Mission mission)
+    {
+        string chef = mission.chefsOnMission.Count > 0 ? mission.chefsOnMission[0].name : "";
+        notifications.Schedule(Text("Mission complete!"), Text(chef + Text(" returned from the mission! Claim your rewards now!")), "",
+            TimeSpan.FromSeconds(Math.Max(0, mission.duration)), daily: false);
+        log.Write("[Notifications] scheduled the end of the mission " + mission.name);
     }
 
     private static string Text(string key) => LocalizationManager.Lookup(key);

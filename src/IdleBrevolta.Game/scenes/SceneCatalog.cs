@@ -7,6 +7,7 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Milestones.Scenes;
+using IdleBrevolta.Game.Missions.Scenes;
 using IdleBrevolta.Game.Navigation.Scenes;
 using IdleBrevolta.Game.Offline.Scenes;
 using IdleBrevolta.Game.Options.Scenes;
@@ -125,6 +126,7 @@ public static class SceneCatalog
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. AchievementsScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
+            .. MissionScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             (ChefScenes.ChefPortraits, GameScene(ChefScenes.ChefPortraits, ChefScenes.BuildPortraits)),
             .. ChefScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, root =>
             {

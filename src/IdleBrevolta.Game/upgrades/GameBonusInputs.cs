@@ -10,12 +10,15 @@ namespace IdleBrevolta.Game.Upgrades;
 
 /// <summary>
 /// The counts the specialization table reads, gathered from the kitchen, the wallet, the clock, the chefs and the
-/// saved game in memory. Missions count none until they exist.
+/// saved game in memory.
 /// </summary>
 public sealed class GameBonusInputs(UpgradesScreenController upgrades) : IBonusInputs
 {
     /// <summary>The chef counts; the chefs module provides them.</summary>
     public static readonly Seam<IChefCounts> Chefs = new(IChefCounts.None);
+
+    /// <summary>The collected missions; the missions module provides them.</summary>
+    public static readonly Seam<IMissionCounts> Missions = new(IMissionCounts.None);
 
     private static List<RecipesController> Controllers => RestaurantsManager.Instance?.recipesControllers ?? [];
 
@@ -42,7 +45,7 @@ public sealed class GameBonusInputs(UpgradesScreenController upgrades) : IBonusI
 
     public double DaysLoggedIn => Saved?.totalDaysLoggedIn ?? 0;
 
-    public double MissionsCompleted => 0;
+    public double MissionsCompleted => Missions.Current.GetTotalMissionsCompleted();
 
     public double BoostMilestones
     {

@@ -82,6 +82,7 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
         Listen(RecipesController.RecipeUpdated, UpdateBonus);
         Listen(GameBonusInputs.Chefs.Current.CountsChanged, UpdateBonus);
         Listen(MainCharacter.Achievements.Current.Unlocked, UpdateBonus);
+        Listen(GameBonusInputs.Missions.Current.CountsChanged, UpdateBonus);
         Listen(TimeManager.TimeSynced, UpdateBonus);
         Listen(TimeManager.OnMinutePassed, UpdateBonus);
         Listen(ClickableRewardsSpawner.ObjectClicked, UpdateBonus);

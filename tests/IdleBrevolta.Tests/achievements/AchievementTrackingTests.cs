@@ -1,8 +1,10 @@
+using IdleBrevolta.Platform;
 using IdleBrevolta.Game.Achievements;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Missions;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Persistence;
@@ -134,6 +136,19 @@ public sealed class AchievementTrackingTests
     }
 
     [Fact]
+    public void A_mission_completed_on_the_board_is_counted_with_the_board_s_own_counts()
+    {
+        using var game = new AchievementsGame();
+        var board = MissionController.Instance!;
+        board.missionCompleteCount[(int)ERarity.RARE] = 4;
+        MissionController.OnMissionCompleted.Raise(new Mission { rarity = ERarity.RARE });
+        Assert.False(game.IsUnlocked("Field Agent"));
+        board.missionCompleteCount[(int)ERarity.RARE] = 5;
+        MissionController.OnMissionCompleted.Raise(new Mission { rarity = ERarity.RARE });
+        Assert.True(game.IsUnlocked("Field Agent"));
+    }
+
+    [Fact]
     public void An_achievement_reached_while_its_screen_is_hidden_unlocks()
     {
         using var game = new AchievementsGame();
@@ -143,7 +158,8 @@ public sealed class AchievementTrackingTests
     }
 }
 
-internal sealed class FakeMissionCounts : Dictionary<ERarity, int>, IMissionCounts
+internal sealed class FakeMissionCounts : Dictionary<ERarity, int>, IMissionsByRarity
 {
     public int CompletedMissions(ERarity rarity) => TryGetValue(rarity, out var count) ? count : 0;
+    public GameEvent<Mission> MissionCompleted { get; } = GameEvent<Mission>.PerWorld();
 }

@@ -50,6 +50,9 @@ public sealed partial class FolderDependencyTests
         // the loot boxes, the tutorials and the upgrades; the upgrades the franchise and the offline earnings.
         ["Chefs"] = ["Kitchen", "Shop.Items", "Tutorials", "Upgrades"],
         ["Mobile"] = ["Clock", "Kitchen"],
+        // The missions send chefs, pay through the wallet, the kitchen and the loot boxes, announce their end through
+        // the mobile services and answer the upgrades' count of collected missions.
+        ["Missions"] = ["Achievements", "Analytics", "Chefs", "Clock", "Franchise", "Kitchen", "Mobile", "Upgrades", "Wallet"],
         ["Offline"] = ["Clock", "Kitchen", "Wallet"],
         ["DailyLogin"] = ["Analytics", "Clock", "Wallet"],
         ["Shop.Items"] = ["Kitchen", "Wallet"],
@@ -69,6 +72,10 @@ public sealed partial class FolderDependencyTests
         ["Options.Screen"] = ["Milestones.Screen"],
         ["Shop.Screen"] = ["AdOffers.Screen"],
         ["Upgrades.Screen"] = ["Specializations.Screen"],
+        // The research screen's second tab is the missions board.
+        ["Research.Screen"] = ["Missions.Screen"],
+        // The mission popups show the chefs' portraits and category pictures.
+        ["Missions.Screen"] = ["Chefs.Screen"],
         // Developer scenes open screens on the game screen the kitchen's scenes set up.
         ["Achievements.Scenes"] = ["Kitchen.Scenes"],
         ["AdOffers.Scenes"] = ["Kitchen.Scenes"],
@@ -78,6 +85,7 @@ public sealed partial class FolderDependencyTests
         ["Navigation.Scenes"] = ["Kitchen.Scenes"],
         ["Offline.Scenes"] = ["Kitchen.Scenes"],
         ["Research.Scenes"] = ["Kitchen.Scenes"],
+        ["Missions.Scenes"] = ["Kitchen.Scenes"],
         ["Shop.Scenes"] = ["Kitchen.Scenes"],
         ["Upgrades.Scenes"] = ["Kitchen.Scenes"],
         // Starting the game builds it from the composition root; the catalog names every scene, the start's too.

@@ -92,6 +92,9 @@ public class ContentRuleFaultTests
                 { "MissionsTheBoardCanDraw", "missions", Table(Mission("A", ["None", "Burger", "None", "None", "None"], "Diamonds", "5", "COMMON")), "missions row 0 (A), field 'chefCategory2': a required chef comes after an empty slot" },
                 { "MissionsTheBoardCanDraw", "missions", Table(Mission("A", ["Lemonade", .. NoChefs[1..]], "Chef", "Nobody", "RARE")), "missions row 0 (A), field 'rewardAmount': names no chef" },
                 { "MissionsTheBoardCanDraw", "missions", Table(Mission("A", ["Lemonade", .. NoChefs[1..]], "TimeWarp", "an hour", "COMMON")), "missions row 0 (A), field 'rewardAmount': must be a number above 0" },
+                { "MissionsTheBoardCanDraw", "missions", Table(Mission("A", ["Lemonade", .. NoChefs[1..]], "Diamonds", "-5", "COMMON")), "missions row 0 (A), field 'rewardAmount': must be a number above 0" },
+                { "MissionsTheBoardCanDraw", "missions", Table(Mission("A", ["Lemonade", .. NoChefs[1..]], "Reputation", "Infinity", "COMMON")), "missions row 0 (A), field 'rewardAmount': must be a number above 0" },
+                { "MissionsTheBoardCanDraw", "missions", Table(Mission("A", ["Lemonade", .. NoChefs[1..]], "Diamonds", "5", "LEGENDARY"), Mission("B", ["Lemonade", .. NoChefs[1..]], "Diamonds", "5", "COMMON"), Mission("C", ["Lemonade", .. NoChefs[1..]], "Diamonds", "5", "UNCOMMON"), Mission("D", ["Lemonade", .. NoChefs[1..]], "Diamonds", "5", "RARE"), Mission("E", ["Lemonade", .. NoChefs[1..]], "Diamonds", "5", "RARE")), "missions: a board of five without a LEGENDARY mission needs five others" },
                 { "MissionsTheBoardCanDraw", "chefs", Table(Chef("A", "Lemonade", "COMMON")), "needs 2 Pizza chefs, the chef table has 0" },
             };
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Missions;
 using IdleBrevolta.Game.Shop.Items;
 
 namespace IdleBrevolta.Tests.Content;
@@ -200,8 +201,9 @@ public static class RosterTableRules
         var drawn = new[] { ERarity.COMMON, ERarity.UNCOMMON, ERarity.RARE, ERarity.LEGENDARY };
         foreach (var rarity in drawn.Where(r => !Rows(missions).Any(i => missions.EnumValue(i, "rarity") == (int)r)))
             yield return $"missions: none of rarity {rarity}";
-        if (Rows(missions).Count(i => missions.EnumValue(i, "rarity") != (int)ERarity.LEGENDARY) < 4)
-            yield return "missions: a board of five with one LEGENDARY mission needs four others";
+        // While a legendary may not come, the board of five is drawn from the others alone.
+        if (Rows(missions).Count(i => missions.EnumValue(i, "rarity") != (int)ERarity.LEGENDARY) < MissionRules.numberOfMissions)
+            yield return "missions: a board of five without a LEGENDARY mission needs five others";
         foreach (var reward in Enum.GetValues<EMissionRewardType>())
         {
             if (!Rows(missions).Any(i => missions.EnumValue(i, "rewardType") == (int)reward)) yield return $"missions: no {reward} reward";
@@ -217,7 +219,7 @@ public static class RosterTableRules
             {
                 if (!chefNames.Contains(amount)) yield return missions.Problem(i, "rewardAmount", "names no chef of the chef table");
             }
-            else if (!double.TryParse(amount, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value > 0))
+            else if (!MissionRules.TryReadAmount(amount, out var value) || !(value > 0))
                 yield return missions.Problem(i, "rewardAmount", "must be a number above 0");
         }
     }

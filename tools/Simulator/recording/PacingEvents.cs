@@ -16,6 +16,8 @@ public static class PacingEvents
     public const string FirstVisitor = "first visitor tapped";
     public const string FirstDailyReward = "first daily reward";
     public const string FirstFreeChest = "first free chest";
+    public const string FirstMissionStarted = "first mission started";
+    public const string FirstMissionCollected = "first mission collected";
 
     /// <summary>The first purchase of recipe <paramref name="recipeIndex"/> (0 to 9).</summary>
     public static string RecipeBought(int recipeIndex) => "recipe " + (recipeIndex + 1) + " bought";

@@ -31,6 +31,11 @@ public sealed class PacingRecorder(Func<double> now)
     /// <summary>The longest stretch of play in which nothing the player could buy was affordable.</summary>
     public double LongestWaitWithNothingAffordable { get; private set; }
 
+    /// <summary>Missions collected so far.</summary>
+    public int MissionsCollected { get; private set; }
+
+    public void MissionCollected() => MissionsCollected++;
+
     /// <summary>Records <paramref name="moment"/> now, unless it happened before.</summary>
     public void Reached(string moment) => firsts.TryAdd(moment, now());
 

@@ -21,7 +21,7 @@ public static class SummaryTable
     [
         PacingEvents.FirstUpgrade, PacingEvents.FirstChef, PacingEvents.FirstResearch, PacingEvents.FirstFranchise,
         PacingEvents.SecondFranchise, PacingEvents.FirstSpecialization, PacingEvents.FirstShopItem, PacingEvents.FirstVisitor,
-        PacingEvents.FirstDailyReward, PacingEvents.FirstFreeChest,
+        PacingEvents.FirstDailyReward, PacingEvents.FirstFreeChest, PacingEvents.FirstMissionStarted, PacingEvents.FirstMissionCollected,
     ];
 
     public static string Write(IReadOnlyList<IReadOnlyList<RunResult>> policies)
@@ -40,6 +40,7 @@ public static class SummaryTable
         }
         foreach (var moment in laterMoments) Row(text, moment, policies, runs => Moment(runs, moment));
         Row(text, "franchises", policies, runs => Spread(runs.Select(run => (double)run.Franchises).ToList(), v => v.ToString("0.#", CultureInfo.InvariantCulture)));
+        Row(text, "missions collected", policies, runs => Spread(runs.Select(run => (double)run.Record.MissionsCollected).ToList(), v => v.ToString("0.#", CultureInfo.InvariantCulture)));
         Row(text, "diamonds earned per hour", policies, runs => Spread(runs.Select(run => run.DiamondsEarned / run.Hours).ToList(), Amount));
         Row(text, "diamonds spent", policies, runs => Spread(runs.Select(run => run.Record.SpentDiamonds).ToList(), Amount));
         Row(text, "reputation spent on specializations", policies, runs => Spread(runs.Select(run => run.Record.SpentReputation).ToList(), Amount));

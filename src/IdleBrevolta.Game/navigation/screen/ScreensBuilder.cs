@@ -60,7 +60,9 @@ public static class ScreensBuilder
             if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
             if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, ScreenFrames.TwoButtonPopup(root, "Specialization warning"));
-            if (screen == EScreens.RESEARCH) ResearchScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, controller.menuButtons[i].Node);
+            if (screen == EScreens.RESEARCH)
+                ResearchScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, controller.menuButtons[i].Node,
+                    name => ScreenFrames.TwoButtonPopup(root, name));
         }
         controller.screens.Add(ScreenFrames.Screen(root, "Franchise screen", area, "Franchise", EHelpScreen.FRANCHISE,
             controller.HideFranchiseScreen));

@@ -1,4 +1,6 @@
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Missions.Screen;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -21,7 +23,8 @@ public static class ResearchScreenBuilder
 
     /// <param name="content">the screen frame's empty content node</param>
     /// <param name="menuButton">the research button of the bottom menu</param>
-    public static void Build(Node content, Node menuButton)
+    /// <param name="popups">makes the screens' two-button popups, for the missions tab; without it the tab stays an empty frame</param>
+    public static void Build(Node content, Node menuButton, Func<string, Popup>? popups = null)
     {
         if (ResearchController.Instance is not { } research) return;
         research.menuActivationButton = menuButton;
@@ -46,6 +49,7 @@ public static class ResearchScreenBuilder
         research.researchDisplayTemplate = BuildRowTemplate(content, width);
 
         research.missionsPanel = BuildMissionsPanel(content, new RectF(0, PanelTop, width, height - PanelTop));
+        if (popups != null) MissionsScreenBuilder.Build(research.missionsPanel, popups, research.missionsTabButton);
         research.SelectResearch();
         research.CheckMenuActivation();
     }
@@ -118,7 +122,7 @@ public static class ResearchScreenBuilder
         display.cost = Label(button.Node, "Cost", new RectF(78, 72, 196, 66), 44, ETextAlign.Center, Color.White);
     }
 
-    /// <summary>The missions tab: its titled frame, which the missions fill.</summary>
+    /// <summary>The missions tab: its titled frame, which the missions board fills.</summary>
     private static Node BuildMissionsPanel(Node parent, RectF rect)
     {
         var panel = ImageNode(parent, "Missions panel", rect, Ui(parent, "panel"));
