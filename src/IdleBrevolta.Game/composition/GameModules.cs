@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Analytics;
+using IdleBrevolta.Game.Badges.Screen;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.DailyLogin;
@@ -45,6 +46,7 @@ public static class GameModules
         new ShopModule(),
         new MilestonesModule(),
         new ScreensModule(),
+        new BadgesModule(),
         new AdOffersModule(),
         new VisitorsModule(),
         new ChefsModule(),

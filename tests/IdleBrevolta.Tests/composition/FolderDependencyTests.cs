@@ -59,6 +59,8 @@ public sealed partial class FolderDependencyTests
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
         ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
         ["Navigation"] = ["Research", "Shop", "Tutorials"],
+        // The menu badges hear the research and the wallet.
+        ["Badges"] = ["Research", "Wallet"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
             "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
@@ -69,6 +71,7 @@ public sealed partial class FolderDependencyTests
         ["Upgrades.Screen"] = ["Specializations.Screen"],
         // Developer scenes open screens on the game screen the kitchen's scenes set up.
         ["AdOffers.Scenes"] = ["Kitchen.Scenes"],
+        ["Badges.Scenes"] = ["Kitchen.Scenes"],
         ["Chefs.Scenes"] = ["Kitchen.Scenes"],
         ["Franchise.Scenes"] = ["Kitchen.Scenes"],
         ["Milestones.Scenes"] = ["Kitchen.Scenes"],

@@ -1,0 +1,86 @@
+using IdleBrevolta.Game.Research;
+using IdleBrevolta.Game.Wallet;
+using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.UI;
+
+namespace IdleBrevolta.Game.Badges;
+
+/// <summary>
+/// Puts a badge on the menu buttons that lead to something new: a finished research, an unlocked achievement, a
+/// mission ready to complete, a new specialization tier. Each event places one more badge on each of its buttons, so
+/// two events leave two badges, drawn at the same place; a press on the button removes all of them. A button that is
+/// not on the game screen (yet) gets no badge. It belongs to the game screen.
+/// </summary>
+public sealed class NotificationManager : SingleInstance<NotificationManager>
+{
+    /// <summary>The badge look, copied for each badge; its rectangle's X is its margin from the button's right edge.</summary>
+    public Node? notificationTemplate;
+
+    public Button? researchButton;
+    public Button? achievementButton;
+    public Button? menuButton;
+    public Button? missionsTabButton;
+    public Button? upgradesButton;
+    public Button? specializationsTab;
+
+    /// <summary>The address a badge answers at: its button's followed by this.</summary>
+    public const string BadgeAddressSuffix = "/badge";
+
+    protected override void OnEnable()
+    {
+        if (IsDuplicate) return;
+        Listen(ResearchController.ResearchComplete, SetResearchNotification);
+        Listen(MainCharacter.NewSpecTierUnlocked, SetSpecializationsNotification);
+        // AchievementsScreenController.AchievementUnlocked and MissionController.MissionReadyToComplete are heard here,
+        // with SetAchievementsNotification and SetMissionCompleteNotification, once those subsystems are in the game.
+    }
+
+    public void SetResearchNotification() => AttachNotificationToButton(researchButton);
+
+    public void SetAchievementsNotification()
+    {
+        AttachNotificationToButton(menuButton);
+        AttachNotificationToButton(achievementButton);
+    }
+
+    public void SetMissionCompleteNotification()
+    {
+        AttachNotificationToButton(researchButton);
+        AttachNotificationToButton(missionsTabButton);
+    }
+
+    public void SetSpecializationsNotification()
+    {
+        AttachNotificationToButton(upgradesButton);
+        AttachNotificationToButton(specializationsTab);
+    }
+
+    /// <summary>
+    /// Places a new badge on <paramref name="button"/>: a copy of the template, a child of the button at the
+    /// template's place from the button's top-right corner and at scale 1, removed by the button's next press. A badge
+    /// placed while the button is hidden shows when it appears. Null when there is no button or no template.
+    /// </summary>
+    public Notification? AttachNotificationToButton(Button? button)
+    {
+        if (button == null || button.IsDestroyed || notificationTemplate == null) return null;
+        var badge = Node.Instantiate(notificationTemplate, button.Node);
+        var look = notificationTemplate.Rect;
+        badge.Rect = new RectF(button.Node.Rect.Width - look.Width - look.X, look.Y, look.Width, look.Height);
+        badge.Scale = 1f;
+        if (button.Node.Address is { } address) badge.Address = address + BadgeAddressSuffix;
+        var notification = badge.AddComponent<Notification>();
+        notification.buttonToAttachTo = button;
+        button.OnClick.Add(notification.DestroyNotification);
+        return notification;
+    }
+
+    /// <summary>The badges on <paramref name="button"/> not yet removed.</summary>
+    public static int BadgesOn(Button? button)
+    {
+        if (button == null) return 0;
+        int count = 0;
+        foreach (var child in button.Node.Children)
+            if (child.GetComponent<Notification>() is { IsRemoved: false }) count++;
+        return count;
+    }
+}
