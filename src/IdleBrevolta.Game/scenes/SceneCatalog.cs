@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.AdOffers.Scenes;
+using IdleBrevolta.Game.Badges.Scenes;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Franchise.Scenes;
@@ -117,6 +118,7 @@ public static class SceneCatalog
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. DiamondScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
+            .. BadgeScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             (ChefScenes.ChefPortraits, GameScene(ChefScenes.ChefPortraits, ChefScenes.BuildPortraits)),

@@ -1,0 +1,66 @@
+using IdleBrevolta.Game.Badges;
+using IdleBrevolta.Game.Badges.Scenes;
+using IdleBrevolta.Game.Badges.Screen;
+using IdleBrevolta.Platform;
+
+namespace IdleBrevolta.Tests.Window;
+
+/// <summary>
+/// The menu badges in the real desktop build: the scene with every badge placed shows a red badge in the corner of
+/// the research, upgrades and options buttons and none on the others; a research that finishes badges the research
+/// button, and the press on it removes the badge.
+/// </summary>
+public sealed class BadgeWindowTests
+{
+    private static string Badge(string button) => button + NotificationManager.BadgeAddressSuffix;
+
+    private static readonly string[] badged = [BadgesModule.ResearchButton, BadgesModule.UpgradesButton, BadgesModule.MenuButton];
+
+    [Fact]
+    public void The_menu_badges_scene_shows_a_red_badge_on_the_research_upgrades_and_options_buttons_only()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        using var game = GameSession.OpenScene(display, BadgeScenes.MenuBadges, data);
+        var image = game.ShotWhen(r => r.ReadyOn(BadgeScenes.MenuBadges) && badged.All(b => r.Has(Badge(b))), "the three menu badges shown");
+        var report = game.Last!;
+        game.Quit();
+
+        foreach (var button in badged)
+        {
+            float red = Region(image, report[Badge(button)]).Share(Red);
+            Assert.True(red > 0.12f, $"the badge of {button} is not red ({red:P0})");
+        }
+        // The same corner of the buttons without a badge.
+        foreach (var button in new[] { "menu/recipes", "menu/chefs", "menu/shop" })
+        {
+            var corner = report[badged[0] + NotificationManager.BadgeAddressSuffix];
+            var rect = report[button];
+            var place = new RectF(rect.Right - (report[badged[0]].Right - corner.X), rect.Y + (corner.Y - report[badged[0]].Y), corner.Width, corner.Height);
+            Assert.True(Region(image, place).Share(Red) < 0.02f, $"{button} shows red where a badge would be");
+        }
+    }
+
+    [Fact]
+    public void A_research_that_finishes_badges_the_research_button_and_the_press_on_it_removes_the_badge()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        using var game = GameSession.OpenScene(display, BadgeScenes.ResearchBadge, data);
+        string badge = Badge(BadgesModule.ResearchButton);
+
+        var image = game.ShotWhen(r => r.Settled && r.Has(badge), "the research button's badge");
+        Assert.Contains("[Research] Fresh Lemonade researched", game.Game.Output, StringComparison.Ordinal);
+        var place = game.Last![badge];
+        Assert.True(Region(image, place).Share(Red) > 0.12f, "the research button's badge is not red");
+
+        game.ClickUntil(BadgesModule.ResearchButton, r => r.Screen == "RESEARCH" && r.Settled && !r.Has(badge), "the research screen open and the badge gone");
+        var after = game.Shot();
+        game.Quit();
+        Assert.True(Region(after, place).Share(Red) < 0.02f, "the badge is still drawn after the press");
+    }
+
+    private static PixelRegion Region(PngImage image, RectF window) => PixelRegion.Of(image, window.X, window.Y, window.Width, window.Height);
+
+    private static bool Red((byte R, byte G, byte B) p) => p.R > 180 && p.G < 110 && p.B < 110;
+}
