@@ -65,11 +65,14 @@ public sealed class AnalyticsEventsTests : IDisposable
     [InlineData("shop chef box, the first chef")]
     [InlineData("chef from a box, the second owned")]
     [InlineData("chef from the halloween box")]
+    [InlineData("mission chef not owned")]
+    [InlineData("mission chef owned")]
     [InlineData("tenth video")]
     [InlineData("eleventh video")]
     [InlineData("video after a save of 29")]
     [InlineData("tutorial started")]
     [InlineData("tutorial part 1 completed")]
+    [InlineData("tutorial part 2 completed")]
     [InlineData("tutorial part 3 completed")]
     [InlineData("offline earnings taken")]
     [InlineData("offline earnings doubled")]
@@ -175,6 +178,20 @@ public sealed class AnalyticsEventsTests : IDisposable
                 Assert.True(roster.ownedChefs.Count >= 2);
                 return Logs(Event("pulled_chef", ("rarity", pulled!.rarity.ToString()), ("boxType", halloween ? "HALLOWEEN" : "SILVER")));
             }
+            case "mission chef not owned":
+            case "mission chef owned":
+            {
+                // A mission's chef is reported whatever the roster holds, unless the player had it already.
+                var chef = DAO.Instance!.chefs[0];
+                bool owned = trigger == "mission chef owned";
+                if (owned)
+                {
+                    ChefRoster.Instance!.AddNewChef(chef);
+                    Mark();
+                }
+                Assert.Same(chef, LootBoxController.Instance!.OpenLegendaryBox(chef.name));
+                return owned ? new([], "pulled_chef") : Logs(Event("pulled_chef", ("rarity", chef.rarity.ToString()), ("boxType", "LEGENDARY_MISSION")));
+            }
             case "tenth video":
             case "eleventh video":
             {
@@ -195,6 +212,9 @@ public sealed class AnalyticsEventsTests : IDisposable
             case "tutorial part 1 completed":
                 AnalyticsController.Instance!.LogTutorialCompleted(1);
                 return Logs(Event("tutorial_completed_1"));
+            case "tutorial part 2 completed":
+                AnalyticsController.Instance!.LogTutorialCompleted(2);
+                return Logs(Event("tutorial_completed_2"));
             case "tutorial part 3 completed":
                 AnalyticsController.Instance!.LogTutorialCompleted(3);
                 return Logs(Event("tutorial_completed_3"));
