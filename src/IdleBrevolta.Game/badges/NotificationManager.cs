@@ -16,11 +16,22 @@ public sealed class NotificationManager : SingleInstance<NotificationManager>
     /// <summary>The badge look, copied for each badge; its rectangle's X is its margin from the button's right edge.</summary>
     public Node? notificationTemplate;
 
+    /// <summary>The research button of the bottom menu.</summary>
     public Button? researchButton;
+
+    /// <summary>The options screen's button of the achievements window.</summary>
     public Button? achievementButton;
+
+    /// <summary>The options button of the bottom menu, the way to the achievements.</summary>
     public Button? menuButton;
+
+    /// <summary>The research screen's missions tab.</summary>
     public Button? missionsTabButton;
+
+    /// <summary>The upgrades button of the bottom menu.</summary>
     public Button? upgradesButton;
+
+    /// <summary>The upgrades screen's specializations tab.</summary>
     public Button? specializationsTab;
 
     /// <summary>The address a badge answers at: its button's followed by this.</summary>
@@ -35,20 +46,24 @@ public sealed class NotificationManager : SingleInstance<NotificationManager>
         // with SetAchievementsNotification and SetMissionCompleteNotification, once those subsystems are in the game.
     }
 
+    /// <summary>A research is finished: the research button.</summary>
     public void SetResearchNotification() => AttachNotificationToButton(researchButton);
 
+    /// <summary>An achievement is unlocked: the options button and the achievements button.</summary>
     public void SetAchievementsNotification()
     {
         AttachNotificationToButton(menuButton);
         AttachNotificationToButton(achievementButton);
     }
 
+    /// <summary>A mission is ready to complete: the research button and the missions tab.</summary>
     public void SetMissionCompleteNotification()
     {
         AttachNotificationToButton(researchButton);
         AttachNotificationToButton(missionsTabButton);
     }
 
+    /// <summary>A specialization tier is unlocked: the upgrades button and the specializations tab.</summary>
     public void SetSpecializationsNotification()
     {
         AttachNotificationToButton(upgradesButton);

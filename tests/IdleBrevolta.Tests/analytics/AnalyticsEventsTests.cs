@@ -19,9 +19,9 @@ namespace IdleBrevolta.Tests.Analytics;
 
 /// <summary>
 /// Every analytics and social app event the game logs today, one row per case: the trigger is played on the real
-/// game, and the events of the watched names logged meanwhile must be exactly the expected ones, in order, with
-/// their parameters' names, values and types (an analytics integer is 64-bit, a social one 32-bit), and a value
-/// to sum of 1 for every social app event.
+/// game, and the events of the watched names logged meanwhile must be exactly the expected ones (the analytics events
+/// in their order, then the social app events in theirs), with their parameters' names, values and types (an
+/// analytics integer is 64-bit, a social one 32-bit), and a value to sum of 1 for every social app event.
 /// </summary>
 public sealed class AnalyticsEventsTests : IDisposable
 {
