@@ -8,8 +8,9 @@ namespace IdleBrevolta.Game.Badges;
 /// <summary>
 /// Puts a badge on the menu buttons that lead to something new: a finished research, an unlocked achievement, a
 /// mission ready to complete, a new specialization tier. Each event places one more badge on each of its buttons, so
-/// two events leave two badges, drawn at the same place; a press on the button removes all of them. A button that is
-/// not on the game screen (yet) gets no badge. It belongs to the game screen.
+/// two events leave two badges, drawn at the same place; a press on the button removes all of them. The buttons are
+/// found by their addresses, again at each event for one not found yet, so a button built later (or built anew) is
+/// badged once it exists, and one not on the game screen gets no badge. It belongs to the game screen.
 /// </summary>
 public sealed class NotificationManager : SingleInstance<NotificationManager>
 {
@@ -34,6 +35,11 @@ public sealed class NotificationManager : SingleInstance<NotificationManager>
     /// <summary>The upgrades screen's specializations tab.</summary>
     public Button? specializationsTab;
 
+    /// <summary>Where the six buttons are on the game screen.</summary>
+    public const string ResearchButtonAddress = "menu/research", AchievementButtonAddress = "options/achievements-button",
+        MenuButtonAddress = "menu/options", MissionsTabButtonAddress = "research/tab/missions",
+        UpgradesButtonAddress = "menu/upgrades", SpecializationsTabAddress = "upgrades/tab/specializations";
+
     /// <summary>The address a badge answers at: its button's followed by this.</summary>
     public const string BadgeAddressSuffix = "/badge";
 
@@ -46,12 +52,34 @@ public sealed class NotificationManager : SingleInstance<NotificationManager>
         // with SetAchievementsNotification and SetMissionCompleteNotification, once those subsystems are in the game.
     }
 
+    /// <summary>Finds each button not found yet, or destroyed since, at its address; one not on the screen stays null.</summary>
+    public void FindButtons()
+    {
+        Find(ref researchButton, ResearchButtonAddress);
+        Find(ref achievementButton, AchievementButtonAddress);
+        Find(ref menuButton, MenuButtonAddress);
+        Find(ref missionsTabButton, MissionsTabButtonAddress);
+        Find(ref upgradesButton, UpgradesButtonAddress);
+        Find(ref specializationsTab, SpecializationsTabAddress);
+    }
+
+    private void Find(ref Button? button, string address)
+    {
+        if (button is { IsDestroyed: false }) return;
+        button = World.Addresses.Find(address)?.GetComponent<Button>();
+    }
+
     /// <summary>A research is finished: the research button.</summary>
-    public void SetResearchNotification() => AttachNotificationToButton(researchButton);
+    public void SetResearchNotification()
+    {
+        FindButtons();
+        AttachNotificationToButton(researchButton);
+    }
 
     /// <summary>An achievement is unlocked: the options button and the achievements button.</summary>
     public void SetAchievementsNotification()
     {
+        FindButtons();
         AttachNotificationToButton(menuButton);
         AttachNotificationToButton(achievementButton);
     }
@@ -59,6 +87,7 @@ public sealed class NotificationManager : SingleInstance<NotificationManager>
     /// <summary>A mission is ready to complete: the research button and the missions tab.</summary>
     public void SetMissionCompleteNotification()
     {
+        FindButtons();
         AttachNotificationToButton(researchButton);
         AttachNotificationToButton(missionsTabButton);
     }
@@ -66,6 +95,7 @@ public sealed class NotificationManager : SingleInstance<NotificationManager>
     /// <summary>A specialization tier is unlocked: the upgrades button and the specializations tab.</summary>
     public void SetSpecializationsNotification()
     {
+        FindButtons();
         AttachNotificationToButton(upgradesButton);
         AttachNotificationToButton(specializationsTab);
     }

@@ -57,8 +57,8 @@ public sealed class NotificationManagerTests : IDisposable
     {
         string[] addresses =
         [
-            BadgesModule.ResearchButton, BadgesModule.AchievementButton, BadgesModule.MenuButton,
-            BadgesModule.MissionsTabButton, BadgesModule.UpgradesButton, BadgesModule.SpecializationsTab,
+            NotificationManager.ResearchButtonAddress, NotificationManager.AchievementButtonAddress, NotificationManager.MenuButtonAddress,
+            NotificationManager.MissionsTabButtonAddress, NotificationManager.UpgradesButtonAddress, NotificationManager.SpecializationsTabAddress,
         ];
         var screens = ScreenController.Instance!;
         Assert.Equal(addresses, Buttons.Select(b => b?.Node.Address));
@@ -175,17 +175,32 @@ public sealed class NotificationManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_disabled_manager_places_no_badges_and_a_missing_button_is_left_out()
+    public void A_disabled_manager_places_no_badges()
     {
         Badges.Node.SetActive(false);
         ResearchController.ResearchComplete.Raise();
         Assert.Equal("0 0 0 0 0 0", Counts());
 
         Badges.Node.SetActive(true);
+        ResearchController.ResearchComplete.Raise();
+        Assert.Equal("1 0 0 0 0 0", Counts());
+    }
+
+    [Fact]
+    public void A_button_not_on_the_screen_is_left_out_and_badged_once_it_is()
+    {
+        var tab = ResearchController.Instance!.missionsTabButton!;
+        tab.Node.Address = null;
         Badges.missionsTabButton = null;
         Badges.SetMissionCompleteNotification();
-        Assert.Equal("1 0 0 0 0 0", Counts());
+        Assert.Null(Badges.missionsTabButton);
+        Assert.Equal(0, NotificationManager.BadgesOn(tab));
         Assert.Null(Badges.AttachNotificationToButton(null));
+
+        tab.Node.Address = NotificationManager.MissionsTabButtonAddress;
+        Badges.SetMissionCompleteNotification();
+        Assert.Same(tab, Badges.missionsTabButton);
+        Assert.Equal("2 0 0 1 0 0", Counts());
     }
 
     [Fact]

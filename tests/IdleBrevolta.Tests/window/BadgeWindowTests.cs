@@ -1,6 +1,5 @@
 using IdleBrevolta.Game.Badges;
 using IdleBrevolta.Game.Badges.Scenes;
-using IdleBrevolta.Game.Badges.Screen;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Tests.Window;
@@ -14,7 +13,7 @@ public sealed class BadgeWindowTests
 {
     private static string Badge(string button) => button + NotificationManager.BadgeAddressSuffix;
 
-    private static readonly string[] badged = [BadgesModule.ResearchButton, BadgesModule.UpgradesButton, BadgesModule.MenuButton];
+    private static readonly string[] badged = [NotificationManager.ResearchButtonAddress, NotificationManager.UpgradesButtonAddress, NotificationManager.MenuButtonAddress];
 
     [Fact]
     public void The_menu_badges_scene_shows_a_red_badge_on_the_research_upgrades_and_options_buttons_only()
@@ -47,14 +46,14 @@ public sealed class BadgeWindowTests
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
         using var game = GameSession.OpenScene(display, BadgeScenes.ResearchBadge, data);
-        string badge = Badge(BadgesModule.ResearchButton);
+        string badge = Badge(NotificationManager.ResearchButtonAddress);
 
         var image = game.ShotWhen(r => r.Settled && r.Has(badge), "the research button's badge");
         Assert.Contains("[Research] Fresh Lemonade researched", game.Game.Output, StringComparison.Ordinal);
         var place = game.Last![badge];
         Assert.True(Region(image, place).Share(Red) > 0.12f, "the research button's badge is not red");
 
-        game.ClickUntil(BadgesModule.ResearchButton, r => r.Screen == "RESEARCH" && r.Settled && !r.Has(badge), "the research screen open and the badge gone");
+        game.ClickUntil(NotificationManager.ResearchButtonAddress, r => r.Screen == "RESEARCH" && r.Settled && !r.Has(badge), "the research screen open and the badge gone");
         var after = game.Shot();
         game.Quit();
         Assert.True(Region(after, place).Share(Red) < 0.02f, "the badge is still drawn after the press");
