@@ -5,23 +5,29 @@ using IdleBrevolta.Platform;
 namespace IdleBrevolta.Tests.Window;
 
 /// <summary>
-/// The menu badges in the real desktop build: the scene with every badge placed shows a red badge in the corner of
-/// the research, upgrades and options buttons and none on the others; a research that finishes badges the research
-/// button, and the press on it removes the badge.
+/// The menu badges in the real desktop build: the scenes with every badge placed show a red badge in the corner of
+/// the research, upgrades and options buttons, and of the missions or specializations tab of the screen shown, and
+/// none on the other menu buttons; a research that finishes badges the research button, and the press on it removes
+/// the badge.
 /// </summary>
 public sealed class BadgeWindowTests
 {
     private static string Badge(string button) => button + NotificationManager.BadgeAddressSuffix;
 
-    private static readonly string[] badged = [NotificationManager.ResearchButtonAddress, NotificationManager.UpgradesButtonAddress, NotificationManager.MenuButtonAddress];
+    private static readonly string[] menuBadged =
+        [NotificationManager.ResearchButtonAddress, NotificationManager.UpgradesButtonAddress, NotificationManager.MenuButtonAddress];
 
-    [Fact]
-    public void The_menu_badges_scene_shows_a_red_badge_on_the_research_upgrades_and_options_buttons_only()
+    [Theory]
+    [InlineData(BadgeScenes.MenuBadges, "")]
+    [InlineData(BadgeScenes.MenuBadgesResearch, NotificationManager.MissionsTabButtonAddress)]
+    [InlineData(BadgeScenes.MenuBadgesUpgrades, NotificationManager.SpecializationsTabAddress)]
+    public void The_badges_scenes_show_a_red_badge_on_the_research_upgrades_and_options_buttons_and_the_screens_tab_only(string scene, string tab)
     {
+        string[] badged = tab.Length > 0 ? [.. menuBadged, tab] : menuBadged;
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        using var game = GameSession.OpenScene(display, BadgeScenes.MenuBadges, data);
-        var image = game.ShotWhen(r => r.ReadyOn(BadgeScenes.MenuBadges) && badged.All(b => r.Has(Badge(b))), "the three menu badges shown");
+        using var game = GameSession.OpenScene(display, scene, data);
+        var image = game.ShotWhen(r => r.ReadyOn(scene) && badged.All(b => r.Has(Badge(b))), "the badges shown");
         var report = game.Last!;
         game.Quit();
 
@@ -30,12 +36,13 @@ public sealed class BadgeWindowTests
             float red = Region(image, report[Badge(button)]).Share(Red);
             Assert.True(red > 0.12f, $"the badge of {button} is not red ({red:P0})");
         }
-        // The same corner of the buttons without a badge.
+        // The same corner of the menu buttons without a badge.
+        var research = report[NotificationManager.ResearchButtonAddress];
+        var corner = report[Badge(NotificationManager.ResearchButtonAddress)];
         foreach (var button in new[] { "menu/recipes", "menu/chefs", "menu/shop" })
         {
-            var corner = report[badged[0] + NotificationManager.BadgeAddressSuffix];
             var rect = report[button];
-            var place = new RectF(rect.Right - (report[badged[0]].Right - corner.X), rect.Y + (corner.Y - report[badged[0]].Y), corner.Width, corner.Height);
+            var place = new RectF(rect.Right - (research.Right - corner.X), rect.Y + (corner.Y - research.Y), corner.Width, corner.Height);
             Assert.True(Region(image, place).Share(Red) < 0.02f, $"{button} shows red where a badge would be");
         }
     }
