@@ -65,6 +65,7 @@ public sealed class AnalyticsEventsTests : IDisposable
     [InlineData("shop chef box, the first chef")]
     [InlineData("chef from a box, the second owned")]
     [InlineData("chef from the halloween box")]
+    [InlineData("chef from the halloween box, the first chef")]
     [InlineData("mission chef not owned")]
     [InlineData("mission chef owned")]
     [InlineData("tenth video")]
@@ -178,6 +179,10 @@ public sealed class AnalyticsEventsTests : IDisposable
                 Assert.True(roster.ownedChefs.Count >= 2);
                 return Logs(Event("pulled_chef", ("rarity", pulled!.rarity.ToString()), ("boxType", halloween ? "HALLOWEEN" : "SILVER")));
             }
+            case "chef from the halloween box, the first chef":
+                LootBoxController.Instance!.OpenHalloweenBox(DAO.Instance!.chefs[^1]);
+                Assert.Single(ChefRoster.Instance!.ownedChefs);
+                return new([], "pulled_chef");
             case "mission chef not owned":
             case "mission chef owned":
             {
