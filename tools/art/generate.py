@@ -14,6 +14,7 @@ import xml.etree.ElementTree as ElementTree
 sys.dont_write_bytecode = True
 
 import achievements  # noqa: E402
+import badges  # noqa: E402
 import chefart  # noqa: E402
 import cooks  # noqa: E402
 import icons  # noqa: E402
@@ -33,7 +34,7 @@ SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup", "shop", "ac
 
 def collect():
     files = {}
-    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop, achievements, chefart):
+    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop, achievements, chefart, badges):
         files.update(module.generate())
     files.update(progression.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
@@ -80,7 +81,8 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
   popup, top_bar, menu_bar) are 96 x 96; `slider_knob` 64 x 64, toggles 128 x 64, `badge` 32 x 32. Corners have a
   radius of about 22 and every corner, lip and gloss end stays within 24 units of the edges. `ui/slices.json`
   maps each picture to its 9-slice border in view-box units (0: stretch the whole picture): {borders}.
-  Pressed buttons are the same pictures darkened by the renderer.
+  Pressed buttons are the same pictures darkened by the renderer. The menu badge ({badges.__name__}.py):
+  {badges.summary()}.
 - `kitchen/`: `background` (1080 x 1920, the restaurant wall; it tiles vertically and horizontally), `floor`
   (1080 x 640, tiled floor, repeats across), `floor_halloween` (the same floor while the Halloween event runs),
   `counter` (1080 x 200, the cooking counter, repeats across), and the cooks `cook_{{sequence}}_{{frame}}`

@@ -5,7 +5,12 @@ namespace IdleBrevolta.Desktop.Services;
 /// <summary>Analytics events and the current screen, logged to analytics.jsonl.</summary>
 public sealed class JsonLinesAnalytics(JsonLinesFile file) : IAnalyticsSink
 {
-    public void SetScreen(string screenName) => file.Append("screen", w => w.WriteString("screen", screenName));
+    public void SetScreen(string screenName, string screenClass) =>
+        file.Append("screen", w =>
+        {
+            w.WriteString("screen", screenName);
+            w.WriteString("class", screenClass);
+        });
 
     public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
         file.Append("event", w =>

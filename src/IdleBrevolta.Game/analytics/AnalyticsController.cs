@@ -5,8 +5,8 @@ using IdleBrevolta.Platform.Services;
 namespace IdleBrevolta.Game.Analytics;
 
 /// <summary>
-/// The common analytics events: diamonds earned and spent, and the rewarded videos watched to the end, counted over
-/// the player's whole history with an event at each milestone count.
+/// The common analytics events: diamonds earned and spent, the tutorials started and completed, and the rewarded
+/// videos watched to the end, counted over the player's whole history with an event at each milestone count.
 /// </summary>
 public sealed class AnalyticsController : SingleInstance<AnalyticsController>
 {
@@ -33,6 +33,13 @@ public sealed class AnalyticsController : SingleInstance<AnalyticsController>
     public void LogAchievementUnlocked(Achievement achievement) =>
         Sink.LogEvent("achievement_unlocked", [new("name", achievement.name)]);
 
+    /// <summary>The first tutorial has started.</summary>
+    public void LogTutorialStarted() => Sink.LogEvent("tutorial_started", []);
+
+    /// <summary>A part of the tutorials is done: 1 after equipping a chef, 2 after upgrading a recipe, 3 after the research.</summary>
+    public void LogTutorialCompleted(int tutorialPart) => Sink.LogEvent("tutorial_completed_" + tutorialPart, []);
+
+    /// <summary>The count of videos watched to the end reached <paramref name="n"/>.</summary>
     public void LogAdsWatched(int n) => Sink.LogEvent("ads_watched_" + n, []);
 
     private void OnVideoCompleted()

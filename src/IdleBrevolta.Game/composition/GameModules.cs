@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Achievements.Screen;
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Analytics;
+using IdleBrevolta.Game.Badges.Screen;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.DailyLogin;
@@ -47,6 +48,7 @@ public static class GameModules
         new ShopModule(),
         new MilestonesModule(),
         new ScreensModule(),
+        new BadgesModule(),
         new AdOffersModule(),
         new VisitorsModule(),
         new ChefsModule(),

@@ -89,7 +89,7 @@ public static class FranchiseOperations
         if (wallet.resetCounter != 0)
         {
             services.Analytics.LogEvent("open_franchise",
-                [new("reset_count", wallet.resetCounter), new("reputation_amount", wallet.reputation)]);
+                [new("reset_count", (long)wallet.resetCounter), new("reputation_amount", wallet.reputation)]);
             return;
         }
         services.Analytics.LogEvent("first_franchise", []);

@@ -106,7 +106,7 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
         if (currentUnlockedRecipes > 9) return;
         if (currentUnlockedRecipes < recipesControllers.Count) recipesControllers[currentUnlockedRecipes].Activate();
         currentUnlockedRecipes++;
-        World.Services.Analytics.LogEvent("unlocked_recipe", [new("recipe_index", currentUnlockedRecipes)]);
+        World.Services.Analytics.LogEvent("unlocked_recipe", [new("recipe_index", (long)currentUnlockedRecipes)]);
     }
 
     public void SetBoostUnlocked(int flagIndex, bool reached)

@@ -75,7 +75,7 @@ public sealed class ScreenController : SingleInstance<ScreenController>
             else menuButtons[i].SetAsUnselected();
         }
         currentScreen = s;
-        World.Services.Analytics.SetScreen(ScreenNames[(int)s]);
+        World.Services.Analytics.SetScreen(ScreenNames[(int)s], ScreenNames[(int)s]);
         chefListPopup?.Hide();
     }
 

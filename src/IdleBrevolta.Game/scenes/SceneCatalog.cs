@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Achievements.Scenes;
 using IdleBrevolta.Game.AdOffers.Scenes;
+using IdleBrevolta.Game.Badges.Scenes;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Franchise.Scenes;
@@ -123,6 +124,7 @@ public static class SceneCatalog
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. DiamondScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
+            .. BadgeScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. AchievementsScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),

@@ -17,6 +17,7 @@ public enum GameScreenPart
     BoostsPopup,
     BuyAmountStrip,
     MenuBar,
+    MenuBadges,
     SaveNotice,
     RewardPopup,
     Visitors,

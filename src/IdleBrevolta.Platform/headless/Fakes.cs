@@ -198,8 +198,9 @@ public sealed class RecordingGameServices : IGameServices
 public sealed class RecordingAnalytics : IAnalyticsSink
 {
     public string? Screen { get; private set; }
+    public string? ScreenClass { get; private set; }
     public List<(string Name, KeyValuePair<string, object>[] Parameters)> Events { get; } = new();
-    public void SetScreen(string screenName) => Screen = screenName;
+    public void SetScreen(string screenName, string screenClass) => (Screen, ScreenClass) = (screenName, screenClass);
     public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters) => Events.Add((name, parameters.ToArray()));
 }
 

@@ -98,7 +98,8 @@ public interface IGameServices
 /// <summary>Analytics events with typed parameters.</summary>
 public interface IAnalyticsSink
 {
-    void SetScreen(string screenName);
+    /// <summary>The screen the player is on: its name and the class that shows it.</summary>
+    void SetScreen(string screenName, string screenClass);
     void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters);
 }
 

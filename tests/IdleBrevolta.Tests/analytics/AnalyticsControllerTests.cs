@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Tests.Composition;
 
 namespace IdleBrevolta.Tests.Analytics;
 
@@ -88,4 +89,9 @@ public sealed class AnalyticsControllerTests : IDisposable
                 Assert.Equal([new("item", "complete_research_now"), new("diamonds_spent", 12.5)], e.Parameters);
             });
     }
+
+    [Fact]
+    public void The_named_members_are_where_the_design_puts_them() =>
+        Assert.Empty(NamedMembers.Missing("AnalyticsController", "adsWatched", "LogDiamondsObtained", "LogDiamondsSpent",
+            "LogTutorialStarted", "LogTutorialCompleted", "LogAdsWatched"));
 }

@@ -64,6 +64,8 @@ public sealed partial class FolderDependencyTests
         ["Navigation"] = ["Research", "Shop", "Tutorials", "Upgrades"],
         // The achievements follow the events of the subsystems whose goals they count.
         ["Achievements"] = ["Analytics", "Chefs", "DailyLogin", "Kitchen", "Options", "Research", "Visitors", "Wallet"],
+        // The menu badges hear the research, the achievements, the missions and the wallet.
+        ["Badges"] = ["Achievements", "Missions", "Research", "Wallet"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Achievements.Screen", "Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
             "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
@@ -79,6 +81,7 @@ public sealed partial class FolderDependencyTests
         // Developer scenes open screens on the game screen the kitchen's scenes set up.
         ["Achievements.Scenes"] = ["Kitchen.Scenes"],
         ["AdOffers.Scenes"] = ["Kitchen.Scenes"],
+        ["Badges.Scenes"] = ["Kitchen.Scenes"],
         ["Chefs.Scenes"] = ["Kitchen.Scenes"],
         ["Franchise.Scenes"] = ["Kitchen.Scenes"],
         ["Milestones.Scenes"] = ["Kitchen.Scenes"],

@@ -83,7 +83,7 @@ public class RestaurantsManagerTests
         Assert.Equal(Math.Min(bought.Length + 1, 10), kitchen.currentUnlockedRecipes);
         for (int i = 0; i < 10; i++) Assert.Equal(i < shown, kitchen.recipesControllers[i].display!.Node.ActiveSelf);
         var events = rig.host.Fakes.Analytics.Events.Where(e => e.Name == "unlocked_recipe").ToList();
-        Assert.Equal(Enumerable.Range(2, Math.Min(bought.Length, 9)).Select(n => (object)n),
+        Assert.Equal(Enumerable.Range(2, Math.Min(bought.Length, 9)).Select(n => (object)(long)n),
             events.Select(e => Assert.Single(e.Parameters, p => p.Key == "recipe_index").Value));
     }
 
