@@ -45,13 +45,13 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     protected override void OnEnable()
     {
         if (IsDuplicate) return;
-        BackStack.Fallback = BackOneScreen;
+        BackStack.Fallback = BackFromScreen;
         Listen(TutorialManager.TutorialsClearedUpdated, RefreshLocks);
     }
 
     protected override void OnDisable()
     {
-        if (BackStack.Fallback == BackOneScreen) BackStack.Fallback = null;
+        if (BackStack.Fallback == BackFromScreen) BackStack.Fallback = null;
     }
 
     protected override void Start()
@@ -152,13 +152,20 @@ public sealed class ScreenController : SingleInstance<ScreenController>
 
     private static void RaiseClosedLootboxScreen() => ClosedLootboxScreen.Raise();
 
-    /// <summary>
-    /// The back key with no popup or sub-window open: from upgrades, research, the shop or the options back to the
-    /// recipes; elsewhere nothing.
-    /// </summary>
+    /// <summary>From upgrades, research, the shop or the options back to the recipes; elsewhere nothing.</summary>
     public void BackOneScreen()
     {
         if (currentScreen is EScreens.UPGRADES or EScreens.RESEARCH or EScreens.SHOP or EScreens.OPTIONS) SetActiveScreen(EScreens.RECIPES);
+    }
+
+    /// <summary>
+    /// The back key with no popup or sub-window open: every screen goes back, the franchise screen as its own back
+    /// button does (to the screen it was opened from), the others to the recipes; on the recipes nothing.
+    /// </summary>
+    public void BackFromScreen()
+    {
+        if (currentScreen == EScreens.FRANCHISE) HideFranchiseScreen();
+        else if (currentScreen != EScreens.RECIPES) SetActiveScreen(EScreens.RECIPES);
     }
 
     /// <summary>

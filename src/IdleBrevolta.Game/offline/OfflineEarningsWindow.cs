@@ -35,6 +35,9 @@ public sealed class OfflineEarningsWindow : Behaviour
         if (popup == null) return;
         if (collectButton != null) popup.Bind(collectButton, ClaimIdleReward);
         if (doubleRewardButton != null) popup.Bind(doubleRewardButton, ClaimDoubleReward);
+        // The earnings are already in the wallet: Enter and the back key collect them, as the collect button does.
+        popup.ConfirmButton = collectButton;
+        popup.BackAction = CollectFromBack;
         Listen(popup.Closing, DropDoubleClaim);
     }
 
@@ -64,6 +67,13 @@ public sealed class OfflineEarningsWindow : Behaviour
     private void ClaimIdleReward() => controller?.ClaimIdleReward();
 
     private void ClaimDoubleReward() => controller?.ClaimDoubleReward();
+
+    /// <summary>The back key collects as the button does, and the window closes whether a controller is there or not.</summary>
+    private void CollectFromBack()
+    {
+        ClaimIdleReward();
+        Close();
+    }
 
     /// <summary>A video still playing when the window closes no longer pays: the player left the offer.</summary>
     private void DropDoubleClaim() => controller?.RemoveDoubleRewardActions();

@@ -112,7 +112,7 @@ public static class SceneCatalog
             (Researching, GameScene(Researching, root => ResearchScenes.Build(root, researching: true))),
             (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, confirm: false))),
             (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, confirm: true))),
-            (NoConnection, root => StartupScenes.NoConnection(root, game)),
+            (NoConnection, root => StartupScenes.NoConnection(root, game, Loading)),
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),

@@ -33,8 +33,6 @@ public static class OfflineEarningsWindowBuilder
         holder.SetActive(false);
         var window = holder.AddComponent<OfflineEarningsWindow>();
         var popupWindow = PopupWindow.Create(holder, "Popup", PopupLayer);
-        // The back key leaves the earnings to their buttons: the window belongs to the recipes screen.
-        popupWindow.ClosesOnBack = false;
         var popup = popupWindow.Node;
         var panel = popup.AddChild("Panel", PanelRect);
         var frame = panel.AddComponent<Image>();
