@@ -17,9 +17,13 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     /// <summary>Raised whenever the loot-box view is closed, shown or not.</summary>
     public static readonly GameEvent ClosedLootboxScreen = GameEvent.PerWorld();
 
-    /// <summary>The menu buttons that stay locked until a tutorial's flag is set.</summary>
-    private static readonly (EScreens Screen, ETutorial Flag)[] lockedUntil =
-        [(EScreens.UPGRADES, ETutorial.UPGRADE_RECIPE), (EScreens.CHEFS, ETutorial.HIRE_CHEF), (EScreens.RESEARCH, ETutorial.RESEARCH)];
+    /// <summary>The menu buttons that stay locked until a tutorial's flag is set, and what a press on each says meanwhile.</summary>
+    private static readonly (EScreens Screen, ETutorial Flag, string Notice)[] lockedUntil =
+    [
+        (EScreens.UPGRADES, ETutorial.UPGRADE_RECIPE, "Opens when you can afford your first upgrade"),
+        (EScreens.CHEFS, ETutorial.HIRE_CHEF, "Opens with 100 diamonds or your first chef"),
+        (EScreens.RESEARCH, ETutorial.RESEARCH, "Opens when you can afford your first research"),
+    ];
 
     /// <summary>The seven screens in <see cref="EScreens"/> order; the last is the franchise screen.</summary>
     public readonly List<Node> screens = new();
@@ -59,6 +63,8 @@ public sealed class ScreenController : SingleInstance<ScreenController>
         // The view closes by its button, the back key or code; each way says so once.
         if (lootBoxOpeningPopup != null) Listen(lootBoxOpeningPopup.Closing, RaiseClosedLootboxScreen);
         HideLootBoxScreen();
+        foreach (var (screen, _, notice) in lockedUntil)
+            if ((int)screen < menuButtons.Count) menuButtons[(int)screen].lockedNoticeKey = notice;
         RefreshLocks();
         SetActiveScreen(EScreens.RECIPES);
     }
@@ -116,12 +122,20 @@ public sealed class ScreenController : SingleInstance<ScreenController>
         calendarScreen?.SetActive(calendarScreen == shown);
     }
 
-    /// <summary>Does what a click on menu button <paramref name="index"/> (0 to 5) does; false for a locked or unknown one.</summary>
+    /// <summary>
+    /// Does what a click on menu button <paramref name="index"/> (0 to 5) does; false for a locked one, which says
+    /// when it opens, or an unknown one.
+    /// </summary>
     public bool SelectMenuButton(int index)
     {
         if (index < 0 || index >= menuButtons.Count) return false;
         var menu = menuButtons[index];
-        if (menu.IsLocked || menu.button == null) return false;
+        if (menu.IsLocked)
+        {
+            menu.TellWhenItOpens();
+            return false;
+        }
+        if (menu.button == null) return false;
         menu.button.Click();
         return true;
     }
@@ -175,7 +189,7 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     public void RefreshLocks()
     {
         var tutorials = TutorialManager.Instance;
-        foreach (var (screen, flag) in lockedUntil)
+        foreach (var (screen, flag, _) in lockedUntil)
         {
             if ((int)screen >= menuButtons.Count) continue;
             var menu = menuButtons[(int)screen];

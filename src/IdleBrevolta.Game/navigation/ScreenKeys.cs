@@ -23,9 +23,11 @@ public sealed class ScreenKeys : Behaviour
 
     /// <summary>
     /// A menu key waits as a click would: while a popup, an open list or a tutorial's layer covers its button. A popup
-    /// holds the keys from the moment it opens, before its veil is first laid out.
+    /// holds the keys from the moment it opens, before its veil is first laid out. A locked button's key reaches it as
+    /// its click does, to say when it opens.
     /// </summary>
     private bool MenuButtonTakesPress(int index) =>
         BackStack.Innermost is not PopupWindow && ScreenController.Instance is { } screens && index < screens.menuButtons.Count &&
-        screens.menuButtons[index].button is { } button && World.TakesPress(button);
+        screens.menuButtons[index] is { button: { } button } menu &&
+        World.TakesPress(menu.IsLocked && button.Node.GetComponent<DisabledPress>() is { } locked ? locked : button);
 }

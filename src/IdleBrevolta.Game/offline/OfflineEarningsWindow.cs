@@ -15,6 +15,8 @@ public sealed class OfflineEarningsWindow : Behaviour
     /// <summary>The veil and panel, shown while the window is open.</summary>
     public PopupWindow? popup;
     public Text? rewardsText;
+    /// <summary>How long the player was away.</summary>
+    public Text? timeAwayText;
     public Button? collectButton;
     public Button? doubleRewardButton;
     public Text? doubleText;
@@ -50,6 +52,11 @@ public sealed class OfflineEarningsWindow : Behaviour
     public void ShowAmount(string text)
     {
         if (rewardsText != null) rewardsText.Value = "<b>" + text + "</b>";
+    }
+
+    public void ShowTimeAway(string text)
+    {
+        if (timeAwayText != null) timeAwayText.Value = text;
     }
 
     /// <summary>Enables the x2 button with its label, or disables it with the reason.</summary>
