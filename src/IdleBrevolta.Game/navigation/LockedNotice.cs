@@ -8,11 +8,14 @@ namespace IdleBrevolta.Game.Navigation;
 
 /// <summary>
 /// The short notice over the menu that says when a locked menu button or tab opens, shown for
-/// <see cref="ShowSeconds"/> after the press on it; a second press shows the new notice for as long again.
+/// <see cref="showSeconds"/> after the press on it; a second press shows the new notice for as long again.
 /// </summary>
 public sealed class LockedNotice : SingleInstance<LockedNotice>
 {
     public const float ShowSeconds = 2.5f;
+
+    /// <summary>How long a notice stays; a developer's scene keeps it up to look at.</summary>
+    public float showSeconds = ShowSeconds;
 
     /// <summary>The panel shown while the notice lasts, and its text.</summary>
     public Node? panel;
@@ -36,7 +39,7 @@ public sealed class LockedNotice : SingleInstance<LockedNotice>
 
     private IEnumerator HideLater()
     {
-        yield return new WaitForSeconds(ShowSeconds);
+        yield return new WaitForSeconds(showSeconds);
         panel?.SetActive(false);
         ShownKey = null;
     }
