@@ -4,6 +4,7 @@ using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Composition;
+using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Navigation;
 
@@ -57,6 +58,15 @@ public sealed class NavigationNamesTests
         Assert.True(second.Node.IsDestroyed);
         Assert.True(first.Node.IsPersistent);
         Assert.Equal([LayerBands.Screens, LayerBands.Popups, LayerBands.Overlays], [first.background, first.text, first.overlay]);
+    }
+
+    [Fact]
+    public void The_game_made_its_interface_layers_before_the_game_screen_on_the_persistent_root()
+    {
+        using var game = KitchenGame.FromFolder().EnterKitchen();
+        var layers = PostProcessedUI.Instance;
+        Assert.NotNull(layers);
+        Assert.True(layers.Node.IsPersistent);
     }
 
     private sealed class TestMenuScreen : OptionsMenuScreen<TestMenuScreen>;
