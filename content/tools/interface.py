@@ -149,6 +149,13 @@ TEXTS = [
     ("Give me 100!", "Quero os 100!"),
     # Tutorials.
     ("SKIP", "PULAR"),
+    # Keys and small comforts: when a locked button or tab opens, the time away, a streak started again.
+    ("Opens when you can afford your first upgrade", "Abre quando você puder pagar a primeira melhoria"),
+    ("Opens with 100 diamonds or your first chef", "Abre com 100 diamantes ou com o seu primeiro chef"),
+    ("Opens when you can afford your first research", "Abre quando você puder pagar a primeira pesquisa"),
+    ("Opens at a total reputation of @", "Abre com uma reputação total de @"),
+    ("You were away for @", "Você ficou fora por @"),
+    ("You missed a day, so your streak starts again from day 1", "Você perdeu um dia, então sua sequência recomeça do dia 1"),
 ]
 
 # (key, Brazilian Portuguese, English) for the keys that are identifiers rather than the English text.

@@ -106,11 +106,13 @@ public sealed class DesktopHost
             Console.Error.WriteLine("Idle Brevolta could not open its window: the display refused an OpenGL window.");
             return NoDisplayExitCode;
         }
+        // From here an X error or the display going away ends the game through its save, never before it.
+        using var displayLoss = DisplayLoss.Install(log);
         // The content service starts on its own threads while the window loads its font and art.
         var content = ContentEndpoint.StartAsync(options, log);
         try
         {
-            return RunWindow(dataFolder, log, content);
+            return RunWindow(dataFolder, log, content, displayLoss);
         }
         finally
         {
@@ -132,7 +134,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(string dataFolder, DesktopLog log, Task<ContentEndpoint> content)
+    private int RunWindow(string dataFolder, DesktopLog log, Task<ContentEndpoint> content, DisplayLoss? displayLoss)
     {
         var startup = Stopwatch.StartNew();
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -155,6 +157,7 @@ public sealed class DesktopHost
 
         using var world = new World(services.Services, pictures);
         services.Bind(world);
+        if (displayLoss != null) displayLoss.SaveNow = world.NotifyApplicationQuit;
         ContentBaseUrl = content.GetAwaiter().GetResult().BaseUrl;
         var game = new GameOptions { ContentBaseUrl = ContentBaseUrl };
         // The attribution key is a setting: the environment may give another one than the default.
@@ -164,9 +167,11 @@ public sealed class DesktopHost
         var scene = options.Scene ?? SceneCatalog.Default;
         world.Scenes.Load(scene);
         log.Write($"[Desktop] Scene '{scene}' opening; started in {startup.ElapsedMilliseconds} ms");
-        int code = RunLoop(world, window, renderer, sound, art, () => TexturesOf(art, font), log, font, pictures);
+        int code = RunLoop(world, window, renderer, sound, art, () => TexturesOf(art, font), log, font, pictures, displayLoss);
 
-        window.Save();
+        // A lost window has no placement worth keeping.
+        if (displayLoss?.Lost == true) code = DisplayLoss.ExitCode;
+        else window.Save();
         world.NotifyApplicationQuit();
         log.Write("[Desktop] Quit");
         return code;
@@ -185,7 +190,7 @@ public sealed class DesktopHost
     }
 
     private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art,
-        Func<TextureMemory> textures, DesktopLog log, FontFace font, PictureLibrary pictures)
+        Func<TextureMemory> textures, DesktopLog log, FontFace font, PictureLibrary pictures, DisplayLoss? displayLoss)
     {
         var pacer = new FramePacer();
         var input = new InputMapper();
@@ -209,7 +214,7 @@ public sealed class DesktopHost
         bool showNext = true;
         // A logout, Ctrl+C or kill asks the game to quit: it leaves the loop and quits the normal way, saving.
         using var termination = new TerminationRequest(log);
-        while (!Raylib.WindowShouldClose() && !termination.Requested && requests?.QuitAsked != true)
+        while (!Raylib.WindowShouldClose() && !termination.Requested && requests?.QuitAsked != true && displayLoss?.Lost != true)
         {
             if (Raylib.IsWindowMinimized())
             {

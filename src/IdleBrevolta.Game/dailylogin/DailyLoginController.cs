@@ -36,12 +36,17 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
     /// <summary>Set by the clock after each answer and each tick.</summary>
     public bool checkedStreak;
 
+    /// <summary>A missed day ended a streak, and the reward that starts it again is not claimed yet.</summary>
+    public bool streakStartedAgain;
+
     // The calendar of the game screen, set by its builder.
     public Button? claimButton;
     public Picture? displayDefault;
     public Picture? displayCheck;
     public Picture? displayToday;
     public Node? calendarWindowRect;
+    /// <summary>The calendar's line that says the streak started again.</summary>
+    public Node? streakNotice;
     public readonly List<DailyRewardDisplay> displays = new();
 
     /// <summary>Opens the options screen with the calendar in front.</summary>
@@ -81,7 +86,9 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
     {
         if (loginStreak == 0 && ClaimEnabled) return;
         Log("[Daily] Reseting streak");
+        if (loginStreak > 0) streakStartedAgain = true;
         loginStreak = 0;
+        RefreshStreakNotice();
         NextDailyReward();
         StreakReset.Raise();
     }
@@ -124,6 +131,8 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
         totalDaysLoggedIn++;
         clock.detectedDateChange = false;
         clock.atLeastADayPassed = false;
+        streakStartedAgain = false;
+        RefreshStreakNotice();
         saves.Save();
         RefreshDisplays();
     }
@@ -178,6 +187,12 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
         // After a change of scene the list still holds the last game screen's days until the next one is built.
         foreach (var display in displays)
             if (!display.IsDestroyed) display.UpdateTexts();
+    }
+
+    public void RefreshStreakNotice()
+    {
+        // After a change of scene the line of the last game screen is gone until the next one is built.
+        if (streakNotice is { IsDestroyed: false } line) line.SetActive(streakStartedAgain);
     }
 
     public void RefreshClaimButton()

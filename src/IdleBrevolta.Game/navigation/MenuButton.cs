@@ -18,6 +18,9 @@ public sealed class MenuButton : Behaviour
     public Node? icon;
     public Node? lockIcon;
 
+    /// <summary>The key of what the notice says when the button is pressed while locked: when it opens.</summary>
+    public string? lockedNoticeKey;
+
     public bool IsSelected { get; private set; }
 
     /// <summary>Locked: the button takes no presses until it is selected once.</summary>
@@ -35,6 +38,12 @@ public sealed class MenuButton : Behaviour
         if (IsLocked) return;
         Show(inactiveSprite, locked: false);
         IsSelected = false;
+    }
+
+    /// <summary>A press on the locked button: the notice says when it opens.</summary>
+    public void TellWhenItOpens()
+    {
+        if (IsLocked && lockedNoticeKey != null) LockedNotice.Instance?.Show(lockedNoticeKey);
     }
 
     public void SetAsLocked()

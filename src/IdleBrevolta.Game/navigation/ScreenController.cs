@@ -18,9 +18,13 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     /// <summary>Raised whenever the loot-box view is closed, shown or not.</summary>
     public static readonly GameEvent ClosedLootboxScreen = GameEvent.PerWorld();
 
-    /// <summary>The menu buttons that stay locked until a tutorial's flag is set.</summary>
-    private static readonly (EScreens Screen, ETutorial Flag)[] lockedUntil =
-        [(EScreens.UPGRADES, ETutorial.UPGRADE_RECIPE), (EScreens.CHEFS, ETutorial.HIRE_CHEF), (EScreens.RESEARCH, ETutorial.RESEARCH)];
+    /// <summary>The menu buttons that stay locked until a tutorial's flag is set, and what a press on each says meanwhile.</summary>
+    private static readonly (EScreens Screen, ETutorial Flag, string Notice)[] lockedUntil =
+    [
+        (EScreens.UPGRADES, ETutorial.UPGRADE_RECIPE, "Opens when you can afford your first upgrade"),
+        (EScreens.CHEFS, ETutorial.HIRE_CHEF, "Opens with 100 diamonds or your first chef"),
+        (EScreens.RESEARCH, ETutorial.RESEARCH, "Opens when you can afford your first research"),
+    ];
 
     /// <summary>The seven screens in <see cref="EScreens"/> order; the last is the franchise screen.</summary>
     public readonly List<Node> screens = new();
@@ -46,13 +50,13 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     protected override void OnEnable()
     {
         if (IsDuplicate) return;
-        BackStack.Fallback = BackOneScreen;
+        BackStack.Fallback = BackFromScreen;
         Listen(TutorialManager.TutorialsClearedUpdated, RefreshLocks);
     }
 
     protected override void OnDisable()
     {
-        if (BackStack.Fallback == BackOneScreen) BackStack.Fallback = null;
+        if (BackStack.Fallback == BackFromScreen) BackStack.Fallback = null;
     }
 
     protected override void Start()
@@ -60,6 +64,8 @@ public sealed class ScreenController : SingleInstance<ScreenController>
         // The view closes by its button, the back key or code; each way says so once.
         if (lootBoxOpeningPopup != null) Listen(lootBoxOpeningPopup.Closing, RaiseClosedLootboxScreen);
         HideLootBoxScreen();
+        foreach (var (screen, _, notice) in lockedUntil)
+            if ((int)screen < menuButtons.Count) menuButtons[(int)screen].lockedNoticeKey = notice;
         RefreshLocks();
         SetActiveScreen(EScreens.RECIPES);
     }
@@ -123,12 +129,20 @@ public sealed class ScreenController : SingleInstance<ScreenController>
         calendarScreen?.SetActive(calendarScreen == shown);
     }
 
-    /// <summary>Does what a click on menu button <paramref name="index"/> (0 to 5) does; false for a locked or unknown one.</summary>
+    /// <summary>
+    /// Does what a click on menu button <paramref name="index"/> (0 to 5) does; false for a locked one, which says
+    /// when it opens, or an unknown one.
+    /// </summary>
     public bool SelectMenuButton(int index)
     {
         if (index < 0 || index >= menuButtons.Count) return false;
         var menu = menuButtons[index];
-        if (menu.IsLocked || menu.button == null) return false;
+        if (menu.IsLocked)
+        {
+            menu.TellWhenItOpens();
+            return false;
+        }
+        if (menu.button == null) return false;
         menu.button.Click();
         return true;
     }
@@ -159,13 +173,20 @@ public sealed class ScreenController : SingleInstance<ScreenController>
 
     private static void RaiseClosedLootboxScreen() => ClosedLootboxScreen.Raise();
 
-    /// <summary>
-    /// The back key with no popup or sub-window open: from upgrades, research, the shop or the options back to the
-    /// recipes; elsewhere nothing.
-    /// </summary>
+    /// <summary>From upgrades, research, the shop or the options back to the recipes; elsewhere nothing.</summary>
     public void BackOneScreen()
     {
         if (currentScreen is EScreens.UPGRADES or EScreens.RESEARCH or EScreens.SHOP or EScreens.OPTIONS) SetActiveScreen(EScreens.RECIPES);
+    }
+
+    /// <summary>
+    /// The back key with no popup or sub-window open: every screen goes back, the franchise screen as its own back
+    /// button does (to the screen it was opened from), the others to the recipes; on the recipes nothing.
+    /// </summary>
+    public void BackFromScreen()
+    {
+        if (currentScreen == EScreens.FRANCHISE) HideFranchiseScreen();
+        else if (currentScreen != EScreens.RECIPES) SetActiveScreen(EScreens.RECIPES);
     }
 
     /// <summary>
@@ -175,7 +196,7 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     public void RefreshLocks()
     {
         var tutorials = TutorialManager.Instance;
-        foreach (var (screen, flag) in lockedUntil)
+        foreach (var (screen, flag, _) in lockedUntil)
         {
             if ((int)screen >= menuButtons.Count) continue;
             var menu = menuButtons[(int)screen];

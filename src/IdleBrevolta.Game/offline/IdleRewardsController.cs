@@ -88,13 +88,25 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
         accumulatedRewardsForDoubleClaim = r;
     }
 
-    /// <summary>Writes <paramref name="r"/> into the window, and offers the x2 claim when a video is ready or says there is none.</summary>
+    /// <summary>
+    /// Writes <paramref name="r"/> and how long the player was away into the window, and offers the x2 claim when a
+    /// video is ready or says there is none.
+    /// </summary>
     public void ShowEarnings(double r, bool videoReady)
     {
         if (idleRewardsCanvas == null) return;
         idleRewardsCanvas.ShowAmount(InlineIcons.coin + IdleUtils.FormatDoubleToString(r) + "!");
+        idleRewardsCanvas.ShowTimeAway(TimeAwayText(timeSpentIdle));
         idleRewardsCanvas.ShowDoubleOffer(videoReady,
             videoReady ? LocalizationManager.Lookup("Collect ") + "x2" : LocalizationManager.Lookup("No videos available :("));
+    }
+
+    /// <summary>"You were away for 1h 30min": the absence in words, to the minute (under a minute, in seconds).</summary>
+    public static string TimeAwayText(double seconds)
+    {
+        string worded = IdleUtils.FormatTime(seconds).TrimEnd();
+        if (worded.Length == 0) worded = ((int)Math.Floor(seconds)).ToString(CultureInfo.InvariantCulture) + "s";
+        return LocalizationManager.Lookup("You were away for @").Replace("@", worded, StringComparison.Ordinal);
     }
 
     /// <summary>Shows the window, unless a tutorial is running or there is nothing to show.</summary>

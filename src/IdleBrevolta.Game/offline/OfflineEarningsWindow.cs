@@ -15,6 +15,8 @@ public sealed class OfflineEarningsWindow : Behaviour
     /// <summary>The veil and panel, shown while the window is open.</summary>
     public PopupWindow? popup;
     public Text? rewardsText;
+    /// <summary>How long the player was away.</summary>
+    public Text? timeAwayText;
     public Button? collectButton;
     public Button? doubleRewardButton;
     public Text? doubleText;
@@ -35,6 +37,9 @@ public sealed class OfflineEarningsWindow : Behaviour
         if (popup == null) return;
         if (collectButton != null) popup.Bind(collectButton, ClaimIdleReward);
         if (doubleRewardButton != null) popup.Bind(doubleRewardButton, ClaimDoubleReward);
+        // The earnings are already in the wallet: Enter and the back key collect them, as the collect button does.
+        popup.ConfirmButton = collectButton;
+        popup.BackAction = CollectFromBack;
         Listen(popup.Closing, DropDoubleClaim);
     }
 
@@ -47,6 +52,11 @@ public sealed class OfflineEarningsWindow : Behaviour
     public void ShowAmount(string text)
     {
         if (rewardsText != null) rewardsText.Value = "<b>" + text + "</b>";
+    }
+
+    public void ShowTimeAway(string text)
+    {
+        if (timeAwayText != null) timeAwayText.Value = text;
     }
 
     /// <summary>Enables the x2 button with its label, or disables it with the reason.</summary>
@@ -64,6 +74,13 @@ public sealed class OfflineEarningsWindow : Behaviour
     private void ClaimIdleReward() => controller?.ClaimIdleReward();
 
     private void ClaimDoubleReward() => controller?.ClaimDoubleReward();
+
+    /// <summary>The back key collects as the button does, and the window closes whether a controller is there or not.</summary>
+    private void CollectFromBack()
+    {
+        ClaimIdleReward();
+        Close();
+    }
 
     /// <summary>A video still playing when the window closes no longer pays: the player left the offer.</summary>
     private void DropDoubleClaim() => controller?.RemoveDoubleRewardActions();

@@ -70,4 +70,6 @@ public sealed class SaveGame
     public int specializationTierUnlocked;
     /// <summary>Halloween candy.</summary>
     public double halloweenPoints;
+    /// <summary>The recipe list's buy-amount choice, from 0 (x1) to the last (as many as the money pays for).</summary>
+    public int buyAmountIndex;
 }

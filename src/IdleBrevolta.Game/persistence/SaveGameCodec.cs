@@ -22,15 +22,22 @@ public sealed class SaveGameCodec
     private static readonly JsonEncodedText PayloadKey = JsonEncodedText.Encode("payload");
 
     /// <summary>
-    /// The record's reading form with every member of the record required: this game writes them all, so a payload
-    /// that lacks one (an empty object above all) is not a save, and must not pass for a new game.
+    /// The members added to the record since its first files were written, each with its default: a file from before
+    /// one of them holds no such member and reads it as the default.
+    /// </summary>
+    private static readonly HashSet<string> AddedLater = [nameof(SaveGame.buyAmountIndex)];
+
+    /// <summary>
+    /// The record's reading form with every member of the record required but those <see cref="AddedLater"/>: this
+    /// game writes them all, so a payload that lacks one (an empty object above all) is not a save, and must not pass
+    /// for a new game.
     /// </summary>
     private static readonly JsonTypeInfo<SaveGame> Complete = (JsonTypeInfo<SaveGame>)new JsonSerializerOptions(SaveGameJsonContext.Default.Options)
     {
         TypeInfoResolver = SaveGameJsonContext.Default.WithAddedModifier(type =>
         {
             if (type.Type != typeof(SaveGame)) return;
-            foreach (var member in type.Properties) member.IsRequired = true;
+            foreach (var member in type.Properties) member.IsRequired = !AddedLater.Contains(member.Name);
         }),
     }.GetTypeInfo(typeof(SaveGame));
 

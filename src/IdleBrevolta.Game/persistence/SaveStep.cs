@@ -32,6 +32,8 @@ public static class SaveStep
     public const string Prices = "Prices";
     /// <summary>The clock's dates: the last access and the last daily reward.</summary>
     public const string Clock = "Clock";
+    /// <summary>The recipe list's buy-amount choice.</summary>
+    public const string BuyAmount = "BuyAmount";
 
     /// <summary>Pushed as soon as the file has been read, before the game screen exists.</summary>
     public static readonly IReadOnlyList<string> PushOnLoad = [Clock];
@@ -45,11 +47,11 @@ public static class SaveStep
         [Franchise, BoostItems, Specializations, ResetCounter, Missions, FranchiseStart, OfflineEarnings];
 
     /// <summary>Pushed once the game counts as populated, right before the event says so.</summary>
-    public static readonly IReadOnlyList<string> PushLast = [Bonuses, Prices];
+    public static readonly IReadOnlyList<string> PushLast = [Bonuses, BuyAmount, Prices];
 
     /// <summary>Collected before the record takes the server time as its last access.</summary>
     public static readonly IReadOnlyList<string> CollectFirst =
-        [Wallet, Tutorials, Recipes, Research, Chefs, Upgrades, Achievements, DailyLogin, Options];
+        [Wallet, Tutorials, Recipes, Research, Chefs, Upgrades, Achievements, DailyLogin, Options, BuyAmount];
 
     /// <summary>The record takes the server time as its last access.</summary>
     public static readonly IReadOnlyList<string> CollectLastAccess = [Clock];

@@ -119,7 +119,7 @@ public static class SceneCatalog
             (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, EFranchiseStage.Screen))),
             (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, EFranchiseStage.Confirm))),
             (FranchiseTransition, GameScene(FranchiseTransition, root => FranchiseScenes.Build(root, EFranchiseStage.Transition))),
-            (NoConnection, root => StartupScenes.NoConnection(root, game)),
+            (NoConnection, root => StartupScenes.NoConnection(root, game, Loading)),
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),

@@ -51,6 +51,7 @@ public static class FirstScreen
         check.updateMsg = update.Message;
         check.updateButton = update.Caption;
         update.Window.Bind(update.Button, check.GoToStore);
+        root.AddChild("Keys").AddComponent<LayerKeys>();
         return check;
     }
 }

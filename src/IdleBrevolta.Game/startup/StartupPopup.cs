@@ -5,8 +5,8 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// A first-screen popup in the house style: a cream card with a ribbon title, a message and one wide button. It
-/// closes only through its button (the back key passes it by), since there is no screen to go back to.
+/// A first-screen popup in the house style: a cream card with a ribbon title, a message and one wide button, which
+/// Enter presses. It closes only through its button (the back key does nothing), since there is no screen to go back to.
 /// </summary>
 public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, Button Button, Text Caption)
 {
@@ -20,7 +20,7 @@ public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, 
     public static StartupPopup Build(Node parent, string name, string buttonPicture, string glyph)
     {
         var window = PopupWindow.Create(parent, name, PopupLayer);
-        window.ClosesOnBack = false;
+        window.CanCloseFromBack = static () => false;
         var panel = ImageNode(window.Node, "Panel", PanelRect, Ui(parent, "popup"));
         panel.BlocksPointer = true;
 
@@ -33,6 +33,7 @@ public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, 
 
         var face = ImageNode(panel.Node, "Button", ButtonRect, Ui(parent, buttonPicture));
         var button = face.Node.AddComponent<Button>();
+        window.ConfirmButton = button;
         face.Node.Address = "startup/popup/button";
         message.Node.Address = "startup/popup/message";
         var caption = Label(face.Node, "Caption", new RectF(16, 0, ButtonRect.Width - 32, ButtonRect.Height), 56, ETextAlign.Center, Color.White);

@@ -6,9 +6,10 @@ namespace IdleBrevolta.Game.Startup;
 /// <summary>Developer scenes of the first screen's popups and of the loading screen mid-way.</summary>
 public static class StartupScenes
 {
-    public static void NoConnection(Node root, GameOptions options) => Preview(root, options).ShowNoConnection();
+    /// <summary>The no-connection popup; its "Try again" goes on to <paramref name="loadingScene"/> once the host answers.</summary>
+    public static void NoConnection(Node root, GameOptions options, string loadingScene) => Preview(root, options, loadingScene).ShowNoConnection();
 
-    public static void UpdateAvailable(Node root, GameOptions options) => Preview(root, options).ShowUpdate();
+    public static void UpdateAvailable(Node root, GameOptions options) => Preview(root, options, "").ShowUpdate();
 
     /// <summary>The clock set and the texts built (the stand-in's are at once); the saved game and the data still loading.</summary>
     public static void LoadingChecks(Node root, string gameScene)
@@ -19,9 +20,9 @@ public static class StartupScenes
     }
 
     /// <summary>The first screen without its checks, so that nothing probes or moves on.</summary>
-    private static InternetCheck Preview(Node root, GameOptions options)
+    private static InternetCheck Preview(Node root, GameOptions options, string loadingScene)
     {
-        var check = FirstScreen.Build(root, options, "");
+        var check = FirstScreen.Build(root, options, loadingScene);
         check.checkOnStart = false;
         return check;
     }

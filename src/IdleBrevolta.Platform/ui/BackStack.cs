@@ -5,13 +5,17 @@ public interface IBackLayer
 {
     /// <summary>Closes the layer for the back key; false when it refuses to close now (a box still opening).</summary>
     bool CloseFromBack();
+
+    /// <summary>Enter: presses the layer's confirming button; false for a layer without one, or while it takes no press.</summary>
+    bool ConfirmFromKey() => false;
 }
 
 /// <summary>
 /// The open layers the back key (Escape, the device's back button) closes, innermost last. A layer pushes itself
 /// when it opens and removes itself when it closes. The back key closes the innermost layer only; a layer that
-/// refuses keeps the key from doing anything else. With no layer open the key runs <see cref="Fallback"/>. Each
-/// world has its own stack, which starts with no layers and no fallback.
+/// refuses keeps the key from doing anything else. With no layer open the key runs <see cref="Fallback"/>. Enter
+/// confirms the innermost layer only, so a key never answers a question hidden under another. Each world has its own
+/// stack, which starts with no layers and no fallback.
 /// </summary>
 public static class BackStack
 {
@@ -63,4 +67,7 @@ public static class BackStack
         var innermost = layers[^1];
         if (innermost.CloseFromBack()) layers.Remove(innermost);
     }
+
+    /// <summary>Enter: presses the confirming button of the innermost layer; false when it has none to press.</summary>
+    public static bool Confirm() => layers.Count > 0 && layers[^1].ConfirmFromKey();
 }

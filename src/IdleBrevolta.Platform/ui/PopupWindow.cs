@@ -8,7 +8,8 @@ namespace IdleBrevolta.Platform.UI;
 /// <see cref="Hide"/> plays "Reverse" and hides the node <see cref="HideDelay"/> seconds later. Showing it again while
 /// that hide is pending cancels the hide. From the moment it starts closing its widgets take no presses, a press
 /// held on one of them is dropped, and <see cref="Closing"/> tells the owner to drop work the popup started. While
-/// open it is a layer of the <see cref="BackStack"/>, unless <see cref="ClosesOnBack"/> is off.
+/// open it is a layer of the <see cref="BackStack"/>, unless <see cref="ClosesOnBack"/> is off; Enter presses its
+/// <see cref="ConfirmButton"/>.
 /// </summary>
 public sealed class PopupWindow : Behaviour, IBackLayer
 {
@@ -28,6 +29,15 @@ public sealed class PopupWindow : Behaviour, IBackLayer
 
     /// <summary>Asked when the back key would close the popup; false keeps it open and the key does nothing else.</summary>
     public Func<bool>? CanCloseFromBack;
+
+    /// <summary>
+    /// What the back key does in place of a plain <see cref="Hide"/>, for a popup whose closing must settle something
+    /// (a reward takes its plain claim); it must close the popup.
+    /// </summary>
+    public Action? BackAction;
+
+    /// <summary>The button that answers the popup (confirm, collect, try again), which Enter presses.</summary>
+    public Button? ConfirmButton;
 
     private Animator? animator;
     private Veil? veil;
@@ -121,7 +131,17 @@ public sealed class PopupWindow : Behaviour, IBackLayer
     bool IBackLayer.CloseFromBack()
     {
         if (CanCloseFromBack?.Invoke() == false) return false;
-        Hide();
+        if (BackAction != null) BackAction();
+        else Hide();
+        return true;
+    }
+
+    /// <summary>Presses <see cref="ConfirmButton"/> only where a click on it would be taken: open, shown and enabled.</summary>
+    bool IBackLayer.ConfirmFromKey()
+    {
+        if (!IsOpen || ConfirmButton is not { AcceptsPointer: true } button) return false;
+        if (!button.Node.ActiveInHierarchy || !button.Node.InteractableInHierarchy) return false;
+        button.Click();
         return true;
     }
 

@@ -41,6 +41,7 @@ public sealed class TwoButtonPopup : Behaviour
     {
         cancelButton = cancel;
         confirmButton = confirm;
+        Window.ConfirmButton = confirm;
         Window.Bind(cancel, Cancel);
         Window.Bind(confirm, Confirm);
     }

@@ -113,6 +113,22 @@ public sealed class DailyLoginTests : IDisposable
         Assert.True(Login.ClaimEnabled);
     }
 
+    /// <summary>The calendar's line that says a streak started again: after a missed day, until the claim that starts it.</summary>
+    [Theory]
+    [InlineData(5, 3, true)]
+    [InlineData(0, 3, false)] // no streak to lose
+    [InlineData(5, 1, false)] // yesterday's claim keeps the streak
+    public void A_streak_started_again_says_so_on_the_calendar_until_its_claim(int streak, int daysAgo, bool said)
+    {
+        LastClaimDaysAgo(streak, daysAgo);
+        var line = rig.World.Addresses.TryResolve("calendar/streak-restarted", out _, out var rect);
+        Assert.Equal(said, line && rect.Width > 0);
+
+        Login.ClaimReward();
+        rig.RunSeconds(0.1);
+        Assert.False(rig.World.Addresses.TryResolve("calendar/streak-restarted", out _, out _));
+    }
+
     [Theory]
     [InlineData(-3, -1, 0, 0)]
     [InlineData(5, 2, 5, 5)]

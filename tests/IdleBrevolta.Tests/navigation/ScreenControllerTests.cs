@@ -84,11 +84,11 @@ public class ScreenControllerTests
     [Theory]
     [InlineData(EScreens.RECIPES, EScreens.RECIPES)]
     [InlineData(EScreens.UPGRADES, EScreens.RECIPES)]
-    [InlineData(EScreens.CHEFS, EScreens.CHEFS)]
+    [InlineData(EScreens.CHEFS, EScreens.RECIPES)]
     [InlineData(EScreens.RESEARCH, EScreens.RECIPES)]
     [InlineData(EScreens.SHOP, EScreens.RECIPES)]
     [InlineData(EScreens.OPTIONS, EScreens.RECIPES)]
-    [InlineData(EScreens.FRANCHISE, EScreens.FRANCHISE)]
+    [InlineData(EScreens.FRANCHISE, EScreens.RECIPES)]
     public void The_back_key_with_no_popup_open_walks_back_one_screen(EScreens from, EScreens after)
     {
         var (game, screens) = NewGame();
@@ -225,9 +225,10 @@ public class ScreenControllerTests
     }
 
     [Theory]
-    [InlineData(EScreens.RECIPES)]
-    [InlineData(EScreens.SHOP)]
-    public void Closing_the_franchise_screen_returns_to_the_screen_shown_before_it(EScreens before)
+    [InlineData(EScreens.RECIPES, false)]
+    [InlineData(EScreens.SHOP, false)]
+    [InlineData(EScreens.SHOP, true)]
+    public void Closing_the_franchise_screen_returns_to_the_screen_shown_before_it(EScreens before, bool byBackKey)
     {
         var (game, screens) = NewGame();
         using var _ = game;
@@ -235,7 +236,8 @@ public class ScreenControllerTests
         screens.ShowFranchiseScreen();
         Assert.Equal([EScreens.FRANCHISE], Shown(screens));
         game.Host.Step();
-        game.Tap(screens.franchisePopup!.FindChild("Title bar")!.FindChild("Back")!.GetComponent<Button>()!);
+        if (byBackKey) game.Host.PressKey(EKey.Escape);
+        else game.Tap(screens.franchisePopup!.FindChild("Title bar")!.FindChild("Back")!.GetComponent<Button>()!);
         Assert.Equal([before], Shown(screens));
         Assert.Equal(before, screens.currentScreen);
     }

@@ -46,6 +46,18 @@ public sealed class ReturnEarningsTests : IDisposable
         Assert.Equal(earned, rig.Rewards.accumulatedRewardsForDoubleClaim);
     }
 
+    [Theory]
+    [InlineData(121, "You were away for 2min")]
+    [InlineData(5400, "You were away for 1h 30min")]
+    [InlineData(90000 + 59, "You were away for 1d 1h")]
+    public void The_window_says_how_long_the_player_was_away(double secondsAway, string said)
+    {
+        rig.StartAfter(0);
+        rig.GoAwayAndReturnAfter(secondsAway);
+        Assert.True(rig.Window!.IsOpen);
+        Assert.Equal(said, rig.Window.timeAwayText!.Value);
+    }
+
     [Fact]
     public void Two_returns_while_the_host_is_slow_credit_the_absence_once_and_write_it_at_once()
     {

@@ -8,7 +8,7 @@ internal static class SaveGames
 {
     /// <summary>
     /// Every field, and every field of the first record in each list, away from a new game's value. The stored
-    /// sample file of format 1 holds exactly this record.
+    /// sample file of format 1 holds this record as it was before the fields added since (<see cref="AsStoredInFormatOne"/>).
     /// </summary>
     public static SaveGame Rich()
     {
@@ -85,6 +85,15 @@ internal static class SaveGames
             lastFranchiseOpenedAt = new DateTime(2020, 1, 1, 0, 0, 0),
             specializationTierUnlocked = 2,
             halloweenPoints = 66.6,
+            buyAmountIndex = 3,
         };
+    }
+
+    /// <summary>The rich record as the stored sample of format 1 holds it: the fields added since at their defaults.</summary>
+    public static SaveGame AsStoredInFormatOne()
+    {
+        var save = Rich();
+        save.buyAmountIndex = 0;
+        return save;
     }
 }

@@ -14,7 +14,7 @@ public sealed class SaveMigrationTests
     public void The_stored_format_1_sample_loads_field_by_field()
     {
         Assert.True(SaveGameCodec.Game.TryDecode(Samples.Read(FormatOneSample), out var loaded, out var failure), failure);
-        Assert.Empty(FieldComparer.Differences(SaveGames.Rich(), loaded));
+        Assert.Empty(FieldComparer.Differences(SaveGames.AsStoredInFormatOne(), loaded));
     }
 
     [Theory]

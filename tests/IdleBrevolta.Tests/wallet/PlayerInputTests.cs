@@ -145,9 +145,9 @@ public class PlayerInputTests
         Assert.Equal(returned ? 1 : 0, returns);
     }
 
-    /// <summary>The offline earnings belong to the recipes screen: the back button leaves them open for their buttons.</summary>
+    /// <summary>The offline earnings are the innermost layer: the back button collects them and closes the window, not the screen.</summary>
     [Fact]
-    public void The_back_button_leaves_the_offline_earnings_open()
+    public void The_back_button_collects_the_offline_earnings_before_it_leaves_a_screen()
     {
         using var game = new EconomyHost();
         int returns = 0;
@@ -156,8 +156,10 @@ public class PlayerInputTests
         window.Open();
 
         game.host.PressKey(EKey.Escape);
+        Assert.False(window.IsOpen);
+        Assert.Equal(0, returns);
 
-        Assert.True(window.IsOpen);
+        game.host.PressKey(EKey.Escape);
         Assert.Equal(1, returns);
     }
 

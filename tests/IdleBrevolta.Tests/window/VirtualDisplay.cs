@@ -178,6 +178,13 @@ internal sealed class VirtualDisplay : IDisposable
         return "";
     }
 
+    /// <summary>Kills the X server at once, as a display that crashes under its windows; <see cref="Dispose"/> still tidies up.</summary>
+    public void KillServer()
+    {
+        server.Kill();
+        server.WaitForExit();
+    }
+
     /// <summary>Asks openbox and Xvfb to end (so Xvfb removes its socket and lock file), killing what does not.</summary>
     public void Dispose()
     {

@@ -41,6 +41,9 @@ public sealed class DiamondRewardPopup : Behaviour, IRewardPopup
         popup.HidesItself = false;
         if (claimButton != null) popup.Bind(claimButton, ClaimReward);
         if (videoButton != null) popup.Bind(videoButton, WatchAd);
+        // Enter and the back key both take the plain reward, so no key throws the diamonds away.
+        popup.ConfirmButton = claimButton;
+        popup.BackAction = ClaimReward;
         Listen(popup.Closing, video.Drop);
         Listen(popup.Closing, HidePopup);
     }

@@ -19,8 +19,6 @@ public static class DiamondRewardPopupBuilder
         var holder = parent.AddChild("Visitor reward");
         holder.SetActive(false);
         var window = PopupWindow.Create(holder, "Popup", PopupLayer);
-        // The reward waits for a choice: the back key passes it by instead of throwing the diamonds away.
-        window.ClosesOnBack = false;
         var panel = ImageNode(window.Node, "Panel", PanelRect, Ui(parent, "popup"));
         panel.BlocksPointer = true;
         float width = PanelRect.Width;

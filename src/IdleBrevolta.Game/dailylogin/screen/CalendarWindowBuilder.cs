@@ -34,6 +34,9 @@ public static class CalendarWindowBuilder
         var days = new List<DailyRewardDisplay>();
         for (int i = 0; i <= DailyRewardRules.lastDayIndex; i++) days.Add(Day(window, i, width));
 
+        var restarted = Label(window, "Streak started again", new RectF(40, 682, width - 80, 40), 32, ETextAlign.Center, new Color(180, 60, 50));
+        LocalizedLabel.Attach("You missed a day, so your streak starts again from day 1", restarted, LocalizedLabel.Bold);
+        restarted.Node.Address = "calendar/streak-restarted";
         LocalizedLabel.Attach("Next Gift", Label(window, "Next gift", new RectF(40, 720, width - 80, 60), 42, ETextAlign.Center, SoftInk), LocalizedLabel.Bold);
         var nextGift = Label(window, "Next gift time", new RectF(40, 780, width - 80, 70), 58, ETextAlign.Center, Ink);
         var claim = PictureButton(window, "Claim", new RectF((width - 420) / 2, 880, 420, 136), "button_claim");
@@ -48,6 +51,8 @@ public static class CalendarWindowBuilder
         {
             login.claimButton = claim;
             login.calendarWindowRect = window;
+            login.streakNotice = restarted.Node;
+            login.RefreshStreakNotice();
             login.displayDefault = Ui(content, "day_default");
             login.displayToday = Ui(content, "day_today");
             login.displayCheck = Ui(content, "day_check");

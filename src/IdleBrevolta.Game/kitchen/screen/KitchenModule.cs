@@ -15,6 +15,7 @@ public sealed class KitchenModule : IGameModule
     {
         setup.SaveSteps.Register(SaveStep.Recipes, new RecipesParticipant());
         setup.SaveSteps.Register(SaveStep.Prices, new PricesParticipant());
+        setup.SaveSteps.Register(SaveStep.BuyAmount, new BuyAmountParticipant());
     }
 
     public void BuildOnGameScreen(GameScreen screen)

@@ -8,7 +8,7 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 /// <summary>
 /// The buy-amount button above the recipe list: each press moves to the next count of levels that every buy button
 /// buys (x1, x10, x25, x100, then as many as the money pays for) and refreshes every row. A franchise sets it back to x1.
-/// The rows read the count through <see cref="SingleInstance{T}.Instance"/>.
+/// The choice is kept in the saved game. The rows read the count through <see cref="SingleInstance{T}.Instance"/>.
 /// </summary>
 public sealed class MultipleLevelButton : SingleInstance<MultipleLevelButton>
 {
@@ -42,18 +42,15 @@ public sealed class MultipleLevelButton : SingleInstance<MultipleLevelButton>
     /// <summary>The count the buy buttons buy now.</summary>
     public static double CurrentMultiplier => Instance?.currentMultiplier ?? defaultMultiplier;
 
-    public void NextMultiplier()
-    {
-        currentMultiplierIndex = (currentMultiplierIndex + 1) % multipliers.Length;
-        currentMultiplier = multipliers[currentMultiplierIndex];
-        UpdateString();
-        UpdateAllRows();
-    }
+    public void NextMultiplier() => SelectMultiplier((currentMultiplierIndex + 1) % multipliers.Length);
 
-    public void ResetMultiplier()
+    public void ResetMultiplier() => SelectMultiplier(0);
+
+    /// <summary>Makes entry <paramref name="index"/> the count every buy button buys; an index outside the list is x1.</summary>
+    public void SelectMultiplier(int index)
     {
-        currentMultiplierIndex = 0;
-        currentMultiplier = defaultMultiplier;
+        currentMultiplierIndex = index >= 0 && index < multipliers.Length ? index : 0;
+        currentMultiplier = multipliers[currentMultiplierIndex];
         UpdateString();
         UpdateAllRows();
     }

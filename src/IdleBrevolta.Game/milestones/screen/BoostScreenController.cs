@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -9,7 +10,7 @@ namespace IdleBrevolta.Game.Milestones.Screen;
 /// <summary>
 /// The boosts screen: a grid with one cell per milestone of every recipe shown; only the cells near the visible rows draw their parts.
 /// </summary>
-public sealed class BoostScreenController : SingleInstance<BoostScreenController>
+public sealed class BoostScreenController : OptionsMenuScreen<BoostScreenController>
 {
     /// <summary>The grid's cells per row and the height of one row in canvas units.</summary>
     public const int cellsPerRow = 5;
@@ -144,9 +145,9 @@ public sealed class BoostScreenController : SingleInstance<BoostScreenController
     public void ResetScrollPosition() => gridContainer?.ScrollToTop();
 
     /// <summary>Draws the screen above its siblings, refreshed and scrolled to the top.</summary>
-    public void BringToFront()
+    public override void BringToFront()
     {
-        Node.SetAsLastSibling();
+        base.BringToFront();
         UpdateDisplays();
         ResetScrollPosition();
     }

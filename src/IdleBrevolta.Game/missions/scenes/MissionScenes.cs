@@ -35,8 +35,8 @@ public static class MissionScenes
     public static IReadOnlyList<(string Name, Action<Node> Build)> All { get; } =
     [
         (Missions, Builder(_ => { })),
-        (MissionPopup, Builder(setup => setup.popup = MissionSceneSetup.Popup.Empty)),
-        (MissionPopupFilled, Builder(setup => setup.popup = MissionSceneSetup.Popup.Filled)),
+        (MissionPopup, Builder(setup => setup.popup = MissionSceneSetup.PopupState.Empty)),
+        (MissionPopupFilled, Builder(setup => setup.popup = MissionSceneSetup.PopupState.Filled)),
         (MissionRenewal, Builder(setup => setup.renewal = true)),
         .. Enum.GetValues<EMissionRewardType>().Select(type => (RewardOf(type), Builder(setup => setup.reward = type))),
     ];
@@ -51,9 +51,9 @@ public static class MissionScenes
 /// <summary>Puts the board into the scene's state once the new game is in, then opens the missions tab.</summary>
 public sealed class MissionSceneSetup : DeveloperKitchenSetup
 {
-    public enum Popup { None, Empty, Filled }
+    public enum PopupState { None, Empty, Filled }
 
-    public Popup popup;
+    public PopupState popup;
     public EMissionRewardType? reward;
     public bool renewal;
 
@@ -136,11 +136,11 @@ public sealed class MissionSceneSetup : DeveloperKitchenSetup
         yield return null;
         ResearchController.Instance?.missionsTabButton?.Click();
         yield return null;
-        if (popup != Popup.None)
+        if (popup != PopupState.None)
         {
             Board.selectedMission = 3;
             Board.OpenPopup();
-            if (popup == Popup.Filled)
+            if (popup == PopupState.Filled)
             {
                 Fill(3);
                 Board.popups?.OpenMissionPopup();

@@ -1,5 +1,6 @@
 using System.Collections;
 using IdleBrevolta.Game.Composition;
+using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Navigation.Screen;
@@ -30,6 +31,12 @@ public static class ScreenScenes
     /// <summary>A tutorial's modal layer over the game screen, its hole over the shop's menu button.</summary>
     public const string TutorialHole = "TutorialHole";
 
+    /// <summary>The notice of a press on the locked chefs button of a new game, kept up.</summary>
+    public const string LockedNotice = "LockedNotice";
+
+    /// <summary>The login calendar after a missed day started a streak of three again.</summary>
+    public const string CalendarStreakRestarted = "CalendarStreakRestarted";
+
     /// <summary>Each scene's name and what it opens once the game screen is up.</summary>
     public static readonly (string Name, Action<ScreenController> Open)[] All =
     [
@@ -56,6 +63,19 @@ public static class ScreenScenes
             popup.Show();
         }),
         (TutorialHole, screens => ModalLayer.Create(screens.Node.Parent!, screens.menuButtons[(int)EScreens.SHOP].Node).Padding = 10),
+        (LockedNotice, screens =>
+        {
+            if (Navigation.LockedNotice.Instance is { } notice) notice.showSeconds = float.MaxValue;
+            screens.SelectMenuButton((int)EScreens.CHEFS);
+        }),
+        (CalendarStreakRestarted, screens =>
+        {
+            if (DailyLoginController.Instance is not { } login) return;
+            login.loginStreak = 3;
+            login.ResetDailyStreak();
+            screens.SetActiveScreen_Options();
+            screens.SetCalendarActive();
+        }),
     ];
 
     public static Action<Node> Builder(Action<ScreenController> open) => root =>

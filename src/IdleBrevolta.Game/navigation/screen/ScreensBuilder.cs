@@ -76,7 +76,22 @@ public static class ScreensBuilder
         ScreenFrames.Address(controller.lootBoxOpeningPopup, "loot-box");
         ChefScreensBuilder.Build(root, controller.screens[(int)EScreens.CHEFS].FindChild(ScreenFrames.ContentName)!, controller.chefListPopup, controller.lootBoxOpeningPopup);
         ScreenFrames.Help(root);
+        BuildLockedNotice(root, menuBar.Rect.Y);
         return controller;
+    }
+
+    /// <summary>The notice that says when a locked button opens, just above the menu bar, hidden until a press.</summary>
+    private static void BuildLockedNotice(Node root, float menuTop)
+    {
+        var holder = root.AddChild("Locked notice");
+        holder.Layer = LayerBands.Notices;
+        var notice = holder.AddComponent<LockedNotice>();
+        var panel = ImageNode(holder, "Panel", new RectF(90, menuTop - 150, World.CanvasWidth - 180, 130), Ui(root, "panel_dark"));
+        panel.Node.Address = "menu/locked-notice";
+        notice.panel = panel.Node;
+        notice.message = Label(panel.Node, "Message", new RectF(30, 0, World.CanvasWidth - 240, 130), 40, ETextAlign.Center, Color.White);
+        notice.message.Wrap = true;
+        panel.Node.SetActive(false);
     }
 
     /// <summary>What the menu button of <paramref name="screen"/> does.</summary>
@@ -99,6 +114,7 @@ public static class ScreensBuilder
         button.Node.Address = "menu/" + AddressBook.Segment(key);
         var menu = button.Node.AddComponent<MenuButton>();
         menu.button = button;
+        button.Node.AddComponent<DisabledPress>().Pressed.Subscribe(menu.TellWhenItOpens);
         menu.background = button.Node.GetComponent<Image>();
         menu.inactiveSprite = Ui(bar, "button_blue");
         menu.activeSprite = Ui(bar, "button_orange");

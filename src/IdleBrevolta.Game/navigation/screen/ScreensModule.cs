@@ -13,6 +13,11 @@ public sealed class ScreensModule : IGameModule
     /// <summary>How far the menu bar reaches past each side of the canvas.</summary>
     private const float barInset = 20;
 
+    public void Install(GameSetup setup)
+    {
+        if (PostProcessedUI.Instance == null) setup.Root.AddChild("Interface layers").AddComponent<PostProcessedUI>();
+    }
+
     public void BuildOnGameScreen(GameScreen screen) => screen.Place(GameScreenPart.MenuBar, BuildMenuBar);
 
     private static void BuildMenuBar(GameScreen screen)

@@ -22,12 +22,16 @@ public sealed class OfflineEarningsSetup : DeveloperKitchenSetup
 {
     public const double sampleEarnings = 1.25e6;
 
+    /// <summary>A sample absence: a day, three hours and twenty minutes.</summary>
+    public const double sampleSecondsAway = 86400 + 3 * 3600 + 20 * 60;
+
     public bool videoReady;
 
     protected override void SetUp()
     {
         if (IdleRewardsController.Instance is not { } rewards) return;
         rewards.accumulatedRewardsForDoubleClaim = sampleEarnings;
+        rewards.timeSpentIdle = sampleSecondsAway;
         rewards.ShowEarnings(sampleEarnings, videoReady);
         rewards.OpenWindow();
     }

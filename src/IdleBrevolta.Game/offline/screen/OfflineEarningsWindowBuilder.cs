@@ -33,8 +33,6 @@ public static class OfflineEarningsWindowBuilder
         holder.SetActive(false);
         var window = holder.AddComponent<OfflineEarningsWindow>();
         var popupWindow = PopupWindow.Create(holder, "Popup", PopupLayer);
-        // The back key leaves the earnings to their buttons: the window belongs to the recipes screen.
-        popupWindow.ClosesOnBack = false;
         var popup = popupWindow.Node;
         var panel = popup.AddChild("Panel", PanelRect);
         var frame = panel.AddComponent<Image>();
@@ -45,9 +43,15 @@ public static class OfflineEarningsWindowBuilder
         ribbon.AddComponent<Image>().Picture = Ui(parent, "button_orange");
         LocalizedLabel.Attach("Welcome back!", Label(ribbon, "Title", "", new RectF(20, 0, 600, 130), 68, Color.White), LocalizedLabel.Bold);
 
-        var hat = panel.AddChild("Hat", new RectF(385, 108, 150, 150)).AddComponent<Image>();
+        var hat = panel.AddChild("Hat", new RectF(400, 96, 120, 120)).AddComponent<Image>();
         hat.Picture = parent.World.Pictures.Get(RichText.IconSet, "chef_hat");
         hat.PreserveAspect = true;
+
+        var timeAway = Label(panel, "Time away", "", new RectF(70, 218, 780, 56), 40, Gold);
+        timeAway.Wrap = false;
+        timeAway.AutoShrink = true;
+        timeAway.MinFontSize = 28;
+        timeAway.Node.Address = "offline/time-away";
 
         LocalizedLabel.Attach("While you took a rest, your employees produced",
             Label(panel, "Message", "", new RectF(70, 272, 780, 120), 44, Ink));
@@ -72,6 +76,7 @@ public static class OfflineEarningsWindowBuilder
 
         window.popup = popupWindow;
         window.rewardsText = amount;
+        window.timeAwayText = timeAway;
         window.collectButton = collectButton;
         window.doubleRewardButton = doubleButton;
         window.doubleText = doubleText;

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Missions.Screen;
 using IdleBrevolta.Game.Navigation;
@@ -38,6 +40,9 @@ public static class ResearchScreenBuilder
         research.missionsTabTitle = research.missionsTabButton.Node.FindChild("Caption")!.GetComponent<Text>();
         research.researchTabButton.Node.Address = "research/tab/research";
         research.missionsTabButton.Node.Address = "research/tab/missions";
+        // The missions tab, while closed, says at what reputation it opens.
+        research.missionsTabButton.Node.AddComponent<DisabledPress>().Pressed.Subscribe(() =>
+            LockedNotice.Instance?.Show("Opens at a total reputation of @", IdleUtils.FormatDoubleToString(Constants.reputationToUnlockMissions)));
 
         var researchPanel = content.AddChild("Research panel", new RectF(0, PanelTop, width, height - PanelTop));
         research.researchPanel = researchPanel;

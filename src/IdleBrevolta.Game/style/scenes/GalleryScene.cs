@@ -55,6 +55,7 @@ public static class GalleryScene
         BuildScrollView(root);
         BuildMotion(root);
         BuildGridAndCook(root);
+        root.AddChild("Keys").AddComponent<LayerKeys>();
     }
 
     private static void BuildButtons(Node root, PopupWindow popup)
