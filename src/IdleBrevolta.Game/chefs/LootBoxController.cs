@@ -37,6 +37,21 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
     public bool CanOpen(EBoxType boxType) =>
         Roster != null && PullRates.IsDrawn(boxType) && ChefTable.NearestDrawableRarity(Table, ERarity.COMMON) != null;
 
+    public void OpenSilverBox() => OpenLootBox(EBoxType.SILVER);
+
+    public void OpenGoldBox() => OpenLootBox(EBoxType.GOLD);
+
+    /// <summary>Always a mythic chef: the first shop box of an empty roster.</summary>
+    public void OpenPlatinumBox() => OpenLootBox(EBoxType.PLATINUM);
+
+    public void OpenDiamondBox() => OpenLootBox(EBoxType.DIAMOND);
+
+    /// <summary>The first chef record of that name in the chef table, or null.</summary>
+    public Chef? GetChefByName(string chefName) => ChefTable.GetChefByName(Table, chefName);
+
+    /// <summary>The box's pull-rate weights from COMMON up to and including <paramref name="rarity"/>.</summary>
+    public int GetSummedRatesForRarity(EBoxType boxType, ERarity rarity) => PullRates.GetSummedRatesForRarity(boxType, rarity);
+
     /// <summary>Draws the chef into the roster, then shows the box; nothing happens when <see cref="CanOpen"/> is false.</summary>
     public void OpenLootBox(EBoxType boxType)
     {
@@ -63,7 +78,7 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
     {
         if (Roster is not { } roster) return null;
         if (string.IsNullOrEmpty(chefName)) return PullChef(EBoxType.LEGENDARY);
-        if (ChefTable.GetChefByName(Table, chefName) is not { } chef)
+        if (GetChefByName(chefName) is not { } chef)
         {
             World.Services.Log.Write($"[Chefs] the reward names the chef \"{chefName}\", who is not in the chef table; a legendary chef is drawn instead");
             return PullChef(EBoxType.LEGENDARY);

@@ -44,6 +44,8 @@ public sealed class ShopDisplay : Behaviour
     private bool changed;
     private bool textsStale = true;
     private Shown shown;
+    /// <summary>Listening to <see cref="ShopScreenController.ConfirmPurchase"/> while the confirmation asks for this row.</summary>
+    private IDisposable? awaitingConfirmation;
 
     /// <summary>What the texts were last written from.</summary>
     private readonly record struct Shown(double Price, int Level, bool Available, double? Value);
@@ -156,6 +158,27 @@ public sealed class ShopDisplay : Behaviour
 
     /// <summary>The confirmation's answer (<see cref="ShopPurchases.Confirm"/>), which checks limit and price again. True when it was bought.</summary>
     public bool ConfirmPurchase() => item != null && Show(ShopPurchases.Confirm(item)) == EShopPurchase.Bought;
+
+    /// <summary>Listens, once, for the player's confirmation of this row's purchase.</summary>
+    public void AwaitConfirmation()
+    {
+        awaitingConfirmation?.Dispose();
+        awaitingConfirmation = ShopScreenController.ConfirmPurchase.Subscribe(OnPurchaseConfirmed);
+    }
+
+    public void StopAwaitingConfirmation()
+    {
+        awaitingConfirmation?.Dispose();
+        awaitingConfirmation = null;
+    }
+
+    /// <summary>The confirmation closes and the purchase is made.</summary>
+    private void OnPurchaseConfirmed()
+    {
+        StopAwaitingConfirmation();
+        owner?.HideConfirmationPopup();
+        ConfirmPurchase();
+    }
 
     /// <summary>The confirmation's cancel: the purchase is dropped with the popup.</summary>
     public void SkipPurchase() => owner?.HideConfirmationPopup();
