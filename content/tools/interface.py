@@ -88,7 +88,7 @@ TEXTS = [
     ("Pizza", "Pizza"),
     ("Ice Cream", "Sorvete"),
     ("Coffee", "Café"),
-    ("Ramen", "Lámen"),
+    ("Lamen", "Lámen"),
     ("Cupcake", "Cupcake"),
     ("Fish N' Chips", "Peixe com Fritas"),
     ("Sushi", "Sushi"),

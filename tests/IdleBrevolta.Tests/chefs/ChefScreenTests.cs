@@ -3,11 +3,13 @@ using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
+using IdleBrevolta.Tests.Data;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Chefs;
@@ -164,6 +166,24 @@ public sealed class ChefScreenTests : IDisposable
         Assert.Equal(List.displays.Count, List.scroll.Content.Children.Count);
     }
 
+    /// <summary>The screen controller's way in opens the list at its top with only the first rows drawn.</summary>
+    [Fact]
+    public void The_screen_controller_opens_the_list_scrolled_to_the_top_and_culled()
+    {
+        var game = Open(ChefScenes.ChefList);
+        List.scroll!.ScrollTo(3000);
+        game.Host.RunFrames(2);
+        List.window!.Hide();
+        game.Host.RunSeconds(1);
+
+        ScreenController.Instance!.ShowChefsPopup();
+
+        Assert.True(List.window.IsOpen);
+        Assert.Equal(0, List.scroll.Offset);
+        var shown = List.activeDisplays.Select((row, i) => (row, i)).Where(p => p.row.contents!.ActiveSelf).Select(p => p.i);
+        Assert.Equal(Enumerable.Range(0, 16), shown);
+    }
+
     [Fact]
     public void Hiding_every_rarity_leaves_the_list_empty_and_keeps_the_rows()
     {
@@ -177,6 +197,21 @@ public sealed class ChefScreenTests : IDisposable
         List.ToggleRarity((int)ERarity.EPIC);
         Assert.All(List.activeDisplays, row => Assert.Equal(ERarity.EPIC, row.chef!.chefData!.rarity));
         Assert.Equal(ChefListPopup.ActiveColour, List.rarityToggles[(int)ERarity.EPIC].Tint);
+    }
+
+    /// <summary>The title is the recipe's key of the text table (recipe 6 is "Lamen", as the kitchen names it).</summary>
+    [Theory]
+    [InlineData(6, "Lamen")]
+    [InlineData(4, "Ice Cream")]
+    [InlineData(8, "Fish N' Chips")]
+    public void The_lists_title_is_the_recipes_text_by_its_key(int recipe, string key)
+    {
+        Open(ChefScenes.ChefList);
+        List.ShowFor(RestaurantsManager.Instance!.recipesControllers[recipe], 0);
+
+        Assert.Equal(LocalizationManager.Lookup(key), List.recipeName!.Value);
+        Assert.Contains(File.ReadLines(Path.Combine(DataFixtures.RepoRoot, "content", "live", "localization.csv")),
+            line => line.StartsWith(key + ",", StringComparison.Ordinal));
     }
 
     /// <summary>Four recipes are levelled; the steps wrap, and a slot the next recipe's tier has not opened falls back to slot 0.</summary>

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -11,14 +12,14 @@ namespace IdleBrevolta.Game.Chefs.Screen;
 /// elsewhere at the bottom; the three slot buttons of the selected recipe, the rarity filter, and the previous and
 /// next recipe. Tapping a row places that chef in the selected slot. Only the rows near the scroll position draw.
 /// </summary>
-public sealed class ChefListPopup : SingleInstance<ChefListPopup>
+public sealed class ChefListPopup : SingleInstance<ChefListPopup>, IChefListWindow
 {
     /// <summary>Rows drawn at a time around the scroll position.</summary>
     public const int DrawnRows = 16;
 
     /// <summary>The recipe names of the popup's title, by recipe index.</summary>
     public static readonly string[] RecipeNames =
-        ["Lemonade", "Burger", "Donuts", "Pizza", "Ice Cream", "Coffee", "Ramen", "Cupcake", "Fish N' Chips", "Sushi"];
+        ["Lemonade", "Burger", "Donuts", "Pizza", "Ice Cream", "Coffee", "Lamen", "Cupcake", "Fish N' Chips", "Sushi"];
 
     public static readonly Color ActiveColour = Color.White;
     public static readonly Color InactiveColour = new(128, 128, 128);
