@@ -64,13 +64,32 @@ public class ShopFaultTests
         Assert.False(rig.Confirmation.IsOpen);
         Assert.Null(rig.Confirmation.shopDisplayRef);
         rig.shop.CallConfirmPurchase();
+        ShopScreenController.ConfirmPurchase.Raise();
         Assert.Equal(1000, rig.Diamonds);
+        Assert.Equal(0, ShopScreenController.ConfirmPurchase.ListenerCount);
 
         rig.TapPurchase(ShopRig.Warp);
         rig.TapConfirm();
         Assert.Equal(800, rig.Diamonds);
         Assert.Equal(0, DoubleProfits.profitBoostLevel);
         Assert.True(rig.kitchen.wallet.money > 0);
+    }
+
+    /// <summary>The confirmation is heard only by the row it asks for now: a row asked for before it stops listening.</summary>
+    [Fact]
+    public void A_confirmation_asked_again_for_another_row_buys_only_that_row()
+    {
+        using var rig = new ShopRig(diamonds: 1000);
+        rig.StaffFirstRecipe();
+        rig.Row(ShopRig.Profit).PurchaseItem();
+        rig.Row(ShopRig.Warp).PurchaseItem();
+        Assert.Equal(1, ShopScreenController.ConfirmPurchase.ListenerCount);
+
+        rig.shop.CallConfirmPurchase();
+
+        Assert.Equal(800, rig.Diamonds);
+        Assert.Equal(0, DoubleProfits.profitBoostLevel);
+        Assert.Equal(0, ShopScreenController.ConfirmPurchase.ListenerCount);
     }
 
     [Fact]
