@@ -51,7 +51,7 @@ public sealed class ClickableRewardsSpawner : Behaviour
     {
         while (true)
         {
-            yield return new WaitForSeconds(World.Services.Random.Range(minWaitTime, maxWaitTime));
+            yield return new WaitForSeconds(VisitorTimings.NextWait(World.Services.Random, minWaitTime, maxWaitTime));
             SpawnObject();
         }
     }
