@@ -92,6 +92,29 @@ public class ShopFaultTests
         Assert.Equal(0, ShopScreenController.ConfirmPurchase.ListenerCount);
     }
 
+    /// <summary>A diamond price the player cannot pay shows in red, and turns back when diamonds come; a press still shows the notice.</summary>
+    [Theory]
+    [InlineData(ShopRig.Bronze, 99, true)]
+    [InlineData(ShopRig.Bronze, 100, false)]
+    [InlineData(ShopRig.Profit, 99, true)]
+    [InlineData(ShopRig.CoinWarp, 0, false)] // a money price: the wallet is never asked in red
+    public void A_diamond_price_the_player_cannot_pay_shows_in_red(string name, double diamonds, bool red)
+    {
+        using var rig = new ShopRig(diamonds: diamonds);
+        rig.StaffFirstRecipe();
+        var row = rig.Show(name);
+        var normal = row.affordableColour;
+        Assert.NotEqual(ShopDisplay.unaffordableColour, normal);
+        Assert.Equal(red ? ShopDisplay.unaffordableColour : normal, row.priceText!.Color);
+
+        if (!red) return;
+        rig.TapPurchase(name);
+        Assert.True(rig.Notice.Window.IsOpen);
+        rig.kitchen.wallet.SetDiamonds(5000);
+        rig.Host.Step();
+        Assert.Equal(normal, row.priceText.Color);
+    }
+
     [Fact]
     public void A_double_click_on_confirm_buys_once()
     {
