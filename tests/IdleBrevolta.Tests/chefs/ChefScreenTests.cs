@@ -184,6 +184,38 @@ public sealed class ChefScreenTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 16), shown);
     }
 
+    /// <summary>
+    /// A tap on a rarity's toggle hides exactly that rarity's chefs, and the toggle reads as off (grey, faded, no
+    /// check mark) while the others read as on; a second tap brings them back.
+    /// </summary>
+    [Theory]
+    [InlineData(ERarity.MYTHIC)]
+    [InlineData(ERarity.COMMON)]
+    public void A_rarity_toggle_hides_its_own_chefs_and_looks_off_while_they_are_hidden(ERarity rarity)
+    {
+        var game = Open(ChefScenes.ChefList);
+        int r = (int)rarity;
+        int all = List.activeDisplays.Count;
+        bool LooksOn(int k) =>
+            List.rarityToggles[k].Tint == ChefListPopup.ActiveColour && List.rarityToggles[k].Node.Alpha == 1f &&
+            List.rarityToggles[k].Node.FindChild(ChefListPopup.ShownMarkName)!.ActiveSelf;
+        Assert.All(Enumerable.Range(0, 6), k => Assert.True(LooksOn(k)));
+
+        game.Tap(List.rarityToggles[r]);
+        game.Host.RunFrames(2);
+
+        Assert.DoesNotContain(List.activeDisplays, row => row.chef!.chefData!.rarity == rarity);
+        Assert.Contains(List.activeDisplays, row => row.chef!.chefData!.rarity != rarity);
+        Assert.All(Enumerable.Range(0, 6), k => Assert.Equal(k != r, LooksOn(k)));
+        Assert.Equal(ChefListPopup.InactiveColour, List.rarityToggles[r].Tint);
+        Assert.False(List.rarityToggles[r].Node.FindChild(ChefListPopup.ShownMarkName)!.ActiveSelf);
+
+        game.Tap(List.rarityToggles[r]);
+        game.Host.RunFrames(2);
+        Assert.Equal(all, List.activeDisplays.Count);
+        Assert.True(LooksOn(r));
+    }
+
     [Fact]
     public void Hiding_every_rarity_leaves_the_list_empty_and_keeps_the_rows()
     {

@@ -24,6 +24,12 @@ public sealed class ChefListPopup : SingleInstance<ChefListPopup>, IChefListWind
     public static readonly Color ActiveColour = Color.White;
     public static readonly Color InactiveColour = new(128, 128, 128);
 
+    /// <summary>The name of a rarity toggle's mark, shown while the toggle's chefs are in the list.</summary>
+    public const string ShownMarkName = "Shown";
+
+    /// <summary>How opaque a toggle whose chefs are hidden draws.</summary>
+    public const float HiddenToggleAlpha = 0.45f;
+
     public RecipesController? selectedRecipeController;
     public int selectedSlot;
     public readonly List<ChefListDisplay> displays = new();
@@ -157,11 +163,23 @@ public sealed class ChefListPopup : SingleInstance<ChefListPopup>, IChefListWind
             activeDisplays[i].HideOrShowDisplay(i >= first && i < first + DrawnRows);
     }
 
+    /// <summary>Shows or hides the chefs of a rarity; its toggle says which by its colour, its brightness and its mark.</summary>
     public void ToggleRarity(int rarity)
     {
         activeRarity[rarity] = !activeRarity[rarity];
-        if (rarity < rarityToggles.Count) rarityToggles[rarity].Tint = activeRarity[rarity] ? ActiveColour : InactiveColour;
+        ShowToggle(rarity);
         SortChefs();
+    }
+
+    /// <summary>A toggle whose chefs show is white with its mark; one whose chefs are hidden is grey, faded and unmarked.</summary>
+    public void ShowToggle(int rarity)
+    {
+        if (rarity >= rarityToggles.Count) return;
+        bool shown = activeRarity[rarity];
+        var toggle = rarityToggles[rarity];
+        toggle.Tint = shown ? ActiveColour : InactiveColour;
+        toggle.Node.Alpha = shown ? 1f : HiddenToggleAlpha;
+        toggle.Node.FindChild(ShownMarkName)?.SetActive(shown);
     }
 
     public void NextRecipe() => StepRecipe(+1);
