@@ -81,6 +81,10 @@ TEXTS = [
     ("Tap to open!", "Toque para abrir!"),
     ("Tap to reveal!", "Toque para revelar!"),
     ("New chef!", "Novo chef!"),
+    # The loot-box screen's header names the box shown (the shop's boxes are named by the shop table).
+    ("Platinum Box", "Caixa de Platina"),
+    ("Diamond Box", "Caixa de Diamante"),
+    ("Legendary Box", "Caixa Lendária"),
     # The chef popup's recipe names, by recipe index.
     ("Lemonade", "Limonada"),
     ("Burger", "Hambúrguer"),

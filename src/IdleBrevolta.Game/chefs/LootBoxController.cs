@@ -53,11 +53,14 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
     public int GetSummedRatesForRarity(EBoxType boxType, ERarity rarity) => PullRates.GetSummedRatesForRarity(boxType, rarity);
 
     /// <summary>Draws the chef into the roster, then shows the box; nothing happens when <see cref="CanOpen"/> is false.</summary>
-    public void OpenLootBox(EBoxType boxType)
+    public void OpenLootBox(EBoxType boxType) => OpenLootBox(boxType, boxType);
+
+    /// <summary>As <see cref="OpenLootBox(EBoxType)"/>, showing the box as <paramref name="look"/>: a shop box opens as the box bought.</summary>
+    public void OpenLootBox(EBoxType boxType, EBoxType look)
     {
         if (!CanOpen(boxType)) return;
         var chef = PullChef(boxType)!;
-        Show(boxType, chef);
+        Show(boxType, look, chef);
     }
 
     /// <summary>Gives the chef the Halloween event chose and shows a Halloween box.</summary>
@@ -67,7 +70,7 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         if (roster.AlreadyHasChef(chefPulled.name)) LevelUp(roster, chefPulled);
         else roster.AddNewChef(chefPulled);
         RaisePulled(chefPulled);
-        Show(EBoxType.HALLOWEEN, chefPulled);
+        Show(EBoxType.HALLOWEEN, EBoxType.HALLOWEEN, chefPulled);
     }
 
     /// <summary>
@@ -129,9 +132,9 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         return chefs[random.Range(lo, hi)];
     }
 
-    private void Show(EBoxType boxType, Chef chef)
+    private void Show(EBoxType boxType, EBoxType look, Chef chef)
     {
-        view?.ShowBox(boxType, chef);
+        view?.ShowBox(look, chef);
         if (OwnedChefCount >= 2) LogPull(chef, boxType.ToString());
     }
 

@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Scenes;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
@@ -278,6 +279,31 @@ public sealed class ChefScreenTests : IDisposable
         Assert.False(away.button!.Interactable);
         away.SetChefToSlot();
         Assert.Null(away.chef.restaurantAllocated);
+    }
+
+    /// <summary>
+    /// Each shop box opens as the box bought, whatever it draws (the bronze box draws a silver or platinum box), and
+    /// the header names it; the developer scene of the view shows the bronze box closed.
+    /// </summary>
+    [Theory]
+    [InlineData(ChefScenes.LootBoxBronze, "bronze", "Bronze Box")]
+    [InlineData(ChefScenes.LootBoxSilver, "silver", "Silver Box")]
+    [InlineData(ChefScenes.LootBoxGold, "gold", "Gold Box")]
+    [InlineData(ScreenScenes.LootBoxView, "bronze", "Bronze Box")]
+    public void A_bought_box_opens_in_its_own_colour_with_its_name_in_the_header(string scene, string art, string titleKey)
+    {
+        var game = Open(scene);
+        game.Host.RunFrames(20);
+        var view = (LootBoxView)LootBoxController.Instance!.view!;
+
+        Assert.True(view.window!.IsOpen);
+        Assert.Equal($"box_{art}_closed", view.boxImage!.Picture!.Name);
+        Assert.Equal("<b>" + LocalizationManager.Lookup(titleKey) + "</b>", view.title!.text!.Value);
+        Assert.True(view.title.text.Node.ActiveInHierarchy);
+
+        game.Tap(view.box!);
+        game.Host.RunFrames(5);
+        Assert.Equal($"box_{art}_open", view.boxImage.Picture!.Name);
     }
 
     /// <summary>The close button, and the back key with it, wait for the reveal's last star.</summary>

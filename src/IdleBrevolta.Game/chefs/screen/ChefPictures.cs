@@ -68,13 +68,26 @@ public static class ChefPictures
 
     public static Color RarityColour(ERarity rarity) => IdleUtils.GetColorFromRarity(rarity);
 
-    /// <summary>The box art of a type: the silver pair also serves PLATINUM; BRONZE and LEGENDARY have none of their own.</summary>
+    /// <summary>The box art of a type: the silver pair also serves PLATINUM; LEGENDARY has none of its own.</summary>
     public static string BoxArt(EBoxType type) => type switch
     {
+        EBoxType.BRONZE => "bronze",
         EBoxType.GOLD => "gold",
         EBoxType.DIAMOND => "diamond",
         EBoxType.HALLOWEEN => "halloween",
         _ => "silver",
+    };
+
+    /// <summary>The text key of a box's name, the title of the loot-box screen.</summary>
+    public static string BoxTitleKey(EBoxType type) => type switch
+    {
+        EBoxType.BRONZE => "Bronze Box",
+        EBoxType.GOLD => "Gold Box",
+        EBoxType.PLATINUM => "Platinum Box",
+        EBoxType.DIAMOND => "Diamond Box",
+        EBoxType.LEGENDARY => "Legendary Box",
+        EBoxType.HALLOWEEN => "Halloween Box",
+        _ => "Silver Box",
     };
 
     private static string IconOf(Chef chef) => chef.iconName.Length > 0 ? chef.iconName : chef.name;

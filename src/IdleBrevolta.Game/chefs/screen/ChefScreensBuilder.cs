@@ -196,7 +196,11 @@ public static class ChefScreensBuilder
         float width = content.Rect.Width;
         var view = window.Node.AddComponent<LootBoxView>();
         view.window = window;
-        view.closeButton = panel.FindChild("Title bar")?.FindChild("Back");
+        var bar = panel.FindChild("Title bar");
+        view.closeButton = bar?.FindChild("Back");
+        if (bar != null)
+            view.title = LocalizedLabel.Attach(ChefPictures.BoxTitleKey(view.boxType),
+                Label(bar, "Title", new RectF(140, 0, bar.Rect.Width - 280, bar.Rect.Height), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);
         var box = ImageNode(content, "Box", new RectF((width - 440) / 2, 30, 440, 440), null, keepAspect: true);
         view.boxImage = box;
         view.box = box.Node.AddComponent<Button>();
