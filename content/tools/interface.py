@@ -124,6 +124,8 @@ TEXTS = [
     ("Free Chest", "Baú Grátis"),
     ("Watch a video every 6 hours to hire a chef from a bronze box!",
      "Assista a um vídeo a cada 6 horas para contratar um chef de uma caixa de bronze!"),
+    # Chefs: the free chest's line while the chefs are still locked.
+    ("Unlocks with the chefs: hire your first chef!", "Abre junto com os chefs: contrate o seu primeiro chef!"),
     ("You saved the restaurant!", "Você salvou o restaurante!"),
     ("The manager wants to reward you with 5!", "O gerente quer te dar 5 de recompensa!"),
     ("If you wish, you can watch a video to get 25 instead!", "Se quiser, assista a um vídeo e ganhe 25 no lugar!"),
