@@ -14,7 +14,7 @@ namespace IdleBrevolta.Game.Chefs.Scenes;
 
 /// <summary>
 /// Developers' scenes of the chefs: every portrait, the reveal of each rarity, the chefs screen with chefs placed,
-/// the chef list with the whole table owned, a new game with the lemonade bought and diamonds for a box, and each shop
+/// the chef list with the whole table owned (and with the mythic chefs filtered out), a new game with the lemonade bought and diamonds for a box, and each shop
 /// box just bought, closed.
 /// </summary>
 public static class ChefScenes
@@ -23,6 +23,8 @@ public static class ChefScenes
     public const string ChefReveal = "ChefReveal";
     public const string Chefs = "Chefs";
     public const string ChefList = "ChefList";
+    /// <summary>The chef list with the mythic chefs filtered out, its toggle off.</summary>
+    public const string ChefListNoMythic = "ChefListNoMythic";
     public const string Chefs500 = "Chefs500";
     public const string LootBoxBronze = "LootBoxBronze";
     public const string LootBoxSilver = "LootBoxSilver";
@@ -43,6 +45,11 @@ public static class ChefScenes
         .. Enum.GetValues<ERarity>().Select(rarity => (RevealOf(rarity), EScreens.RECIPES, Stage(setup => setup.reveal = rarity))),
         (Chefs, EScreens.CHEFS, Stage(setup => setup.placed = true)),
         (ChefList, EScreens.CHEFS, Stage(setup => setup.wholeTable = true)),
+        (ChefListNoMythic, EScreens.CHEFS, Stage(setup =>
+        {
+            setup.wholeTable = true;
+            setup.hiddenRarity = ERarity.MYTHIC;
+        })),
         (Chefs500, EScreens.SHOP, Stage(setup => setup.diamonds = 500)),
         .. Boxes.Select(box => (box.Scene, EScreens.SHOP, Stage(setup => setup.boughtBox = box.ShopBox))),
     ];
@@ -75,6 +82,8 @@ public sealed class ChefSceneSetup : DeveloperKitchenSetup
     public ERarity? reveal;
     public bool placed;
     public bool wholeTable;
+    /// <summary>The rarity the chef list hides once it is open.</summary>
+    public ERarity? hiddenRarity;
     public double diamonds;
     /// <summary>The shop box opened once the screen is up, closed and waiting for its tap.</summary>
     public string? boughtBox;
@@ -123,6 +132,7 @@ public sealed class ChefSceneSetup : DeveloperKitchenSetup
         yield return null;
         yield return null;
         if (wholeTable) ChefListPopup.Instance?.ShowFor(Kitchen.recipesControllers[0], 1);
+        if (hiddenRarity is { } hidden) ChefListPopup.Instance?.ToggleRarity((int)hidden);
         if (reveal is { } rarity) yield return Reveal(rarity);
         if (boughtBox != null) ShopItemEffects.Create(boughtBox)?.UseItem();
     }
