@@ -134,7 +134,10 @@ public sealed class RecipesController : Behaviour
     public Chef? GetFirstAllocatedChef() => chefSlots.GetFirstAllocatedChef();
 
     /// <summary>The chef's place among the chefs of its rarity plus 64 per rarity; -1 when the table lacks it.</summary>
-    public int FindIndexOfChef(Chef chef)
+    public int FindIndexOfChef(Chef chef) => IndexOfChef(chef);
+
+    /// <summary><see cref="FindIndexOfChef"/> without a recipe: the index depends on the chef table alone.</summary>
+    public static int IndexOfChef(Chef chef)
     {
         if (DAO.Instance?.chefsByRarity is not { } byRarity || (int)chef.rarity >= byRarity.Count) return -1;
         var sameRarity = byRarity[(int)chef.rarity];

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 
@@ -32,11 +33,8 @@ public static class ChefPictures
     /// <summary>The chef's place among the chefs of its rarity, or -1 when the table lacks it.</summary>
     public static int HeadIndex(Chef chef)
     {
-        if (DAO.Instance?.chefsByRarity is not { } byRarity || (int)chef.rarity >= byRarity.Count) return -1;
-        var chefs = byRarity[(int)chef.rarity];
-        for (int p = 0; p < chefs.Count; p++)
-            if (chefs[p].name == chef.name) return p;
-        return -1;
+        int index = RecipesController.IndexOfChef(chef);
+        return index < 0 ? -1 : index - RecipesController.chefIndexPerRarity * (int)chef.rarity;
     }
 
     /// <summary>The rows of a rarity's head atlas.</summary>
