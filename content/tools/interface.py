@@ -81,6 +81,10 @@ TEXTS = [
     ("Tap to open!", "Toque para abrir!"),
     ("Tap to reveal!", "Toque para revelar!"),
     ("New chef!", "Novo chef!"),
+    # The loot-box screen's header names the box shown (the shop's boxes are named by the shop table).
+    ("Platinum Box", "Caixa de Platina"),
+    ("Diamond Box", "Caixa de Diamante"),
+    ("Legendary Box", "Caixa Lendária"),
     # The chef popup's recipe names, by recipe index.
     ("Lemonade", "Limonada"),
     ("Burger", "Hambúrguer"),
@@ -88,7 +92,7 @@ TEXTS = [
     ("Pizza", "Pizza"),
     ("Ice Cream", "Sorvete"),
     ("Coffee", "Café"),
-    ("Ramen", "Lámen"),
+    ("Lamen", "Lámen"),
     ("Cupcake", "Cupcake"),
     ("Fish N' Chips", "Peixe com Fritas"),
     ("Sushi", "Sushi"),
@@ -120,6 +124,8 @@ TEXTS = [
     ("Free Chest", "Baú Grátis"),
     ("Watch a video every 6 hours to hire a chef from a bronze box!",
      "Assista a um vídeo a cada 6 horas para contratar um chef de uma caixa de bronze!"),
+    # Chefs: the free chest's line while the chefs are still locked.
+    ("Unlocks with the chefs: hire your first chef!", "Abre junto com os chefs: contrate o seu primeiro chef!"),
     ("You saved the restaurant!", "Você salvou o restaurante!"),
     ("The manager wants to reward you with 5!", "O gerente quer te dar 5 de recompensa!"),
     ("If you wish, you can watch a video to get 25 instead!", "Se quiser, assista a um vídeo e ganhe 25 no lugar!"),

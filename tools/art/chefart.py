@@ -432,6 +432,7 @@ def head_atlas(chefs, faces):
 # ---------------------------------------------------------------- boxes, stars, slots, arrow
 
 BOXES = {
+    "bronze": ("#d4894a", "#9a5a32", "#f3c597"),
     "silver": ("#c9d2dc", "#7d8a99", "#eef3f8"),
     "gold": (GOLD, GOLD_DARK, GOLD_LIGHT),
     "diamond": ("#6fd8f7", "#2a86d6", "#d8f8ff"),
@@ -543,7 +544,7 @@ def readme(files):
 - `chefheads/`: `heads_{{RARITY}}` for the six rarities, the chefs' heads (hair, face and hat) in cells of 80 x 120,
   eight to a row, chef p of the rarity (in table order) in column p mod 8 and row p div 8, the face a circle of
   radius 28 at (40, 90) of its cell; a kitchen cook wears its chef's cell over its own head.
-- `chefui/`: the loot boxes `box_{{silver,gold,diamond,halloween}}_{{closed,open}}` (256 x 256), the star rows
+- `chefui/`: the loot boxes `box_{{bronze,silver,gold,diamond,halloween}}_{{closed,open}}` (256 x 256), the star rows
   `stars_1` to `stars_6` (300 x 56, one star for common up to six for legendary), `slot_empty` and `slot_locked`
   (160 x 160) and `synergy_arrow` (64 x 64).
 """

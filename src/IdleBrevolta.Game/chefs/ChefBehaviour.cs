@@ -9,7 +9,7 @@ namespace IdleBrevolta.Game.Chefs;
 /// An owned chef: its table record, its level (one more for each duplicate drawn), where it works and the mission
 /// it is on. The empty-slot marker of a recipe is a chef without a record.
 /// </summary>
-public sealed class ChefBehaviour
+public sealed class ChefBehaviour : ISlotChef
 {
     public Chef? chefData;
     public int level = 1;
@@ -21,6 +21,8 @@ public sealed class ChefBehaviour
     public int slotAllocated = -1;
     /// <summary>The mission the chef is equipped for or away on; -1 when free.</summary>
     public int onMission = -1;
+
+    Chef? ISlotChef.Record => chefData;
 
     public ChefBehaviour() { }
 

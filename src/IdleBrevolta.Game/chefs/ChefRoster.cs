@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Upgrades;
+using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Chefs;
@@ -9,7 +10,7 @@ namespace IdleBrevolta.Game.Chefs;
 /// The chefs the player owns, once each, in the order they joined, and the chef slots of the ten recipes. It makes
 /// the slots the kitchen asks for and answers the chef counts and effects the other screens read.
 /// </summary>
-public sealed class ChefRoster : SingleInstance<ChefRoster>, IChefSlotsFactory, IChefCounts
+public sealed class ChefRoster : SingleInstance<ChefRoster>, IChefSlotsFactory, IChefCounts, IChefRoster
 {
     /// <summary>A chef was placed in a slot; the chef panels write their effects again.</summary>
     public static readonly GameEvent<ChefAllocation> ChefAllocated = GameEvent<ChefAllocation>.PerWorld();

@@ -25,8 +25,10 @@ public sealed class ChefsParticipant : ISaveParticipant
                 onMission = At(save.onMissionChefState, i, -1),
                 slotAllocated = At(save.chefsSlotAllocated, i, -1),
             };
-            // Only a saved slot that exists and is free takes the chef; anything else leaves it free.
-            bool placed = chef.slotAllocated >= 0 && roster.SlotsOf(At(save.chefsRecipeAllocated, i, -1)) is { } recipe && recipe.AllocateChef(chef);
+            // Only a saved slot that exists and is free takes the chef; anything else leaves it free (a damaged save
+            // that puts two chefs in one slot keeps the first there).
+            bool placed = chef.slotAllocated >= 0 && roster.SlotsOf(At(save.chefsRecipeAllocated, i, -1)) is { } recipe &&
+                          !recipe.IsOccupied(chef.slotAllocated) && recipe.AllocateChef(chef);
             if (!placed) chef.slotAllocated = -1;
             roster.ownedChefs.Add(chef);
         }

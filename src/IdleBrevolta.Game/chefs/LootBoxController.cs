@@ -37,12 +37,30 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
     public bool CanOpen(EBoxType boxType) =>
         Roster != null && PullRates.IsDrawn(boxType) && ChefTable.NearestDrawableRarity(Table, ERarity.COMMON) != null;
 
+    public void OpenSilverBox() => OpenLootBox(EBoxType.SILVER);
+
+    public void OpenGoldBox() => OpenLootBox(EBoxType.GOLD);
+
+    /// <summary>Always a mythic chef: the first shop box of an empty roster.</summary>
+    public void OpenPlatinumBox() => OpenLootBox(EBoxType.PLATINUM);
+
+    public void OpenDiamondBox() => OpenLootBox(EBoxType.DIAMOND);
+
+    /// <summary>The first chef record of that name in the chef table, or null.</summary>
+    public Chef? GetChefByName(string chefName) => ChefTable.GetChefByName(Table, chefName);
+
+    /// <summary>The box's pull-rate weights from COMMON up to and including <paramref name="rarity"/>.</summary>
+    public int GetSummedRatesForRarity(EBoxType boxType, ERarity rarity) => PullRates.GetSummedRatesForRarity(boxType, rarity);
+
     /// <summary>Draws the chef into the roster, then shows the box; nothing happens when <see cref="CanOpen"/> is false.</summary>
-    public void OpenLootBox(EBoxType boxType)
+    public void OpenLootBox(EBoxType boxType) => OpenLootBox(boxType, boxType);
+
+    /// <summary>As <see cref="OpenLootBox(EBoxType)"/>, showing the box as <paramref name="look"/>: a shop box opens as the box bought.</summary>
+    public void OpenLootBox(EBoxType boxType, EBoxType look)
     {
         if (!CanOpen(boxType)) return;
         var chef = PullChef(boxType)!;
-        Show(boxType, chef);
+        Show(boxType, look, chef);
     }
 
     /// <summary>Gives the chef the Halloween event chose and shows a Halloween box.</summary>
@@ -52,7 +70,7 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         if (roster.AlreadyHasChef(chefPulled.name)) LevelUp(roster, chefPulled);
         else roster.AddNewChef(chefPulled);
         RaisePulled(chefPulled);
-        Show(EBoxType.HALLOWEEN, chefPulled);
+        Show(EBoxType.HALLOWEEN, EBoxType.HALLOWEEN, chefPulled);
     }
 
     /// <summary>
@@ -63,7 +81,7 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
     {
         if (Roster is not { } roster) return null;
         if (string.IsNullOrEmpty(chefName)) return PullChef(EBoxType.LEGENDARY);
-        if (ChefTable.GetChefByName(Table, chefName) is not { } chef)
+        if (GetChefByName(chefName) is not { } chef)
         {
             World.Services.Log.Write($"[Chefs] the reward names the chef \"{chefName}\", who is not in the chef table; a legendary chef is drawn instead");
             return PullChef(EBoxType.LEGENDARY);
@@ -114,9 +132,9 @@ public sealed class LootBoxController : SingleInstance<LootBoxController>, ILoot
         return chefs[random.Range(lo, hi)];
     }
 
-    private void Show(EBoxType boxType, Chef chef)
+    private void Show(EBoxType boxType, EBoxType look, Chef chef)
     {
-        view?.ShowBox(boxType, chef);
+        view?.ShowBox(look, chef);
         if (OwnedChefCount >= 2) LogPull(chef, boxType.ToString());
     }
 

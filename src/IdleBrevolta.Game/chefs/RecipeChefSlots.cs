@@ -1,13 +1,22 @@
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 
 namespace IdleBrevolta.Game.Chefs;
 
 /// <summary>
 /// The three chef slots of one recipe. Placing a chef recomputes the recipe's levels and boosts and starts its timer;
-/// a slot that holds a chef is never written over, so callers free it first.
+/// a chef placed over another frees that one, so no chef stays marked as working in a slot it lost.
 /// </summary>
 public sealed class RecipeChefSlots : IChefSlots
 {
+    bool IChefSlots.AllocateChef(ISlotChef chef) => chef is ChefBehaviour owned && AllocateChef(owned);
+    bool IChefSlots.AllocateChef(ISlotChef chef, int slotIndex) => chef is ChefBehaviour owned && AllocateChef(owned, slotIndex);
+    void IChefSlots.DeallocateChef(ISlotChef chef)
+    {
+        if (chef is ChefBehaviour owned) DeallocateChef(owned);
+    }
+    Chef? IChefSlots.GetFirstAllocatedChef() => GetFirstAllocatedChef()?.chefData;
+
     public const int SlotCount = 3;
 
     public readonly int recipeIndex;
@@ -64,32 +73,32 @@ public sealed class RecipeChefSlots : IChefSlots
     }
 
     /// <summary>
-    /// Places the chef in its remembered slot, or, when it has none, in the first empty one. A remembered slot that
-    /// does not exist or is taken, or a recipe with no empty slot, leaves the chef free. True when it was placed.
+    /// Places the chef in its remembered slot, or, when it has none, in the first empty one of slots 0 and 1, and in
+    /// slot 2 when both are taken. A chef already in the slot it lands in is freed. True when it was placed.
     /// </summary>
     public bool AllocateChef(ChefBehaviour chef)
     {
-        if (chef.slotAllocated >= 0)
-        {
-            if (AllocateChef(chef, chef.slotAllocated)) return true;
-            chef.slotAllocated = -1;
-            return false;
-        }
-        for (int k = 0; k < SlotCount; k++)
-            if (!IsOccupied(k)) return AllocateChef(chef, k);
-        return false;
+        if (chef.slotAllocated >= 0) return AllocateChef(chef, chef.slotAllocated);
+        return AllocateChef(chef, !IsOccupied(0) ? 0 : !IsOccupied(1) ? 1 : 2);
     }
 
-    /// <summary>Places the chef in <paramref name="slot"/>; refuses a slot that does not exist or holds another chef.</summary>
+    /// <summary>
+    /// Places the chef in <paramref name="slot"/>, freeing the chef it replaces (that one leaves with no slot, as a
+    /// chef taken off by hand does). A chef working on another recipe leaves it first. Refuses the empty-slot marker
+    /// and a slot outside the three.
+    /// </summary>
     public bool AllocateChef(ChefBehaviour chef, int slot)
     {
         if (chef.chefData == null || slot is < 0 or >= SlotCount) return false;
-        if (IsOccupied(slot) && chefs[slot] != chef) return false;
+        if (chef.restaurantAllocated is { } previous && (previous != this || chefs[slot] != chef))
+            previous.DeallocateChef(chef);
+        if (IsOccupied(slot) && chefs[slot] != chef) chefs[slot].DeallocateFromRestaurant();
         chefs[slot] = chef;
         chef.restaurantAllocated = this;
         chef.slotAllocated = slot;
         ChefRoster.ChefCountsChanged.Raise();
         ChefRoster.ChefAllocated.Raise(new ChefAllocation(chef, recipeIndex, slot));
+        RecipesController.ChefAllocated.Raise();
         if (Controller is { } recipe)
         {
             recipe.RecalculateBonuses();

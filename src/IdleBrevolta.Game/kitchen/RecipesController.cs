@@ -27,6 +27,12 @@ public sealed class RecipesController : Behaviour
     /// <summary>The first level of a recipe was bought; the argument is its recipe index.</summary>
     public static readonly GameEvent<int> RecipeUnlocked = GameEvent<int>.PerWorld();
 
+    /// <summary>A chef was placed in a slot of a recipe.</summary>
+    public static readonly GameEvent ChefAllocated = GameEvent.PerWorld();
+
+    /// <summary>A chef's place in the index of <see cref="FindIndexOfChef"/>: this many places per rarity.</summary>
+    public const int chefIndexPerRarity = 64;
+
     /// <summary>This recipe changed; raised right after <see cref="RecipeUpdated"/>.</summary>
     public readonly GameEvent SingleRecipeUpdated = new();
 
@@ -112,6 +118,40 @@ public sealed class RecipesController : Behaviour
 
     public double GetTotalProductionBonus() => chefSlots.GetTotalProductionBonus();
 
+    // ---- Chef slots: the chef roster does the work ----
+
+    public void InitializeChefsList() => chefSlots.InitializeChefsList();
+
+    /// <summary>Places the chef in its remembered slot, else the first free one of slots 0 and 1, else slot 2.</summary>
+    public bool AllocateChef(ISlotChef chef) => chefSlots.AllocateChef(chef);
+
+    /// <summary>Places the chef in the slot; a chef already there is freed.</summary>
+    public bool AllocateChef(ISlotChef chef, int slotIndex) => chefSlots.AllocateChef(chef, slotIndex);
+
+    public void DeallocateChef(ISlotChef chef) => chefSlots.DeallocateChef(chef);
+
+    /// <summary>The record of the chef in the lowest occupied slot, or null.</summary>
+    public Chef? GetFirstAllocatedChef() => chefSlots.GetFirstAllocatedChef();
+
+    /// <summary>The chef's place among the chefs of its rarity plus 64 per rarity; -1 when the table lacks it.</summary>
+    public int FindIndexOfChef(Chef chef) => IndexOfChef(chef);
+
+    /// <summary><see cref="FindIndexOfChef"/> without a recipe: the index depends on the chef table alone.</summary>
+    public static int IndexOfChef(Chef chef)
+    {
+        if (DAO.Instance?.chefsByRarity is not { } byRarity || (int)chef.rarity >= byRarity.Count) return -1;
+        var sameRarity = byRarity[(int)chef.rarity];
+        for (int p = 0; p < sameRarity.Count; p++)
+            if (sameRarity[p].name == chef.name) return p + chefIndexPerRarity * (int)chef.rarity;
+        return -1;
+    }
+
+    /// <summary><see cref="FindIndexOfChef"/> of the chef in the lowest occupied slot, -1 with no chef.</summary>
+    public int GetFirstAllocatedChefIndex() => GetFirstAllocatedChef() is { } chef ? FindIndexOfChef(chef) : -1;
+
+    /// <summary>The cook goes back to its idle sequence.</summary>
+    public void StopChefAnimation() => chefAnimation?.SwitchToSequence(numberOfStates * recipeIndex);
+
     /// <summary>
     /// The dishes made in <paramref name="elapsed"/> seconds of absence, advancing the cooking progress. A recipe without
     /// chefs completes at most the dish in progress; a partly cooked dish of it goes on cooking.
@@ -167,7 +207,7 @@ public sealed class RecipesController : Behaviour
             SellDish(dish);
             if (!GetAutoStart())
             {
-                chefAnimation?.SwitchToSequence(numberOfStates * recipeIndex);
+                StopChefAnimation();
                 yield break;
             }
             // A listener of the sale may have started the next dish already.

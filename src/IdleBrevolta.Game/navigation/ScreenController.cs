@@ -159,7 +159,12 @@ public sealed class ScreenController : SingleInstance<ScreenController>
         if (currentScreen == EScreens.FRANCHISE) SetActiveScreen(screenBeforeFranchise);
     }
 
-    public void ShowChefsPopup() => chefListPopup?.Show();
+    /// <summary>Opens the chef list through the list itself, which scrolls to the top and culls its rows.</summary>
+    public void ShowChefsPopup()
+    {
+        if (chefListPopup?.Node.GetComponent<IChefListWindow>() is { } list) list.Show();
+        else chefListPopup?.Show();
+    }
 
     public void HideChefsPopup() => chefListPopup?.Hide();
 

@@ -32,7 +32,7 @@ public sealed class ConfirmPurchasePopup : Behaviour
 
     public bool IsOpen => Window.IsOpen;
 
-    protected override void Awake() => Listen(Window.Closing, () => shopDisplayRef = null);
+    protected override void Awake() => Listen(Window.Closing, ForgetRequester);
 
     /// <summary>The title, and the message with the item's name and the diamond price.</summary>
     public void UpdatePopup(string item, string price)
@@ -46,7 +46,16 @@ public sealed class ConfirmPurchasePopup : Behaviour
     public void Show(ShopDisplay requester)
     {
         Question.Ask(ConfirmPurchase);
+        if (shopDisplayRef != requester) ForgetRequester();
         shopDisplayRef = requester;
+        requester.AwaitConfirmation();
+    }
+
+    /// <summary>The row that asked stops waiting for the answer.</summary>
+    private void ForgetRequester()
+    {
+        shopDisplayRef?.StopAwaitingConfirmation();
+        shopDisplayRef = null;
     }
 
     public void Hide() => Window.Hide();

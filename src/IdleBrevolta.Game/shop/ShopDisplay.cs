@@ -25,12 +25,17 @@ public sealed class ShopDisplay : Behaviour
     public const string purchaseKey = "Purchase";
     private const string noValue = "—";
 
+    /// <summary>The colour of a diamond price the player cannot pay now.</summary>
+    public static readonly Color unaffordableColour = new(204, 48, 36);
+
     public ShopItem? item;
     public ShopScreenController? owner;
     public Image? icon;
     public Text? nameText;
     public Text? descriptionText;
     public Text? priceText;
+    /// <summary>The price's colour while the player can pay it; set from the price text when the row is set up.</summary>
+    public Color affordableColour;
     public Text? reasonText;
     public Text? purchaseText;
     public Button? purchaseButton;
@@ -44,9 +49,11 @@ public sealed class ShopDisplay : Behaviour
     private bool changed;
     private bool textsStale = true;
     private Shown shown;
+    /// <summary>Listening to <see cref="ShopScreenController.ConfirmPurchase"/> while the confirmation asks for this row.</summary>
+    private IDisposable? awaitingConfirmation;
 
     /// <summary>What the texts were last written from.</summary>
-    private readonly record struct Shown(double Price, int Level, bool Available, double? Value);
+    private readonly record struct Shown(double Price, int Level, bool Available, double? Value, bool Affordable);
 
     /// <summary>How many times the row has written its texts.</summary>
     public int Refreshes { get; private set; }
@@ -56,6 +63,7 @@ public sealed class ShopDisplay : Behaviour
     {
         item = shownItem;
         owner = controller;
+        if (priceText != null) affordableColour = priceText.Color;
         Node.Address = "shop/row/" + AddressBook.Segment(shownItem.itemName);
         if (purchaseButton != null) purchaseButton.Node.Address = Node.Address + "/buy";
         if (icon != null) icon.Picture = DAO.Instance?.shopItemsAtlas.Get(shownItem.itemIconName);
@@ -67,6 +75,7 @@ public sealed class ShopDisplay : Behaviour
     {
         Listen(MainCharacter.MoneyUpdated, UpdateReputationText);
         Listen(MainCharacter.ReputationUpdated, MarkChanged);
+        Listen(MainCharacter.DiamondUpdated, MarkChanged);
         Listen(LocalizationManager.TextsChanged, MarkTextsStale);
         Listen(SaveGameManager.PopulatedObjects, OnPopulated);
         Listen(ChefRoster.ChefAllocated, _ => MarkChanged());
@@ -114,7 +123,7 @@ public sealed class ShopDisplay : Behaviour
         var boost = item.BoostLevel();
         bool available = probe != null && probe.CanUse();
         double? value = boost is { } b ? b.Multiplier : probe?.DescriptionValue();
-        var state = new Shown(item.GetPrice(), boost?.Level ?? 0, available, value);
+        var state = new Shown(item.GetPrice(), boost?.Level ?? 0, available, value, CanPay());
         if (!textsStale && state == shown) return;
         shown = state;
         textsStale = false;
@@ -129,12 +138,20 @@ public sealed class ShopDisplay : Behaviour
         Set(descriptionText, description);
         bool atLimit = boost is { } limited && limited.Level >= limited.Limit;
         Set(priceText, available && !atLimit ? GetItemPriceString() : "");
+        if (priceText != null) priceText.Color = state.Affordable ? affordableColour : unaffordableColour;
         Set(reasonText, available ? "" : LocalizationManager.Lookup(probe?.CannotUseReason ?? comingSoonKey));
         Set(purchaseText, "<b>" + LocalizationManager.Lookup(purchaseKey) + "</b>");
         if (purchaseButton == null) return;
         purchaseButton.Interactable = available;
         if (purchaseButton.Target != null) purchaseButton.Target.Picture = available ? enabledPicture : disabledPicture;
     }
+
+    /// <summary>
+    /// False for a diamond price above the diamonds the player has: the price shows in red, and a press still answers
+    /// with the diamonds-short notice.
+    /// </summary>
+    public bool CanPay() =>
+        item is not { currency: ECurrency.DIAMOND } || MainCharacter.Instance is not { } wallet || wallet.diamonds >= item.GetPrice();
 
     /// <summary>The currency's icon and the price: a boost's as a plain number, any other in short notation.</summary>
     public string GetItemPriceString()
@@ -156,6 +173,27 @@ public sealed class ShopDisplay : Behaviour
 
     /// <summary>The confirmation's answer (<see cref="ShopPurchases.Confirm"/>), which checks limit and price again. True when it was bought.</summary>
     public bool ConfirmPurchase() => item != null && Show(ShopPurchases.Confirm(item)) == EShopPurchase.Bought;
+
+    /// <summary>Listens, once, for the player's confirmation of this row's purchase.</summary>
+    public void AwaitConfirmation()
+    {
+        awaitingConfirmation?.Dispose();
+        awaitingConfirmation = ShopScreenController.ConfirmPurchase.Subscribe(OnPurchaseConfirmed);
+    }
+
+    public void StopAwaitingConfirmation()
+    {
+        awaitingConfirmation?.Dispose();
+        awaitingConfirmation = null;
+    }
+
+    /// <summary>The confirmation closes and the purchase is made.</summary>
+    private void OnPurchaseConfirmed()
+    {
+        StopAwaitingConfirmation();
+        owner?.HideConfirmationPopup();
+        ConfirmPurchase();
+    }
 
     /// <summary>The confirmation's cancel: the purchase is dropped with the popup.</summary>
     public void SkipPurchase() => owner?.HideConfirmationPopup();

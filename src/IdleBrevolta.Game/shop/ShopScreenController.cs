@@ -14,6 +14,9 @@ namespace IdleBrevolta.Game.Shop;
 /// </summary>
 public sealed class ShopScreenController : SingleInstance<ShopScreenController>
 {
+    /// <summary>The player confirmed a purchase; the row that asked for the confirmation listens, once.</summary>
+    public static readonly GameEvent ConfirmPurchase = GameEvent.PerWorld();
+
     public readonly List<ShopDisplay> shopDisplays = new();
 
     public Image? shopTab;
@@ -88,15 +91,13 @@ public sealed class ShopScreenController : SingleInstance<ShopScreenController>
     public void HideConfirmationPopup() => confirmPurchasePopup?.Hide();
 
     /// <summary>
-    /// The confirmation's confirm button: closes the popup and buys the row that asked, once. A second press finds
-    /// the popup closing and no purchase pending.
+    /// The confirmation's confirm button: raises <see cref="ConfirmPurchase"/>, which buys the row that asked, once.
+    /// A second press finds the popup closing and no row listening.
     /// </summary>
     public void CallConfirmPurchase()
     {
-        if (confirmPurchasePopup is not { IsOpen: true } popup) return;
-        var display = popup.shopDisplayRef;
-        popup.Hide();
-        display?.ConfirmPurchase();
+        if (confirmPurchasePopup is not { IsOpen: true }) return;
+        ConfirmPurchase.Raise();
     }
 
     /// <summary>Every row refreshes at the end of the frame (after a purchase: a box changes the roster, a boost its level).</summary>

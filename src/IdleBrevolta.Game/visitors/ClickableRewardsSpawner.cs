@@ -32,17 +32,26 @@ public sealed class ClickableRewardsSpawner : Behaviour
     /// <summary>Points on the floor that the roach crosses.</summary>
     public List<Vector2> intermediateWaypoints = new();
 
+    /// <summary>The shortest and longest wait between two visitors, in seconds; set on the first frame.</summary>
+    public float minWaitTime;
+    public float maxWaitTime;
+
     public bool thereIsAnActiveObject;
     public RoachBehavior? roach;
     public CartBehavior? cart;
 
-    protected override void Start() => StartRoutine(SpawnLoop());
+    protected override void Start()
+    {
+        minWaitTime = VisitorTimings.minWaitTime;
+        maxWaitTime = VisitorTimings.maxWaitTime;
+        StartRoutine(SpawnLoop());
+    }
 
     private IEnumerator SpawnLoop()
     {
         while (true)
         {
-            yield return new WaitForSeconds(VisitorTimings.NextWait(World.Services.Random));
+            yield return new WaitForSeconds(VisitorTimings.NextWait(World.Services.Random, minWaitTime, maxWaitTime));
             SpawnObject();
         }
     }

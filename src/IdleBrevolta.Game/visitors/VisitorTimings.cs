@@ -14,8 +14,8 @@ public static class VisitorTimings
     public const float cartRouteSeconds = 20f;
     public const float cartGoneAfter = 18f;
 
-    /// <summary>Seconds until the next visitor, from two to five minutes, both ends included.</summary>
-    public static float NextWait(IRandomSource random) => random.Range(minWaitTime, maxWaitTime);
+    /// <summary>Seconds until the next visitor, from two to five minutes unless other bounds are given, both ends included.</summary>
+    public static float NextWait(IRandomSource random, float min = minWaitTime, float max = maxWaitTime) => random.Range(min, max);
 
     /// <summary>A roach or a cart with equal chances: a whole number from 0 to 1, both included (1 is the roach).</summary>
     public static bool NextIsRoach(IRandomSource random) => random.Range(0, 2) == 1;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
@@ -26,6 +27,9 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 
     /// <summary>The achievement list the S key sorts and the bonuses count; the achievements module provides it.</summary>
     public static readonly Seam<IAchievementList> Achievements = new(IAchievementList.None);
+
+    /// <summary>The chef roster behind the wallet's chef operations; the chefs module provides it.</summary>
+    public static readonly Seam<IChefRoster> Chefs = new(IChefRoster.None);
 
     /// <summary>The most money the player can hold.</summary>
     public const double maxMoney = 1e308;
@@ -188,6 +192,27 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 
     /// <summary>Tells the screens that show reputation that it changed, after a franchise.</summary>
     public static void RaiseReputationUpdated() => ReputationUpdated.Raise();
+
+    // The roster's operations, where the rest of the game asks the player for its chefs.
+
+    public bool AlreadyHasChef(string name) => Chefs.Current.AlreadyHasChef(name);
+
+    /// <summary>The owned chef of that name gains a level and, if it works, is placed again with its new bonus.</summary>
+    public void AddChefLevel(Chef chef) => Chefs.Current.AddChefLevel(chef);
+
+    /// <summary>The sum of level + 1 over the owned chefs, as the chef-amount achievements count.</summary>
+    public int GetTotalChefsAmount() => Chefs.Current.GetTotalChefsAmount();
+
+    public double GetTotalUniqueChefs() => Chefs.Current.GetTotalUniqueChefs();
+
+    /// <summary>The sum of the levels of the owned chefs of that rarity.</summary>
+    public double GetNumberOfChefs(ERarity rarity) => Chefs.Current.GetNumberOfChefs(rarity);
+
+    /// <summary>Entry r counts the chefs working with their synergy on recipe r.</summary>
+    public double[] GetNumberOfChefsWithSynergy() => Chefs.Current.GetNumberOfChefsWithSynergy();
+
+    /// <summary>Merges the Halloween chefs a loaded game holds more than once.</summary>
+    public void CleanUpDupeChefs() => Chefs.Current.CleanUpDupeChefs();
 
     /// <summary>The money counter: the coin icon and the money in short notation with 3 decimals.</summary>
     public void UpdateMoneyDisplay() => ShowAmount(moneyDisplay, InlineIcons.coin, GetMoney());

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Tutorials;
@@ -71,7 +72,8 @@ public sealed class FreeChestTests : IDisposable
         rig.boxes.canOpen = boxesOpen;
         var chest = ChestTakenAgo(null, tutorialDone);
         NextTick();
-        Assert.Contains("FREE!", TimeText(chest));
+        // Before the chef tutorial the chest shows its locked state instead (its own test below).
+        if (tutorialDone) Assert.Contains("FREE!", TimeText(chest));
         Assert.Equal(enabled, chest.purchaseButton!.Interactable);
 
         chest.WatchAd();
@@ -79,6 +81,34 @@ public sealed class FreeChestTests : IDisposable
         rig.Video.Finish();
         Assert.Equal(enabled ? 1 : 0, rig.boxes.opened.Count);
         Assert.Equal(enabled, rig.Save.lastAdChestCollectedTimestamp.Year >= 2019);
+    }
+
+    /// <summary>
+    /// Before the chefs unlock the due chest does not read "FREE!" behind a button that does nothing: it is grey with a
+    /// lock and says what opens it; the tutorial passed, it turns into the free chest at the next tick.
+    /// </summary>
+    [Fact]
+    public void Before_the_chefs_unlock_the_chest_shows_its_lock_and_what_opens_it()
+    {
+        var chest = ChestTakenAgo(null, tutorialDone: false);
+        NextTick();
+
+        Assert.True(chest.Locked);
+        Assert.True(chest.lockIcon!.ActiveSelf);
+        Assert.Equal("", TimeText(chest));
+        Assert.Equal(LocalizationManager.Lookup(AdTimedShopDisplay.lockedKey), chest.descriptionText!.Value);
+        Assert.NotEqual(AdTimedShopDisplay.lockedKey, LocalizationManager.Lookup(chest.shopItem.itemDescription));
+        Assert.Same(chest.lockedPicture, chest.purchaseButton!.Target!.Picture);
+        Assert.False(chest.purchaseButton.Interactable);
+
+        TutorialManager.Instance!.SetCleared(ETutorial.HIRE_CHEF);
+        NextTick();
+
+        Assert.False(chest.lockIcon.ActiveSelf);
+        Assert.Contains("FREE!", TimeText(chest));
+        Assert.Equal(LocalizationManager.Lookup(chest.shopItem.itemDescription), chest.descriptionText.Value);
+        Assert.Same(chest.openPicture, chest.purchaseButton.Target.Picture);
+        Assert.True(chest.purchaseButton.Interactable);
     }
 
     [Fact]

@@ -61,6 +61,12 @@ public sealed class ChefJourneyTests
         Assert.Same(lemonade, chef.restaurantAllocated!.Controller);
         Assert.True(lemonade.actualLevel > level);
         Assert.True(lemonade.currentPrice > dishPrice);
+        // The list closed, back on the recipes screen the row reads the level with the chef's bonus.
+        game.Host.PressKey(IdleBrevolta.Platform.Input.EKey.Escape);
+        game.Host.RunFrames(40);
+        game.Tap(screens.menuButtons[(int)EScreens.RECIPES].button!);
+        game.Host.RunFrames(3);
+        Assert.Equal(lemonade.actualLevel.ToString(System.Globalization.CultureInfo.CurrentCulture), game.Row(0).level!.Value);
         // With a chef the lemonade restarts by itself: the money grows with nobody tapping.
         double money = game.Wallet.GetMoney();
         game.Host.RunSeconds(5);

@@ -68,20 +68,64 @@ public class ChefRosterTests
         Assert.False(rig.Recipe(3).timerRunning);
     }
 
-    /// <summary>A slot is never written over: the chef in it would stay "placed" with no slot.</summary>
+    /// <summary>
+    /// A chef placed over another frees it: the one replaced must not stay marked as working in a slot it lost, or
+    /// it would be shaded as busy and count as a synergy on a recipe it no longer adds to.
+    /// </summary>
     [Fact]
-    public void A_taken_slot_or_a_slot_outside_the_three_refuses_a_chef()
+    public void A_chef_placed_in_a_taken_slot_frees_the_one_it_replaces_and_a_slot_outside_the_three_refuses_it()
     {
         using var rig = new ChefRig();
-        var first = rig.Place("COMMON Lemon", 0, 1);
+        rig.kitchen.Buy(0);
+        var first = rig.Place("RARE Lemon", 0, 1);
         var second = rig.roster.AddNewChef(rig.Named("COMMON Bun"));
 
-        Assert.False(rig.Slots(0).AllocateChef(second, 1));
         Assert.False(rig.Slots(0).AllocateChef(second, 3));
         Assert.False(rig.Slots(0).AllocateChef(second, -1));
+        Assert.True(rig.Slots(0).AllocateChef(second, 1));
 
-        Assert.Same(first, rig.Slots(0).chefs[1]);
-        Assert.Null(second.restaurantAllocated);
+        Assert.Same(second, rig.Slots(0).chefs[1]);
+        Assert.Equal((null, -1), (first.restaurantAllocated, first.slotAllocated));
+        Assert.Equal(0, rig.roster.GetNumberOfChefsWithSynergy()[0]);
+        Assert.Equal(1 + 5, rig.Recipe(0).actualLevel);
+    }
+
+    /// <summary>Without a remembered slot a chef takes the first free of slots 0 and 1, else slot 2, freeing whoever is there.</summary>
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0 }, 1)]
+    [InlineData(new[] { 1 }, 0)]
+    [InlineData(new[] { 0, 1 }, 2)]
+    [InlineData(new[] { 0, 2 }, 1)]
+    [InlineData(new[] { 0, 1, 2 }, 2)]
+    public void A_chef_without_a_slot_lands_in_the_first_free_of_the_two_first_slots_else_the_third(int[] taken, int expected)
+    {
+        using var rig = new ChefRig();
+        string[] others = ["COMMON Lemon", "UNCOMMON Lemon", "RARE Lemon"];
+        var placed = taken.Select(k => rig.Place(others[k], 0, k)).ToList();
+        var chef = rig.roster.AddNewChef(rig.Named("EPIC Bun"));
+
+        Assert.True(rig.Recipe(0).AllocateChef(chef));
+
+        Assert.Equal(expected, chef.slotAllocated);
+        Assert.Same(chef, rig.Slots(0).chefs[expected]);
+        foreach (var (other, slot) in placed.Zip(taken))
+            Assert.Equal(slot != expected, other.restaurantAllocated != null);
+    }
+
+    [Fact]
+    public void A_chef_working_on_another_recipe_leaves_it_when_placed_here()
+    {
+        using var rig = new ChefRig();
+        rig.kitchen.Buy(0, 1);
+        var chef = rig.Place("MYTHIC Bun", 0, 0);
+
+        Assert.True(rig.Slots(1).AllocateChef(chef, 2));
+
+        Assert.Same(rig.Slots(0).emptyChef, rig.Slots(0).chefs[0]);
+        Assert.Equal(1, rig.Recipe(0).actualLevel);
+        Assert.Same(rig.Slots(1), chef.restaurantAllocated);
+        Assert.True(rig.Recipe(1).actualLevel > 1);
     }
 
     [Fact]
@@ -93,6 +137,8 @@ public class ChefRosterTests
         double before = rig.Recipe(0).actualLevel;
         var allocated = new List<ChefAllocation>();
         ChefRoster.ChefAllocated.Subscribe(allocated.Add);
+        int kitchenHeard = 0;
+        RecipesController.ChefAllocated.Subscribe(() => kitchenHeard++);
 
         rig.roster.AddChefLevel(rig.Named("RARE Bun"));
 
@@ -102,6 +148,7 @@ public class ChefRosterTests
         Assert.Same(rig.Slots(0).emptyChef, rig.Slots(0).chefs[1]);
         Assert.Equal(before + 15, rig.Recipe(0).actualLevel);
         Assert.Equal([new ChefAllocation(chef, 0, 0)], allocated);
+        Assert.Equal(1, kitchenHeard);
     }
 
     /// <summary>The chef panels refresh on RecipeUpdated too, since a removal raises that and not ChefAllocated.</summary>
@@ -113,6 +160,7 @@ public class ChefRosterTests
         var chef = rig.Place("MYTHIC Lemon", 0, 0);
         int allocated = 0, updated = 0;
         ChefRoster.ChefAllocated.Subscribe(_ => allocated++);
+        RecipesController.ChefAllocated.Subscribe(() => allocated++);
         RecipesController.RecipeUpdated.Subscribe(() => updated++);
 
         chef.DeallocateFromRestaurant();
@@ -150,5 +198,36 @@ public class ChefRosterTests
         var lower = rig.Place("COMMON Lemon", 2, 1);
 
         Assert.Same(lower, rig.Slots(2).GetFirstAllocatedChef());
+    }
+
+    /// <summary>The recipe's and the wallet's chef operations answer from the roster the chefs module gave them.</summary>
+    [Fact]
+    public void The_recipe_and_the_wallet_answer_for_the_chefs_through_the_roster()
+    {
+        using var rig = new ChefRig();
+        var recipe = rig.Recipe(3);
+        Assert.Equal((null, -1), (recipe.GetFirstAllocatedChef(), recipe.GetFirstAllocatedChefIndex()));
+
+        rig.Place("RARE Bun", 3, 2, level: 2);
+        var lemon = rig.roster.AddNewChef(rig.Named("RARE Lemon"));
+        Assert.True(recipe.AllocateChef(lemon, 1));
+        Assert.Same(rig.Named("RARE Lemon"), recipe.GetFirstAllocatedChef());
+        Assert.Equal(0 + 64 * 2, recipe.GetFirstAllocatedChefIndex());
+        Assert.Equal(1 + 64 * 2, recipe.FindIndexOfChef(rig.Named("RARE Bun")));
+        Assert.Equal(1 + 64 * 5, recipe.FindIndexOfChef(rig.Named("LEGENDARY Bun")));
+        Assert.Equal(-1, recipe.FindIndexOfChef(ChefRig.Chef("Nobody", ERecipes.Pizza, ERarity.EPIC)));
+
+        recipe.DeallocateChef(lemon);
+        Assert.Same(rig.Named("RARE Bun"), recipe.GetFirstAllocatedChef());
+
+        var wallet = rig.kitchen.wallet;
+        Assert.True(wallet.AlreadyHasChef("RARE Lemon"));
+        Assert.False(wallet.AlreadyHasChef("EPIC Lemon"));
+        wallet.AddChefLevel(rig.Named("RARE Bun"));
+        Assert.Equal(3, rig.roster.Find("RARE Bun")!.level);
+        Assert.Equal((3 + 1) + (1 + 1), wallet.GetTotalChefsAmount());
+        Assert.Equal(2, wallet.GetTotalUniqueChefs());
+        Assert.Equal(4, wallet.GetNumberOfChefs(ERarity.RARE));
+        Assert.Equal(rig.roster.GetNumberOfChefsWithSynergy(), wallet.GetNumberOfChefsWithSynergy());
     }
 }

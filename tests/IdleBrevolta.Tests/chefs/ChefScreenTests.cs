@@ -3,11 +3,14 @@ using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Navigation.Scenes;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
+using IdleBrevolta.Tests.Data;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Chefs;
@@ -164,6 +167,56 @@ public sealed class ChefScreenTests : IDisposable
         Assert.Equal(List.displays.Count, List.scroll.Content.Children.Count);
     }
 
+    /// <summary>The screen controller's way in opens the list at its top with only the first rows drawn.</summary>
+    [Fact]
+    public void The_screen_controller_opens_the_list_scrolled_to_the_top_and_culled()
+    {
+        var game = Open(ChefScenes.ChefList);
+        List.scroll!.ScrollTo(3000);
+        game.Host.RunFrames(2);
+        List.window!.Hide();
+        game.Host.RunSeconds(1);
+
+        ScreenController.Instance!.ShowChefsPopup();
+
+        Assert.True(List.window.IsOpen);
+        Assert.Equal(0, List.scroll.Offset);
+        var shown = List.activeDisplays.Select((row, i) => (row, i)).Where(p => p.row.contents!.ActiveSelf).Select(p => p.i);
+        Assert.Equal(Enumerable.Range(0, 16), shown);
+    }
+
+    /// <summary>
+    /// A tap on a rarity's toggle hides exactly that rarity's chefs, and the toggle reads as off (grey, faded, no
+    /// check mark) while the others read as on; a second tap brings them back.
+    /// </summary>
+    [Theory]
+    [InlineData(ERarity.MYTHIC)]
+    [InlineData(ERarity.COMMON)]
+    public void A_rarity_toggle_hides_its_own_chefs_and_looks_off_while_they_are_hidden(ERarity rarity)
+    {
+        var game = Open(ChefScenes.ChefList);
+        int r = (int)rarity;
+        int all = List.activeDisplays.Count;
+        bool LooksOn(int k) =>
+            List.rarityToggles[k].Tint == ChefListPopup.ActiveColour && List.rarityToggles[k].Node.Alpha == 1f &&
+            List.rarityToggles[k].Node.FindChild(ChefListPopup.ShownMarkName)!.ActiveSelf;
+        Assert.All(Enumerable.Range(0, 6), k => Assert.True(LooksOn(k)));
+
+        game.Tap(List.rarityToggles[r]);
+        game.Host.RunFrames(2);
+
+        Assert.DoesNotContain(List.activeDisplays, row => row.chef!.chefData!.rarity == rarity);
+        Assert.Contains(List.activeDisplays, row => row.chef!.chefData!.rarity != rarity);
+        Assert.All(Enumerable.Range(0, 6), k => Assert.Equal(k != r, LooksOn(k)));
+        Assert.Equal(ChefListPopup.InactiveColour, List.rarityToggles[r].Tint);
+        Assert.False(List.rarityToggles[r].Node.FindChild(ChefListPopup.ShownMarkName)!.ActiveSelf);
+
+        game.Tap(List.rarityToggles[r]);
+        game.Host.RunFrames(2);
+        Assert.Equal(all, List.activeDisplays.Count);
+        Assert.True(LooksOn(r));
+    }
+
     [Fact]
     public void Hiding_every_rarity_leaves_the_list_empty_and_keeps_the_rows()
     {
@@ -177,6 +230,21 @@ public sealed class ChefScreenTests : IDisposable
         List.ToggleRarity((int)ERarity.EPIC);
         Assert.All(List.activeDisplays, row => Assert.Equal(ERarity.EPIC, row.chef!.chefData!.rarity));
         Assert.Equal(ChefListPopup.ActiveColour, List.rarityToggles[(int)ERarity.EPIC].Tint);
+    }
+
+    /// <summary>The title is the recipe's key of the text table (recipe 6 is "Lamen", as the kitchen names it).</summary>
+    [Theory]
+    [InlineData(6, "Lamen")]
+    [InlineData(4, "Ice Cream")]
+    [InlineData(8, "Fish N' Chips")]
+    public void The_lists_title_is_the_recipes_text_by_its_key(int recipe, string key)
+    {
+        Open(ChefScenes.ChefList);
+        List.ShowFor(RestaurantsManager.Instance!.recipesControllers[recipe], 0);
+
+        Assert.Equal(LocalizationManager.Lookup(key), List.recipeName!.Value);
+        Assert.Contains(File.ReadLines(Path.Combine(DataFixtures.RepoRoot, "content", "live", "localization.csv")),
+            line => line.StartsWith(key + ",", StringComparison.Ordinal));
     }
 
     /// <summary>Four recipes are levelled; the steps wrap, and a slot the next recipe's tier has not opened falls back to slot 0.</summary>
@@ -211,6 +279,31 @@ public sealed class ChefScreenTests : IDisposable
         Assert.False(away.button!.Interactable);
         away.SetChefToSlot();
         Assert.Null(away.chef.restaurantAllocated);
+    }
+
+    /// <summary>
+    /// Each shop box opens as the box bought, whatever it draws (the bronze box draws a silver or platinum box), and
+    /// the header names it; the developer scene of the view shows the bronze box closed.
+    /// </summary>
+    [Theory]
+    [InlineData(ChefScenes.LootBoxBronze, "bronze", "Bronze Box")]
+    [InlineData(ChefScenes.LootBoxSilver, "silver", "Silver Box")]
+    [InlineData(ChefScenes.LootBoxGold, "gold", "Gold Box")]
+    [InlineData(ScreenScenes.LootBoxView, "bronze", "Bronze Box")]
+    public void A_bought_box_opens_in_its_own_colour_with_its_name_in_the_header(string scene, string art, string titleKey)
+    {
+        var game = Open(scene);
+        game.Host.RunFrames(20);
+        var view = (LootBoxView)LootBoxController.Instance!.view!;
+
+        Assert.True(view.window!.IsOpen);
+        Assert.Equal($"box_{art}_closed", view.boxImage!.Picture!.Name);
+        Assert.Equal("<b>" + LocalizationManager.Lookup(titleKey) + "</b>", view.title!.text!.Value);
+        Assert.True(view.title.text.Node.ActiveInHierarchy);
+
+        game.Tap(view.box!);
+        game.Host.RunFrames(5);
+        Assert.Equal($"box_{art}_open", view.boxImage.Picture!.Name);
     }
 
     /// <summary>The close button, and the back key with it, wait for the reveal's last star.</summary>

@@ -47,8 +47,8 @@ public sealed partial class FolderDependencyTests
         ["Wallet"] = ["Specializations", "Visitors"],
         ["Kitchen"] = ["Milestones", "Wallet"],
         // A module provides its subsystem's answers to the seams of the subsystems that read them: the chefs answer
-        // the loot boxes, the tutorials and the upgrades; the upgrades the franchise and the offline earnings.
-        ["Chefs"] = ["Kitchen", "Shop.Items", "Tutorials", "Upgrades"],
+        // the loot boxes, the tutorials, the upgrades and the wallet; the upgrades the franchise and the offline earnings.
+        ["Chefs"] = ["Kitchen", "Shop.Items", "Tutorials", "Upgrades", "Wallet"],
         ["Mobile"] = ["Clock", "Kitchen"],
         // The missions send chefs, pay through the wallet, the kitchen and the loot boxes, announce their end through
         // the mobile services and answer the upgrades' count of collected missions.

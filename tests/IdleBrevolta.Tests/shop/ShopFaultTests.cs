@@ -64,13 +64,55 @@ public class ShopFaultTests
         Assert.False(rig.Confirmation.IsOpen);
         Assert.Null(rig.Confirmation.shopDisplayRef);
         rig.shop.CallConfirmPurchase();
+        ShopScreenController.ConfirmPurchase.Raise();
         Assert.Equal(1000, rig.Diamonds);
+        Assert.Equal(0, ShopScreenController.ConfirmPurchase.ListenerCount);
 
         rig.TapPurchase(ShopRig.Warp);
         rig.TapConfirm();
         Assert.Equal(800, rig.Diamonds);
         Assert.Equal(0, DoubleProfits.profitBoostLevel);
         Assert.True(rig.kitchen.wallet.money > 0);
+    }
+
+    /// <summary>The confirmation is heard only by the row it asks for now: a row asked for before it stops listening.</summary>
+    [Fact]
+    public void A_confirmation_asked_again_for_another_row_buys_only_that_row()
+    {
+        using var rig = new ShopRig(diamonds: 1000);
+        rig.StaffFirstRecipe();
+        rig.Row(ShopRig.Profit).PurchaseItem();
+        rig.Row(ShopRig.Warp).PurchaseItem();
+        Assert.Equal(1, ShopScreenController.ConfirmPurchase.ListenerCount);
+
+        rig.shop.CallConfirmPurchase();
+
+        Assert.Equal(800, rig.Diamonds);
+        Assert.Equal(0, DoubleProfits.profitBoostLevel);
+        Assert.Equal(0, ShopScreenController.ConfirmPurchase.ListenerCount);
+    }
+
+    /// <summary>A diamond price the player cannot pay shows in red, and turns back when diamonds come; a press still shows the notice.</summary>
+    [Theory]
+    [InlineData(ShopRig.Bronze, 99, true)]
+    [InlineData(ShopRig.Bronze, 100, false)]
+    [InlineData(ShopRig.Profit, 99, true)]
+    [InlineData(ShopRig.CoinWarp, 0, false)] // a money price: the wallet is never asked in red
+    public void A_diamond_price_the_player_cannot_pay_shows_in_red(string name, double diamonds, bool red)
+    {
+        using var rig = new ShopRig(diamonds: diamonds);
+        rig.StaffFirstRecipe();
+        var row = rig.Show(name);
+        var normal = row.affordableColour;
+        Assert.NotEqual(ShopDisplay.unaffordableColour, normal);
+        Assert.Equal(red ? ShopDisplay.unaffordableColour : normal, row.priceText!.Color);
+
+        if (!red) return;
+        rig.TapPurchase(name);
+        Assert.True(rig.Notice.Window.IsOpen);
+        rig.kitchen.wallet.SetDiamonds(5000);
+        rig.Host.Step();
+        Assert.Equal(normal, row.priceText.Color);
     }
 
     [Fact]

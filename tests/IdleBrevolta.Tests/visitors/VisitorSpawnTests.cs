@@ -87,6 +87,7 @@ public sealed class VisitorSpawnTests : IDisposable
     public void The_spawn_loop_brings_a_visitor_after_two_to_five_minutes()
     {
         rig.RunSeconds(119);
+        Assert.Equal((120f, 300f), (rig.Spawner.minWaitTime, rig.Spawner.maxWaitTime));
         Assert.True(rig.Spawner.roach == null && rig.Spawner.cart == null);
         rig.RunSeconds(182);
         Assert.False(rig.Spawner.roach == null && rig.Spawner.cart == null);

@@ -87,6 +87,36 @@ public sealed class ChefWindowTests
         Assert.True(Region(image, rects[6]).Share(p => p.R > p.G + 60) > 0.3f, "the close button did not come back");
     }
 
+    /// <summary>
+    /// A shop box just bought shows as that box: the bronze box brown (not the grey of the silver art it used to take),
+    /// the silver one grey, the gold one gold, each with its name written in the header bar.
+    /// </summary>
+    [Theory]
+    [InlineData(ChefScenes.LootBoxBronze, "bronze")]
+    [InlineData(ChefScenes.LootBoxSilver, "silver")]
+    [InlineData(ChefScenes.LootBoxGold, "gold")]
+    [InlineData(ScreenScenes.LootBoxView, "bronze")]
+    public void A_bought_box_shows_in_its_own_colour_under_its_name(string scene, string metal)
+    {
+        var image = Canvas.SceneScreenshot(scene, frames: 30);
+        var (rects, _) = Layout(scene, () =>
+        {
+            var view = (LootBoxView)LootBoxController.Instance!.view!;
+            return [view.boxImage!.Node.WorldRect, view.title!.text!.Node.WorldRect];
+        }, frames: 30);
+        // The chest's front, below its lid and beside its lock.
+        var box = rects[0];
+        var front = new RectF(box.X + box.Width * 0.2f, box.Y + box.Height * 0.5f, box.Width * 0.2f, box.Height * 0.3f);
+        Func<(byte R, byte G, byte B), bool> colour = metal switch
+        {
+            "bronze" => p => p.R > p.G + 30 && p.G > p.B + 20 && p.R < 240,
+            "silver" => p => Math.Abs(p.R - p.B) < 40 && p.G > 150 && p.B >= p.R - 10,
+            _ => p => p.R > 200 && p.G > 150 && p.B < 130,
+        };
+        Assert.True(Region(image, front).Share(colour) > 0.5f, $"the box of {scene} is not {metal}");
+        Assert.True(Region(image, rects[1]).Share(p => PixelRegion.Luma(p) < 110) > 0.02f, $"the header of {scene} is empty");
+    }
+
     /// <summary>The new game of the shop scene holds 500 diamonds, which the counter shows where a plain new game shows 0.</summary>
     [Fact]
     public void The_500_diamonds_scene_opens_the_shop_with_the_diamonds_counted()

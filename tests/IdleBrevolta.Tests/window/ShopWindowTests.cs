@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Shop;
@@ -54,6 +55,44 @@ public sealed class ShopWindowTests
         var middle = new RectF(World.CanvasWidth / 2 - 150, World.CanvasHeight / 2 - 120, 300, 60);
         Assert.True(Region(image, middle).MeanLuma() > 200, $"no light panel in the middle of {scene}");
         Assert.True(selected < 0.4f, $"the shop is not dimmed under the popup of {scene} ({selected:P0} orange)");
+    }
+
+    /// <summary>
+    /// Before the chefs unlock (too few diamonds for a box) the free chest's button is grey with a lock and its line
+    /// says what opens it, and the box prices the diamonds cannot pay are red; with the diamonds for a box the chest is
+    /// green and free and the prices are in the row's ink.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopScenes.ShopChestLocked, true)]
+    [InlineData(ShopScenes.Shop, false)]
+    public void Before_the_chefs_unlock_the_free_chest_shows_its_lock_and_unaffordable_prices_are_red(string scene, bool locked)
+    {
+        var (button, lockIcon, line, price) = ChestLayout(scene);
+        var image = Canvas.SceneScreenshot(scene);
+
+        float green = Region(image, ShopLayout.Inner(button)).Share(Green);
+        float grey = Region(image, ShopLayout.Inner(button)).Share(p => Math.Abs(p.R - p.G) < 20 && Math.Abs(p.G - p.B) < 20);
+        if (locked)
+        {
+            Assert.True(green < 0.05f && grey > 0.6f, $"the locked chest's button is {green:P0} green, {grey:P0} grey");
+            Assert.True(Region(image, lockIcon).Share(p => p.R > 180 && p.G > 120 && p.B < 110) > 0.1f, "the lock does not show on the chest's button");
+        }
+        else Assert.True(green > 0.5f, $"the free chest's button is {green:P0} green");
+        Assert.True(Region(image, line).Share(p => PixelRegion.Luma(p) < 150) > 0.02f, $"the chest's line is empty in {scene}");
+        float red = Region(image, price).Share(p => p.R > 170 && p.G < 90 && p.B < 80);
+        if (locked) Assert.True(red > 0.01f, $"the bronze box's price the diamonds cannot pay is not red ({red:P1})");
+        else Assert.True(red < 0.005f, $"an affordable price shows red ({red:P1})");
+    }
+
+    private static (RectF Button, RectF Lock, RectF Line, RectF Price) ChestLayout(string scene)
+    {
+        using var game = KitchenGame.FromFolder(startScene: scene);
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == scene && ShopScreenController.Instance?.shopPanel?.ActiveInHierarchy == true, 900));
+        game.Host.RunFrames(40);
+        var chest = game.World.SceneRoot.GetComponentInChildren<AdTimedShopDisplay>()!;
+        Assert.Equal(scene == ShopScenes.ShopChestLocked, chest.Locked);
+        var bronze = ShopScreenController.Instance!.shopDisplays.Single(row => row.item!.itemPrefabName == "BronzeBox");
+        return (chest.purchaseButton!.Node.WorldRect, chest.lockIcon!.WorldRect, chest.descriptionText!.Node.WorldRect, bronze.priceText!.Node.WorldRect);
     }
 
     private const string confirm = "shop/confirm/confirm";

@@ -6,6 +6,7 @@ using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.Services;
 using IdleBrevolta.Platform.UI;
 
@@ -14,11 +15,16 @@ namespace IdleBrevolta.Game.AdOffers.Screen;
 /// <summary>
 /// The free chest of the shop: every six hours a sponsored break opens a chef box, the shop's bronze box. Its time text counts down to the
 /// next chest and reads "FREE!" once it is due. The button follows the clock one tick behind, except that taking the
-/// chest disables it at once; a chest whose box cannot be delivered takes neither the video nor the timer.
+/// chest disables it at once; a chest whose box cannot be delivered takes neither the video nor the timer. Until the
+/// chefs are unlocked (the chef tutorial passed) the chest is locked: a grey button with a lock, and a line that says
+/// what opens it.
 /// </summary>
 public sealed class AdTimedShopDisplay : Behaviour
 {
     public const double timeBetweenChestsInHours = 6.0;
+
+    /// <summary>The chest's line while it is locked.</summary>
+    public const string lockedKey = "Unlocks with the chefs: hire your first chef!";
 
     /// <summary>The chest as a shop item: its name, description and icon keys, and the effect class of the box it opens.</summary>
     public ShopItem shopItem = new();
@@ -28,6 +34,11 @@ public sealed class AdTimedShopDisplay : Behaviour
     public Text? descriptionText;
     public Text? timeText;
     public Button? purchaseButton;
+    /// <summary>Shown on the button while the chest is locked, in place of the time.</summary>
+    public Node? lockIcon;
+    /// <summary>The button's picture while the chest can be taken in time, and while it is locked.</summary>
+    public Picture? openPicture;
+    public Picture? lockedPicture;
 
     /// <summary>Seconds until the chest is free again, as last computed; at most 0 when it is free.</summary>
     public double timeLeft;
@@ -42,6 +53,7 @@ public sealed class AdTimedShopDisplay : Behaviour
     {
         Listen(TimeManager.TimeUpdated, UpdateTimeLeft);
         Listen(LocalizationManager.TextsChanged, UpdateDisplay);
+        Listen(TutorialManager.TutorialsClearedUpdated, UpdateDisplay);
         // The button's first state comes from the time left now, not from a value never computed.
         timeLeft = ComputeTimeLeft();
         UpdateTimeLeft();
@@ -63,7 +75,8 @@ public sealed class AdTimedShopDisplay : Behaviour
     {
         if (icon != null && shopItem.itemIconName.Length > 0) icon.Picture = World.Pictures.Get(Style.SceneKit.UiSet, shopItem.itemIconName);
         if (nameText != null) nameText.Value = "<b>" + LocalizationManager.Lookup(shopItem.itemName) + "</b>";
-        if (descriptionText != null) descriptionText.Value = LocalizationManager.Lookup(shopItem.itemDescription);
+        if (descriptionText != null) descriptionText.Value = LocalizationManager.Lookup(Locked ? lockedKey : shopItem.itemDescription);
+        if (purchaseButton?.Target is { } picture && (Locked ? lockedPicture : openPicture) is { } look) picture.Picture = look;
         RefreshTimeText();
     }
 
@@ -98,10 +111,12 @@ public sealed class AdTimedShopDisplay : Behaviour
     private bool CanTakeChest()
     {
         var clock = TimeManager.Instance;
-        bool tutorialDone = TutorialManager.Instance?.CheckIfTutorialWasPassed(ETutorial.HIRE_CHEF) ?? true;
-        return timeLeft <= 0 && clock != null && ServerDate.IsSet(clock.dateTime) && tutorialDone && !video.Pending &&
+        return timeLeft <= 0 && clock != null && ServerDate.IsSet(clock.dateTime) && !Locked && !video.Pending &&
                Videos(World).IsReady && Deliverable() != null;
     }
+
+    /// <summary>True until the chefs are unlocked: the chef tutorial is the way in to the chefs.</summary>
+    public bool Locked => !(TutorialManager.Instance?.CheckIfTutorialWasPassed(ETutorial.HIRE_CHEF) ?? true);
 
     /// <summary>The chest's box effect when it can be delivered now, else null.</summary>
     private ShopItemBehaviour? Deliverable()
@@ -122,7 +137,9 @@ public sealed class AdTimedShopDisplay : Behaviour
 
     private void RefreshTimeText()
     {
+        bool locked = Locked;
+        lockIcon?.SetActive(locked);
         if (timeText == null) return;
-        timeText.Value = "<b>" + (timeLeft > 0 ? IdleUtils.FormatDoubleToTime(timeLeft) : LocalizationManager.Lookup("FREE!")) + "</b>";
+        timeText.Value = locked ? "" : "<b>" + (timeLeft > 0 ? IdleUtils.FormatDoubleToTime(timeLeft) : LocalizationManager.Lookup("FREE!")) + "</b>";
     }
 }

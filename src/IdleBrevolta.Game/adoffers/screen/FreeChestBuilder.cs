@@ -28,6 +28,7 @@ public static class FreeChestBuilder
 
         var button = PictureButton(card, "Watch", new RectF(width - buttonWidth - 20, (height - 120) / 2, buttonWidth, 120), "button_green");
         var time = Label(button.Node, "Time", new RectF(14, 0, buttonWidth - 28, 120), 52, ETextAlign.Center, Color.White);
+        var lockIcon = ImageNode(button.Node, "Lock", new RectF((buttonWidth - 80) / 2, 20, 80, 80), area.World.Pictures.Get(IconSet, "lock"), keepAspect: true);
 
         // Filled in before it wakes, so its first refresh finds every part.
         card.SetActive(false);
@@ -39,6 +40,9 @@ public static class FreeChestBuilder
         chest.descriptionText = description;
         chest.timeText = time;
         chest.purchaseButton = button;
+        chest.lockIcon = lockIcon.Node;
+        chest.openPicture = Ui(area, "button_green");
+        chest.lockedPicture = Ui(area, "button_gray");
         card.SetActive(true);
         return chest;
     }

@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
@@ -13,7 +14,8 @@ namespace IdleBrevolta.Game.Chefs.Scenes;
 
 /// <summary>
 /// Developers' scenes of the chefs: every portrait, the reveal of each rarity, the chefs screen with chefs placed,
-/// the chef list with the whole table owned, and a new game with the lemonade bought and diamonds for a box.
+/// the chef list with the whole table owned (and with the mythic chefs filtered out), a new game with the lemonade bought and diamonds for a box, and each shop
+/// box just bought, closed.
 /// </summary>
 public static class ChefScenes
 {
@@ -21,7 +23,16 @@ public static class ChefScenes
     public const string ChefReveal = "ChefReveal";
     public const string Chefs = "Chefs";
     public const string ChefList = "ChefList";
+    /// <summary>The chef list with the mythic chefs filtered out, its toggle off.</summary>
+    public const string ChefListNoMythic = "ChefListNoMythic";
     public const string Chefs500 = "Chefs500";
+    public const string LootBoxBronze = "LootBoxBronze";
+    public const string LootBoxSilver = "LootBoxSilver";
+    public const string LootBoxGold = "LootBoxGold";
+
+    /// <summary>The box scenes and the shop box each opens, as a purchase opens it.</summary>
+    public static IReadOnlyList<(string Scene, string ShopBox)> Boxes { get; } =
+        [(LootBoxBronze, nameof(BronzeBox)), (LootBoxSilver, nameof(SilverBox)), (LootBoxGold, nameof(GoldBox))];
 
     /// <summary>The reveal scene of each rarity; <see cref="ChefReveal"/> itself reveals a legendary chef.</summary>
     public static string RevealOf(ERarity rarity) => rarity == ERarity.LEGENDARY
@@ -34,7 +45,13 @@ public static class ChefScenes
         .. Enum.GetValues<ERarity>().Select(rarity => (RevealOf(rarity), EScreens.RECIPES, Stage(setup => setup.reveal = rarity))),
         (Chefs, EScreens.CHEFS, Stage(setup => setup.placed = true)),
         (ChefList, EScreens.CHEFS, Stage(setup => setup.wholeTable = true)),
+        (ChefListNoMythic, EScreens.CHEFS, Stage(setup =>
+        {
+            setup.wholeTable = true;
+            setup.hiddenRarity = ERarity.MYTHIC;
+        })),
         (Chefs500, EScreens.SHOP, Stage(setup => setup.diamonds = 500)),
+        .. Boxes.Select(box => (box.Scene, EScreens.SHOP, Stage(setup => setup.boughtBox = box.ShopBox))),
     ];
 
     private static Action<Node> Stage(Action<ChefSceneSetup> configure) => root =>
@@ -65,7 +82,11 @@ public sealed class ChefSceneSetup : DeveloperKitchenSetup
     public ERarity? reveal;
     public bool placed;
     public bool wholeTable;
+    /// <summary>The rarity the chef list hides once it is open.</summary>
+    public ERarity? hiddenRarity;
     public double diamonds;
+    /// <summary>The shop box opened once the screen is up, closed and waiting for its tap.</summary>
+    public string? boughtBox;
 
     private static ChefRoster Roster => ChefRoster.Instance!;
     private static RestaurantsManager Kitchen => RestaurantsManager.Instance!;
@@ -111,7 +132,9 @@ public sealed class ChefSceneSetup : DeveloperKitchenSetup
         yield return null;
         yield return null;
         if (wholeTable) ChefListPopup.Instance?.ShowFor(Kitchen.recipesControllers[0], 1);
+        if (hiddenRarity is { } hidden) ChefListPopup.Instance?.ToggleRarity((int)hidden);
         if (reveal is { } rarity) yield return Reveal(rarity);
+        if (boughtBox != null) ShopItemEffects.Create(boughtBox)?.UseItem();
     }
 
     private static IEnumerator Reveal(ERarity rarity)

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -11,17 +12,23 @@ namespace IdleBrevolta.Game.Chefs.Screen;
 /// elsewhere at the bottom; the three slot buttons of the selected recipe, the rarity filter, and the previous and
 /// next recipe. Tapping a row places that chef in the selected slot. Only the rows near the scroll position draw.
 /// </summary>
-public sealed class ChefListPopup : SingleInstance<ChefListPopup>
+public sealed class ChefListPopup : SingleInstance<ChefListPopup>, IChefListWindow
 {
     /// <summary>Rows drawn at a time around the scroll position.</summary>
     public const int DrawnRows = 16;
 
     /// <summary>The recipe names of the popup's title, by recipe index.</summary>
     public static readonly string[] RecipeNames =
-        ["Lemonade", "Burger", "Donuts", "Pizza", "Ice Cream", "Coffee", "Ramen", "Cupcake", "Fish N' Chips", "Sushi"];
+        ["Lemonade", "Burger", "Donuts", "Pizza", "Ice Cream", "Coffee", "Lamen", "Cupcake", "Fish N' Chips", "Sushi"];
 
     public static readonly Color ActiveColour = Color.White;
     public static readonly Color InactiveColour = new(128, 128, 128);
+
+    /// <summary>The name of a rarity toggle's mark, shown while the toggle's chefs are in the list.</summary>
+    public const string ShownMarkName = "Shown";
+
+    /// <summary>How opaque a toggle whose chefs are hidden draws.</summary>
+    public const float HiddenToggleAlpha = 0.45f;
 
     public RecipesController? selectedRecipeController;
     public int selectedSlot;
@@ -156,11 +163,23 @@ public sealed class ChefListPopup : SingleInstance<ChefListPopup>
             activeDisplays[i].HideOrShowDisplay(i >= first && i < first + DrawnRows);
     }
 
+    /// <summary>Shows or hides the chefs of a rarity; its toggle says which by its colour, its brightness and its mark.</summary>
     public void ToggleRarity(int rarity)
     {
         activeRarity[rarity] = !activeRarity[rarity];
-        if (rarity < rarityToggles.Count) rarityToggles[rarity].Tint = activeRarity[rarity] ? ActiveColour : InactiveColour;
+        ShowToggle(rarity);
         SortChefs();
+    }
+
+    /// <summary>A toggle whose chefs show is white with its mark; one whose chefs are hidden is grey, faded and unmarked.</summary>
+    public void ShowToggle(int rarity)
+    {
+        if (rarity >= rarityToggles.Count) return;
+        bool shown = activeRarity[rarity];
+        var toggle = rarityToggles[rarity];
+        toggle.Tint = shown ? ActiveColour : InactiveColour;
+        toggle.Node.Alpha = shown ? 1f : HiddenToggleAlpha;
+        toggle.Node.FindChild(ShownMarkName)?.SetActive(shown);
     }
 
     public void NextRecipe() => StepRecipe(+1);

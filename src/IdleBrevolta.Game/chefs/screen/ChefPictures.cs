@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
 
@@ -32,11 +33,8 @@ public static class ChefPictures
     /// <summary>The chef's place among the chefs of its rarity, or -1 when the table lacks it.</summary>
     public static int HeadIndex(Chef chef)
     {
-        if (DAO.Instance?.chefsByRarity is not { } byRarity || (int)chef.rarity >= byRarity.Count) return -1;
-        var chefs = byRarity[(int)chef.rarity];
-        for (int p = 0; p < chefs.Count; p++)
-            if (chefs[p].name == chef.name) return p;
-        return -1;
+        int index = RecipesController.IndexOfChef(chef);
+        return index < 0 ? -1 : index - RecipesController.chefIndexPerRarity * (int)chef.rarity;
     }
 
     /// <summary>The rows of a rarity's head atlas.</summary>
@@ -68,13 +66,26 @@ public static class ChefPictures
 
     public static Color RarityColour(ERarity rarity) => IdleUtils.GetColorFromRarity(rarity);
 
-    /// <summary>The box art of a type: the silver pair also serves PLATINUM; BRONZE and LEGENDARY have none of their own.</summary>
+    /// <summary>The box art of a type: the silver pair also serves PLATINUM; LEGENDARY has none of its own.</summary>
     public static string BoxArt(EBoxType type) => type switch
     {
+        EBoxType.BRONZE => "bronze",
         EBoxType.GOLD => "gold",
         EBoxType.DIAMOND => "diamond",
         EBoxType.HALLOWEEN => "halloween",
         _ => "silver",
+    };
+
+    /// <summary>The text key of a box's name, the title of the loot-box screen.</summary>
+    public static string BoxTitleKey(EBoxType type) => type switch
+    {
+        EBoxType.BRONZE => "Bronze Box",
+        EBoxType.GOLD => "Gold Box",
+        EBoxType.PLATINUM => "Platinum Box",
+        EBoxType.DIAMOND => "Diamond Box",
+        EBoxType.LEGENDARY => "Legendary Box",
+        EBoxType.HALLOWEEN => "Halloween Box",
+        _ => "Silver Box",
     };
 
     private static string IconOf(Chef chef) => chef.iconName.Length > 0 ? chef.iconName : chef.name;

@@ -147,7 +147,7 @@ public static class ChefScreensBuilder
         return slot;
     }
 
-    /// <summary>A rarity filter button: its stars say the rarity, its colour strip repeats it.</summary>
+    /// <summary>A rarity filter button: its stars say the rarity, its colour strip repeats it, its check mark says its chefs show.</summary>
     private static Image RarityToggle(Node content, ChefListPopup popup, int rarity, float width)
     {
         float step = width / 6;
@@ -157,6 +157,8 @@ public static class ChefScreensBuilder
         var strip = ImageNode(toggle.Node, "Colour", new RectF(10, 62, step - 28, 16), Ui(content, "panel"));
         strip.Tint = ChefPictures.RarityColour((Data.ERarity)rarity);
         ImageNode(toggle.Node, "Stars", new RectF(8, 12, step - 24, 44), ChefPictures.Stars((Data.ERarity)rarity), keepAspect: true);
+        ImageNode(toggle.Node, ChefListPopup.ShownMarkName, new RectF(step - 50, -10, 44, 44), content.World.Pictures.Get(IconSet, "check"), keepAspect: true);
+        toggle.Node.Address = "chefs/list/rarity/" + rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return toggle;
     }
 
@@ -194,7 +196,11 @@ public static class ChefScreensBuilder
         float width = content.Rect.Width;
         var view = window.Node.AddComponent<LootBoxView>();
         view.window = window;
-        view.closeButton = panel.FindChild("Title bar")?.FindChild("Back");
+        var bar = panel.FindChild("Title bar");
+        view.closeButton = bar?.FindChild("Back");
+        if (bar != null)
+            view.title = LocalizedLabel.Attach(ChefPictures.BoxTitleKey(view.boxType),
+                Label(bar, "Title", new RectF(140, 0, bar.Rect.Width - 280, bar.Rect.Height), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);
         var box = ImageNode(content, "Box", new RectF((width - 440) / 2, 30, 440, 440), null, keepAspect: true);
         view.boxImage = box;
         view.box = box.Node.AddComponent<Button>();

@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
@@ -17,6 +18,8 @@ public sealed class LootBoxView : Behaviour, ILootBoxView
     public PopupWindow? window;
     public Button? box;
     public Image? boxImage;
+    /// <summary>The header: the name of the box shown.</summary>
+    public LocalizedLabel? title;
     public Node? hint;
     public Node? closeButton;
     public Node? portraitLayer;
@@ -28,20 +31,28 @@ public sealed class LootBoxView : Behaviour, ILootBoxView
     /// <summary>The back key closes the screen only while its close button shows.</summary>
     public bool CanClose() => closeButton == null || closeButton.ActiveSelf;
 
-    public void ShowBox(EBoxType type, Chef chef)
+    public void ShowBox(EBoxType look, Chef chef)
     {
         DestroyPortraits();
         lastPulledChef = chef;
         window?.Show();
-        SetBoxType(type);
+        SetBoxType(look);
         closeButton?.SetActive(false);
     }
 
-    /// <summary>SILVER and PLATINUM take the silver box, GOLD, DIAMOND and HALLOWEEN their own; the others keep the box shown.</summary>
+    /// <summary>
+    /// Shows the closed box of the type, with its name in the header: SILVER and PLATINUM take the silver box, BRONZE,
+    /// GOLD, DIAMOND and HALLOWEEN their own; LEGENDARY keeps the box shown.
+    /// </summary>
     public void SetBoxType(EBoxType type)
     {
-        if (type is not (EBoxType.BRONZE or EBoxType.LEGENDARY)) boxType = type;
+        if (type != EBoxType.LEGENDARY) boxType = type;
         open = false;
+        if (title != null)
+        {
+            title.key = ChefPictures.BoxTitleKey(boxType);
+            title.UpdateText();
+        }
         if (boxImage != null) boxImage.Picture = ChefPictures.Box(boxType, open: false);
         box?.Node.SetActive(true);
         if (box != null) box.Interactable = true;

@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Options.Screen;
+using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -53,7 +54,8 @@ public static class ScreenScenes
         }),
         (RecipesHelp, _ => Navigation.Screen.HelpPopup.Instance?.ShowHelpPopup(EHelpScreen.RECIPES)),
         (ChefListPopup, screens => screens.ShowChefsPopup()),
-        (LootBoxView, screens => screens.ShowLootBoxScreen()),
+        // The view as a player first sees it: the shop's bronze box just bought, closed.
+        (LootBoxView, _ => ShopItemEffects.Create(nameof(BronzeBox))?.UseItem()),
         (TwoButtonPopup, screens =>
         {
             var popup = ScreenFrames.TwoButtonPopup(screens.Node.Parent!, "Question");

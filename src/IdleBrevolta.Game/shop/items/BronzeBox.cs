@@ -6,4 +6,6 @@ namespace IdleBrevolta.Game.Shop.Items;
 public sealed class BronzeBox : ChefBox
 {
     public override EBoxType BoxType => LootBoxes.Current.OwnedChefCount == 0 ? EBoxType.PLATINUM : EBoxType.SILVER;
+
+    public override EBoxType Look => EBoxType.BRONZE;
 }

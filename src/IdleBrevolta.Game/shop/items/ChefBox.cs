@@ -12,8 +12,11 @@ public abstract class ChefBox : ShopItemBehaviour
     /// <summary>The loot box this purchase opens now.</summary>
     public abstract EBoxType BoxType { get; }
 
+    /// <summary>The box the player sees opening: the one bought, whatever its draw.</summary>
+    public abstract EBoxType Look { get; }
+
     /// <summary>False while the roster cannot draw and show that box, so the shop charges nothing.</summary>
     public override bool CanUse() => LootBoxes.Current.CanOpen(BoxType);
 
-    public override void UseItem() => LootBoxes.Current.OpenLootBox(BoxType);
+    public override void UseItem() => LootBoxes.Current.OpenLootBox(BoxType, Look);
 }

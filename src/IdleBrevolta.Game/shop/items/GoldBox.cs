@@ -6,4 +6,6 @@ namespace IdleBrevolta.Game.Shop.Items;
 public sealed class GoldBox : ChefBox
 {
     public override EBoxType BoxType => EBoxType.DIAMOND;
+
+    public override EBoxType Look => EBoxType.GOLD;
 }

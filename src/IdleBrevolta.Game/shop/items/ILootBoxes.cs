@@ -17,6 +17,9 @@ public interface ILootBoxes
     /// <summary>Draws the box's chef into the roster and shows the box; does nothing when <see cref="CanOpen"/> is false.</summary>
     void OpenLootBox(EBoxType boxType);
 
+    /// <summary>As <see cref="OpenLootBox(EBoxType)"/>, the box shown as <paramref name="look"/> (the box the player bought).</summary>
+    void OpenLootBox(EBoxType boxType, EBoxType look) => OpenLootBox(boxType);
+
     /// <summary>No roster yet: no box can be delivered.</summary>
     static ILootBoxes None { get; } = new NoLootBoxes();
 

@@ -6,4 +6,6 @@ namespace IdleBrevolta.Game.Shop.Items;
 public sealed class SilverBox : ChefBox
 {
     public override EBoxType BoxType => EBoxType.GOLD;
+
+    public override EBoxType Look => EBoxType.SILVER;
 }

@@ -12,7 +12,8 @@ namespace IdleBrevolta.Game.Shop.Scenes;
 /// <summary>
 /// Developers' scenes of the shop: its shop tab, its items tab with a boost part-bought and one bought to its limit
 /// and a recipe cooking by itself (so the time warps pay), the purchase confirmation of "Work it Harder" open, and
-/// the diamonds-short notice open.
+/// the diamonds-short notice open, and the shop tab of a player whose chefs are not unlocked yet (the free chest
+/// locked).
 /// </summary>
 public static class ShopScenes
 {
@@ -20,6 +21,7 @@ public static class ShopScenes
     public const string ShopItems = "ShopItems";
     public const string ShopConfirm = "ShopConfirm";
     public const string ShopNoDiamonds = "ShopNoDiamonds";
+    public const string ShopChestLocked = "ShopChestLocked";
 
     /// <summary>The diamonds the scenes start with, and the few of the notice's scene.</summary>
     public const double diamonds = 5000;
@@ -29,7 +31,7 @@ public static class ShopScenes
     public const int profitLevel = 2;
     public const int speedLevel = 3;
 
-    public static readonly string[] Names = [Shop, ShopItems, ShopConfirm, ShopNoDiamonds];
+    public static readonly string[] Names = [Shop, ShopItems, ShopConfirm, ShopNoDiamonds, ShopChestLocked];
 
     public static Action<Node> Builder(string scene) => root =>
     {
@@ -49,8 +51,9 @@ public sealed class ShopSetup : DeveloperKitchenSetup
     {
         yield return null;
         if (ScreenController.Instance is not { } screens || MainCharacter.Instance is not { } wallet) yield break;
-        bool items = scene != ShopScenes.Shop;
-        wallet.SetDiamonds(scene == ShopScenes.ShopNoDiamonds ? ShopScenes.fewDiamonds : ShopScenes.diamonds);
+        bool items = scene is not (ShopScenes.Shop or ShopScenes.ShopChestLocked);
+        // Too few diamonds for a box keeps the chef tutorial, and with it the chefs and the free chest, locked.
+        wallet.SetDiamonds(scene is ShopScenes.ShopNoDiamonds or ShopScenes.ShopChestLocked ? ShopScenes.fewDiamonds : ShopScenes.diamonds);
         if (items && BoostItemLevels.Instance is { } levels && RestaurantsManager.Instance is { } kitchen)
         {
             levels.profitBoostLevel = ShopScenes.profitLevel;
