@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Navigation.Scenes;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Navigation;
@@ -22,10 +23,13 @@ public sealed class SceneKeysTests
 
     /// <summary>
     /// The scenes whose layer may refuse the back key: the first screen's popups have no screen behind them, and the
-    /// loot-box view waits while a box is still opening.
+    /// loot-box view waits while a box is still opening, or closed until it is tapped open.
     /// </summary>
     private static readonly HashSet<string> mayRefuseBack =
-        [SceneCatalog.NoConnection, SceneCatalog.UpdateAvailable, .. Enum.GetValues<ERarity>().Select(ChefScenes.RevealOf)];
+    [
+        SceneCatalog.NoConnection, SceneCatalog.UpdateAvailable, ScreenScenes.LootBoxView,
+        .. Enum.GetValues<ERarity>().Select(ChefScenes.RevealOf), .. ChefScenes.Boxes.Select(box => box.Scene),
+    ];
 
     /// <summary>The scenes that open on a popup with a confirming button: a question, a purchase, a reward, a notice.</summary>
     private static readonly HashSet<string> confirms =
