@@ -90,8 +90,7 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     public void SetActiveScreen_Upgrades()
     {
         SetActiveScreen(EScreens.UPGRADES);
-        UpgradesScreenController.Instance?.SelectUpgrades();
-        UpgradesScreenController.Instance?.ResetScrollPosition();
+        UpgradesScreenController.Instance?.BringToFront();
     }
     public void SetActiveScreen_Chefs() => SetActiveScreen(EScreens.CHEFS);
     public void SetActiveScreen_Research()

@@ -6,6 +6,12 @@ namespace IdleBrevolta.Game.Upgrades;
 /// <summary>The upgrades screen as its controller drives it: the upgrade rows, the two tabs and the specializations' panel and warning; the screen registers itself.</summary>
 public interface IUpgradesView
 {
+    /// <summary>The screen's own node, which comes to the front.</summary>
+    Node ScreenNode { get; }
+
+    /// <summary>Shows the screen fresh: the tier checked, the upgrades tab selected, the rows up to date, the list at its top.</summary>
+    void Refresh();
+
     /// <summary>Every upgrade row, in the order on screen.</summary>
     IReadOnlyList<Behaviour> Displays { get; }
 

@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Offline;
+using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Specializations;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
@@ -17,7 +18,7 @@ namespace IdleBrevolta.Game.Upgrades;
 /// <see cref="UpgradeOperations"/> and <see cref="SpecializationOperations"/>. The screen's rows, tabs and warning
 /// are reached through its <see cref="view"/>.
 /// </summary>
-public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenController>,
+public sealed class UpgradesScreenController : OptionsMenuScreen<UpgradesScreenController>,
     IRecipeBonuses, IFranchiseBonuses, IOfflineBonuses, ISpecializationTiers
 {
     /// <summary>The upgrades bought, or the franchise emptied them, or a saved game restored them.</summary>
@@ -111,6 +112,15 @@ public sealed class UpgradesScreenController : SingleInstance<UpgradesScreenCont
     public void SelectReset() => view?.SelectReset();
 
     public void ResetScrollPosition() => view?.ResetScrollPosition();
+
+    /// <summary>Draws the upgrades screen above its siblings, then shows it fresh: the upgrades tab, up to date, from the top.</summary>
+    public override void BringToFront()
+    {
+        base.BringToFront();
+        view?.Refresh();
+    }
+
+    protected override Node ScreenNode => view?.ScreenNode ?? Node;
 
     public void UpdateSpecializationDescription(Specialization s) => view?.UpdateSpecializationDescription(s);
 

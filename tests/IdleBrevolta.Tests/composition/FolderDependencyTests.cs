@@ -58,7 +58,7 @@ public sealed partial class FolderDependencyTests
         ["Shop.Items"] = ["Kitchen", "Wallet"],
         ["Shop"] = ["Analytics", "Chefs", "Kitchen", "Shop.Items", "Wallet"],
         ["Franchise"] = ["Clock", "Kitchen", "Shop.Items", "Wallet"],
-        ["Upgrades"] = ["Clock", "Franchise", "Kitchen", "Offline", "Specializations", "Visitors", "Wallet"],
+        ["Upgrades"] = ["Clock", "Franchise", "Kitchen", "Offline", "Options", "Specializations", "Visitors", "Wallet"],
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
         ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
         ["Navigation"] = ["Research", "Shop", "Tutorials", "Upgrades"],

@@ -1,5 +1,7 @@
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Options;
+using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;
@@ -35,6 +37,7 @@ public sealed class NavigationNamesTests
     public void The_boosts_screen_comes_to_the_front_through_the_options_menu_screen()
     {
         Assert.True(typeof(BoostScreenController).IsSubclassOf(typeof(OptionsMenuScreen<BoostScreenController>)));
+        Assert.True(typeof(UpgradesScreenController).IsSubclassOf(typeof(OptionsMenuScreen<UpgradesScreenController>)));
 
         using var host = new HeadlessHost();
         var parent = host.World.SceneRoot.AddChild("Options content");

@@ -207,6 +207,8 @@ public sealed class SpecializationsTabTests : IDisposable
         Assert.False(game.Screen.ShowsSpecializations);
         Assert.Equal(0, scroll.Offset);
         Assert.Same(game.List.activeDisplays[0], game.List.displays.First(row => row.Node.ActiveSelf));
+        // Brought to the front: drawn above the screens beside it.
+        Assert.Same(game.Screen.Node, game.Screen.Node.Parent!.Children[^1]);
     }
 
     [Fact]

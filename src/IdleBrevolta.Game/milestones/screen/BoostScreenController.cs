@@ -2,6 +2,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Options;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 

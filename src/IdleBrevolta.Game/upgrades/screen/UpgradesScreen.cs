@@ -36,6 +36,13 @@ public sealed class UpgradesScreen : Behaviour, IUpgradesView
     {
         Listen(MainCharacter.ReputationUpdated, RefreshTabs);
         Listen(LocalizationManager.TextsChanged, RefreshTabs);
+        Refresh();
+    }
+
+    public Node ScreenNode => Node;
+
+    public void Refresh()
+    {
         MainCharacter.Instance?.UpdateSpecializationTier();
         SelectUpgrades();
         UpdateDisplays();

@@ -1,6 +1,6 @@
 using IdleBrevolta.Platform;
 
-namespace IdleBrevolta.Game.Navigation;
+namespace IdleBrevolta.Game.Options;
 
 /// <summary>
 /// The base of the menu screens that can be brought to the front (the boosts screen, the upgrades screen): one
@@ -10,5 +10,8 @@ namespace IdleBrevolta.Game.Navigation;
 public abstract class OptionsMenuScreen<T> : SingleInstance<T> where T : OptionsMenuScreen<T>
 {
     /// <summary>Draws the screen above its siblings.</summary>
-    public virtual void BringToFront() => Node.SetAsLastSibling();
+    public virtual void BringToFront() => ScreenNode.SetAsLastSibling();
+
+    /// <summary>The node drawn as the screen: the manager's own, unless the screen is a view it drives.</summary>
+    protected virtual Node ScreenNode => Node;
 }
