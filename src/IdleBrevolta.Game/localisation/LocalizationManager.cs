@@ -38,8 +38,8 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     public static readonly GameEvent LanguageSelected = GameEvent.PerWorld();
 
     /// <summary>
-    /// The texts on screen should be looked up again: raised after <see cref="DictionariesBuilt"/> and after
-    /// <see cref="LanguageSelected"/>.
+    /// The texts on screen should be looked up again: raised after <see cref="DictionariesBuilt"/>, and by the
+    /// <see cref="Translator"/> after <see cref="LanguageSelected"/>.
     /// </summary>
     public static readonly GameEvent TextsChanged = GameEvent.PerWorld();
 
@@ -63,6 +63,12 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
 
     /// <summary>True once the dictionaries are built, and in a game without localisation, whose texts are the keys.</summary>
     public static bool TextsReady => Instance is not { } manager || manager.dictionariesBuilt;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsDuplicate && Node.GetComponent<Translator>() == null) Node.AddComponent<Translator>();
+    }
 
     protected override void OnEnable() => Listen(SaveGameManager.LoadCompleted, OnLoadCompleted);
 
@@ -98,13 +104,12 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
 
     public string GetLanguageCodeByIndex(int index) => supportedLanguages[index];
 
-    /// <summary>Uses <paramref name="code"/>, or English when it has no dictionary, and tells the texts on screen.</summary>
+    /// <summary>Uses <paramref name="code"/>, or English when it has no dictionary; the translator re-texts the screen.</summary>
     public void SetLanguage(string code)
     {
         currentLanguage = LanguageChoice.Supportable(code);
         current = languageDictionary[currentLanguage];
         LanguageSelected.Raise();
-        TextsChanged.Raise();
     }
 
     /// <summary>Chooses the language once the saved game is loaded: the saved one, else the system's.</summary>

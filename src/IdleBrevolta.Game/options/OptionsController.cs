@@ -20,6 +20,12 @@ public sealed class OptionsController : SingleInstance<OptionsController>
     /// <summary>The pages the social buttons open.</summary>
     public GameOptions addresses = new();
 
+    /// <summary>The language was set; the translator re-texts the screen. The localisation manager's event, under its options name.</summary>
+    public static GameEvent LanguageSelected => LocalizationManager.LanguageSelected;
+
+    /// <summary>A volume was set; the sound manager applies it. The sound manager's event, under its options name.</summary>
+    public static GameEvent SoundChanged => SoundManager.SoundChanged;
+
     public static readonly GameEvent FacebookClicked = GameEvent.PerWorld();
     public static readonly GameEvent TwitterClicked = GameEvent.PerWorld();
     public static readonly GameEvent DiscordClicked = GameEvent.PerWorld();
@@ -29,7 +35,7 @@ public sealed class OptionsController : SingleInstance<OptionsController>
     {
         Listen(LocalizationManager.DictionariesBuilt, PopulateDropdown);
         // A saved game applied while the screen shows moves the volumes; the sliders follow.
-        Listen(SoundManager.SoundChanged, ShowVolumes);
+        Listen(SoundChanged, ShowVolumes);
         ShowVolumes();
     }
 
@@ -48,13 +54,18 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         SoundManager.RaiseSoundChanged();
     }
 
-    /// <summary>Uses the language of the list's entry <paramref name="index"/>, which the player picked.</summary>
+    /// <summary>
+    /// Uses the language of the list's entry <paramref name="index"/>, which the player picked; picking the language
+    /// already in use selects it again, so the screen is re-texted all the same.
+    /// </summary>
     public void ChangeLanguage(int index)
     {
         if (LocalizationManager.Instance is not { } texts || index < 0 || index >= texts.supportedLanguages.Count) return;
-        var code = texts.GetLanguageCodeByIndex(index);
-        if (code != texts.currentLanguage) texts.SetLanguage(code);
+        texts.SetLanguage(texts.GetLanguageCodeByIndex(index));
     }
+
+    /// <summary>Selects the language in use again, so every text on screen is set anew.</summary>
+    public void CallLanguageSelected() => LanguageSelected.Raise();
 
     /// <summary>
     /// Fills the language list with each language's own name and marks the current one without a change event;

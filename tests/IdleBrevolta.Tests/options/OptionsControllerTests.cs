@@ -80,6 +80,25 @@ public sealed class OptionsControllerTests : IDisposable
         Assert.Equal(LanguageChoice.Portuguese, saved.currentLanguage);
     }
 
+    [Theory]
+    [InlineData(LanguageChoice.English)]
+    [InlineData(LanguageChoice.Portuguese)]
+    public void Choosing_the_language_in_use_or_calling_for_it_selects_it_again_and_re_texts_the_screen(string current)
+    {
+        texts.SetLanguage(current);
+        var screen = Build();
+        int selected = 0;
+        using var counting = OptionsController.LanguageSelected.Subscribe(() => selected++);
+        textChanges = 0;
+
+        screen.Controller.ChangeLanguage(texts.GetLanguageIndex(current));
+        Assert.Equal((1, 1), (selected, textChanges));
+
+        screen.Controller.CallLanguageSelected();
+        Assert.Equal((2, 2), (selected, textChanges));
+        Assert.Equal(current, texts.currentLanguage);
+    }
+
     [Fact]
     public void The_sliders_show_the_volumes_in_use_and_moving_one_applies_at_once_and_is_saved()
     {
