@@ -112,12 +112,16 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
         LanguageSelected.Raise();
     }
 
-    /// <summary>Chooses the language once the saved game is loaded: the saved one, else the system's.</summary>
+    /// <summary>
+    /// Chooses the language once the saved game is loaded: the saved one, else the system's. The code asked for is
+    /// logged as it is, then the fallback when it has no dictionary.
+    /// </summary>
     public void OnLoadCompleted()
     {
         var saved = SaveGameManager.Instance?.savedGame.currentLanguage ?? "";
-        var (code, fromSave) = LanguageChoice.Choose(saved, World.Services.System.LanguageCode);
+        var (code, fromSave) = LanguageChoice.Requested(saved, World.Services.System.LanguageCode);
         Log((fromSave ? "[Language] Setting language from save game " : "[Language] Setting language from system ") + code);
+        if (LanguageChoice.Supportable(code) is var used && used != code) Log($"[Language] No texts in {code}; using {used}");
         SetLanguage(code);
         LanguageLoaded.Raise();
     }
