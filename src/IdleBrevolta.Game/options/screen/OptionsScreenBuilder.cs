@@ -50,11 +50,13 @@ public static class OptionsScreenBuilder
         BuildSocialButtons(settings, socialTop, inner, controller);
 
         frames[1].OnClick.Add(() => settings.SetActive(!settings.ActiveSelf));
+        // The boosts sub-window is the game screen's boosts popup, built before the screens.
+        var boosts = BoostScreenController.Instance;
         frames[2].OnClick.Add(() =>
         {
-            if (BoostScreenController.Instance is { } boosts) BoostsPanel.Show(boosts);
+            if (boosts != null) BoostsPanel.Show(boosts);
         });
-        return new OptionsScreen(controller, settings, frames);
+        return new OptionsScreen(controller, settings, frames, boosts?.Node);
     }
 
     private static Button[] BuildSubWindowButtons(Node parent, float width)
@@ -121,5 +123,8 @@ public static class OptionsScreenBuilder
     }
 }
 
-/// <summary>What <see cref="OptionsScreenBuilder"/> built: the controller, the settings window and the four sub-window buttons in order.</summary>
-public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons);
+/// <summary>
+/// What <see cref="OptionsScreenBuilder"/> built: the controller, the settings window, the four sub-window buttons in
+/// order, and the boosts window they open (null in a game without boosts).
+/// </summary>
+public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons, Node? BoostsWindow);
