@@ -46,13 +46,6 @@ TEXTS = [
     ("You reset", "Você reinicia"),
     ("Recipe levels|Tools|Money", "Níveis das receitas|Ferramentas|Dinheiro"),
     ("New Franchise!", "Nova Franquia!"),
-    # Start-up.
-    ("No internet connection detected!", "Nenhuma conexão com a internet!"),
-    ("Idle Brevolta requires you to have internet connection to play!",
-     "Para jogar Idle Brevolta, você precisa estar conectado à internet!"),
-    ("Try again", "Tentar de novo"),
-    ("Version Check", "Nova Versão"),
-    ("Update!", "Atualizar!"),
     # Daily login.
     ("Daily Rewards", "Recompensas Diárias"),
     ("Next Gift", "Próximo Presente"),
@@ -150,11 +143,62 @@ TEXTS = [
     ("SKIP", "PULAR"),
 ]
 
-# (key, Brazilian Portuguese, English) for the keys that are identifiers rather than the English text.
-IDENTIFIED = [
+# Localisation, start-up, options and notices: the texts of the first screen and the loading screen, packaged with
+# the game as well (packaged/localization.csv), since those screens show before the table can be downloaded, and the
+# no-connection popup exactly when it cannot. "|" is filled in by the screen.
+STARTUP = [
+    ("No internet connection detected!", "Nenhuma conexão com a internet!"),
+    ("Idle Brevolta requires you to have internet connection to play!",
+     "Para jogar Idle Brevolta, você precisa estar conectado à internet!"),
+    ("Try again", "Tentar de novo"),
+    ("Version Check", "Nova Versão"),
+    ("Update!", "Atualizar!"),
+    ("Loading…", "Carregando…"),
+    ("Loading the saved game…", "Carregando o jogo salvo…"),
+    ("Waiting for the time service…", "Aguardando o serviço de horário…"),
+    ("Cannot load the game's texts (|). Trying again…",
+     "Não foi possível carregar os textos do jogo (|). Tentando de novo…"),
+    ("Cannot reach the game server. Trying again…", "Não foi possível falar com o servidor do jogo. Tentando de novo…"),
+    ("The game server answered with error |. Trying again…",
+     "O servidor do jogo respondeu com o erro |. Tentando de novo…"),
+    ("The game data from the server could not be read. Trying again…",
+     "Os dados do jogo enviados pelo servidor não puderam ser lidos. Tentando de novo…"),
+    ("The game data from the server holds a fault (|). Trying again…",
+     "Os dados do jogo enviados pelo servidor têm um defeito (|). Tentando de novo…"),
+    ("The game data from the server is incomplete (|). Trying again…",
+     "Os dados do jogo enviados pelo servidor estão incompletos (|). Tentando de novo…"),
+    ("Cannot reach the time service. Trying again…", "Não foi possível falar com o serviço de horário. Tentando de novo…"),
+    ("The time service answered with error |. Trying again…",
+     "O serviço de horário respondeu com o erro |. Tentando de novo…"),
+    ("The time service's answer could not be read. Trying again…",
+     "A resposta do serviço de horário não pôde ser lida. Tentando de novo…"),
+]
+
+# The start-up's identifier keys, packaged as well: (key, Brazilian Portuguese, English).
+STARTUP_IDENTIFIED = [
     ("Update_Android",
      "Uma nova versão de Idle Brevolta está disponível. Atualize o jogo para continuar jogando!",
      "A new version of Idle Brevolta is available. Update the game to keep playing!"),
+]
+
+# Localisation, options and notices: the saved-game notices, the sponsored break, the boosts popup's button and the
+# social buttons' message when no browser opens. "|" and "#" are filled in by the screen.
+NOTICES = [
+    ("Your saved game was damaged. The copy from | UTC was loaded instead.",
+     "O seu jogo salvo estava danificado. A cópia de | UTC foi carregada no lugar."),
+    ("Your saved game was damaged and no good copy was found: a new game begins. The damaged file is kept as |.",
+     "O seu jogo salvo estava danificado e nenhuma cópia boa foi encontrada: um jogo novo começa. O arquivo "
+     "danificado foi guardado como |."),
+    ("Progress cannot be saved: |, #", "O progresso não pode ser salvo: |, #"),
+    ("Sponsored break", "Intervalo patrocinado"),
+    ("Your reward is on its way", "A sua recompensa está a caminho"),
+    ("Skip", "Pular"),
+    ("Close", "Fechar"),
+    ("No browser could be opened. The page is at:", "Nenhum navegador pôde ser aberto. A página está em:"),
+]
+
+# (key, Brazilian Portuguese, English) for the keys that are identifiers rather than the English text.
+IDENTIFIED = [
     ("HalloweenCloche",
      "Toque nos morcegos e fantasmas que voam pela cozinha para ganhar CANDY_ASSET doces e troque-os por chefs "
      "assustadores!",
@@ -335,9 +379,20 @@ HELP = [
 ]
 
 
+def add_startup_texts(texts):
+    """Adds the texts the start-up screens show, which are packaged with the game as well."""
+    for en, pt in STARTUP:
+        texts.add(en, pt)
+    for key, pt, en in STARTUP_IDENTIFIED:
+        texts.add_key(key, pt, en)
+
+
 def add_interface_texts(texts):
     """Adds every interface text to the localisation table."""
     for en, pt in TEXTS:
+        texts.add(en, pt)
+    add_startup_texts(texts)
+    for en, pt in NOTICES:
         texts.add(en, pt)
     for key, pt, en in IDENTIFIED:
         texts.add_key(key, pt, en)

@@ -25,8 +25,12 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     public readonly List<Dictionary<string, string>> dictionaries;
     public bool dictionariesBuilt;
 
+    /// <summary>The packaged table of the start-up's texts, "localization.csv" beside the packaged tables.</summary>
+    public const string PackagedTableName = "localization";
+
     private readonly RetryPause retryPause = new();
     private Dictionary<string, string> current;
+    private string?[][] packaged = [];
 
     /// <summary>Raised once the table is built; <see cref="dictionariesBuilt"/> is set right after.</summary>
     public static readonly GameEvent DictionariesBuilt = GameEvent.PerWorld();
@@ -53,6 +57,12 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     /// <summary>The content host, such as "http://127.0.0.1:8080".</summary>
     public string ContentBaseUrl { get; set; } = "";
 
+    /// <summary>
+    /// The start-up's texts packaged with the game, in the table's form: the first screen and the loading screen show
+    /// them before the table is downloaded, and the downloaded table's texts take over when it arrives.
+    /// </summary>
+    public string? PackagedTable { get; set; }
+
     /// <summary>Why the last download failed while it is being tried again; null once the table is in.</summary>
     public string? RetryReason { get; private set; }
 
@@ -74,6 +84,7 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
 
     protected override void Start()
     {
+        if (PackagedTable != null) UsePackagedTexts(PackagedTable);
         if (ContentBaseUrl.Length > 0) StartRoutine(GetCsvFromServer());
         else Log("[Localization] No content address is set; texts show their keys");
     }
@@ -126,11 +137,25 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
         LanguageLoaded.Raise();
     }
 
-    /// <summary>Builds the dictionaries from a table text, replacing what they held.</summary>
+    /// <summary>
+    /// Shows the packaged start-up texts until the table arrives, in the system's language: the saved game, which may
+    /// choose another, is read only on the loading screen.
+    /// </summary>
+    public void UsePackagedTexts(string table)
+    {
+        packaged = CsvGrid.SplitCsvGrid(LocalizationTable.Prepare(table));
+        LocalizationTable.FillMissing(packaged, dictionaries);
+        currentLanguage = LanguageChoice.Choose("", World.Services.System.LanguageCode).Code;
+        current = languageDictionary[currentLanguage];
+        TextsChanged.Raise();
+    }
+
+    /// <summary>Builds the dictionaries from a table text, replacing what they held; the packaged texts fill what it lacks.</summary>
     public void BuildDictionaries(string?[][] grid)
     {
         foreach (var dictionary in dictionaries) dictionary.Clear();
         LocalizationTable.Fill(grid, dictionaries, Log);
+        LocalizationTable.FillMissing(packaged, dictionaries);
         DictionariesBuilt.Raise();
         dictionariesBuilt = true;
         TextsChanged.Raise();
