@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 

@@ -1,8 +1,9 @@
-namespace IdleBrevolta.Game.Localisation;
+namespace IdleBrevolta.Game.Data;
 
 /// <summary>
-/// Fills the placeholders of a looked-up text: the first value goes where "|" stands, the second where "#" stands.
-/// One pass over the text, so a value that holds a placeholder sign is shown as it is.
+/// Fills the placeholders the game's texts carry (a table text keeps them, the screen showing it fills them): the
+/// first value goes where "|" stands, the second where "#" stands. One pass over the text, so a value that holds a
+/// placeholder sign is shown as it is.
 /// </summary>
 public static class Placeholders
 {
