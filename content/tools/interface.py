@@ -194,7 +194,7 @@ NOTICES = [
     ("Your reward is on its way", "A sua recompensa está a caminho"),
     ("Skip", "Pular"),
     ("Close", "Fechar"),
-    ("No browser could be opened. The page is at:", "Nenhum navegador pôde ser aberto. A página está em:"),
+    ("No browser could be opened. The page is at |", "Nenhum navegador pôde ser aberto. A página está em |"),
 ]
 
 # (key, Brazilian Portuguese, English) for the keys that are identifiers rather than the English text.

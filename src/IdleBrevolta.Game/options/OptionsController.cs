@@ -17,6 +17,11 @@ public sealed class OptionsController : SingleInstance<OptionsController>
     public Slider? sfxSlider;
     public Dropdown? languageDropdown;
 
+    /// <summary>Says that no browser opened a social page, and gives its address; hidden otherwise.</summary>
+    public Text? linkNotice;
+
+    public const string noBrowserKey = "No browser could be opened. The page is at |";
+
     /// <summary>The pages the social buttons open.</summary>
     public GameOptions addresses = new();
 
@@ -37,6 +42,7 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         // A saved game applied while the screen shows moves the volumes; the sliders follow.
         Listen(SoundChanged, ShowVolumes);
         ShowVolumes();
+        linkNotice?.Node.SetActive(false);
     }
 
     protected override void Start()
@@ -94,9 +100,19 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         sfxSlider?.SetValueWithoutNotify(sound.sfxVolume);
     }
 
+    /// <summary>Opens the page; where no browser can, the screen says so and shows the address to type.</summary>
     private void Open(GameEvent clicked, string url)
     {
         clicked.Raise();
-        World.Services.System.OpenUrl(url);
+        if (World.Services.System.OpenUrl(url)) linkNotice?.Node.SetActive(false);
+        else ShowNoBrowser(url);
+    }
+
+    /// <summary>Says that no browser could open <paramref name="url"/>, with the address to type.</summary>
+    public void ShowNoBrowser(string url)
+    {
+        if (linkNotice == null) return;
+        linkNotice.Node.SetActive(true);
+        LocalizedLabel.Of(linkNotice).Show(noBrowserKey, url);
     }
 }

@@ -23,6 +23,7 @@ public static class OptionsScreenBuilder
     private const float labelWidth = 300;
     private const float socialSize = 150;
     private const float socialTop = 150 + 3 * rowHeight;
+    private const float noticeHeight = 120;
 
     /// <summary>The four sub-window buttons, in their order across the screen, with their icon and caption key.</summary>
     public static readonly (string Name, string Icon, string Caption)[] subWindows =
@@ -38,7 +39,7 @@ public static class OptionsScreenBuilder
     {
         float width = parent.Rect.Width;
         var frames = BuildSubWindowButtons(parent, width);
-        var settings = ImageNode(parent, "Settings window", new RectF(margin, frameHeight + 2 * gap, width - 2 * margin, socialTop + socialSize + margin), Ui(parent, "popup")).Node;
+        var settings = ImageNode(parent, "Settings window", new RectF(margin, frameHeight + 2 * gap, width - 2 * margin, socialTop + socialSize + noticeHeight + margin), Ui(parent, "popup")).Node;
         var controller = settings.AddComponent<OptionsController>();
         if (addresses != null) controller.addresses = addresses;
 
@@ -48,6 +49,10 @@ public static class OptionsScreenBuilder
         controller.sfxSlider = VolumeRow(settings, "SFX", 130 + rowHeight, inner, controller);
         controller.languageDropdown = LanguageRow(settings, 130 + 2 * rowHeight, inner, controller);
         BuildSocialButtons(settings, socialTop, inner, controller);
+        controller.linkNotice = Label(settings, "Link notice", new RectF(margin, socialTop + socialSize + 10, inner - 2 * margin, noticeHeight), 36, ETextAlign.Center, Ink);
+        controller.linkNotice.Wrap = true;
+        controller.linkNotice.Node.Address = "options/link-notice";
+        controller.linkNotice.Node.SetActive(false);
 
         frames[1].OnClick.Add(() => settings.SetActive(!settings.ActiveSelf));
         // The boosts sub-window is the game screen's boosts popup, built before the screens.
