@@ -147,6 +147,7 @@ TEXTS = [
 # the game as well (packaged/localization.csv), since those screens show before the table can be downloaded, and the
 # no-connection popup exactly when it cannot. "|" is filled in by the screen.
 STARTUP = [
+    ("Idle Brevolta", "Idle Brevolta"),
     ("No internet connection detected!", "Nenhuma conexão com a internet!"),
     ("Idle Brevolta requires you to have internet connection to play!",
      "Para jogar Idle Brevolta, você precisa estar conectado à internet!"),
