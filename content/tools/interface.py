@@ -3,7 +3,7 @@
 As a rule the key is the English text itself, exactly as the game writes it (a leading or trailing blank
 included); "|", "#" and "@" are filled in by the screen that shows the text. The identifier keys name texts whose
 English differs from the key. DIAMOND_ASSET, STAR_ASSET and CANDY_ASSET become the inline icons when the table is
-read.
+read; a text that shows an amount puts the currency's icon directly before it, and the icon is not part of its key.
 """
 
 # (English, Brazilian Portuguese), grouped by the screen that shows them.
@@ -114,10 +114,11 @@ TEXTS = [
     ("Watch a video every 6 hours to hire a chef from a bronze box!",
      "Assista a um vídeo a cada 6 horas para contratar um chef de uma caixa de bronze!"),
     ("You saved the restaurant!", "Você salvou o restaurante!"),
-    ("The manager wants to reward you with 5!", "O gerente quer te dar 5 de recompensa!"),
-    ("If you wish, you can watch a video to get 25 instead!", "Se quiser, assista a um vídeo e ganhe 25 no lugar!"),
-    ("Just give me 5!", "Só quero os 5!"),
-    ("Give me 25!", "Quero os 25!"),
+    ("The manager wants to reward you with DIAMOND_ASSET5!", "O gerente quer te dar DIAMOND_ASSET5 de recompensa!"),
+    ("If you wish, you can watch a video to get DIAMOND_ASSET25 instead!",
+     "Se quiser, assista a um vídeo e ganhe DIAMOND_ASSET25 no lugar!"),
+    ("Just give me DIAMOND_ASSET5!", "Só quero os DIAMOND_ASSET5!"),
+    ("Give me DIAMOND_ASSET25!", "Quero os DIAMOND_ASSET25!"),
     # Upgrades and specializations.
     ("Upgrades", "Melhorias"),
     ("Reset", "Reinício"),
@@ -135,10 +136,11 @@ TEXTS = [
     # Halloween.
     ("Event ends in:", "O evento termina em:"),
     ("The Ghost King was beat!", "O Rei Fantasma foi derrotado!"),
-    ("You are rewarded with 50 candies!", "Você ganhou 50 doces!"),
-    ("If you wish, you can watch a video to get 100 instead!", "Se quiser, assista a um vídeo e ganhe 100 no lugar!"),
-    ("Just give me 50!", "Só quero os 50!"),
-    ("Give me 100!", "Quero os 100!"),
+    ("You are rewarded with CANDY_ASSET50 candies!", "Você ganhou CANDY_ASSET50 doces!"),
+    ("If you wish, you can watch a video to get CANDY_ASSET100 instead!",
+     "Se quiser, assista a um vídeo e ganhe CANDY_ASSET100 no lugar!"),
+    ("Just give me CANDY_ASSET50!", "Só quero os CANDY_ASSET50!"),
+    ("Give me CANDY_ASSET100!", "Quero os CANDY_ASSET100!"),
     # Tutorials.
     ("SKIP", "PULAR"),
 ]
