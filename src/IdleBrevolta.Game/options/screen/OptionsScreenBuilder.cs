@@ -17,7 +17,10 @@ namespace IdleBrevolta.Game.Options.Screen;
 public static class OptionsScreenBuilder
 {
     private const float margin = 40;
-    private const float gap = 20;
+    private const float gap = 16;
+
+    /// <summary>The sub-window captions wrap onto a second line rather than shrink ("Recompensas Diárias"), never below the body size.</summary>
+    private const float captionSize = 34, bodySize = 32;
     private const float frameHeight = 210;
     private const float rowHeight = 110;
     private const float labelWidth = 300;
@@ -75,8 +78,11 @@ public static class OptionsScreenBuilder
             var button = frame.Node.AddComponent<Button>();
             button.DisabledColor = Disabled;
             frame.Node.Address = "options/" + AddressBook.Segment(name);
-            ImageNode(frame.Node, "Icon", new RectF((frameWidth - 110) / 2, 22, 110, 110), parent.World.Pictures.Get(IconSet, icon), keepAspect: true);
-            LocalizedLabel.Attach(caption, Label(frame.Node, "Caption", new RectF(10, 140, frameWidth - 20, 56), 36, ETextAlign.Center, Ink), LocalizedLabel.Bold);
+            ImageNode(frame.Node, "Icon", new RectF((frameWidth - 90) / 2, 14, 90, 90), parent.World.Pictures.Get(IconSet, icon), keepAspect: true);
+            var label = Label(frame.Node, "Caption", new RectF(4, 106, frameWidth - 8, frameHeight - 110), captionSize, ETextAlign.Center, Ink);
+            label.Wrap = true;
+            label.MinFontSize = bodySize;
+            LocalizedLabel.Attach(caption, label, LocalizedLabel.Bold);
             buttons[i] = button;
         }
         return buttons;
