@@ -27,9 +27,9 @@ public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, 
         var panel = ImageNode(window.Node, "Panel", PanelRect, Ui(parent, "popup"));
         panel.BlocksPointer = true;
 
-        var ribbon = ImageNode(panel.Node, "Ribbon", new RectF(90, -60, 720, 136), Ui(parent, "button_orange"));
+        var ribbon = ImageNode(panel.Node, "Ribbon", new RectF(70, -80, 760, 170), Ui(parent, "button_orange"));
         // A long title ("Nenhuma conexão com a internet!") takes two lines rather than shrink below the message's size.
-        var title = Label(ribbon.Node, "Title", new RectF(30, 0, 660, 136), 60, ETextAlign.Center, Color.White);
+        var title = Label(ribbon.Node, "Title", new RectF(30, 10, 700, 150), 60, ETextAlign.Center, Color.White);
         title.Wrap = true;
         title.MinFontSize = MessageSize;
 
