@@ -129,6 +129,7 @@ public static class OptionsScreenBuilder
         {
             var (name, icon, open) = pages[i];
             var image = ImageNode(window, name + " button", new RectF(spacing + i * (socialSize + spacing), top, socialSize, socialSize), window.World.Pictures.Get(IconSet, icon), keepAspect: true);
+            image.Node.Address = "options/social/" + AddressBook.Segment(name);
             image.Node.AddComponent<Button>().OnClick.Add(open);
         }
     }
