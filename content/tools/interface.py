@@ -161,6 +161,8 @@ STARTUP = [
     ("Waiting for the time service…", "Aguardando o serviço de horário…"),
     ("Cannot load the game's texts (|). Trying again…",
      "Não foi possível carregar os textos do jogo (|). Tentando de novo…"),
+    ("the answer is empty", "a resposta veio vazia"),
+    ("the answer is not the table of texts", "a resposta não é a tabela de textos"),
     ("Cannot reach the game server. Trying again…", "Não foi possível falar com o servidor do jogo. Tentando de novo…"),
     ("The game server answered with error |. Trying again…",
      "O servidor do jogo respondeu com o erro |. Tentando de novo…"),

@@ -63,7 +63,14 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     /// </summary>
     public string? PackagedTable { get; set; }
 
-    /// <summary>Why the last download failed while it is being tried again; null once the table is in.</summary>
+    /// <summary>Why a download that arrived cannot be used: texts of the start-up, shown in the first screen's status line.</summary>
+    public const string EmptyBodyReason = "the answer is empty";
+    public const string NotTheTableReason = "the answer is not the table of texts";
+
+    /// <summary>
+    /// Why the last download failed while it is being tried again (an error status, the transport's own message, or
+    /// one of the reasons above); null once the table is in.
+    /// </summary>
     public string? RetryReason { get; private set; }
 
     protected override bool SurvivesSceneChange => true;
@@ -175,11 +182,11 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
             string?[][]? grid = null;
             string? problem = request.Error;
             if (problem == null && request.StatusCode != 200) problem = $"HTTP {request.StatusCode}";
-            if (problem == null && string.IsNullOrWhiteSpace(request.Text)) problem = "the body is empty";
+            if (problem == null && string.IsNullOrWhiteSpace(request.Text)) problem = EmptyBodyReason;
             if (problem == null)
             {
                 grid = CsvGrid.SplitCsvGrid(LocalizationTable.Prepare(request.Text!));
-                if (!LocalizationTable.IsTable(grid)) problem = "the body is not the localisation table";
+                if (!LocalizationTable.IsTable(grid)) problem = NotTheTableReason;
             }
             if (problem == null)
             {

@@ -144,7 +144,8 @@ public sealed class InternetCheck : Behaviour
         while (!LocalizationManager.TextsReady)
         {
             var reason = LocalizationManager.Instance?.RetryReason;
-            if (reason != shownReason) statusLabel?.Show(reason == null ? "" : textsRetryKey, reason ?? "");
+            // The game's own reasons are texts too; an error status or the transport's message shows as it is.
+            if (reason != shownReason) statusLabel?.Show(reason == null ? "" : textsRetryKey, reason == null ? "" : LocalizationManager.Lookup(reason));
             shownReason = reason;
             yield return null;
         }

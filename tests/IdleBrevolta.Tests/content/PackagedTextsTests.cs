@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Tests.Data;
 
@@ -25,6 +26,8 @@ public sealed class PackagedTextsTests
     [InlineData(InternetCheck.UpdateTitleKey)]
     [InlineData(InternetCheck.UpdateButtonKey)]
     [InlineData(InternetCheck.textsRetryKey)]
+    [InlineData(LocalizationManager.EmptyBodyReason)]
+    [InlineData(LocalizationManager.NotTheTableReason)]
     [InlineData(LoadingController.loadingText)]
     [InlineData(LoadingController.loadingSaveText)]
     [InlineData(LoadingController.waitingForTimeText)]

@@ -43,8 +43,8 @@ public sealed class LocalizationManagerTests : IDisposable
     {
         { "no answer", r => r.Fail("connection refused"), "connection refused" },
         { "an error page", r => r.Complete(404, "<html>Not Found</html>"), "HTTP 404" },
-        { "a page that is not the table", r => r.Complete(200, "<html><body>Maintenance</body></html>"), "the body is not the localisation table" },
-        { "an empty body", r => r.Complete(200, "  \n"), "the body is empty" },
+        { "a page that is not the table", r => r.Complete(200, "<html><body>Maintenance</body></html>"), "the answer is not the table of texts" },
+        { "an empty body", r => r.Complete(200, "  \n"), "the answer is empty" },
         { "a success without a body", r => r.Complete(204, ""), "HTTP 204" },
     };
 

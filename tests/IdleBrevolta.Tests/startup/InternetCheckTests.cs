@@ -117,6 +117,25 @@ public sealed class InternetCheckTests : IDisposable
         Assert.Equal(outdated, LocalizationManager.Instance!.dictionariesBuilt);
     }
 
+    /// <summary>While the table cannot be had, the line under the name says why, in the device's language where the reason is the game's own.</summary>
+    [Theory]
+    [InlineData("en-US", 200, "  ", "Cannot load the game's texts (the answer is empty). Trying again…")]
+    [InlineData("pt-BR", 200, "  ", "Não foi possível carregar os textos do jogo (a resposta veio vazia). Tentando de novo…")]
+    [InlineData("pt-BR", 200, "<html>Maintenance</html>", "Não foi possível carregar os textos do jogo (a resposta não é a tabela de textos). Tentando de novo…")]
+    [InlineData("pt-BR", 503, "", "Não foi possível carregar os textos do jogo (HTTP 503). Tentando de novo…")]
+    public void While_the_texts_cannot_be_had_the_first_screen_says_why_in_the_devices_language(string system, int status, string body, string shown)
+    {
+        host.Fakes.System.LanguageCode = system;
+        AnswerProbe();
+        Publish("1.4.0");
+        web.Answer(Host + LocalizationManager.TablePath, r => r.Complete(status, body));
+        Open();
+        host.RunSeconds(0.5);
+
+        Assert.Equal(shown, check.status!.Value);
+        Assert.False(loadingOpened);
+    }
+
     [Fact]
     public void An_unreadable_version_is_logged_and_lets_the_player_in()
     {
