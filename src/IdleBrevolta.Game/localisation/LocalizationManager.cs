@@ -154,6 +154,7 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
         LocalizationTable.FillMissing(packaged, dictionaries);
         currentLanguage = LanguageChoice.Choose("", World.Services.System.LanguageCode).Code;
         current = languageDictionary[currentLanguage];
+        Log($"[Localization] {packaged.Length - 1} start-up texts from the game's package, in {currentLanguage}");
         TextsChanged.Raise();
     }
 
