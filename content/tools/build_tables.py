@@ -10,7 +10,7 @@ import sys
 
 from chefs import chef_rows
 from goals import achievement_rows, mission_rows, specialization_rows
-from interface import add_interface_texts
+from interface import add_interface_texts, add_startup_texts
 from jsonform import Quoted, table_text
 from progression import BOOST_NAMES, BOOSTS, GLOBAL_UPGRADES, RECIPE_UPGRADES, SHOP, UPGRADE_BONUS, milestone_level, upgrade_cost
 from recipes import ECONOMY, RECIPE_IDS, RESTAURANT_NAMES, TIER_NAMES
@@ -173,6 +173,10 @@ def main():
     # One line without a line break: the version check reads the whole body as that line.
     write("live/version.json", '{"version":"' + VERSION + '","platform":"Android"}')
     write("live/localization.csv", texts.csv())
+    # The start-up screens' texts come with the game; the downloaded table takes over when it arrives.
+    startup = Texts()
+    add_startup_texts(startup)
+    write("packaged/localization.csv", startup.csv())
 
 
 if __name__ == "__main__":

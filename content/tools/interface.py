@@ -3,7 +3,7 @@
 As a rule the key is the English text itself, exactly as the game writes it (a leading or trailing blank
 included); "|", "#" and "@" are filled in by the screen that shows the text. The identifier keys name texts whose
 English differs from the key. DIAMOND_ASSET, STAR_ASSET and CANDY_ASSET become the inline icons when the table is
-read.
+read; a text that shows an amount puts the currency's icon directly before it, and the icon is not part of its key.
 """
 
 # (English, Brazilian Portuguese), grouped by the screen that shows them.
@@ -46,13 +46,6 @@ TEXTS = [
     ("You reset", "Você reinicia"),
     ("Recipe levels|Tools|Money", "Níveis das receitas|Ferramentas|Dinheiro"),
     ("New Franchise!", "Nova Franquia!"),
-    # Start-up.
-    ("No internet connection detected!", "Nenhuma conexão com a internet!"),
-    ("Idle Brevolta requires you to have internet connection to play!",
-     "Para jogar Idle Brevolta, você precisa estar conectado à internet!"),
-    ("Try again", "Tentar de novo"),
-    ("Version Check", "Nova Versão"),
-    ("Update!", "Atualizar!"),
     # Daily login.
     ("Daily Rewards", "Recompensas Diárias"),
     ("Next Gift", "Próximo Presente"),
@@ -127,10 +120,11 @@ TEXTS = [
     # Chefs: the free chest's line while the chefs are still locked.
     ("Unlocks with the chefs: hire your first chef!", "Abre junto com os chefs: contrate o seu primeiro chef!"),
     ("You saved the restaurant!", "Você salvou o restaurante!"),
-    ("The manager wants to reward you with 5!", "O gerente quer te dar 5 de recompensa!"),
-    ("If you wish, you can watch a video to get 25 instead!", "Se quiser, assista a um vídeo e ganhe 25 no lugar!"),
-    ("Just give me 5!", "Só quero os 5!"),
-    ("Give me 25!", "Quero os 25!"),
+    ("The manager wants to reward you with DIAMOND_ASSET5!", "O gerente quer te dar DIAMOND_ASSET5 de recompensa!"),
+    ("If you wish, you can watch a video to get DIAMOND_ASSET25 instead!",
+     "Se quiser, assista a um vídeo e ganhe DIAMOND_ASSET25 no lugar!"),
+    ("Just give me DIAMOND_ASSET5!", "Só quero os DIAMOND_ASSET5!"),
+    ("Give me DIAMOND_ASSET25!", "Quero os DIAMOND_ASSET25!"),
     # Upgrades and specializations.
     ("Upgrades", "Melhorias"),
     ("Reset", "Reinício"),
@@ -149,10 +143,11 @@ TEXTS = [
     # Halloween.
     ("Event ends in:", "O evento termina em:"),
     ("The Ghost King was beat!", "O Rei Fantasma foi derrotado!"),
-    ("You are rewarded with 50 candies!", "Você ganhou 50 doces!"),
-    ("If you wish, you can watch a video to get 100 instead!", "Se quiser, assista a um vídeo e ganhe 100 no lugar!"),
-    ("Just give me 50!", "Só quero os 50!"),
-    ("Give me 100!", "Quero os 100!"),
+    ("You are rewarded with CANDY_ASSET50 candies!", "Você ganhou CANDY_ASSET50 doces!"),
+    ("If you wish, you can watch a video to get CANDY_ASSET100 instead!",
+     "Se quiser, assista a um vídeo e ganhe CANDY_ASSET100 no lugar!"),
+    ("Just give me CANDY_ASSET50!", "Só quero os CANDY_ASSET50!"),
+    ("Give me CANDY_ASSET100!", "Quero os CANDY_ASSET100!"),
     # Tutorials.
     ("SKIP", "PULAR"),
     # Keys and small comforts: when a locked button or tab opens, the time away, a streak started again.
@@ -164,11 +159,65 @@ TEXTS = [
     ("You missed a day, so your streak starts again from day 1", "Você perdeu um dia, então sua sequência recomeça do dia 1"),
 ]
 
-# (key, Brazilian Portuguese, English) for the keys that are identifiers rather than the English text.
-IDENTIFIED = [
+# Localisation, start-up, options and notices: the texts of the first screen and the loading screen, packaged with
+# the game as well (packaged/localization.csv), since those screens show before the table can be downloaded, and the
+# no-connection popup exactly when it cannot. "|" is filled in by the screen.
+STARTUP = [
+    ("Idle Brevolta", "Idle Brevolta"),
+    ("No internet connection detected!", "Nenhuma conexão com a internet!"),
+    ("Idle Brevolta requires you to have internet connection to play!",
+     "Para jogar Idle Brevolta, você precisa estar conectado à internet!"),
+    ("Try again", "Tentar de novo"),
+    ("Version Check", "Nova Versão"),
+    ("Update!", "Atualizar!"),
+    ("Loading…", "Carregando…"),
+    ("Loading the saved game…", "Carregando o jogo salvo…"),
+    ("Waiting for the time service…", "Aguardando o serviço de horário…"),
+    ("Cannot load the game's texts (|). Trying again…",
+     "Não foi possível carregar os textos do jogo (|). Tentando de novo…"),
+    ("the answer is empty", "a resposta veio vazia"),
+    ("the answer is not the table of texts", "a resposta não é a tabela de textos"),
+    ("Cannot reach the game server. Trying again…", "Não foi possível falar com o servidor do jogo. Tentando de novo…"),
+    ("The game server answered with error |. Trying again…",
+     "O servidor do jogo respondeu com o erro |. Tentando de novo…"),
+    ("The game data from the server could not be read. Trying again…",
+     "Os dados do jogo enviados pelo servidor não puderam ser lidos. Tentando de novo…"),
+    ("The game data from the server holds a fault (|). Trying again…",
+     "Os dados do jogo enviados pelo servidor têm um defeito (|). Tentando de novo…"),
+    ("The game data from the server is incomplete (|). Trying again…",
+     "Os dados do jogo enviados pelo servidor estão incompletos (|). Tentando de novo…"),
+    ("Cannot reach the time service. Trying again…", "Não foi possível falar com o serviço de horário. Tentando de novo…"),
+    ("The time service answered with error |. Trying again…",
+     "O serviço de horário respondeu com o erro |. Tentando de novo…"),
+    ("The time service's answer could not be read. Trying again…",
+     "A resposta do serviço de horário não pôde ser lida. Tentando de novo…"),
+]
+
+# The start-up's identifier keys, packaged as well: (key, Brazilian Portuguese, English).
+STARTUP_IDENTIFIED = [
     ("Update_Android",
      "Uma nova versão de Idle Brevolta está disponível. Atualize o jogo para continuar jogando!",
      "A new version of Idle Brevolta is available. Update the game to keep playing!"),
+]
+
+# Localisation, options and notices: the saved-game notices, the sponsored break, the boosts popup's button and the
+# social buttons' message when no browser opens. "|" and "#" are filled in by the screen.
+NOTICES = [
+    ("Your saved game was damaged. The copy from | UTC was loaded instead.",
+     "O seu jogo salvo estava danificado. A cópia de | UTC foi carregada no lugar."),
+    ("Your saved game was damaged and no good copy was found: a new game begins. The damaged file is kept as |.",
+     "O seu jogo salvo estava danificado e nenhuma cópia boa foi encontrada: um jogo novo começa. O arquivo "
+     "danificado foi guardado como |."),
+    ("Progress cannot be saved: |, #", "O progresso não pode ser salvo: |, #"),
+    ("Sponsored break", "Intervalo patrocinado"),
+    ("Your reward is on its way", "A sua recompensa está a caminho"),
+    ("Skip", "Pular"),
+    ("Close", "Fechar"),
+    ("No browser could be opened. The page is at |", "Nenhum navegador pôde ser aberto. A página está em |"),
+]
+
+# (key, Brazilian Portuguese, English) for the keys that are identifiers rather than the English text.
+IDENTIFIED = [
     ("HalloweenCloche",
      "Toque nos morcegos e fantasmas que voam pela cozinha para ganhar CANDY_ASSET doces e troque-os por chefs "
      "assustadores!",
@@ -349,9 +398,20 @@ HELP = [
 ]
 
 
+def add_startup_texts(texts):
+    """Adds the texts the start-up screens show, which are packaged with the game as well."""
+    for en, pt in STARTUP:
+        texts.add(en, pt)
+    for key, pt, en in STARTUP_IDENTIFIED:
+        texts.add_key(key, pt, en)
+
+
 def add_interface_texts(texts):
     """Adds every interface text to the localisation table."""
     for en, pt in TEXTS:
+        texts.add(en, pt)
+    add_startup_texts(texts)
+    for en, pt in NOTICES:
         texts.add(en, pt)
     for key, pt, en in IDENTIFIED:
         texts.add_key(key, pt, en)

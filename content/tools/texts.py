@@ -2,6 +2,9 @@
 
 import re
 
+# The placeholders the game replaces by inline icons when it reads the table.
+ICONS = re.compile(r"(DIAMOND|STAR|CANDY)_ASSET")
+
 
 class Texts:
     """Collects keys in the order they are first used; a key used twice must carry the same texts."""
@@ -10,12 +13,15 @@ class Texts:
         self.rows = {}
 
     def add(self, en, pt):
-        """Registers the English text as a key with its Portuguese translation and returns the key."""
-        known = self.rows.get(en)
+        """Registers the English text as a key with its Portuguese translation and returns the key. An inline icon
+        placeholder in the English text (DIAMOND_ASSET before an amount) is left out of the key, so the code looks
+        the text up by its words alone."""
+        key = ICONS.sub("", en)
+        known = self.rows.get(key)
         if known is not None and known != (pt, en):
-            raise ValueError(f"key {en!r} registered with two translations: {known[0]!r} and {pt!r}")
-        self.rows[en] = (pt, en)
-        return en
+            raise ValueError(f"key {key!r} registered with two translations: {known[0]!r} and {pt!r}")
+        self.rows[key] = (pt, en)
+        return key
 
     def add_key(self, key, pt, en):
         """Registers an identifier key whose texts differ from the key itself."""

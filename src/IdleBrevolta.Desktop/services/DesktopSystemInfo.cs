@@ -7,10 +7,13 @@ namespace IdleBrevolta.Desktop.Services;
 public sealed class DesktopSystemInfo : ISystemInfo
 {
     private readonly ILog log;
+    private readonly Func<string?> findOpener;
 
-    public DesktopSystemInfo(ILog log)
+    /// <param name="findOpener">finds the browser opener; xdg-open on PATH when not given</param>
+    public DesktopSystemInfo(ILog log, Func<string?>? findOpener = null)
     {
         this.log = log;
+        this.findOpener = findOpener ?? (() => ExternalProcess.FindOnPath("xdg-open"));
         LanguageCode = LanguageTag.FromEnvironment(Environment.GetEnvironmentVariable);
         AppVersion = ReadAppVersion();
     }
@@ -18,22 +21,25 @@ public sealed class DesktopSystemInfo : ISystemInfo
     public string LanguageCode { get; }
     public string AppVersion { get; }
 
-    /// <summary>Opens web addresses only (http and https); anything else is refused and logged.</summary>
-    public void OpenUrl(string url)
+    /// <summary>
+    /// Opens web addresses only (http and https); anything else is refused and logged. False, so the game can show
+    /// the address instead, when xdg-open is not installed or does not start.
+    /// </summary>
+    public bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             log.Write($"[Desktop] Not opening '{url}': only http and https addresses are opened.");
-            return;
+            return false;
         }
-        var opener = ExternalProcess.FindOnPath("xdg-open");
+        var opener = findOpener();
         if (opener == null)
         {
             log.Write($"[Desktop] xdg-open is not installed; open {uri.AbsoluteUri} by hand.");
-            return;
+            return false;
         }
         log.Write($"[Desktop] Opening {uri.AbsoluteUri}");
-        ExternalProcess.TryStart(opener, [uri.AbsoluteUri], log);
+        return ExternalProcess.TryStart(opener, [uri.AbsoluteUri], log);
     }
 
     private static string ReadAppVersion()

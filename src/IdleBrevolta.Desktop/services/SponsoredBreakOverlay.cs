@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.Rendering;
@@ -14,8 +15,6 @@ internal sealed class SponsoredBreakOverlay : Graphic
     private static readonly Color Ink = new(70, 42, 30);
     private static readonly Color Accent = new(236, 120, 48);
     private static readonly RectF CardRect = new(140, 640, 800, 640);
-    private const string Title = "Sponsored break";
-    private const string Subtitle = "Your reward is on its way";
 
     private SponsoredBreak? owner;
     private float duration;
@@ -52,8 +51,9 @@ internal sealed class SponsoredBreakOverlay : Graphic
         context.FillRect(rect, Veil.WithAlpha(alpha));
         var card = Place(rect, CardRect);
         context.FillRect(card, Card.WithAlpha(alpha), 36);
-        DrawCentred(context, Title, card.Y + 70, 64, Ink.WithAlpha(alpha), card);
-        DrawCentred(context, Subtitle, card.Y + 170, 40, Ink.WithAlpha(alpha), card);
+        // The texts are looked up as they are drawn, so a change of language shows at once.
+        DrawCentred(context, LocalizationManager.Lookup("Sponsored break"), card.Y + 70, 64, Ink.WithAlpha(alpha), card);
+        DrawCentred(context, LocalizationManager.Lookup("Your reward is on its way"), card.Y + 170, 40, Ink.WithAlpha(alpha), card);
 
         int whole = (int)MathF.Ceiling(MathF.Max(0, remaining));
         Span<char> number = stackalloc char[12];
@@ -99,7 +99,7 @@ internal sealed class SponsoredBreakOverlay : Graphic
         {
             context.FillRect(rect, (held ? Face.Darken(0.75f) : Face).WithAlpha(alpha), 28);
             float size = 48;
-            DrawCentred(context, "Skip", rect.Y + (rect.Height - context.Text.LineHeight(size)) * 0.5f + size * 0.1f, size, Color.White.WithAlpha(alpha), rect);
+            DrawCentred(context, LocalizationManager.Lookup("Skip"), rect.Y + (rect.Height - context.Text.LineHeight(size)) * 0.5f + size * 0.1f, size, Color.White.WithAlpha(alpha), rect);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using IdleBrevolta.Game.Clock;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
@@ -7,15 +8,19 @@ namespace IdleBrevolta.Game.DailyLogin;
 
 /// <summary>
 /// The calendar window while it is shown: it comes back over the options screen if it was put away, keeps its claim
-/// button in step and counts down to the next server midnight, once a clock tick.
+/// button in step and counts down to the next server midnight, once a clock tick and whenever the texts change.
 /// </summary>
 public sealed class CalendarView : Behaviour
 {
+    public const string nextGiftKey = "Next Gift";
+
+    /// <summary>The countdown: "Next Gift" in the current language followed directly by the time left.</summary>
     public Text? nextGiftTime;
 
     protected override void OnEnable()
     {
         Listen(TimeManager.TimeUpdated, UpdateNextGiftText);
+        Listen(LocalizationManager.TextsChanged, UpdateNextGiftText);
         if (DailyLoginController.Instance is { } login)
         {
             if (Node.Layer == DailyLoginController.hiddenLayer) login.RaiseCalendar(DailyLoginController.runningLayer);
@@ -27,7 +32,7 @@ public sealed class CalendarView : Behaviour
     public void UpdateNextGiftText()
     {
         if (nextGiftTime == null || TimeManager.Instance is not { } clock) return;
-        nextGiftTime.Value = "<b>" + UntilMidnight(clock.dateTime) + "</b>";
+        nextGiftTime.Value = "<b>" + LocalizationManager.Lookup(nextGiftKey) + UntilMidnight(clock.dateTime) + "</b>";
     }
 
     /// <summary>The time to the next midnight as hh:mm:ss; a whole day reads 1.00:00:00.</summary>

@@ -7,7 +7,7 @@ public interface IPackagedText
     string? Read(string name);
 }
 
-/// <summary>Packaged texts kept as files "NAME.json" in a folder.</summary>
+/// <summary>Packaged texts kept as files "NAME.json" (and the start-up's texts as "localization.csv") in a folder.</summary>
 public sealed class PackagedTextFolder : IPackagedText
 {
     /// <summary>Where the packaged tables lie below the game's folder or the repository.</summary>
@@ -28,12 +28,17 @@ public sealed class PackagedTextFolder : IPackagedText
         return null;
     }
 
-    public string? Read(string name)
+    public string? Read(string name) => ReadFile(name, ".json");
+
+    /// <summary>The packaged table "NAME.csv" (the start-up's texts), or null when the game has none.</summary>
+    public string? ReadCsv(string name) => ReadFile(name, ".csv");
+
+    private string? ReadFile(string name, string extension)
     {
         // Resource names are the game's own constants; refuse anything that could leave the folder.
         if (name.Length == 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Contains("..", StringComparison.Ordinal))
             throw new ArgumentException($"Not a resource name: {name}", nameof(name));
-        var path = Path.Combine(Folder, name + ".json");
+        var path = Path.Combine(Folder, name + extension);
         return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 }

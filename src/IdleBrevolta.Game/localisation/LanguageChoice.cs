@@ -24,7 +24,17 @@ public static class LanguageChoice
     /// <summary>A supported code as it is; any other (such as "de", or whatever a save holds) falls back to English.</summary>
     public static string Supportable(string code) => Supported.Contains(code) ? code : English;
 
+    /// <summary>
+    /// The language asked for, before any fallback, and whether it came from the save: the saved code, else the
+    /// system's (such as "de" on a German device).
+    /// </summary>
+    public static (string Code, bool FromSave) Requested(string savedCode, string systemTag) =>
+        string.IsNullOrEmpty(savedCode) ? (FromSystem(systemTag), false) : (savedCode, true);
+
     /// <summary>The language to use and whether it came from the save; an empty saved code defers to the system.</summary>
-    public static (string Code, bool FromSave) Choose(string savedCode, string systemTag) =>
-        string.IsNullOrEmpty(savedCode) ? (Supportable(FromSystem(systemTag)), false) : (Supportable(savedCode), true);
+    public static (string Code, bool FromSave) Choose(string savedCode, string systemTag)
+    {
+        var (code, fromSave) = Requested(savedCode, systemTag);
+        return (Supportable(code), fromSave);
+    }
 }

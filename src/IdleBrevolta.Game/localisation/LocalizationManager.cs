@@ -25,8 +25,12 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     public readonly List<Dictionary<string, string>> dictionaries;
     public bool dictionariesBuilt;
 
+    /// <summary>The packaged table of the start-up's texts, "localization.csv" beside the packaged tables.</summary>
+    public const string PackagedTableName = "localization";
+
     private readonly RetryPause retryPause = new();
     private Dictionary<string, string> current;
+    private string?[][] packaged = [];
 
     /// <summary>Raised once the table is built; <see cref="dictionariesBuilt"/> is set right after.</summary>
     public static readonly GameEvent DictionariesBuilt = GameEvent.PerWorld();
@@ -38,8 +42,8 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     public static readonly GameEvent LanguageSelected = GameEvent.PerWorld();
 
     /// <summary>
-    /// The texts on screen should be looked up again: raised after <see cref="DictionariesBuilt"/> and after
-    /// <see cref="LanguageSelected"/>.
+    /// The texts on screen should be looked up again: raised after <see cref="DictionariesBuilt"/>, and by the
+    /// <see cref="Translator"/> after <see cref="LanguageSelected"/>.
     /// </summary>
     public static readonly GameEvent TextsChanged = GameEvent.PerWorld();
 
@@ -53,7 +57,20 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     /// <summary>The content host, such as "http://127.0.0.1:8080".</summary>
     public string ContentBaseUrl { get; set; } = "";
 
-    /// <summary>Why the last download failed while it is being tried again; null once the table is in.</summary>
+    /// <summary>
+    /// The start-up's texts packaged with the game, in the table's form: the first screen and the loading screen show
+    /// them before the table is downloaded, and the downloaded table's texts take over when it arrives.
+    /// </summary>
+    public string? PackagedTable { get; set; }
+
+    /// <summary>Why a download that arrived cannot be used: texts of the start-up, shown in the first screen's status line.</summary>
+    public const string EmptyBodyReason = "the answer is empty";
+    public const string NotTheTableReason = "the answer is not the table of texts";
+
+    /// <summary>
+    /// Why the last download failed while it is being tried again (an error status, the transport's own message, or
+    /// one of the reasons above); null once the table is in.
+    /// </summary>
     public string? RetryReason { get; private set; }
 
     protected override bool SurvivesSceneChange => true;
@@ -64,10 +81,17 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
     /// <summary>True once the dictionaries are built, and in a game without localisation, whose texts are the keys.</summary>
     public static bool TextsReady => Instance is not { } manager || manager.dictionariesBuilt;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsDuplicate && Node.GetComponent<Translator>() == null) Node.AddComponent<Translator>();
+    }
+
     protected override void OnEnable() => Listen(SaveGameManager.LoadCompleted, OnLoadCompleted);
 
     protected override void Start()
     {
+        if (PackagedTable != null) UsePackagedTexts(PackagedTable);
         if (ContentBaseUrl.Length > 0) StartRoutine(GetCsvFromServer());
         else Log("[Localization] No content address is set; texts show their keys");
     }
@@ -98,30 +122,48 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
 
     public string GetLanguageCodeByIndex(int index) => supportedLanguages[index];
 
-    /// <summary>Uses <paramref name="code"/>, or English when it has no dictionary, and tells the texts on screen.</summary>
+    /// <summary>Uses <paramref name="code"/>, or English when it has no dictionary; the translator re-texts the screen.</summary>
     public void SetLanguage(string code)
     {
         currentLanguage = LanguageChoice.Supportable(code);
         current = languageDictionary[currentLanguage];
         LanguageSelected.Raise();
-        TextsChanged.Raise();
     }
 
-    /// <summary>Chooses the language once the saved game is loaded: the saved one, else the system's.</summary>
+    /// <summary>
+    /// Chooses the language once the saved game is loaded: the saved one, else the system's. The code asked for is
+    /// logged as it is, then the fallback when it has no dictionary.
+    /// </summary>
     public void OnLoadCompleted()
     {
         var saved = SaveGameManager.Instance?.savedGame.currentLanguage ?? "";
-        var (code, fromSave) = LanguageChoice.Choose(saved, World.Services.System.LanguageCode);
+        var (code, fromSave) = LanguageChoice.Requested(saved, World.Services.System.LanguageCode);
         Log((fromSave ? "[Language] Setting language from save game " : "[Language] Setting language from system ") + code);
+        if (LanguageChoice.Supportable(code) is var used && used != code) Log($"[Language] No texts in {code}; using {used}");
         SetLanguage(code);
         LanguageLoaded.Raise();
     }
 
-    /// <summary>Builds the dictionaries from a table text, replacing what they held.</summary>
+    /// <summary>
+    /// Shows the packaged start-up texts until the table arrives, in the system's language: the saved game, which may
+    /// choose another, is read only on the loading screen.
+    /// </summary>
+    public void UsePackagedTexts(string table)
+    {
+        packaged = CsvGrid.SplitCsvGrid(LocalizationTable.Prepare(table));
+        LocalizationTable.FillMissing(packaged, dictionaries);
+        currentLanguage = LanguageChoice.Choose("", World.Services.System.LanguageCode).Code;
+        current = languageDictionary[currentLanguage];
+        Log($"[Localization] {packaged.Length - 1} start-up texts from the game's package, in {currentLanguage}");
+        TextsChanged.Raise();
+    }
+
+    /// <summary>Builds the dictionaries from a table text, replacing what they held; the packaged texts fill what it lacks.</summary>
     public void BuildDictionaries(string?[][] grid)
     {
         foreach (var dictionary in dictionaries) dictionary.Clear();
         LocalizationTable.Fill(grid, dictionaries, Log);
+        LocalizationTable.FillMissing(packaged, dictionaries);
         DictionariesBuilt.Raise();
         dictionariesBuilt = true;
         TextsChanged.Raise();
@@ -141,11 +183,11 @@ public sealed class LocalizationManager : SingleInstance<LocalizationManager>
             string?[][]? grid = null;
             string? problem = request.Error;
             if (problem == null && request.StatusCode != 200) problem = $"HTTP {request.StatusCode}";
-            if (problem == null && string.IsNullOrWhiteSpace(request.Text)) problem = "the body is empty";
+            if (problem == null && string.IsNullOrWhiteSpace(request.Text)) problem = EmptyBodyReason;
             if (problem == null)
             {
                 grid = CsvGrid.SplitCsvGrid(LocalizationTable.Prepare(request.Text!));
-                if (!LocalizationTable.IsTable(grid)) problem = "the body is not the localisation table";
+                if (!LocalizationTable.IsTable(grid)) problem = NotTheTableReason;
             }
             if (problem == null)
             {

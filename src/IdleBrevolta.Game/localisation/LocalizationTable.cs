@@ -47,6 +47,20 @@ public static class LocalizationTable
         }
     }
 
+    /// <summary>
+    /// Adds the texts of <paramref name="grid"/> that the dictionaries lack, leaving every text they hold: the
+    /// packaged start-up texts under a downloaded table.
+    /// </summary>
+    public static void FillMissing(string?[][] grid, IReadOnlyList<Dictionary<string, string>> dictionaries)
+    {
+        foreach (var row in grid)
+        {
+            if (string.IsNullOrEmpty(row[0])) continue;
+            for (int j = 0; j < dictionaries.Count; j++)
+                dictionaries[j].TryAdd(row[0]!, j + 1 < row.Length ? row[j + 1] ?? "" : "");
+        }
+    }
+
     /// <summary>True when the grid is the localisation table and not some other answer, such as an error page.</summary>
     public static bool IsTable(string?[][] grid)
     {

@@ -25,7 +25,13 @@ public sealed class MobileServicesController : SingleInstance<MobileServicesCont
     private RoutineHandle? dailyRoutine;
 
     /// <summary>Set when the saved game has been read; the game saves on going to the background only after that.</summary>
-    public bool WentThroughLoginProcess { get; set; }
+    public bool wentThroughLoginProcess;
+
+    public bool WentThroughLoginProcess
+    {
+        get => wentThroughLoginProcess;
+        set => wentThroughLoginProcess = value;
+    }
 
     protected override bool SurvivesSceneChange => true;
 
@@ -55,6 +61,13 @@ public sealed class MobileServicesController : SingleInstance<MobileServicesCont
         services.GameServicesPlatform.SignIn(signedIn => Log(signedIn ? "[Services] Signed in" : "[Services] Sign-in failed"));
         services.Attribution.Start(attributionDeveloperKey, appIdentifier);
         if (!WentThroughLoginProcess) SaveGameManager.Instance?.LoadDataFromCache();
+    }
+
+    /// <summary>Shows a rewarded video when one is ready; otherwise nothing. Whoever pays for a video shows its own.</summary>
+    public void WatchVideoAd()
+    {
+        var videos = World.Services.RewardedVideo;
+        if (videos.IsReady) videos.Show(static () => { }, static () => { });
     }
 
     /// <summary>Leaving replaces the exit pair in one step, so quick exits leave one pair; coming back cancels it.</summary>

@@ -124,8 +124,16 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     {
         optionsPopup?.SetActive(optionsPopup == shown);
         achievementsScreen?.SetActive(achievementsScreen == shown);
-        boostsScreen?.SetActive(boostsScreen == shown);
+        ShowPopup(boostsScreen, boostsScreen == shown);
         calendarScreen?.SetActive(calendarScreen == shown);
+    }
+
+    /// <summary>The boosts window is a popup: it opens and closes with its animation and holds the back key while open.</summary>
+    private static void ShowPopup(Node? window, bool shown)
+    {
+        if (window?.GetComponent<PopupWindow>() is not { } popup) return;
+        if (!shown) popup.Hide();
+        else if (!popup.IsOpen) popup.Show();
     }
 
     /// <summary>

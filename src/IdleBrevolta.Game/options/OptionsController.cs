@@ -17,8 +17,19 @@ public sealed class OptionsController : SingleInstance<OptionsController>
     public Slider? sfxSlider;
     public Dropdown? languageDropdown;
 
+    /// <summary>Says that no browser opened a social page, and gives its address; hidden otherwise.</summary>
+    public Text? linkNotice;
+
+    public const string noBrowserKey = "No browser could be opened. The page is at |";
+
     /// <summary>The pages the social buttons open.</summary>
     public GameOptions addresses = new();
+
+    /// <summary>The language was set; the translator re-texts the screen. The localisation manager's event, under its options name.</summary>
+    public static GameEvent LanguageSelected => LocalizationManager.LanguageSelected;
+
+    /// <summary>A volume was set; the sound manager applies it. The sound manager's event, under its options name.</summary>
+    public static GameEvent SoundChanged => SoundManager.SoundChanged;
 
     public static readonly GameEvent FacebookClicked = GameEvent.PerWorld();
     public static readonly GameEvent TwitterClicked = GameEvent.PerWorld();
@@ -29,8 +40,9 @@ public sealed class OptionsController : SingleInstance<OptionsController>
     {
         Listen(LocalizationManager.DictionariesBuilt, PopulateDropdown);
         // A saved game applied while the screen shows moves the volumes; the sliders follow.
-        Listen(SoundManager.SoundChanged, ShowVolumes);
+        Listen(SoundChanged, ShowVolumes);
         ShowVolumes();
+        linkNotice?.Node.SetActive(false);
     }
 
     protected override void Start()
@@ -48,13 +60,18 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         SoundManager.RaiseSoundChanged();
     }
 
-    /// <summary>Uses the language of the list's entry <paramref name="index"/>, which the player picked.</summary>
+    /// <summary>
+    /// Uses the language of the list's entry <paramref name="index"/>, which the player picked; picking the language
+    /// already in use selects it again, so the screen is re-texted all the same.
+    /// </summary>
     public void ChangeLanguage(int index)
     {
         if (LocalizationManager.Instance is not { } texts || index < 0 || index >= texts.supportedLanguages.Count) return;
-        var code = texts.GetLanguageCodeByIndex(index);
-        if (code != texts.currentLanguage) texts.SetLanguage(code);
+        texts.SetLanguage(texts.GetLanguageCodeByIndex(index));
     }
+
+    /// <summary>Selects the language in use again, so every text on screen is set anew.</summary>
+    public void CallLanguageSelected() => LanguageSelected.Raise();
 
     /// <summary>
     /// Fills the language list with each language's own name and marks the current one without a change event;
@@ -83,9 +100,19 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         sfxSlider?.SetValueWithoutNotify(sound.sfxVolume);
     }
 
+    /// <summary>Opens the page; where no browser can, the screen says so and shows the address to type.</summary>
     private void Open(GameEvent clicked, string url)
     {
         clicked.Raise();
-        World.Services.System.OpenUrl(url);
+        if (World.Services.System.OpenUrl(url)) linkNotice?.Node.SetActive(false);
+        else ShowNoBrowser(url);
+    }
+
+    /// <summary>Says that no browser could open <paramref name="url"/>, with the address to type.</summary>
+    public void ShowNoBrowser(string url)
+    {
+        if (linkNotice == null) return;
+        linkNotice.Node.SetActive(true);
+        LocalizedLabel.Of(linkNotice).Show(noBrowserKey, url);
     }
 }

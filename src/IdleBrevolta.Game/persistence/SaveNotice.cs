@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Data;
+
 namespace IdleBrevolta.Game.Persistence;
 
 /// <summary>
@@ -7,11 +9,18 @@ namespace IdleBrevolta.Game.Persistence;
 /// </summary>
 public sealed class SaveNotice
 {
-    private string? cannotSave;
-    private string? loading;
+    public const string RecoveredKey = "Your saved game was damaged. The copy from | UTC was loaded instead.";
+    public const string DamagedKey = "Your saved game was damaged and no good copy was found: a new game begins. The damaged file is kept as |.";
+    public const string CannotSaveKey = "Progress cannot be saved: |, #";
 
-    /// <summary>The text to show, or null for none.</summary>
-    public string? Text => cannotSave ?? loading;
+    private Line? cannotSave;
+    private Line? loading;
+
+    /// <summary>The notice to show: a text key and what fills its "|" and "#"; null for none.</summary>
+    public Line? Shown => cannotSave ?? loading;
+
+    /// <summary>The notice in English (its key filled in), or null for none.</summary>
+    public string? Text => Shown?.English;
 
     /// <summary>True when the text is about loading and the player may close it; a saving problem stays until it is gone.</summary>
     public bool CanClose => cannotSave == null && loading != null;
@@ -23,17 +32,15 @@ public sealed class SaveNotice
     {
         Set(ref loading, load.Outcome switch
         {
-            SaveLoadOutcome.Recovered =>
-                $"Your saved game was damaged. The copy from {load.CopyTaken:yyyy-MM-dd HH:mm} UTC was loaded instead.",
-            SaveLoadOutcome.Damaged =>
-                $"Your saved game was damaged and no good copy was found: a new game begins. The damaged file is kept as {load.DamagedCopy ?? SaveGameFile.FileName}.",
+            SaveLoadOutcome.Recovered => new Line(RecoveredKey, $"{load.CopyTaken:yyyy-MM-dd HH:mm}"),
+            SaveLoadOutcome.Damaged => new Line(DamagedKey, load.DamagedCopy ?? SaveGameFile.FileName),
             _ => null,
         });
     }
 
     /// <summary>After each save: the reason it failed and the folder, or null when it succeeded.</summary>
     public void Saved(string? failure, string folder) =>
-        Set(ref cannotSave, failure == null ? null : $"Progress cannot be saved: {failure}, {folder}");
+        Set(ref cannotSave, failure == null ? null : new Line(CannotSaveKey, failure, folder));
 
     /// <summary>The player closed the loading notice.</summary>
     public void Close()
@@ -41,10 +48,16 @@ public sealed class SaveNotice
         if (CanClose) Set(ref loading, null);
     }
 
-    private void Set(ref string? field, string? value)
+    private void Set(ref Line? field, Line? value)
     {
         if (field == value) return;
         field = value;
         Version++;
+    }
+
+    /// <summary>A notice: its text key (the English text) and the values of its placeholders.</summary>
+    public sealed record Line(string Key, string First, string Second = "")
+    {
+        public string English => Placeholders.Fill(Key, [First, Second]);
     }
 }

@@ -47,6 +47,9 @@ public static class SceneCatalog
     /// <summary>The options screen's content on the game screen.</summary>
     public const string Options = "Options";
 
+    /// <summary>The options screen after a social button found no browser: the notice with the page's address.</summary>
+    public const string OptionsNoBrowser = "OptionsNoBrowser";
+
     /// <summary>The recipe rows in each of their states.</summary>
     public const string RecipeRows = "RecipeRows";
 
@@ -113,6 +116,7 @@ public static class SceneCatalog
             (Boosts, GameScene(Boosts, BoostsScene.Build)),
             (RecipeRows, GameScene(RecipeRows, RecipeRowsScene.Build)),
             (Options, GameScene(Options, OptionsScene.Build)),
+            (OptionsNoBrowser, GameScene(OptionsNoBrowser, root => OptionsScene.Build(root, noBrowser: true))),
             (Research, GameScene(Research, root => ResearchScenes.Build(root, EResearchStage.Idle))),
             (Researching, GameScene(Researching, root => ResearchScenes.Build(root, EResearchStage.Running))),
             (ResearchFinished, GameScene(ResearchFinished, root => ResearchScenes.Build(root, EResearchStage.Finished))),

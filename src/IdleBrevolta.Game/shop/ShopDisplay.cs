@@ -130,7 +130,8 @@ public sealed class ShopDisplay : Behaviour
         Refreshes++;
 
         string name = LocalizationManager.Lookup(item.itemName);
-        if (boost is { } level) name += " (" + AmountWriter.Plain(level.Level) + "/" + AmountWriter.Plain(level.Limit) + ")";
+        // The level follows the name directly, as "Work it Harder(2/10)".
+        if (boost is { } level) name += "(" + AmountWriter.Plain(level.Level) + "/" + AmountWriter.Plain(level.Limit) + ")";
         Set(nameText, "<b>" + name + "</b>");
         string description = LocalizationManager.Lookup(item.itemDescription);
         // Without a live value (an effect the game does not have yet) the place of the value reads as a dash.

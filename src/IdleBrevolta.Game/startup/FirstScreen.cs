@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Composition;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Platform;
@@ -28,7 +29,7 @@ public static class FirstScreen
 
         ImageNode(root, "Logo", new RectF(140, 380, 800, 600), root.World.Pictures.Get(StartupSet, "logo"), keepAspect: true);
         var name = ImageNode(root, "Name", new RectF(140, 1020, 800, 180), Ui(root, "top_bar"));
-        Label(name.Node, "Title", new RectF(30, 0, 740, 180), 110, ETextAlign.Center, Color.White, "<b>Idle Brevolta</b>");
+        LocalizedLabel.Attach("Idle Brevolta", Label(name.Node, "Title", new RectF(30, 0, 740, 180), 110, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
 
         var check = root.AddChild("InternetCheck").AddComponent<InternetCheck>();
         check.status = Label(root, "Status", new RectF(90, 1240, 900, 160), 40, ETextAlign.Center, SoftInk, "");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Collections;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
@@ -28,8 +27,8 @@ public sealed class InternetCheck : Behaviour
     public const float FirstProbePause = 1f;
     public const float LongestProbePause = 8f;
 
-    /// <summary>Shown under the name while the texts cannot be downloaded, with why; in English, since no texts are in yet.</summary>
-    public const string textsRetryText = "Cannot load the game's texts ({0}). Trying again…";
+    /// <summary>Shown under the name while the texts cannot be downloaded, with why in place of "|"; a packaged text.</summary>
+    public const string textsRetryKey = "Cannot load the game's texts (|). Trying again…";
 
     /// <summary>The line under the game's name that says why the first screen still waits.</summary>
     public Text? status;
@@ -83,6 +82,7 @@ public sealed class InternetCheck : Behaviour
     /// <summary>The update popup's button.</summary>
     public void GoToStore() => World.Services.System.OpenUrl(storeUrl);
 
+    /// <summary>The no-connection popup, its texts following the language (packaged texts: there is no table to download).</summary>
     public void ShowNoConnection()
     {
         SetText(message, MessageKey, bold: false);
@@ -91,6 +91,7 @@ public sealed class InternetCheck : Behaviour
         popup?.Show();
     }
 
+    /// <summary>The update popup, its texts following the language.</summary>
     public void ShowUpdate()
     {
         SetText(updateMsg, UpdateMessageKey, bold: false);
@@ -138,16 +139,17 @@ public sealed class InternetCheck : Behaviour
         versionOk = !newer;
 
         // The texts may take a while when the content host answers errors: say so rather than show a still screen.
+        var statusLabel = status == null ? null : Label(status, "", bold: false);
         string? shownReason = null;
         while (!LocalizationManager.TextsReady)
         {
             var reason = LocalizationManager.Instance?.RetryReason;
-            if (reason != shownReason && status != null)
-                status.Value = reason == null ? "" : string.Format(CultureInfo.InvariantCulture, textsRetryText, reason);
+            // The game's own reasons are texts too; an error status or the transport's message shows as it is.
+            if (reason != shownReason) statusLabel?.Show(reason == null ? "" : textsRetryKey, reason == null ? "" : LocalizationManager.Lookup(reason));
             shownReason = reason;
             yield return null;
         }
-        if (status != null) status.Value = "";
+        statusLabel?.Show("");
         if (versionOk)
         {
             Log("[Startup] Checks passed; opening " + loadingScene);
@@ -160,9 +162,15 @@ public sealed class InternetCheck : Behaviour
 
     private static void SetText(Text? text, string key, bool bold)
     {
-        if (text == null) return;
-        var value = LocalizationManager.Lookup(key);
-        text.Value = bold ? "<b>" + value + "</b>" : value;
+        if (text != null) Label(text, key, bold);
+    }
+
+    /// <summary>The text's label, made the first time: it shows a key and re-texts itself when the texts change.</summary>
+    private static LocalizedLabel Label(Text text, string key, bool bold)
+    {
+        var label = LocalizedLabel.Of(text, bold ? LocalizedLabel.Bold : null);
+        label.Show(key);
+        return label;
     }
 
     private void Log(string line) => World.Services.Log.Write(line);

@@ -28,6 +28,10 @@ public sealed class LoadingController : Behaviour
     /// <summary>Indexes of the icon pairs in <see cref="loadingIcons"/> and <see cref="checkIcons"/>.</summary>
     public const int ClockIcon = 0, SaveIcon = 1, TextsIcon = 2, DataIcon = 3;
 
+    /// <summary>
+    /// The status lines, each a key of the start-up's packaged texts; "|" is filled with the detail (an error status,
+    /// the table, row and field at fault).
+    /// </summary>
     public const string loadingText = "Loading…";
 
     public const string tryingAgain = "Trying again…";
@@ -35,21 +39,21 @@ public sealed class LoadingController : Behaviour
     /// <summary>Shown while the content host cannot be reached and the reading is tried again.</summary>
     public const string retryingText = "Cannot reach the game server. " + tryingAgain;
 
-    /// <summary>The content host answered an error status, {0}.</summary>
-    public const string serverErrorText = "The game server answered with error {0}. " + tryingAgain;
+    /// <summary>The content host answered an error status.</summary>
+    public const string serverErrorText = "The game server answered with error |. " + tryingAgain;
 
     /// <summary>A table arrived but does not parse.</summary>
     public const string dataUnreadableText = "The game data from the server could not be read. " + tryingAgain;
 
-    /// <summary>A table breaks the table rules; {0} names table, row and field.</summary>
-    public const string dataRefusedText = "The game data from the server holds a fault ({0}). " + tryingAgain;
+    /// <summary>A table breaks the table rules; the detail names table, row and field.</summary>
+    public const string dataRefusedText = "The game data from the server holds a fault (|). " + tryingAgain;
 
-    /// <summary>The tables parse but lack what the game is built from, {0}.</summary>
-    public const string dataIncompleteText = "The game data from the server is incomplete ({0}). " + tryingAgain;
+    /// <summary>The tables parse but lack what the game is built from.</summary>
+    public const string dataIncompleteText = "The game data from the server is incomplete (|). " + tryingAgain;
 
     public const string waitingForTimeText = "Waiting for the time service…";
     public const string timeUnreachableText = "Cannot reach the time service. " + tryingAgain;
-    public const string timeErrorText = "The time service answered with error {0}. " + tryingAgain;
+    public const string timeErrorText = "The time service answered with error |. " + tryingAgain;
     public const string timeUnreadableText = "The time service's answer could not be read. " + tryingAgain;
 
     public const string loadingSaveText = "Loading the saved game…";
@@ -81,6 +85,7 @@ public sealed class LoadingController : Behaviour
     private bool entering;
     private bool statusShown;
     private (string?, ReadingProblem?, ReadingProblem?, bool, bool, bool) statusKey;
+    private LocalizedLabel? statusLabel;
 
     protected override void OnEnable()
     {
@@ -113,36 +118,40 @@ public sealed class LoadingController : Behaviour
         {
             statusKey = shown;
             statusShown = true;
-            status.Value = StatusText(data, clock);
+            // The label looks the line up again when the language changes.
+            statusLabel ??= LocalizedLabel.Of(status);
+            var (key, detail) = StatusText(data, clock);
+            statusLabel.Show(key, detail);
         }
         if (progress != null) progress.Value = LoadingProgress.Of(data, DAORead, timeSet, loadCompleted);
     }
 
-    /// <summary>What the screen waits for: a problem first, then the first condition not met.</summary>
-    private string StatusText(DAO data, TimeManager? clock)
+    /// <summary>What the screen waits for, as a key and the detail for its "|": a problem first, then the first condition not met.</summary>
+    private (string Key, string Detail) StatusText(DAO data, TimeManager? clock)
     {
-        if (data.FatalError is { } error) return error;
+        // A packaged table that cannot be read stops the game; its message is for whoever packaged it.
+        if (data.FatalError is { } error) return (error, "");
         if (!DAORead && data.RetryProblem is { } tables) return ServerText(tables);
         if (!timeSet && clock?.askProblem is { } time) return TimeText(time);
-        if (!DAORead) return loadingText;
-        if (!timeSet) return waitingForTimeText;
-        return loadCompleted ? loadingText : loadingSaveText;
+        if (!DAORead) return (loadingText, "");
+        if (!timeSet) return (waitingForTimeText, "");
+        return (loadCompleted ? loadingText : loadingSaveText, "");
     }
 
-    private static string ServerText(ReadingProblem problem) => problem.Kind switch
+    private static (string, string) ServerText(ReadingProblem problem) => problem.Kind switch
     {
-        EReadingProblem.Unreachable => retryingText,
-        EReadingProblem.ServerError => string.Format(CultureInfo.InvariantCulture, serverErrorText, problem.StatusCode),
-        EReadingProblem.Unreadable => dataUnreadableText,
-        EReadingProblem.Refused => string.Format(CultureInfo.InvariantCulture, dataRefusedText, problem.Detail),
-        _ => string.Format(CultureInfo.InvariantCulture, dataIncompleteText, problem.Detail),
+        EReadingProblem.Unreachable => (retryingText, ""),
+        EReadingProblem.ServerError => (serverErrorText, problem.StatusCode.ToString(CultureInfo.InvariantCulture)),
+        EReadingProblem.Unreadable => (dataUnreadableText, ""),
+        EReadingProblem.Refused => (dataRefusedText, problem.Detail),
+        _ => (dataIncompleteText, problem.Detail),
     };
 
-    private static string TimeText(ReadingProblem problem) => problem.Kind switch
+    private static (string, string) TimeText(ReadingProblem problem) => problem.Kind switch
     {
-        EReadingProblem.Unreachable => timeUnreachableText,
-        EReadingProblem.ServerError => string.Format(CultureInfo.InvariantCulture, timeErrorText, problem.StatusCode),
-        _ => timeUnreadableText,
+        EReadingProblem.Unreachable => (timeUnreachableText, ""),
+        EReadingProblem.ServerError => (timeErrorText, problem.StatusCode.ToString(CultureInfo.InvariantCulture)),
+        _ => (timeUnreadableText, ""),
     };
 
     public void OnDAODataRead()

@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Composition;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Platform;
@@ -40,7 +41,7 @@ public static class LoadingScene
         wall.scrollSpeed = 0.02f;
 
         var card = ImageNode(root, "Card", CardRect, Ui(root, "popup"));
-        Label(card.Node, "Title", new RectF(40, 70, 820, 140), 96, ETextAlign.Center, Ink, "<b>Idle Brevolta</b>");
+        LocalizedLabel.Attach("Idle Brevolta", Label(card.Node, "Title", new RectF(40, 70, 820, 140), 96, ETextAlign.Center, Ink), LocalizedLabel.Bold);
         ImageNode(card.Node, "Icon", new RectF(370, 220, 160, 160), root.World.Pictures.Get(StartupArt.DishSet, StartupArt.Dish), keepAspect: true);
 
         var controller = root.AddChild("Loading").AddComponent<LoadingController>();

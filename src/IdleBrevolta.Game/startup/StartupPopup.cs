@@ -16,6 +16,9 @@ public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, 
     public static readonly RectF MessageRect = new(70, 290, 760, 210);
     public static readonly RectF ButtonRect = new(190, 540, 520, 140);
 
+    /// <summary>The size of the message, the body text of the popup.</summary>
+    public const float MessageSize = 46;
+
     /// <summary>A closed popup under <paramref name="parent"/>; <paramref name="glyph"/> is drawn above the message.</summary>
     public static StartupPopup Build(Node parent, string name, string buttonPicture, string glyph)
     {
@@ -24,11 +27,14 @@ public sealed record StartupPopup(PopupWindow Window, Text Title, Text Message, 
         var panel = ImageNode(window.Node, "Panel", PanelRect, Ui(parent, "popup"));
         panel.BlocksPointer = true;
 
-        var ribbon = ImageNode(panel.Node, "Ribbon", new RectF(90, -60, 720, 136), Ui(parent, "button_orange"));
-        var title = Label(ribbon.Node, "Title", new RectF(30, 0, 660, 136), 60, ETextAlign.Center, Color.White);
+        var ribbon = ImageNode(panel.Node, "Ribbon", new RectF(70, -80, 760, 170), Ui(parent, "button_orange"));
+        // A long title ("Nenhuma conexão com a internet!") takes two lines rather than shrink below the message's size.
+        var title = Label(ribbon.Node, "Title", new RectF(30, 10, 700, 150), 60, ETextAlign.Center, Color.White);
+        title.Wrap = true;
+        title.MinFontSize = MessageSize;
 
         ImageNode(panel.Node, "Glyph", new RectF(375, 120, 150, 150), parent.World.Pictures.Get(IconSet, glyph), keepAspect: true);
-        var message = Label(panel.Node, "Message", MessageRect, 46, ETextAlign.Center, Ink);
+        var message = Label(panel.Node, "Message", MessageRect, MessageSize, ETextAlign.Center, Ink);
         message.Wrap = true;
 
         var face = ImageNode(panel.Node, "Button", ButtonRect, Ui(parent, buttonPicture));

@@ -83,7 +83,15 @@ public sealed class FakeSystemInfo : ISystemInfo
     public string LanguageCode { get; set; } = "en-US";
     public string AppVersion { get; set; } = "1.0.0";
     public List<string> OpenedUrls { get; } = new();
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    /// <summary>Off: the device has no browser, and every address asked for is refused (and still recorded).</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return CanOpenUrls;
+    }
 }
 
 /// <summary>Sound channels that remember what they were asked to play.</summary>

@@ -33,7 +33,9 @@ public interface ISystemInfo
     /// <summary>The system language as a tag such as "pt-BR" or "en-US".</summary>
     string LanguageCode { get; }
     string AppVersion { get; }
-    void OpenUrl(string url);
+
+    /// <summary>Opens the address in the browser; false when no browser could be asked to (none installed, or it did not start).</summary>
+    bool OpenUrl(string url);
 }
 
 /// <summary>A sound channel: one clip at a time, with volume and pitch.</summary>

@@ -119,6 +119,7 @@ public class ContentRuleFaultTests
         { "LocalizationForm", "language_name,Português,English\nSay \"hi\",Diga oi,Say \"hi\"\n", "localization.csv line 2: field 1 holds a quote but is not quoted" },
         { "LocalizationForm", "language_name,Português,English\nLemonade,Limonada,Lemonade\r\n", "localization.csv line 2: holds a carriage return" },
         { "LocalizationForm", "language_name,Português,English\nLemonade,Limonada,Lemon drink\n", "the English text of \"Lemonade\" must be the key itself" },
+        { "LocalizationForm", "language_name,Português,English\nGet 5!,Ganhe DIAMOND_ASSET5!,Get DIAMOND_ASSET 5!\n", "the English text of \"Get 5!\" must be the key itself" },
         { "LocalizationForm", "Lemonade,Limonada,Lemonade\n", "localization.csv: no \"language_name\" line" },
         { "IdentifiersAreTexted", "language_name,Português,English\nUpdate_Android,Atualize!,Update_Android\n", "localization.csv line 2: \"Update_Android\" shows the identifier itself as its text" },
         { "IdentifiersAreTexted", "language_name,Português,English\nHelp_EVENT,Help_EVENT,Bats!\n", "localization.csv line 2: \"Help_EVENT\" shows the identifier itself as its text" },

@@ -22,6 +22,10 @@ public static partial class TextRules
     [GeneratedRegex(@"^(language_name|Update_Android|HalloweenCloche|TutorialTitle_[0-9]+|TutorialMessage_[0-9]+_-?[0-9]+|HelpTitle_[A-Z_]+|Help_[A-Z_]+)$")]
     private static partial Regex IdentifierKey();
 
+    /// <summary>An inline icon the game puts into a text when it reads the table; the key is the English text without it.</summary>
+    [GeneratedRegex("(DIAMOND|STAR|CANDY)_ASSET")]
+    private static partial Regex IconPlaceholder();
+
     [GeneratedRegex("""^(.*)("version":")([^"]*)(","platform":"Android")(.*)$""")]
     private static partial Regex VersionLine();
 
@@ -36,8 +40,8 @@ public static partial class TextRules
         {
             if (!seen.TryAdd(line.Key, line.Number))
                 yield return $"localization.csv line {line.Number}: key \"{line.Key}\" repeats line {seen[line.Key]}";
-            else if (!IdentifierKey().IsMatch(line.Key) && line.English != line.Key)
-                yield return $"localization.csv line {line.Number}: the English text of \"{line.Key}\" must be the key itself";
+            else if (!IdentifierKey().IsMatch(line.Key) && IconPlaceholder().Replace(line.English, "") != line.Key)
+                yield return $"localization.csv line {line.Number}: the English text of \"{line.Key}\" must be the key itself, inline icons aside";
         }
         if (!seen.ContainsKey(LanguageName)) yield return $"localization.csv: no \"{LanguageName}\" line";
     }

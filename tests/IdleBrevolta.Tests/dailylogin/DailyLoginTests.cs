@@ -197,4 +197,23 @@ public sealed class DailyLoginTests : IDisposable
         rig.Host.PressKey(EKey.Escape);
         Assert.Equal(Game.Data.EScreens.RECIPES, screens.currentScreen);
     }
+
+    /// <summary>The countdown is one text, "Next Gift" in the player's language directly followed by the time, and follows a change of language at once.</summary>
+    [Theory]
+    [InlineData(21, 30, 0, "<b>Next Gift02:30:00</b>", "<b>Próximo Presente02:30:00</b>")]
+    [InlineData(0, 0, 0, "<b>Next Gift1.00:00:00</b>", "<b>Próximo Presente1.00:00:00</b>")]
+    [InlineData(0, 0, 1, "<b>Next Gift23:59:59</b>", "<b>Próximo Presente23:59:59</b>")]
+    public void The_next_gift_countdown_is_one_text_in_the_players_language(int hour, int minute, int second, string english, string portuguese)
+    {
+        ScreenController.Instance!.SetActiveScreen_Options();
+        ScreenController.Instance.SetCalendarActive();
+        var view = Login.calendarWindowRect!.GetComponent<CalendarView>()!;
+        Clock.dateTime = new DateTime(2027, 1, 5, hour, minute, second);
+        view.UpdateNextGiftText();
+        Assert.Equal(english, view.nextGiftTime!.Value);
+
+        Game.Localisation.LocalizationManager.Instance!.SetLanguage(Game.Localisation.LanguageChoice.Portuguese);
+
+        Assert.Equal(portuguese, view.nextGiftTime.Value);
+    }
 }

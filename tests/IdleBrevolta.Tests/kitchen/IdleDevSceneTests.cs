@@ -83,7 +83,7 @@ public class IdleDevSceneTests : IDisposable
         // The first screen waits for the texts, which the server does not give either, and says so.
         host.RunSeconds(2);
         Assert.Equal(SceneCatalog.FirstScreen, host.World.Scenes.CurrentName);
-        Assert.Equal(string.Format(InternetCheck.textsRetryText, "HTTP 404"),
+        Assert.Equal("Cannot load the game's texts (HTTP 404). Trying again…",
             host.World.SceneRoot.GetComponentInChildren<InternetCheck>()!.status!.Value);
 
         // Past the first screen, the loading screen says why the tables do not come.
@@ -92,7 +92,7 @@ public class IdleDevSceneTests : IDisposable
 
         Assert.Equal(SceneCatalog.Loading, host.World.Scenes.CurrentName);
         var status = host.World.SceneRoot.GetComponentInChildren<LoadingController>()!.status!;
-        Assert.Equal(string.Format(LoadingController.serverErrorText, 404), status.Value);
+        Assert.Equal("The game server answered with error 404. Trying again…", status.Value);
         Assert.Null(DAO.Instance!.FatalError);
         Assert.Contains("HTTP 404", DAO.Instance.RetryReason);
     }

@@ -43,8 +43,8 @@ public sealed class LocalizationManagerTests : IDisposable
     {
         { "no answer", r => r.Fail("connection refused"), "connection refused" },
         { "an error page", r => r.Complete(404, "<html>Not Found</html>"), "HTTP 404" },
-        { "a page that is not the table", r => r.Complete(200, "<html><body>Maintenance</body></html>"), "the body is not the localisation table" },
-        { "an empty body", r => r.Complete(200, "  \n"), "the body is empty" },
+        { "a page that is not the table", r => r.Complete(200, "<html><body>Maintenance</body></html>"), "the answer is not the table of texts" },
+        { "an empty body", r => r.Complete(200, "  \n"), "the answer is empty" },
         { "a success without a body", r => r.Complete(204, ""), "HTTP 204" },
     };
 
@@ -96,12 +96,12 @@ public sealed class LocalizationManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("pt-BR", null, "pt_br", "Limonada", "[Language] Setting language from system pt_br")]
-    [InlineData("de-DE", null, "en_us", "Lemonade", "[Language] Setting language from system en_us")]
-    [InlineData("pt-BR", "en_us", "en_us", "Lemonade", "[Language] Setting language from save game en_us")]
-    [InlineData("en-US", "pt_br", "pt_br", "Limonada", "[Language] Setting language from save game pt_br")]
-    [InlineData("pt-BR", "de", "en_us", "Lemonade", "[Language] Setting language from save game en_us")]
-    public void The_loaded_game_picks_the_language_and_only_a_supported_code_is_saved(string system, string? saved, string code, string lemonade, string logLine)
+    [InlineData("pt-BR", null, "pt_br", "Limonada", new[] { "[Language] Setting language from system pt_br" })]
+    [InlineData("de-DE", null, "en_us", "Lemonade", new[] { "[Language] Setting language from system de", "[Language] No texts in de; using en_us" })]
+    [InlineData("pt-BR", "en_us", "en_us", "Lemonade", new[] { "[Language] Setting language from save game en_us" })]
+    [InlineData("en-US", "pt_br", "pt_br", "Limonada", new[] { "[Language] Setting language from save game pt_br" })]
+    [InlineData("pt-BR", "de", "en_us", "Lemonade", new[] { "[Language] Setting language from save game de", "[Language] No texts in de; using en_us" })]
+    public void The_loaded_game_picks_the_language_and_only_a_supported_code_is_saved(string system, string? saved, string code, string lemonade, string[] logLines)
     {
         AnswerTable();
         var manager = Start(system, saved);
@@ -113,7 +113,7 @@ public sealed class LocalizationManagerTests : IDisposable
 
         Assert.Equal((code, lemonade, code), (manager.currentLanguage, manager.GetLocalizedText("Lemonade"), save.currentLanguage));
         Assert.Equal(LanguageChoice.Supported.ToList().IndexOf(code), manager.GetCurrentLanguageIndex());
-        Assert.Contains(logLine, Log);
+        Assert.Equal(logLines, Log.Where(line => line.StartsWith("[Language] ", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -65,6 +65,22 @@ public sealed class MobileServicesTests : IDisposable
         Assert.Contains("Ad skipped. Do nothing.", host.Fakes.Log.Lines);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Watching_a_video_ad_shows_one_only_when_a_video_is_ready(bool ready, bool shows)
+    {
+        LoadingScene.Build(host.World.SceneRoot, new GameOptions(), "IdleDev");
+        host.Step();
+        var videos = host.Fakes.RewardedVideo;
+        videos.IsReady = ready;
+
+        MobileServicesController.Instance!.WatchVideoAd();
+
+        Assert.Equal(shows, videos.Showing);
+        Assert.Equal(shows ? 1 : 0, videos.ShowCount);
+    }
+
     private LoadingController FindLoadingController() =>
         host.World.SceneRoot.Children.Single(n => n.Name == "Loading").GetComponent<LoadingController>()!;
 }

@@ -80,6 +80,25 @@ public sealed class OptionsControllerTests : IDisposable
         Assert.Equal(LanguageChoice.Portuguese, saved.currentLanguage);
     }
 
+    [Theory]
+    [InlineData(LanguageChoice.English)]
+    [InlineData(LanguageChoice.Portuguese)]
+    public void Choosing_the_language_in_use_or_calling_for_it_selects_it_again_and_re_texts_the_screen(string current)
+    {
+        texts.SetLanguage(current);
+        var screen = Build();
+        int selected = 0;
+        using var counting = OptionsController.LanguageSelected.Subscribe(() => selected++);
+        textChanges = 0;
+
+        screen.Controller.ChangeLanguage(texts.GetLanguageIndex(current));
+        Assert.Equal((1, 1), (selected, textChanges));
+
+        screen.Controller.CallLanguageSelected();
+        Assert.Equal((2, 2), (selected, textChanges));
+        Assert.Equal(current, texts.currentLanguage);
+    }
+
     [Fact]
     public void The_sliders_show_the_volumes_in_use_and_moving_one_applies_at_once_and_is_saved()
     {
@@ -132,6 +151,30 @@ public sealed class OptionsControllerTests : IDisposable
 
         Assert.Equal([button], heard);
         Assert.Equal([url], host.Fakes.System.OpenedUrls);
+        Assert.False(screen.Controller.linkNotice!.Node.ActiveSelf);
+    }
+
+    /// <summary>Without a browser a social button says so in the player's language and shows the address; one that opens hides it again.</summary>
+    [Theory]
+    [InlineData(LanguageChoice.English, "No browser could be opened. The page is at https://d.test")]
+    [InlineData(LanguageChoice.Portuguese, "Nenhum navegador pôde ser aberto. A página está em https://d.test")]
+    public void Without_a_browser_a_social_button_shows_the_address_in_the_players_language(string language, string notice)
+    {
+        texts.BuildDictionaries(CsvGrid.SplitCsvGrid(Table + "No browser could be opened. The page is at |,Nenhum navegador pôde ser aberto. A página está em |,No browser could be opened. The page is at |\n"));
+        texts.SetLanguage(language);
+        var screen = Build();
+        var shown = screen.Controller.linkNotice!;
+        host.Fakes.System.CanOpenUrls = false;
+
+        host.Tap(screen.SettingsWindow.FindChild("Discord button")!.WorldRect.Center);
+
+        Assert.True(shown.Node.ActiveInHierarchy);
+        Assert.Equal(notice, shown.Value);
+        Assert.True(host.World.Addresses.TryResolve("options/link-notice", out _, out _));
+
+        host.Fakes.System.CanOpenUrls = true;
+        host.Tap(screen.SettingsWindow.FindChild("Twitter button")!.WorldRect.Center);
+        Assert.False(shown.Node.ActiveSelf);
     }
 
     [Fact]

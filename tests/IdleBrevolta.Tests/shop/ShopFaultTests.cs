@@ -188,9 +188,9 @@ public class ShopFaultTests
         rig.Host.Step();
 
         var profit = rig.Row(ShopRig.Profit);
-        Assert.Equal("<b>Work it Harder (10/10)</b>", profit.nameText!.Value);
+        Assert.Equal("<b>Work it Harder(10/10)</b>", profit.nameText!.Value);
         Assert.False(profit.purchaseButton!.Interactable);
-        Assert.Equal("<b>Do it Faster (1/3)</b>", rig.Row(ShopRig.Speed).nameText!.Value);
+        Assert.Equal("<b>Do it Faster(1/3)</b>", rig.Row(ShopRig.Speed).nameText!.Value);
         profit.PurchaseItem();
         Assert.Equal(5000, rig.Diamonds);
     }

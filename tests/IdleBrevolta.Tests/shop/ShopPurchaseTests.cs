@@ -29,7 +29,7 @@ public class ShopPurchaseTests
         rig.TapConfirm();
 
         Assert.Equal(1000 - cost, rig.Diamonds);
-        Assert.Equal($"<b>{name} ({level + 1}/{limit})</b>", row.nameText!.Value);
+        Assert.Equal($"<b>{name}({level + 1}/{limit})</b>", row.nameText!.Value);
         Assert.Equal(InlineIcons.diamond + nextPrice, row.priceText.Value);
         Assert.EndsWith(multiplier, row.descriptionText!.Value);
         Assert.True(row.purchaseButton!.Interactable);

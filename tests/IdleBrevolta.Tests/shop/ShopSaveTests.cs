@@ -38,9 +38,9 @@ public class ShopSaveTests
         // Prices of the live table: "Work it Harder" 150, "Do it Faster" 200, each times the next level.
         Assert.Equal(1000 - 150 - 200 - 300, again.Wallet.diamonds);
         var profit = Row(reopened, ShopItemPrice.profitBoostName);
-        Assert.Equal("<b>Work it Harder (2/10)</b>", profit.nameText!.Value);
+        Assert.Equal("<b>Work it Harder(2/10)</b>", profit.nameText!.Value);
         Assert.EndsWith("450", profit.priceText!.Value);
-        Assert.Equal("<b>Do it Faster (1/3)</b>", Row(reopened, ShopItemPrice.speedBoostName).nameText!.Value);
+        Assert.Equal("<b>Do it Faster(1/3)</b>", Row(reopened, ShopItemPrice.speedBoostName).nameText!.Value);
     }
 
     private static ShopDisplay Row(ShopScreenController shop, string name) => shop.shopDisplays.Single(row => row.item!.itemName == name);

@@ -76,13 +76,63 @@ public sealed class InternetCheckTests : IDisposable
         host.RunSeconds(1);
         Assert.Equal("<b>Update!</b>", check.updateButton!.Value);
         Assert.Equal("<b>Version Check</b>", check.updateTitle!.Value);
-        Assert.Equal("Update_Android", check.updateMsg!.Value);
+        Assert.Equal("A new version of Idle Brevolta is available. Update the game to keep playing!", check.updateMsg!.Value);
 
         host.Tap(check.updateButton.Node.WorldRect.Center);
         host.RunSeconds(30);
 
         Assert.Equal([StoreUrl], host.Fakes.System.OpenedUrls);
         Assert.True(UpdateShown);
+        Assert.False(loadingOpened);
+    }
+
+    /// <summary>
+    /// The start-up popups speak the device's language with the texts that come with the game: the no-connection
+    /// popup shows exactly when the table cannot come, and the update popup's texts stay even when the downloaded
+    /// table (here a table of one row) lacks them.
+    /// </summary>
+    [Theory]
+    [InlineData("en-US", false, "<b>No internet connection detected!</b>", "Idle Brevolta requires you to have internet connection to play!", "<b>Try again</b>")]
+    [InlineData("pt-BR", false, "<b>Nenhuma conexão com a internet!</b>", "Para jogar Idle Brevolta, você precisa estar conectado à internet!", "<b>Tentar de novo</b>")]
+    [InlineData("en-US", true, "<b>Version Check</b>", "A new version of Idle Brevolta is available. Update the game to keep playing!", "<b>Update!</b>")]
+    [InlineData("pt-BR", true, "<b>Nova Versão</b>", "Uma nova versão de Idle Brevolta está disponível. Atualize o jogo para continuar jogando!", "<b>Atualizar!</b>")]
+    public void The_start_up_popups_speak_the_devices_language_without_a_downloaded_table(string system, bool outdated, string title, string message, string button)
+    {
+        host.Fakes.System.LanguageCode = system;
+        if (outdated) AnswerProbe();
+        else FailProbe();
+        web.Answer(Host + LocalizationManager.TablePath, r =>
+        {
+            if (outdated) r.Complete(200, "language_name,Português,English");
+            else r.Fail("Connection refused");
+        });
+        Publish("2.0.0");
+        Open();
+        host.RunSeconds(0.5);
+
+        Assert.Equal(outdated, UpdateShown);
+        Assert.Equal(!outdated, NoConnectionShown);
+        var shown = outdated ? (check.updateTitle!.Value, check.updateMsg!.Value, check.updateButton!.Value) : (check.title!.Value, check.message!.Value, check.tryAgain!.Value);
+        Assert.Equal((title, message, button), shown);
+        Assert.Equal(outdated, LocalizationManager.Instance!.dictionariesBuilt);
+    }
+
+    /// <summary>While the table cannot be had, the line under the name says why, in the device's language where the reason is the game's own.</summary>
+    [Theory]
+    [InlineData("en-US", 200, "  ", "Cannot load the game's texts (the answer is empty). Trying again…")]
+    [InlineData("pt-BR", 200, "  ", "Não foi possível carregar os textos do jogo (a resposta veio vazia). Tentando de novo…")]
+    [InlineData("pt-BR", 200, "<html>Maintenance</html>", "Não foi possível carregar os textos do jogo (a resposta não é a tabela de textos). Tentando de novo…")]
+    [InlineData("pt-BR", 503, "", "Não foi possível carregar os textos do jogo (HTTP 503). Tentando de novo…")]
+    public void While_the_texts_cannot_be_had_the_first_screen_says_why_in_the_devices_language(string system, int status, string body, string shown)
+    {
+        host.Fakes.System.LanguageCode = system;
+        AnswerProbe();
+        Publish("1.4.0");
+        web.Answer(Host + LocalizationManager.TablePath, r => r.Complete(status, body));
+        Open();
+        host.RunSeconds(0.5);
+
+        Assert.Equal(shown, check.status!.Value);
         Assert.False(loadingOpened);
     }
 

@@ -4,6 +4,7 @@ using IdleBrevolta.ContentService;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
@@ -63,7 +64,7 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal(SceneCatalog.Loading, host.World.Scenes.CurrentName);
         Assert.Equal(0, gameScreens);
         Assert.Contains(named, Status);
-        Assert.EndsWith(LoadingController.tryingAgain, Status);
+        Assert.EndsWith("Trying again…", Status);
         Assert.True(web.Count(DAO.TablePath("missions")) >= 3, "the reading was not tried again");
         Assert.Contains(host.Fakes.Log.Lines, l => l.StartsWith("[Data] ", StringComparison.Ordinal) && l.Contains(named, StringComparison.Ordinal));
 
@@ -73,21 +74,30 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal(1, gameScreens);
     }
 
-    public static TheoryData<string, Action<WebRequest>?, string> Waits => new()
+    /// <summary>What the screen says for each wait, in English and in Brazilian Portuguese (from the texts packaged with the game).</summary>
+    public static TheoryData<string, Action<WebRequest>?, string, string> Waits => new()
     {
-        { "time: no answer yet", null, LoadingController.waitingForTimeText },
-        { "time: unreadable", r => r.Complete(200, "<html>gateway</html>"), LoadingController.timeUnreadableText },
-        { "time: server error", r => r.Complete(503, "03-07-2020/12:00:00"), string.Format(CultureInfo.InvariantCulture, LoadingController.timeErrorText, 503) },
-        { "time: unreachable", r => r.Fail("connection refused"), LoadingController.timeUnreachableText },
-        { "tables: server error", r => r.Complete(500, "[]"), string.Format(CultureInfo.InvariantCulture, LoadingController.serverErrorText, 500) },
-        { "tables: unreachable", r => r.Fail("connection refused"), LoadingController.retryingText },
-        { "tables: unreadable", r => r.Complete(200, "<html>gateway</html>"), LoadingController.dataUnreadableText },
-        { "tables: refused", r => r.Complete(200, """[{"name":"X","upgradeBonus":2,"cost":"-5","recipeIndex":"Lemonade"}]"""), string.Format(CultureInfo.InvariantCulture, LoadingController.dataRefusedText, "upgrades row 0 (X), field 'cost': must not be negative, is -5") },
+        { "time: no answer yet", null, "Waiting for the time service…", "Aguardando o serviço de horário…" },
+        { "time: unreadable", r => r.Complete(200, "<html>gateway</html>"), "The time service's answer could not be read. Trying again…",
+            "A resposta do serviço de horário não pôde ser lida. Tentando de novo…" },
+        { "time: server error", r => r.Complete(503, "03-07-2020/12:00:00"), "The time service answered with error 503. Trying again…",
+            "O serviço de horário respondeu com o erro 503. Tentando de novo…" },
+        { "time: unreachable", r => r.Fail("connection refused"), "Cannot reach the time service. Trying again…",
+            "Não foi possível falar com o serviço de horário. Tentando de novo…" },
+        { "tables: server error", r => r.Complete(500, "[]"), "The game server answered with error 500. Trying again…",
+            "O servidor do jogo respondeu com o erro 500. Tentando de novo…" },
+        { "tables: unreachable", r => r.Fail("connection refused"), "Cannot reach the game server. Trying again…",
+            "Não foi possível falar com o servidor do jogo. Tentando de novo…" },
+        { "tables: unreadable", r => r.Complete(200, "<html>gateway</html>"), "The game data from the server could not be read. Trying again…",
+            "Os dados do jogo enviados pelo servidor não puderam ser lidos. Tentando de novo…" },
+        { "tables: refused", r => r.Complete(200, """[{"name":"X","upgradeBonus":2,"cost":"-5","recipeIndex":"Lemonade"}]"""),
+            "The game data from the server holds a fault (upgrades row 0 (X), field 'cost': must not be negative, is -5). Trying again…",
+            "Os dados do jogo enviados pelo servidor têm um defeito (upgrades row 0 (X), field 'cost': must not be negative, is -5). Tentando de novo…" },
     };
 
     [Theory]
     [MemberData(nameof(Waits))]
-    public void The_loading_screen_says_what_it_waits_for(string what, Action<WebRequest>? answer, string status)
+    public void The_loading_screen_says_what_it_waits_for(string what, Action<WebRequest>? answer, string english, string portuguese)
     {
         var path = what.StartsWith("time", StringComparison.Ordinal) ? TimeManager.TimePath : DAO.TablePath("upgrades");
         web.Patch(path, answer ?? (_ => { }));
@@ -96,8 +106,30 @@ public sealed class LoadingScreenTests : IDisposable
         host.RunSeconds(6, Frame);
 
         Assert.Equal(SceneCatalog.Loading, host.World.Scenes.CurrentName);
-        Assert.Equal(status, Status);
+        Assert.Equal(english, Status);
         Assert.True(Bar < 1, $"{what}: the bar is full while the game waits");
+
+        LocalizationManager.Instance!.SetLanguage(LanguageChoice.Portuguese);
+        Assert.Equal(portuguese, Status);
+    }
+
+    /// <summary>
+    /// A Portuguese device sees the loading screen in Portuguese from its first frame, before any table is downloaded
+    /// (the localisation table never comes here).
+    /// </summary>
+    [Fact]
+    public void A_portuguese_device_sees_the_loading_screen_in_portuguese_before_any_table_arrives()
+    {
+        host.Fakes.System.LanguageCode = "pt-BR";
+        web.Patch(LocalizationManager.TablePath, r => r.Fail("connection refused"));
+        web.Patch(TimeManager.TimePath, _ => { });
+        host.World.Scenes.Load(SceneCatalog.Loading);
+        host.Step();
+        Assert.Equal("Carregando…", Status);
+
+        host.RunSeconds(2, Frame);
+        Assert.Equal("Aguardando o serviço de horário…", Status);
+        Assert.False(LocalizationManager.Instance!.dictionariesBuilt);
     }
 
     [Fact]

@@ -18,6 +18,15 @@ public sealed class VersionCheckTests
     [InlineData("1.9.9", "1.10.0", false)]
     [InlineData("2.0.0.1", "2.0.0.0", true)]
     [InlineData("1.0.0", "1.0.0", false)]
+    [InlineData("2", "1.9", true)]
+    [InlineData("2", "2", false)]
+    [InlineData("1", "1.0.0", false)]
+    [InlineData("1.0.0", "1", true)]
+    [InlineData("10", "9.9.9", true)]
+    [InlineData("1.2.3.4.5", "1.2.3.4", true)]
+    [InlineData("1.2.3.4", "1.2.3.4.5", false)]
+    [InlineData("1.2.3.4.5.6", "1.2.3.4.5.6", false)]
+    [InlineData("01.2", "1.1", true)]
     public void Versions_compare_number_by_number_with_a_missing_number_lower_than_zero(string published, string app, bool newer)
     {
         Assert.Equal(newer, VersionCheck.IsNewer(published, app, out var unreadable));
@@ -26,7 +35,11 @@ public sealed class VersionCheckTests
 
     [Theory]
     [InlineData("", "1.0.0", "published")]
-    [InlineData("1", "1.0.0", "published")]
+    [InlineData("1.", "1.0.0", "published")]
+    [InlineData("1..2", "1.0.0", "published")]
+    [InlineData(" 1.2", "1.0.0", "published")]
+    [InlineData("+1.2", "1.0.0", "published")]
+    [InlineData("1.٣", "1.0.0", "published")]
     [InlineData("1.x.0", "1.0.0", "published")]
     [InlineData("{\"version\":\"9.0.0\",\"platform\":\"iOS\"}", "1.0.0", "published")]
     [InlineData("-1.0", "1.0.0", "published")]

@@ -16,7 +16,7 @@ public sealed class LanguageWindowTests
         using var display = VirtualDisplay.Start();
 
         var portuguese = Screenshot(display, "pt_BR.UTF-8", "pt_br");
-        var german = Screenshot(display, "de_DE.UTF-8", "en_us");
+        var german = Screenshot(display, "de_DE.UTF-8", "de");
         var english = Screenshot(display, "en_US.UTF-8", "en_us");
 
         Assert.True(Canvas.Difference(portuguese, english, name) > 0.01f, "the first recipe's name looks the same in Portuguese and English");

@@ -37,6 +37,39 @@ public sealed class OptionsWindowTests
         Assert.Equal(0, Canvas.Difference(before, after, layout.SfxSlider));
     }
 
+    /// <summary>
+    /// In Portuguese, the scene of a social button that found no browser shows the notice with the address under the
+    /// social buttons, where the plain options scene shows nothing.
+    /// </summary>
+    [Fact]
+    public void In_portuguese_the_no_browser_scene_shows_the_address_under_the_social_buttons()
+    {
+        using var display = VirtualDisplay.Start();
+        var environment = display.Environment;
+        environment["LANG"] = "pt_BR.UTF-8";
+        environment["LC_ALL"] = null;
+        environment["LC_MESSAGES"] = null;
+        var (plain, _) = Shot(display, environment, SceneCatalog.Options);
+        var (noBrowser, notice) = Shot(display, environment, SceneCatalog.OptionsNoBrowser);
+
+        float ink(PngImage image) =>
+            PixelRegion.Of(image, (int)notice.X, (int)notice.Y, (int)notice.Width, (int)notice.Height).Share(p => PixelRegion.Luma(p) < 120);
+        // The window's own edge may reach into the place; the notice's text adds clearly to it.
+        Assert.True(ink(noBrowser) > ink(plain) + 0.03f, $"the notice shows no text ({ink(noBrowser):P1} ink, {ink(plain):P1} without it)");
+    }
+
+    private static (PngImage Image, RectF Notice) Shot(VirtualDisplay display, IReadOnlyDictionary<string, string?> environment, string scene)
+    {
+        using var data = new TempFolder("ib-window-data-");
+        using var game = GameSession.Start(display, ["--scene", scene, "--data-dir", data.Path], environment);
+        var image = game.ShotWhen(r => r.ReadyOn(scene) && r.Has("options/social/facebook"), $"scene {scene} settled");
+        // The notice's place in the window: the width of the social row, just under it.
+        var facebook = game.Last!["options/social/facebook"];
+        var notice = new RectF(facebook.X, facebook.Bottom + 4, image.Width - 2 * facebook.X, facebook.Height / 3);
+        game.Quit();
+        return (image, notice);
+    }
+
     /// <summary>Opens the scene on a fresh data folder, plays the drag and the language choice when asked, and returns its screenshot and the saved game.</summary>
     private static (PngImage Image, SaveGame Save) Run(VirtualDisplay display, OptionsLayout layout, bool play)
     {

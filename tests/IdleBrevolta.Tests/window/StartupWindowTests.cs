@@ -59,6 +59,36 @@ public sealed class StartupWindowTests
         Canvas.AssertNoCrash(game);
     }
 
+    /// <summary>
+    /// With no content service at all, the no-connection popup still speaks the system's language: its texts come with
+    /// the game. The message reads differently under a Portuguese and an English locale, and the game says where its
+    /// texts came from.
+    /// </summary>
+    [Fact]
+    public void Without_a_content_service_the_no_connection_popup_speaks_the_systems_language()
+    {
+        using var display = VirtualDisplay.Start();
+        var portuguese = NoConnectionShot(display, "pt_BR.UTF-8", "pt_br");
+        var english = NoConnectionShot(display, "en_US.UTF-8", "en_us");
+
+        var message = Offset(StartupPopup.MessageRect, StartupPopup.PanelRect);
+        Assert.True(Canvas.Difference(portuguese, english, message) > 0.01f, "the popup's message looks the same in Portuguese and English");
+    }
+
+    private static PngImage NoConnectionShot(VirtualDisplay display, string locale, string language)
+    {
+        var environment = display.Environment;
+        environment["LANG"] = locale;
+        environment["LC_ALL"] = null;
+        environment["LC_MESSAGES"] = null;
+        using var data = new TempFolder("ib-window-data-");
+        using var session = GameSession.Start(display, ["--content-url", $"http://127.0.0.1:{FreePort()}", "--data-dir", data.Path], environment);
+        var image = session.ShotWhen(r => r.ReadyOn(SceneCatalog.FirstScreen) && r.Shows("startup/popup/button"), "the no-connection popup");
+        session.Quit();
+        Assert.Contains("start-up texts from the game's package, in " + language, session.Game.Output);
+        return image;
+    }
+
     [Fact]
     public async Task A_newer_published_version_holds_the_player_on_the_update_popup()
     {

@@ -37,8 +37,7 @@ public static class CalendarWindowBuilder
         var restarted = Label(window, "Streak started again", new RectF(40, 682, width - 80, 40), 32, ETextAlign.Center, new Color(180, 60, 50));
         LocalizedLabel.Attach("You missed a day, so your streak starts again from day 1", restarted, LocalizedLabel.Bold);
         restarted.Node.Address = "calendar/streak-restarted";
-        LocalizedLabel.Attach("Next Gift", Label(window, "Next gift", new RectF(40, 720, width - 80, 60), 42, ETextAlign.Center, SoftInk), LocalizedLabel.Bold);
-        var nextGift = Label(window, "Next gift time", new RectF(40, 780, width - 80, 70), 58, ETextAlign.Center, Ink);
+        var nextGift = Label(window, "Next gift", new RectF(40, 740, width - 80, 90), 56, ETextAlign.Center, Ink);
         var claim = PictureButton(window, "Claim", new RectF((width - 420) / 2, 880, 420, 136), "button_claim");
         claim.Node.Address = "calendar/claim";
         closeButton.Node.Address = "calendar/close";

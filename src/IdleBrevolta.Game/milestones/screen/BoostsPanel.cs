@@ -44,7 +44,8 @@ internal static class BoostsPanel
         grid.Spacing = cellSpacing;
         grid.CenterRows = true;
 
-        var close = PictureButton(panel.Node, "Close", new RectF(panelWidth / 2 - 160, panelHeight - 150, 320, 110), "button_red", "Close", 48);
+        var close = PictureButton(panel.Node, "Close", new RectF(panelWidth / 2 - 160, panelHeight - 150, 320, 110), "button_red");
+        LocalizedLabel.Attach("Close", Label(close.Node, "Caption", new RectF(12, 0, 296, 110), 48, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         window.Bind(close, window.Hide);
 
         var controller = popup.AddComponent<BoostScreenController>();

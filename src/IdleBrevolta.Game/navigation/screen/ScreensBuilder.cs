@@ -158,9 +158,11 @@ public static class ScreensBuilder
         // Each sub-window is a layer of the back stack while shown, so the back key closes it before the screen.
         foreach (var subWindow in new[] { controller.optionsPopup, controller.achievementsScreen, controller.calendarScreen })
             subWindow.AddComponent<BackLayer>();
+        controller.boostsScreen = options.BoostsWindow;
         var buttons = options.SubWindowButtons;
         Rebind(buttons[0], controller.SetAchievementsActive);
         Rebind(buttons[1], controller.SetOptionsActive);
+        if (controller.boostsScreen != null) Rebind(buttons[2], controller.SetBoostsActive);
         Rebind(buttons[3], controller.SetCalendarActive);
     }
 

@@ -17,12 +17,16 @@ namespace IdleBrevolta.Game.Options.Screen;
 public static class OptionsScreenBuilder
 {
     private const float margin = 40;
-    private const float gap = 20;
+    private const float gap = 16;
+
+    /// <summary>The sub-window captions wrap onto a second line rather than shrink ("Recompensas Diárias"), never below the body size.</summary>
+    private const float captionSize = 34, bodySize = 32;
     private const float frameHeight = 210;
     private const float rowHeight = 110;
     private const float labelWidth = 300;
     private const float socialSize = 150;
     private const float socialTop = 150 + 3 * rowHeight;
+    private const float noticeHeight = 120;
 
     /// <summary>The four sub-window buttons, in their order across the screen, with their icon and caption key.</summary>
     public static readonly (string Name, string Icon, string Caption)[] subWindows =
@@ -38,7 +42,7 @@ public static class OptionsScreenBuilder
     {
         float width = parent.Rect.Width;
         var frames = BuildSubWindowButtons(parent, width);
-        var settings = ImageNode(parent, "Settings window", new RectF(margin, frameHeight + 2 * gap, width - 2 * margin, socialTop + socialSize + margin), Ui(parent, "popup")).Node;
+        var settings = ImageNode(parent, "Settings window", new RectF(margin, frameHeight + 2 * gap, width - 2 * margin, socialTop + socialSize + noticeHeight + margin), Ui(parent, "popup")).Node;
         var controller = settings.AddComponent<OptionsController>();
         if (addresses != null) controller.addresses = addresses;
 
@@ -48,13 +52,19 @@ public static class OptionsScreenBuilder
         controller.sfxSlider = VolumeRow(settings, "SFX", 130 + rowHeight, inner, controller);
         controller.languageDropdown = LanguageRow(settings, 130 + 2 * rowHeight, inner, controller);
         BuildSocialButtons(settings, socialTop, inner, controller);
+        controller.linkNotice = Label(settings, "Link notice", new RectF(margin, socialTop + socialSize + 10, inner - 2 * margin, noticeHeight), 36, ETextAlign.Center, Ink);
+        controller.linkNotice.Wrap = true;
+        controller.linkNotice.Node.Address = "options/link-notice";
+        controller.linkNotice.Node.SetActive(false);
 
         frames[1].OnClick.Add(() => settings.SetActive(!settings.ActiveSelf));
+        // The boosts sub-window is the game screen's boosts popup, built before the screens.
+        var boosts = BoostScreenController.Instance;
         frames[2].OnClick.Add(() =>
         {
-            if (BoostScreenController.Instance is { } boosts) BoostsPanel.Show(boosts);
+            if (boosts != null) BoostsPanel.Show(boosts);
         });
-        return new OptionsScreen(controller, settings, frames);
+        return new OptionsScreen(controller, settings, frames, boosts?.Node);
     }
 
     private static Button[] BuildSubWindowButtons(Node parent, float width)
@@ -68,8 +78,11 @@ public static class OptionsScreenBuilder
             var button = frame.Node.AddComponent<Button>();
             button.DisabledColor = Disabled;
             frame.Node.Address = "options/" + AddressBook.Segment(name);
-            ImageNode(frame.Node, "Icon", new RectF((frameWidth - 110) / 2, 22, 110, 110), parent.World.Pictures.Get(IconSet, icon), keepAspect: true);
-            LocalizedLabel.Attach(caption, Label(frame.Node, "Caption", new RectF(10, 140, frameWidth - 20, 56), 36, ETextAlign.Center, Ink), LocalizedLabel.Bold);
+            ImageNode(frame.Node, "Icon", new RectF((frameWidth - 90) / 2, 14, 90, 90), parent.World.Pictures.Get(IconSet, icon), keepAspect: true);
+            var label = Label(frame.Node, "Caption", new RectF(4, 106, frameWidth - 8, frameHeight - 110), captionSize, ETextAlign.Center, Ink);
+            label.Wrap = true;
+            label.MinFontSize = bodySize;
+            LocalizedLabel.Attach(caption, label, LocalizedLabel.Bold);
             buttons[i] = button;
         }
         return buttons;
@@ -116,10 +129,14 @@ public static class OptionsScreenBuilder
         {
             var (name, icon, open) = pages[i];
             var image = ImageNode(window, name + " button", new RectF(spacing + i * (socialSize + spacing), top, socialSize, socialSize), window.World.Pictures.Get(IconSet, icon), keepAspect: true);
+            image.Node.Address = "options/social/" + AddressBook.Segment(name);
             image.Node.AddComponent<Button>().OnClick.Add(open);
         }
     }
 }
 
-/// <summary>What <see cref="OptionsScreenBuilder"/> built: the controller, the settings window and the four sub-window buttons in order.</summary>
-public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons);
+/// <summary>
+/// What <see cref="OptionsScreenBuilder"/> built: the controller, the settings window, the four sub-window buttons in
+/// order, and the boosts window they open (null in a game without boosts).
+/// </summary>
+public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons, Node? BoostsWindow);

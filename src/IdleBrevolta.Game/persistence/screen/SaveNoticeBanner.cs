@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
@@ -33,7 +34,8 @@ public sealed class SaveNoticeBanner : Behaviour
         banner.panel.Layer = BannerLayer;
         banner.message = Label(banner.panel, "Message", new RectF(36, 12, World.CanvasWidth - 60 - 250, Height - 24), 36, ETextAlign.Left, Ink);
         banner.message.Wrap = true;
-        banner.close = PictureButton(banner.panel, "OK", new RectF(World.CanvasWidth - 60 - 200, (Height - 96) / 2, 170, 96), "button_orange", "OK", 44);
+        banner.close = PictureButton(banner.panel, "OK", new RectF(World.CanvasWidth - 60 - 200, (Height - 96) / 2, 170, 96), "button_orange");
+        LocalizedLabel.Attach("OK", Label(banner.close.Node, "Caption", new RectF(12, 0, 146, 96), 44, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         banner.close.OnClick.Add(() => SaveGameManager.Instance?.notice.Close());
         banner.panel.SetActive(false);
         return banner;
@@ -44,8 +46,11 @@ public sealed class SaveNoticeBanner : Behaviour
         var notice = SaveGameManager.Instance?.notice;
         if (notice == null || notice.Version == shownVersion) return;
         shownVersion = notice.Version;
-        panel.SetActive(notice.Text != null);
-        message.Value = notice.Text ?? "";
+        panel.SetActive(notice.Shown != null);
+        // The label looks the notice up again when the language changes.
+        var label = LocalizedLabel.Of(message);
+        if (notice.Shown is { } line) label.Show(line.Key, line.First, line.Second);
+        else label.Show("");
         close.Node.SetActive(notice.CanClose);
     }
 }
