@@ -14,7 +14,8 @@ public sealed class CalendarView : Behaviour
 {
     public const string nextGiftKey = "Next Gift";
 
-    /// <summary>The countdown: "Next Gift" in the current language followed directly by the time left.</summary>
+    /// <summary>The countdown, one text: "Next Gift" in the current language, then the time left on the line below (run
+    /// together on one line the two read as one word).</summary>
     public Text? nextGiftTime;
 
     protected override void OnEnable()
@@ -32,7 +33,7 @@ public sealed class CalendarView : Behaviour
     public void UpdateNextGiftText()
     {
         if (nextGiftTime == null || TimeManager.Instance is not { } clock) return;
-        nextGiftTime.Value = "<b>" + LocalizationManager.Lookup(nextGiftKey) + UntilMidnight(clock.dateTime) + "</b>";
+        nextGiftTime.Value = "<b>" + LocalizationManager.Lookup(nextGiftKey) + "\n" + UntilMidnight(clock.dateTime) + "</b>";
     }
 
     /// <summary>The time to the next midnight as hh:mm:ss; a whole day reads 1.00:00:00.</summary>

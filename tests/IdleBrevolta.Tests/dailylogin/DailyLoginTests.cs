@@ -198,11 +198,11 @@ public sealed class DailyLoginTests : IDisposable
         Assert.Equal(Game.Data.EScreens.RECIPES, screens.currentScreen);
     }
 
-    /// <summary>The countdown is one text, "Next Gift" in the player's language directly followed by the time, and follows a change of language at once.</summary>
+    /// <summary>The countdown is one text, "Next Gift" in the player's language with the time on the line below, and follows a change of language at once.</summary>
     [Theory]
-    [InlineData(21, 30, 0, "<b>Next Gift02:30:00</b>", "<b>Próximo Presente02:30:00</b>")]
-    [InlineData(0, 0, 0, "<b>Next Gift1.00:00:00</b>", "<b>Próximo Presente1.00:00:00</b>")]
-    [InlineData(0, 0, 1, "<b>Next Gift23:59:59</b>", "<b>Próximo Presente23:59:59</b>")]
+    [InlineData(21, 30, 0, "<b>Next Gift\n02:30:00</b>", "<b>Próximo Presente\n02:30:00</b>")]
+    [InlineData(0, 0, 0, "<b>Next Gift\n1.00:00:00</b>", "<b>Próximo Presente\n1.00:00:00</b>")]
+    [InlineData(0, 0, 1, "<b>Next Gift\n23:59:59</b>", "<b>Próximo Presente\n23:59:59</b>")]
     public void The_next_gift_countdown_is_one_text_in_the_players_language(int hour, int minute, int second, string english, string portuguese)
     {
         ScreenController.Instance!.SetActiveScreen_Options();

@@ -37,7 +37,7 @@ public static class CalendarWindowBuilder
         var restarted = Label(window, "Streak started again", new RectF(40, 682, width - 80, 40), 32, ETextAlign.Center, new Color(180, 60, 50));
         LocalizedLabel.Attach("You missed a day, so your streak starts again from day 1", restarted, LocalizedLabel.Bold);
         restarted.Node.Address = "calendar/streak-restarted";
-        var nextGift = Label(window, "Next gift", new RectF(40, 740, width - 80, 90), 56, ETextAlign.Center, Ink);
+        var nextGift = Label(window, "Next gift", new RectF(40, 724, width - 80, 140), 48, ETextAlign.Center, Ink);
         var claim = PictureButton(window, "Claim", new RectF((width - 420) / 2, 880, 420, 136), "button_claim");
         claim.Node.Address = "calendar/claim";
         closeButton.Node.Address = "calendar/close";
