@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Missions;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Tutorials;
@@ -97,6 +98,7 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     {
         SetActiveScreen(EScreens.RESEARCH);
         ResearchController.Instance?.SelectResearch();
+        MissionController.Instance?.UpdateMissionsAvailableText();
     }
 
     /// <summary>The shop screen, always opening on its shop tab.</summary>

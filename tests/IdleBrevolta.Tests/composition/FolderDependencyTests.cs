@@ -61,7 +61,7 @@ public sealed partial class FolderDependencyTests
         ["Upgrades"] = ["Clock", "Franchise", "Kitchen", "Offline", "Options", "Specializations", "Visitors", "Wallet"],
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
         ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
-        ["Navigation"] = ["Research", "Shop", "Tutorials", "Upgrades"],
+        ["Navigation"] = ["Missions", "Research", "Shop", "Tutorials", "Upgrades"],
         // The achievements follow the events of the subsystems whose goals they count.
         ["Achievements"] = ["Analytics", "Chefs", "DailyLogin", "Kitchen", "Options", "Research", "Visitors", "Wallet"],
         // The menu badges hear the research, the achievements, the missions and the wallet.

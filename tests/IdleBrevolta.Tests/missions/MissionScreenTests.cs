@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Missions;
@@ -34,6 +36,15 @@ public sealed class MissionScreenTests : IDisposable
     private static MissionsPanel Panel => (MissionsPanel)Board.popups!;
     private static MissionDisplay Row(int index) => Panel.displays[index];
     private static MissionPopup Popup => Panel.missionPopup!;
+
+    [Fact]
+    public void Opening_the_research_screen_counts_the_missions_available_again()
+    {
+        Open(MissionScenes.Missions);
+        Board.missionsAvailableText!.Value = "stale";
+        ScreenController.Instance!.SetActiveScreen_Research();
+        Assert.Equal(LocalizationManager.Lookup("Missions available") + ": " + Board.GetNumberOfMissions() + "/5", Board.missionsAvailableText.Value);
+    }
 
     [Theory]
     [InlineData(0, "start")]
