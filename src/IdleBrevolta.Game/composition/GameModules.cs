@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Franchise;
+using IdleBrevolta.Game.Halloween.Screen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
@@ -48,6 +49,7 @@ public static class GameModules
         new AdOffersModule(),
         new VisitorsModule(),
         new ChefsModule(),
+        new HalloweenModule(),
         new FranchiseModule(),
         new UpgradesModule(),
         new ResearchModule(),

@@ -59,18 +59,23 @@ public sealed partial class FolderDependencyTests
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
         ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
         ["Navigation"] = ["Research", "Shop", "Tutorials", "Upgrades"],
+        // The Halloween event pays candy, opens its box through the loot boxes and sells a shop item.
+        ["Halloween"] = ["Chefs", "Clock", "Shop.Items", "Visitors", "Wallet"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
             "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
         ["Kitchen.Screen"] = ["AdOffers.Screen", "Milestones.Screen", "Navigation.Screen", "Offline.Screen",
             "Persistence.Screen"],
         ["Options.Screen"] = ["Milestones.Screen"],
+        // The event tells the kitchen floor whether it runs, sells on the shop's rows and opens the help popup.
+        ["Halloween.Screen"] = ["Kitchen.Screen", "Navigation.Screen", "Shop.Screen"],
         ["Shop.Screen"] = ["AdOffers.Screen"],
         ["Upgrades.Screen"] = ["Specializations.Screen"],
         // Developer scenes open screens on the game screen the kitchen's scenes set up.
         ["AdOffers.Scenes"] = ["Kitchen.Scenes"],
         ["Chefs.Scenes"] = ["Kitchen.Scenes"],
         ["Franchise.Scenes"] = ["Kitchen.Scenes"],
+        ["Halloween.Scenes"] = ["Kitchen.Scenes"],
         ["Milestones.Scenes"] = ["Kitchen.Scenes"],
         ["Navigation.Scenes"] = ["Kitchen.Scenes"],
         ["Offline.Scenes"] = ["Kitchen.Scenes"],

@@ -1,0 +1,27 @@
+using IdleBrevolta.Game.Kitchen.Screen;
+using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Shop.Items;
+
+namespace IdleBrevolta.Game.Halloween.Screen;
+
+/// <summary>
+/// The Halloween event: its controller, the shop item that opens its box, the kitchen floor's answer to whether it
+/// runs, and its parts of the game screen (the visitors, the event button and the event window).
+/// </summary>
+public sealed class HalloweenModule : IGameModule
+{
+    public void Install(GameSetup setup)
+    {
+        setup.Ensure<HalloweenController>("Halloween event");
+        ShopItemEffects.Register(nameof(HalloweenBox), () => new HalloweenBox());
+        setup.Provide(Floor.Halloween, new EventCalendar());
+    }
+
+    public void BuildOnGameScreen(GameScreen screen) =>
+        screen.Place(GameScreenPart.Visitors, HalloweenScreenBuilder.Build);
+
+    private sealed class EventCalendar : IHalloweenCalendar
+    {
+        public bool HalloweenEnded() => HalloweenController.HalloweenEnded();
+    }
+}
