@@ -146,6 +146,9 @@ TEXTS = [
     ("If you wish, you can watch a video to get 100 instead!", "Se quiser, assista a um vídeo e ganhe 100 no lugar!"),
     ("Just give me 50!", "Só quero os 50!"),
     ("Give me 100!", "Quero os 100!"),
+    ("Halloween", "Halloween"),
+    ("Event Shop", "Loja do Evento"),
+    ("Only during the Halloween event", "Só durante o evento de Halloween"),
     # Tutorials.
     ("SKIP", "PULAR"),
 ]

@@ -14,14 +14,15 @@ public sealed class HalloweenModule : IGameModule
     {
         setup.Ensure<HalloweenController>("Halloween event");
         ShopItemEffects.Register(nameof(HalloweenBox), () => new HalloweenBox());
-        setup.Provide(Floor.Halloween, new EventCalendar());
+        setup.Provide(Floor.Halloween, new HalloweenCalendar());
     }
 
     public void BuildOnGameScreen(GameScreen screen) =>
         screen.Place(GameScreenPart.Visitors, HalloweenScreenBuilder.Build);
+}
 
-    private sealed class EventCalendar : IHalloweenCalendar
-    {
-        public bool HalloweenEnded() => HalloweenController.HalloweenEnded();
-    }
+/// <summary>The kitchen floor's answer to whether the event runs: the event controller's.</summary>
+public sealed class HalloweenCalendar : IHalloweenCalendar
+{
+    public bool HalloweenEnded() => HalloweenController.HalloweenEnded();
 }

@@ -6,6 +6,7 @@ using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop.Screen;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Addresses;
 using IdleBrevolta.Platform.Animation;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Platform.UI;
@@ -143,7 +144,7 @@ public static class HalloweenScreenBuilder
             display.row = row;
             display.shopItem = item;
             display.price = price;
-            row.Node.Address = "halloween/shop/" + prefab;
+            row.Node.Address = "halloween/shop/" + AddressBook.Segment(prefab);
             row.Purchase.Node.Address = row.Node.Address + "/buy";
         }
         return window;
