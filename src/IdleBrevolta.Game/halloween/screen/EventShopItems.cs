@@ -5,8 +5,8 @@ public static class EventShopItems
 {
     public static readonly (string itemPrefabName, double price)[] All =
     [
+        ("DoubleProfits", 600),
         ("TimeWarp1D", 250),
-        ("TimeWarp7D", 1200),
         ("ReputationReset", 2000),
     ];
 }

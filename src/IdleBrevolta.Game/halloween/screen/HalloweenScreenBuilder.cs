@@ -52,8 +52,9 @@ public static class HalloweenScreenBuilder
         var spawner = layer.AddComponent<HalloweenSpawner>();
         spawner.floorTransform = layer;
         spawner.doubleCandyPopup = popup;
+        // A multiplier above 1 pays through the ghost king's popup, whose texts speak of 50 and 100 candies.
         spawner.bat = Template(kitchen, "Bat", BatSize, "bat", 1);
-        spawner.ghost = Template(kitchen, "Ghost", GhostSize, "ghost", 2);
+        spawner.ghost = Template(kitchen, "Ghost", GhostSize, "ghost", 1);
         spawner.kingGhost = Template(kitchen, "Ghost king", KingSize, "ghostking", 10);
     }
 
