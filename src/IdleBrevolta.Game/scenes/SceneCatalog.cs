@@ -2,6 +2,7 @@ using IdleBrevolta.Game.AdOffers.Scenes;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Franchise.Scenes;
+using IdleBrevolta.Game.Halloween.Scenes;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Kitchen.Screen;
@@ -117,6 +118,7 @@ public static class SceneCatalog
             (LoadingChecks, root => StartupScenes.LoadingChecks(root, IdleDev)),
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. DiamondScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
+            .. HalloweenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             (ChefScenes.ChefPortraits, GameScene(ChefScenes.ChefPortraits, ChefScenes.BuildPortraits)),

@@ -50,20 +50,25 @@ public sealed class DoubleCandyPopup : Behaviour, ICandyRewardPopup
     }
 
     /// <summary>The texts, the claim button on and the video button on only while a video is ready.</summary>
-    public void UpdatePopup()
+    public void UpdatePopup() => UpdatePopup(World.Services.RewardedVideo.IsReady);
+
+    /// <summary>The popup as it is with a video ready or without one.</summary>
+    public void UpdatePopup(bool videoReady)
     {
-        UpdateTexts();
+        UpdateTexts(videoReady);
         if (claimButton != null) claimButton.Interactable = true;
-        if (videoButton != null) videoButton.Interactable = World.Services.RewardedVideo.IsReady;
+        if (videoButton != null) videoButton.Interactable = videoReady;
     }
 
-    private void UpdateTexts()
+    private void UpdateTexts() => UpdateTexts(World.Services.RewardedVideo.IsReady);
+
+    private void UpdateTexts(bool videoReady)
     {
         Set(titleText, "<b>" + LocalizationManager.Lookup(titleKey) + "</b>");
         Set(messageText, "<b>" + LocalizationManager.Lookup(messageKey) + "</b>");
         Set(videoMessageText, LocalizationManager.Lookup(videoMessageKey));
         Set(claimText, "<b>" + LocalizationManager.Lookup(claimKey) + "</b>");
-        Set(videoText, "<b>" + LocalizationManager.Lookup(World.Services.RewardedVideo.IsReady ? videoKey : noVideoKey) + "</b>");
+        Set(videoText, "<b>" + LocalizationManager.Lookup(videoReady ? videoKey : noVideoKey) + "</b>");
     }
 
     /// <summary>"Just give me 50!": the reward at once.</summary>
