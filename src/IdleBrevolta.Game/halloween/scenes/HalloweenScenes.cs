@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Clock;
@@ -30,6 +31,12 @@ public static class HalloweenScenes
 
     /// <summary>The candy of the event window's scene: a box and some of the shop, not all of it.</summary>
     public const double ShopCandy = 1000;
+
+    /// <summary>The candy of the kitchen scene: a box and the shop's "Work it Harder" after it.</summary>
+    public const double KitchenCandy = 1500;
+
+    /// <summary>Where the kitchen scene's ghost hovers, drifting slowly, in the kitchen's units: the middle of the wall.</summary>
+    public static readonly Vector2[] GhostHover = [new(540, 220), new(560, 222)];
 
     public static readonly (string Name, Action<Node> Build)[] All =
     [
@@ -67,7 +74,8 @@ public sealed class HalloweenSetup : DeveloperKitchenSetup
 
     protected override void SetUp()
     {
-        if (TimeManager.Instance is { } clock) clock.dateTime = HalloweenScenes.HalloweenNight;
+        // A clock already in the event (a start with --now in the window) is kept.
+        if (HalloweenController.HalloweenEnded() && TimeManager.Instance is { } clock) clock.dateTime = HalloweenScenes.HalloweenNight;
         HalloweenController.Instance?.CheckWindow();
         StartRoutine(Stage());
     }
@@ -83,7 +91,10 @@ public sealed class HalloweenSetup : DeveloperKitchenSetup
         switch (scene)
         {
             case EHalloweenScene.Kitchen:
+                MainCharacter.Instance?.AddHalloweenCandy(HalloweenScenes.KitchenCandy);
                 spawner?.Spawn(EHalloweenVisitor.Ghost);
+                // Drifting slowly where the player can catch it, so the scene holds still for a look.
+                spawner?.Flying?.mover?.Move(HalloweenScenes.GhostHover, HalloweenVisitorRules.flightSeconds);
                 break;
             case EHalloweenScene.GhostKing:
             case EHalloweenScene.GhostKingNoVideo:

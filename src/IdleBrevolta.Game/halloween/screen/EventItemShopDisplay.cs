@@ -64,8 +64,14 @@ public sealed class EventItemShopDisplay : Behaviour
         changed = false;
         if (row == null || shopItem == null) return;
         row.Icon.Picture = DAO.Instance?.shopItemsAtlas.Get(shopItem.itemIconName);
-        row.Name.Value = "<b>" + LocalizationManager.Lookup(shopItem.itemName) + "</b>";
-        row.Description.Value = LocalizationManager.Lookup(shopItem.itemDescription).Replace("|", "");
+        // Written as the shop writes the same item: a boost with its level and multiplier, others with their live value.
+        var boost = shopItem.BoostLevel();
+        string name = LocalizationManager.Lookup(shopItem.itemName);
+        if (boost is { } level) name += " (" + AmountWriter.Plain(level.Level) + "/" + AmountWriter.Plain(level.Limit) + ")";
+        row.Name.Value = "<b>" + name + "</b>";
+        double? value = boost is { } b ? b.Multiplier : ShopPurchases.CreateEffect(shopItem)?.DescriptionValue();
+        string shown = value is not { } v ? "" : boost != null ? AmountWriter.Plain(v) : IdleUtils.FormatDoubleToString(v);
+        row.Description.Value = LocalizationManager.Lookup(shopItem.itemDescription).Replace("|", shown);
         row.Price.Value = HalloweenTexts.candyIcon + IdleUtils.FormatDoubleToString(price);
         row.PurchaseText.Value = "<b>" + LocalizationManager.Lookup(ShopDisplay.purchaseKey) + "</b>";
         bool on = CanBuy();
