@@ -9,6 +9,7 @@ import os
 import sys
 
 from chefs import chef_rows
+from events import event_text
 from goals import achievement_rows, mission_rows, specialization_rows
 from interface import add_interface_texts
 from jsonform import Quoted, table_text
@@ -173,6 +174,7 @@ def main():
     # One line without a line break: the version check reads the whole body as that line.
     write("live/version.json", '{"version":"' + VERSION + '","platform":"Android"}')
     write("live/localization.csv", texts.csv())
+    write("live/event.json", event_text())
 
 
 if __name__ == "__main__":

@@ -1,3 +1,4 @@
+using System.Collections;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Data;
@@ -16,6 +17,9 @@ public sealed class HalloweenController : SingleInstance<HalloweenController>
 {
     /// <summary>The candy price of a Halloween box.</summary>
     public const double lootBoxPrice = 800;
+
+    /// <summary>Where the content service announces the event's dates.</summary>
+    public const string EventDatesPath = "/json/live/event.php";
 
     /// <summary>The event started or ended by the clock (true: it runs now).</summary>
     public static readonly GameEvent<bool> EventWindowChanged = GameEvent<bool>.PerWorld();
@@ -50,6 +54,9 @@ public sealed class HalloweenController : SingleInstance<HalloweenController>
     /// <summary>The candy and countdown texts on screen now; a panel is listed only while it shows.</summary>
     public readonly List<IHalloweenTexts> texts = new();
 
+    /// <summary>The address of the event's dates; empty for a game without a content service, which keeps the shipped ones.</summary>
+    public string eventDatesUrl = "";
+
     private bool running;
 
     protected override bool SurvivesSceneChange => true;
@@ -83,6 +90,21 @@ public sealed class HalloweenController : SingleInstance<HalloweenController>
     {
         UpdateCandyAmount();
         SetupEventChefs();
+        if (eventDatesUrl.Length > 0) StartRoutine(AskEventDates());
+    }
+
+    /// <summary>Takes the dates of this season from the content service; without a good answer the shipped ones stay.</summary>
+    private IEnumerator AskEventDates()
+    {
+        var request = World.Services.Web.Get(eventDatesUrl);
+        yield return request;
+        if (request.Succeeded && request.StatusCode == 200 && HalloweenWindow.TryReadDates(request.Text, out var start, out var end))
+        {
+            startOfEvent = start;
+            endOfEvent = end;
+            CheckWindow();
+        }
+        else World.Services.Log.Write($"[Halloween] no event dates from {eventDatesUrl} ({request.Error ?? request.StatusCode.ToString(System.Globalization.CultureInfo.InvariantCulture)}); the shipped dates stay");
     }
 
     /// <summary>Tells the event's objects when the clock has moved into or out of the window.</summary>

@@ -47,6 +47,21 @@ public sealed class HalloweenEventTests : IDisposable
         Assert.Equal(120, rig.Candy);
     }
 
+    [Theory]
+    // The season the content service announces: 15 October to 10 November 2020.
+    [InlineData("{\"startOfEvent\":\"2020-10-15T00:00:00\",\"endOfEvent\":\"2020-11-10T00:00:00\"}", "2020-10-20", true)]
+    [InlineData("{\"startOfEvent\":\"2020-10-15T00:00:00\",\"endOfEvent\":\"2020-11-10T00:00:00\"}", "2019-10-20", false)]
+    // A broken answer leaves the shipped season.
+    [InlineData("{\"startOfEvent\":\"soon\"}", "2019-10-20", true)]
+    [InlineData("{\"startOfEvent\":\"soon\"}", "2020-10-20", false)]
+    public void The_event_runs_in_the_season_the_content_service_announces(string answer, string day, bool runs)
+    {
+        rig = new HalloweenGame(duringEvent: false, web: content => new EventDatesClient(content, answer));
+        rig.MoveClock(DateTime.Parse(day, System.Globalization.CultureInfo.InvariantCulture).AddHours(12));
+        Assert.Equal(runs, rig.EventButton.ActiveInHierarchy);
+        Assert.Equal(runs, rig.Controller.IsRunning);
+    }
+
     [Fact]
     public void An_attempt_while_a_visitor_flies_does_nothing_and_a_flight_ends_after_20_seconds()
     {

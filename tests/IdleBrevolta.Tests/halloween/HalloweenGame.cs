@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
+using IdleBrevolta.Platform.Services;
 using IdleBrevolta.Platform.UI;
 using IdleBrevolta.Tests.Rigs;
 
@@ -17,10 +18,12 @@ internal sealed class HalloweenGame : IDisposable
     public static readonly DateTime EventDay = new(2019, 10, 20, 12, 0, 0);
     public static readonly DateTime AfterEvent = new(2019, 11, 16, 12, 0, 0);
 
-    public readonly KitchenGame game = KitchenGame.FromFolder().EnterKitchen();
+    public readonly KitchenGame game;
 
-    public HalloweenGame(bool duringEvent = true)
+    /// <param name="web">wraps the content client, to announce other event dates</param>
+    public HalloweenGame(bool duringEvent = true, Func<IWebClient, IWebClient>? web = null)
     {
+        game = KitchenGame.FromFolder(web: web).EnterKitchen();
         if (duringEvent) MoveClock(EventDay);
     }
 
@@ -82,4 +85,16 @@ internal sealed class HalloweenGame : IDisposable
     }
 
     public void Dispose() => game.Dispose();
+}
+
+/// <summary>The content client with the event's dates answered as <paramref name="answer"/> (status 200).</summary>
+internal sealed class EventDatesClient(IWebClient content, string answer) : IWebClient
+{
+    public WebRequest Get(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.AbsolutePath != HalloweenController.EventDatesPath) return content.Get(url);
+        var request = new WebRequest(url);
+        request.Complete(200, answer);
+        return request;
+    }
 }

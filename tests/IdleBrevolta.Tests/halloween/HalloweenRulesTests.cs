@@ -23,6 +23,31 @@ public sealed class HalloweenRulesTests
             HalloweenWindow.shippedStart, HalloweenWindow.shippedEnd, switchedOff));
 
     [Theory]
+    [InlineData("{\"startOfEvent\":\"2020-10-15T00:00:00\",\"endOfEvent\":\"2020-11-10T00:00:00\"}", true)]
+    // A one-day event: the start and the end may be the same moment.
+    [InlineData("{\"startOfEvent\":\"2020-10-31T00:00:00\",\"endOfEvent\":\"2020-10-31T00:00:00\"}", true)]
+    [InlineData("{\"startOfEvent\":\"2020-11-10T00:00:00\",\"endOfEvent\":\"2020-10-15T00:00:00\"}", false)]
+    [InlineData("{\"startOfEvent\":\"2020-10-15T00:00:00\"}", false)]
+    [InlineData("{\"startOfEvent\":\"15/10/2020\",\"endOfEvent\":\"2020-11-10T00:00:00\"}", false)]
+    [InlineData("{\"startOfEvent\":20201015,\"endOfEvent\":\"2020-11-10T00:00:00\"}", false)]
+    [InlineData("[\"2020-10-15T00:00:00\",\"2020-11-10T00:00:00\"]", false)]
+    [InlineData("<html>Not found</html>", false)]
+    [InlineData("", false)]
+    public void The_announced_dates_are_read_only_when_whole_and_in_order(string json, bool read)
+    {
+        Assert.Equal(read, HalloweenWindow.TryReadDates(json, out var start, out var end));
+        if (read) Assert.True(start.Year == 2020 && end >= start);
+    }
+
+    [Fact]
+    public void The_shipped_content_announces_the_shipped_dates()
+    {
+        var json = File.ReadAllText(Path.Combine(Tests.Data.DataFixtures.RepoRoot, "content", "live", "event.json"));
+        Assert.True(HalloweenWindow.TryReadDates(json, out var start, out var end));
+        Assert.Equal((HalloweenWindow.shippedStart, HalloweenWindow.shippedEnd), (start, end));
+    }
+
+    [Theory]
     [InlineData(1, ERarity.EPIC)]
     [InlineData(35, ERarity.EPIC)]
     [InlineData(36, ERarity.MYTHIC)]

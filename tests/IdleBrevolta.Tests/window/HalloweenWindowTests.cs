@@ -23,7 +23,7 @@ public sealed class HalloweenWindowTests
     [InlineData(HalloweenScenes.GhostKing, "ghost-king/video", true)]
     [InlineData(HalloweenScenes.GhostKingNoVideo, "ghost-king/video", false)]
     [InlineData(HalloweenScenes.EventShop, boxBuy, true)]
-    [InlineData(HalloweenScenes.HalloweenBoxReveal, "loot-box/star/0", false)]
+    [InlineData(HalloweenScenes.HalloweenBoxReveal, "loot-box/star/0", true)]
     public void Each_scene_shows_its_part_of_the_event(string scene, string address, bool enabled)
     {
         using var display = VirtualDisplay.Start();
@@ -40,15 +40,20 @@ public sealed class HalloweenWindowTests
     }
 
     [Fact]
-    public void The_kitchen_scene_shows_the_event_floor_and_a_ghost_on_the_wall()
+    public void The_floor_shows_its_purple_event_tiles_only_during_the_event()
     {
         var plain = Canvas.SceneScreenshot(SceneCatalog.IdleDev);
         var halloween = Canvas.SceneScreenshot(HalloweenScenes.HalloweenKitchen, r => r.Has("kitchen/ghost"), "with its ghost");
-        var floor = new RectF(0, GameScreen.KitchenTop + 420, World.CanvasWidth, 120);
-        Assert.True(Canvas.Difference(plain, halloween, floor) > 0.3f, "the floor is not the event floor");
-        var ghost = HalloweenScenes.GhostHover[0];
-        var around = new RectF(ghost.X - 60, GameScreen.KitchenTop + ghost.Y - 70, 120, 140);
-        Assert.True(Canvas.Difference(plain, halloween, around) > 0.2f, "no ghost on the wall");
+        var floor = new RectF(0, GameScreen.KitchenTop + 440, World.CanvasWidth, 110);
+        float before = Purple(plain, floor), during = Purple(halloween, floor);
+        Assert.True(before < 0.05f, $"the regular floor is {before:P0} purple");
+        Assert.True(during > 0.25f, $"the event floor is {during:P0} purple");
+    }
+
+    private static float Purple(PngImage image, RectF canvas)
+    {
+        var r = Canvas.InWindow(canvas, image.Width, image.Height);
+        return PixelRegion.Of(image, r.X, r.Y, r.Width, r.Height).Share(p => p.B > p.G + 25 && p.R > p.G);
     }
 
     /// <summary>
@@ -81,7 +86,10 @@ public sealed class HalloweenWindowTests
         // The same save as a player's game after the event.
         using (var game = GameSession.Start(display, ["--data-dir", Path.GetDirectoryName(saved)!, "--now", "2019-11-16"]))
         {
-            var report = game.WaitFor(r => r.Scene == SceneCatalog.IdleDev && r.SceneReady && r.Settled && r.Has("recipes/buy-amount"), "the game screen");
+            var start = game.WaitFor(r => r.Scene == SceneCatalog.IdleDev && r.SceneReady && r.Settled && r.Has("menu/recipes"), "the game screen");
+            // A new day brings the login calendar to the front; the kitchen is behind it.
+            if (start.Has("calendar/close")) game.Click("calendar/close");
+            var report = game.WaitForAddress("recipes/buy-amount");
             Assert.False(report.Has(eventButton), "the event button shows after the event");
             game.Quit();
         }

@@ -12,7 +12,9 @@ public sealed class HalloweenModule : IGameModule
 {
     public void Install(GameSetup setup)
     {
-        setup.Ensure<HalloweenController>("Halloween event");
+        var controller = setup.Ensure<HalloweenController>("Halloween event");
+        if (setup.Options.ContentBaseUrl.Length > 0)
+            controller.eventDatesUrl = setup.Options.ContentBaseUrl.TrimEnd('/') + HalloweenController.EventDatesPath;
         ShopItemEffects.Register(nameof(HalloweenBox), () => new HalloweenBox());
         setup.Provide(Floor.Halloween, new HalloweenCalendar());
     }
