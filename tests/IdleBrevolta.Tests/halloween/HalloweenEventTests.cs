@@ -256,6 +256,21 @@ public sealed class HalloweenEventTests : IDisposable
     }
 
     [Fact]
+    public void An_event_shop_row_shows_the_candy_of_a_loaded_game_from_its_first_frame()
+    {
+        // Set without an event, as a loaded game sets it.
+        Rig.Wallet.halloweenCandy = 600;
+        Rig.OpenWindow();
+        var buy = Rig.ShopRow("DoubleProfits").row!.Purchase;
+        Assert.True(buy.Interactable);
+
+        Rig.Wallet.halloweenCandy = 0;
+        SaveGameManager.PopulatedObjects.Raise();
+        Rig.RunSeconds(HalloweenGame.Frame);
+        Assert.False(buy.Interactable);
+    }
+
+    [Fact]
     public void A_panel_hidden_outside_the_window_is_written_no_more()
     {
         Rig.OpenWindow();

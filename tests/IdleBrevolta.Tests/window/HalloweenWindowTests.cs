@@ -86,10 +86,9 @@ public sealed class HalloweenWindowTests
         // The same save as a player's game after the event.
         using (var game = GameSession.Start(display, ["--data-dir", Path.GetDirectoryName(saved)!, "--now", "2019-11-16"]))
         {
-            var start = game.WaitFor(r => r.Scene == SceneCatalog.IdleDev && r.SceneReady && r.Settled && r.Has("menu/recipes"), "the game screen");
-            // A new day brings the login calendar to the front; the kitchen is behind it.
-            if (start.Has("calendar/close")) game.Click("calendar/close");
-            var report = game.WaitForAddress("recipes/buy-amount");
+            game.WaitFor(r => r.Scene == SceneCatalog.IdleDev && r.SceneReady && r.Settled && r.Has("menu/recipes"), "the game screen");
+            // A new day brings the login calendar to the front, over the options screen; the kitchen is behind it.
+            var report = game.ClickUntil("menu/recipes", r => r.Settled && r.Has("recipes/buy-amount"), "the recipes screen");
             Assert.False(report.Has(eventButton), "the event button shows after the event");
             game.Quit();
         }

@@ -70,6 +70,9 @@ public sealed class HalloweenSetup : DeveloperKitchenSetup
     /// <summary>Seconds between the steps of the box reveal, so each shows.</summary>
     public const float RevealStep = 0.3f;
 
+    /// <summary>A little over the clock's tick, after which the floor is the event's.</summary>
+    public const float FloorTick = 1.1f;
+
     public EHalloweenScene scene;
 
     protected override void SetUp()
@@ -82,8 +85,8 @@ public sealed class HalloweenSetup : DeveloperKitchenSetup
 
     private IEnumerator Stage()
     {
-        // The event's objects show the frame after the clock moved.
-        yield return null;
+        // The event's objects show at once; the kitchen floor changes on the clock's next tick.
+        yield return new WaitForSeconds(FloorTick);
         var root = Node.Parent!;
         var spawner = root.GetComponentInChildren<HalloweenSpawner>();
         var popup = root.GetComponentInChildren<DoubleCandyPopup>();
