@@ -195,12 +195,3 @@ public sealed class HalloweenController : SingleInstance<HalloweenController>
         public bool switchedOff;
     }
 }
-
-/// <summary>The event panel's candy and countdown texts.</summary>
-public interface IHalloweenTexts
-{
-    void UpdateCandyAmount(double candy);
-
-    /// <summary>Writes the countdown of <paramref name="secondsLeft"/>.</summary>
-    void UpdateTimeLeft(double secondsLeft);
-}

@@ -271,7 +271,7 @@ public sealed class HalloweenEventTests : IDisposable
     }
 
     [Fact]
-    public void A_panel_hidden_outside_the_window_is_written_no_more()
+    public void The_event_window_closes_when_the_event_ends_and_its_hidden_panels_are_written_no_more()
     {
         Rig.OpenWindow();
         var texts = AllTexts();
@@ -282,6 +282,7 @@ public sealed class HalloweenEventTests : IDisposable
         Assert.All(texts, t => Assert.StartsWith("Event ends in:\n25", t.timeLeftText!.Value));
 
         Rig.MoveClock(HalloweenGame.AfterEvent);
+        Assert.False(Rig.Window.IsOpen);
         var writes = texts.Select(t => t.Writes).ToList();
         Rig.Wallet.AddHalloweenCandy(5);
         Rig.RunSeconds(3);

@@ -122,6 +122,7 @@ public static class HalloweenScreenBuilder
         ScreenFrames.HelpButton(panel.FindChild("Title bar")!, new RectF(880, 15, 100, 100), EHelpScreen.EVENT).Node.Address = "halloween/help";
         var content = panel.FindChild(ScreenFrames.ContentName)!;
         content.AddComponent<AutoDestroy>();
+        content.AddComponent<CloseWithEvent>().window = window;
         float width = content.Rect.Width;
 
         var balance = ImageNode(content, "Balance", new RectF(0, 0, width, 170), Ui(root, "panel_dark")).Node;
