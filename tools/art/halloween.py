@@ -46,20 +46,22 @@ def bat(frame):
 
 
 def _ghost_body(doc, w, h, frame, fill):
-    """A ghost's sheet, its wavy hem moving with the frame; returns the outline path."""
+    """A ghost's sheet: a round head flaring out into a wavy hem that moves with the frame, and one waving arm."""
     sway = math.sin(frame / FRAMES * 2 * math.pi) * 6
-    top, left, right, hem = 0.16 * h, 0.14 * w, 0.86 * w, 0.84 * h
+    top, hem = 0.12 * h, 0.86 * h
+    left, right = 0.18 * w, 0.82 * w
+    flare = 0.08 * w
     mid = w / 2
-    waves = ""
     count = 4
+    span = (right + flare) - (left - flare)
+    waves = ""
     for i in range(count):
-        x0 = right - (right - left) * i / count
-        x1 = right - (right - left) * (i + 0.5) / count
-        x2 = right - (right - left) * (i + 1) / count
-        waves += f" Q{x1 + sway},{hem + (14 if i % 2 == 0 else -4)} {x2},{hem}"
-    d = (f"M{left},{hem} L{left},{h * 0.45} C{left},{top - 8} {right},{top - 8} {right},{h * 0.45} "
-         f"L{right},{hem}{waves} Z")
-    arm = f"M{right - 6},{h * 0.5} Q{right + 14},{h * 0.46 - sway} {right + 10},{h * 0.36 - sway}"
+        x1 = right + flare - span * (i + 0.5) / count
+        x2 = right + flare - span * (i + 1) / count
+        waves += f" Q{x1 + sway},{hem + (16 if i % 2 == 0 else -6)} {x2},{hem}"
+    d = (f"M{left - flare},{hem} C{left},{h * 0.62} {left - 0.06 * w},{top} {mid},{top} "
+         f"C{right + 0.06 * w},{top} {right},{h * 0.62} {right + flare},{hem}{waves} Z")
+    arm = f"M{right - 4},{h * 0.52} Q{right + 16},{h * 0.48 - sway} {right + 12},{h * 0.38 - sway}"
     return [stroke_path(arm, OUTLINE, 11), stroke_path(arm, fill, 6), path(d, doc.shade(fill, light=0.2, dark=0.12)),
             highlight(mid - w * 0.14, h * 0.3, w * 0.12, h * 0.05, angle=-25, opacity=0.6)]
 
