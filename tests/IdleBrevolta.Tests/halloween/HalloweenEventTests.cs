@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Halloween;
 using IdleBrevolta.Game.Halloween.Screen;
+using IdleBrevolta.Game.Navigation.Screen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Shop.Items;
 using IdleBrevolta.Tests.Rigs;
@@ -253,6 +254,17 @@ public sealed class HalloweenEventTests : IDisposable
         Assert.Equal(sold ? candy - row.price : candy, Rig.Candy);
         if (prefab == "DoubleProfits") Assert.Equal(profit + (sold ? 1 : 0), BoostItemLevels.Instance.profitBoostLevel);
         Assert.Contains("CandyAsset", row.row.Price.Value);
+    }
+
+    [Fact]
+    public void The_event_window_s_help_button_explains_the_event()
+    {
+        Rig.OpenWindow();
+        var help = Rig.Window.Node.FindChild("Panel")!.FindChild("Title bar")!.FindChild("Help")!;
+        Rig.Tap(help);
+        var popup = HelpPopup.Instance!;
+        Assert.True(popup.Window.IsOpen);
+        Assert.Equal("<b>Halloween</b>", popup.title!.Value);
     }
 
     [Fact]

@@ -95,6 +95,23 @@ public sealed class HalloweenWindowTests
         Assert.Equal(105, Decode(saved).halloweenPoints);
     }
 
+    /// <summary>The ghost king's "Give me 100!" runs a sponsored break to its end, which pays 100 candy once and closes the offer.</summary>
+    [Fact]
+    public void A_sponsored_break_watched_to_the_end_pays_the_ghost_king_s_100_candy()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var saved = Path.Combine(data.Path, "developer-scenes", SaveGameFile.FileName);
+        using (var game = GameSession.OpenScene(display, HalloweenScenes.GhostKing, data))
+        {
+            game.Click("ghost-king/video");
+            game.Game.WaitForLine("[Desktop] Sponsored break watched to the end");
+            game.WaitForGone("ghost-king/claim");
+            game.Quit();
+        }
+        Assert.Equal(100, Decode(saved).halloweenPoints);
+    }
+
     private static SaveGame Decode(string file)
     {
         Assert.True(SaveGameCodec.Game.TryDecode(File.ReadAllBytes(file), out var save, out var failure), failure);
