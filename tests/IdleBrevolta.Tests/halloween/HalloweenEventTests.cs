@@ -253,7 +253,10 @@ public sealed class HalloweenEventTests : IDisposable
         Rig.Tap(row.row.Purchase.Node);
         Assert.Equal(sold ? candy - row.price : candy, Rig.Candy);
         if (prefab == "DoubleProfits") Assert.Equal(profit + (sold ? 1 : 0), BoostItemLevels.Instance.profitBoostLevel);
-        Assert.Contains("CandyAsset", row.row.Price.Value);
+        // The candy short, the price shows; the effect not deliverable (no reputation to give yet), its reason does.
+        bool deliverable = prefab != "ReputationReset";
+        Assert.Equal(deliverable, row.row.Price.Value.Contains("CandyAsset", StringComparison.Ordinal));
+        Assert.Equal(deliverable, row.row.Reason.Value.Length == 0);
     }
 
     [Fact]

@@ -69,10 +69,14 @@ public sealed class EventItemShopDisplay : Behaviour
         string name = LocalizationManager.Lookup(shopItem.itemName);
         if (boost is { } level) name += " (" + AmountWriter.Plain(level.Level) + "/" + AmountWriter.Plain(level.Limit) + ")";
         row.Name.Value = "<b>" + name + "</b>";
-        double? value = boost is { } b ? b.Multiplier : ShopPurchases.CreateEffect(shopItem)?.DescriptionValue();
+        var effect = ShopPurchases.CreateEffect(shopItem);
+        double? value = boost is { } b ? b.Multiplier : effect?.DescriptionValue();
         string shown = value is not { } v ? "" : boost != null ? AmountWriter.Plain(v) : IdleUtils.FormatDoubleToString(v);
         row.Description.Value = LocalizationManager.Lookup(shopItem.itemDescription).Replace("|", shown);
-        row.Price.Value = HalloweenTexts.candyIcon + IdleUtils.FormatDoubleToString(price);
+        // An item that cannot be delivered now says why in the price's place; one the candy does not pay shows its price.
+        bool deliverable = effect != null && effect.CanUse();
+        row.Price.Value = deliverable ? HalloweenTexts.candyIcon + IdleUtils.FormatDoubleToString(price) : "";
+        row.Reason.Value = deliverable ? "" : LocalizationManager.Lookup(effect?.CannotUseReason ?? ShopDisplay.comingSoonKey);
         row.PurchaseText.Value = "<b>" + LocalizationManager.Lookup(ShopDisplay.purchaseKey) + "</b>";
         bool on = CanBuy();
         row.Purchase.Interactable = on;
