@@ -9,6 +9,7 @@ import os
 import sys
 
 from chefs import chef_rows
+from events import event_text
 from goals import achievement_rows, mission_rows, specialization_rows
 from interface import add_interface_texts, add_startup_texts
 from jsonform import Quoted, table_text
@@ -177,6 +178,7 @@ def main():
     startup = Texts()
     add_startup_texts(startup)
     write("packaged/localization.csv", startup.csv())
+    write("live/event.json", event_text())
 
 
 if __name__ == "__main__":

@@ -148,6 +148,9 @@ TEXTS = [
      "Se quiser, assista a um vídeo e ganhe CANDY_ASSET100 no lugar!"),
     ("Just give me CANDY_ASSET50!", "Só quero os CANDY_ASSET50!"),
     ("Give me CANDY_ASSET100!", "Quero os CANDY_ASSET100!"),
+    ("Halloween", "Halloween"),
+    ("Event Shop", "Loja do Evento"),
+    ("Only during the Halloween event", "Só durante o evento de Halloween"),
     # Tutorials.
     ("SKIP", "PULAR"),
     # Keys and small comforts: when a locked button or tab opens, the time away, a streak started again.

@@ -35,6 +35,9 @@ public static class ContentRoutes
     public const string LocalizationFile = "localization.csv";
     public const string VersionFile = "version.json";
 
+    /// <summary>The seasonal event's first and last moments.</summary>
+    public const string EventFile = "event.json";
+
     public static readonly FrozenDictionary<string, ContentRoute> ByPath = Build();
 
     public static string TablePath(string table) => $"/json/live/{table}.php";
@@ -49,6 +52,7 @@ public static class ContentRoutes
             ["/docs/gettime.php"] = new(ERouteKind.Time, "", Text),
             ["/json/live/version.php"] = new(ERouteKind.File, VersionFile, Text),
             ["/json/live/localization.php"] = new(ERouteKind.File, LocalizationFile, "text/csv; charset=utf-8"),
+            ["/json/live/event.php"] = new(ERouteKind.File, EventFile, Json),
         };
         foreach (var table in TableNames) routes[TablePath(table)] = new(ERouteKind.File, TableFile(table), Json);
         return routes.ToFrozenDictionary(StringComparer.Ordinal);

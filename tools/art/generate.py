@@ -17,6 +17,7 @@ import achievements  # noqa: E402
 import badges  # noqa: E402
 import chefart  # noqa: E402
 import cooks  # noqa: E402
+import halloween  # noqa: E402
 import icons  # noqa: E402
 import kitchen  # noqa: E402
 import particles  # noqa: E402
@@ -34,7 +35,7 @@ SETS = ("recipes", "icons", "ui", "kitchen", "particles", "startup", "shop", "ac
 
 def collect():
     files = {}
-    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, shop, achievements, chefart, badges):
+    for module in (recipes, icons, ui, kitchen, cooks, particles, startup, rewards, halloween, shop, achievements, chefart, badges):
         files.update(module.generate())
     files.update(progression.generate())
     files["ui/slices.json"] = json.dumps(ui.SLICES, indent=2, sort_keys=True) + "\n"
@@ -89,6 +90,9 @@ gloss highlights, bright appetising colours. Icons are chunky so they read small
   (160 x 200, frames 0 to 3). Cook i has the idle sequence 2*i (breathing, a blink on frame 2) and the working
   sequence 2*i+1 (the motion below, looping):
 {cooks_text}
+  The Halloween visitors fly across the kitchen in four frames each, sequence 0 to the right and 1 mirrored to the
+  left: `bat_{{s}}_{{frame}}` (150 x 110, beating its wings), `ghost_{{s}}_{{frame}}` (130 x 150, a bobbing sheet) and
+  `ghostking_{{s}}_{{frame}}` (190 x 210, crowned and caped).
 - `particles/` (64 x 64): {_names(files, "particles")}.
 - `shop/` (128 x 128): the shop items, {_names(files, "shop")}. Chests whose metal and number of bands and
   sparkles tell the box; a stopwatch and a coin stack for the boosts; hourglasses with one, two or three moons for the

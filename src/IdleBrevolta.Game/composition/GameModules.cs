@@ -6,6 +6,7 @@ using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Franchise;
+using IdleBrevolta.Game.Halloween.Screen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
@@ -53,6 +54,7 @@ public static class GameModules
         new VisitorsModule(),
         new ChefsModule(),
         new MissionsModule(),
+        new HalloweenModule(),
         new FranchiseModule(),
         // Before the upgrades, which count the unlocked achievements for their bonus.
         new AchievementsModule(),

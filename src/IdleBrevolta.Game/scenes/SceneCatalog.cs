@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Badges.Scenes;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Franchise.Scenes;
+using IdleBrevolta.Game.Halloween.Scenes;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Kitchen.Screen;
@@ -129,6 +130,7 @@ public static class SceneCatalog
             .. ScreenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. DiamondScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. BadgeScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
+            .. HalloweenScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. AchievementsScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),

@@ -66,12 +66,16 @@ public sealed partial class FolderDependencyTests
         ["Achievements"] = ["Analytics", "Chefs", "DailyLogin", "Kitchen", "Options", "Research", "Visitors", "Wallet"],
         // The menu badges hear the research, the achievements, the missions and the wallet.
         ["Badges"] = ["Achievements", "Missions", "Research", "Wallet"],
+        // The Halloween event pays candy, opens its box through the loot boxes and sells a shop item.
+        ["Halloween"] = ["Chefs", "Clock", "Shop.Items", "Visitors", "Wallet"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Achievements.Screen", "Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
             "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
         ["Kitchen.Screen"] = ["AdOffers.Screen", "Milestones.Screen", "Navigation.Screen", "Offline.Screen",
             "Persistence.Screen"],
         ["Options.Screen"] = ["Milestones.Screen"],
+        // The event tells the kitchen floor whether it runs, sells on the shop's rows and opens the help popup.
+        ["Halloween.Screen"] = ["Kitchen.Screen", "Navigation.Screen", "Shop.Screen"],
         ["Shop.Screen"] = ["AdOffers.Screen"],
         ["Upgrades.Screen"] = ["Specializations.Screen"],
         // The research screen's second tab is the missions board.
@@ -84,6 +88,7 @@ public sealed partial class FolderDependencyTests
         ["Badges.Scenes"] = ["Kitchen.Scenes"],
         ["Chefs.Scenes"] = ["Kitchen.Scenes"],
         ["Franchise.Scenes"] = ["Kitchen.Scenes"],
+        ["Halloween.Scenes"] = ["Kitchen.Scenes"],
         ["Milestones.Scenes"] = ["Kitchen.Scenes"],
         ["Navigation.Scenes"] = ["Kitchen.Scenes"],
         ["Offline.Scenes"] = ["Kitchen.Scenes"],

@@ -4,6 +4,7 @@ using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Franchise;
+using IdleBrevolta.Game.Halloween.Screen;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Offline;
@@ -55,9 +56,9 @@ public sealed class SeamTests
             (TutorialManager.Chefs.Current, boxes, "owned chefs"),
             (IdleRewardsController.Tutorials.Current, TutorialManager.Instance!, "active tutorial"),
             (TimeManager.DailyLogin.Current, DailyLoginController.Instance!, "daily login"),
-            (Floor.Halloween.Current, IHalloweenCalendar.Never, "Halloween, not built"),
             (MainCharacter.Achievements.Current, AchievementsScreenController.Instance!, "achievements"),
         ];
         foreach (var (read, expected, name) in seams) Assert.True(ReferenceEquals(expected, read), name);
+        Assert.IsType<HalloweenCalendar>(Floor.Halloween.Current);
     }
 }

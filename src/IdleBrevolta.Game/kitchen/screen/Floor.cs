@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Clock;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
@@ -8,18 +9,21 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 /// <summary>The kitchen floor: the regular tiles, or the event floor while the Halloween event runs.</summary>
 public sealed class Floor : Behaviour
 {
-    /// <summary>
-    /// Whether the Halloween event runs. The event is not built yet: until its module provides the calendar, the floor
-    /// gets the answer of a game without the event, which never runs.
-    /// </summary>
+    /// <summary>Whether the Halloween event runs; without the event's module, it never does.</summary>
     public static readonly Seam<IHalloweenCalendar> Halloween = new(IHalloweenCalendar.Never);
 
     public Image? floor;
     public Picture? regularFloor;
     public Picture? halloweenFloor;
 
-    protected override void Start()
+    /// <summary>The clock ticks every second: a clock moved into or out of the event changes the floor within one.</summary>
+    protected override void OnEnable() => Listen(TimeManager.TimeUpdated, ShowFloor);
+
+    protected override void Start() => ShowFloor();
+
+    private void ShowFloor()
     {
-        if (floor != null) floor.Picture = Halloween.Current.HalloweenEnded() ? regularFloor : halloweenFloor;
+        var picture = Halloween.Current.HalloweenEnded() ? regularFloor : halloweenFloor;
+        if (floor != null && floor.Picture != picture) floor.Picture = picture;
     }
 }

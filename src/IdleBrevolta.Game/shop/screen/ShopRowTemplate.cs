@@ -1,11 +1,12 @@
 using IdleBrevolta.Platform;
+using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.UI;
 using static IdleBrevolta.Game.Style.SceneKit;
 
 namespace IdleBrevolta.Game.Shop.Screen;
 
 /// <summary>A shop row: the item's picture on its card, the name and description, the price and the purchase button.</summary>
-internal static class ShopRowTemplate
+public static class ShopRowTemplate
 {
     public const float Width = 1000;
     public const float Height = 196;
@@ -15,27 +16,45 @@ internal static class ShopRowTemplate
     private const float buyLeft = 744;
     private const float buyWidth = 236;
 
+    /// <summary>The widgets of one row, for the display that fills them.</summary>
+    public sealed record Row(Node Node, Image Icon, Text Name, Text Description, Text Price, Text Reason, Button Purchase,
+        Text PurchaseText, Picture EnabledPicture, Picture DisabledPicture);
+
     public static ShopDisplay Build(Node list)
+    {
+        var row = BuildRow(list);
+        var display = row.Node.AddComponent<ShopDisplay>();
+        display.icon = row.Icon;
+        display.nameText = row.Name;
+        display.descriptionText = row.Description;
+        display.priceText = row.Price;
+        display.reasonText = row.Reason;
+        display.purchaseButton = row.Purchase;
+        display.purchaseText = row.PurchaseText;
+        display.enabledPicture = row.EnabledPicture;
+        display.disabledPicture = row.DisabledPicture;
+        return display;
+    }
+
+    /// <summary>The row's widgets, empty, under <paramref name="list"/>; the shop and the event shop fill them.</summary>
+    public static Row BuildRow(Node list)
     {
         var row = ImageNode(list, "Shop row", new RectF(0, 0, Width, Height), Ui(list, "row")).Node;
         var card = ImageNode(row, "Icon card", new RectF(20, 14, 168, 168), Ui(row, "panel"));
-        var display = row.AddComponent<ShopDisplay>();
-        display.icon = ImageNode(card.Node, "Icon", new RectF(10, 10, 148, 148), null, keepAspect: true);
+        var icon = ImageNode(card.Node, "Icon", new RectF(10, 10, 148, 148), null, keepAspect: true);
 
-        display.nameText = Label(row, "Name", new RectF(textLeft, 12, textWidth, 60), 46, ETextAlign.Left, Ink);
-        display.descriptionText = Label(row, "Description", new RectF(textLeft, 74, textWidth, 110), 32, ETextAlign.Left, SoftInk);
-        display.descriptionText.Wrap = true;
-        display.descriptionText.VerticalAlign = EVerticalAlign.Top;
+        var name = Label(row, "Name", new RectF(textLeft, 12, textWidth, 60), 46, ETextAlign.Left, Ink);
+        var description = Label(row, "Description", new RectF(textLeft, 74, textWidth, 110), 32, ETextAlign.Left, SoftInk);
+        description.Wrap = true;
+        description.VerticalAlign = EVerticalAlign.Top;
 
-        display.priceText = Label(row, "Price", new RectF(buyLeft, 12, buyWidth, 62), 46, ETextAlign.Center, Ink);
-        display.reasonText = Label(row, "Reason", new RectF(buyLeft - 8, 6, buyWidth + 16, 74), 28, ETextAlign.Center, SoftInk);
-        display.reasonText.Wrap = true;
-        display.purchaseButton = PictureButton(row, "Purchase", new RectF(buyLeft, 82, buyWidth, 98), "button_green", " ", 40);
-        display.purchaseText = display.purchaseButton.Node.FindChild("Caption")!.GetComponent<Text>();
-        display.purchaseButton.Target = display.purchaseButton.Node.GetComponent<Image>();
-        display.purchaseButton.DisabledColor = Color.White;
-        display.enabledPicture = Ui(row, "button_green");
-        display.disabledPicture = Ui(row, "button_gray");
-        return display;
+        var price = Label(row, "Price", new RectF(buyLeft, 12, buyWidth, 62), 46, ETextAlign.Center, Ink);
+        var reason = Label(row, "Reason", new RectF(buyLeft - 8, 6, buyWidth + 16, 74), 28, ETextAlign.Center, SoftInk);
+        reason.Wrap = true;
+        var purchase = PictureButton(row, "Purchase", new RectF(buyLeft, 82, buyWidth, 98), "button_green", " ", 40);
+        var purchaseText = purchase.Node.FindChild("Caption")!.GetComponent<Text>()!;
+        purchase.Target = purchase.Node.GetComponent<Image>();
+        purchase.DisabledColor = Color.White;
+        return new Row(row, icon, name, description, price, reason, purchase, purchaseText, Ui(row, "button_green"), Ui(row, "button_gray"));
     }
 }
