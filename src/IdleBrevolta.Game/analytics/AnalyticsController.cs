@@ -29,6 +29,12 @@ public sealed class AnalyticsController : SingleInstance<AnalyticsController>
     public void LogDiamondsSpent(string itemBought, double amount) =>
         Sink.LogEvent("spent_diamonds", [new("item", itemBought), new("diamonds_spent", amount)]);
 
+    /// <summary>The first lesson started.</summary>
+    public void LogTutorialStarted() => Sink.LogEvent("tutorial_started", []);
+
+    /// <summary>A lesson that closes a part of the guided start ended: 1 placing a chef, 2 the upgrades, 3 the research.</summary>
+    public void LogTutorialCompleted(int tutorialPart) => Sink.LogEvent("tutorial_completed_" + tutorialPart, []);
+
     public void LogAdsWatched(int n) => Sink.LogEvent("ads_watched_" + n, []);
 
     private void OnVideoCompleted()

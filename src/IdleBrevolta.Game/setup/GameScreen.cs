@@ -22,6 +22,7 @@ public enum GameScreenPart
     Visitors,
     DiamondFlyIn,
     OfflineEarningsWindow,
+    Tutorials,
     SavedGameGate,
     KitchenManager,
 }

@@ -57,7 +57,7 @@ public sealed partial class FolderDependencyTests
         ["Franchise"] = ["Clock", "Kitchen", "Shop.Items", "Wallet"],
         ["Upgrades"] = ["Clock", "Franchise", "Kitchen", "Offline", "Specializations", "Visitors", "Wallet"],
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
-        ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
+        ["Tutorials"] = ["Analytics", "Kitchen", "Offline", "Research", "Upgrades", "Visitors", "Wallet"],
         ["Navigation"] = ["Research", "Shop", "Tutorials", "Upgrades"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
