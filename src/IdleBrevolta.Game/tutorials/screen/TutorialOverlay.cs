@@ -51,20 +51,21 @@ public sealed class TutorialOverlay : Behaviour, IBackLayer
         interactiveTutorialBackgroundBlock?.Node.SetActive(tapping);
         if (running) EnterBackStack();
         else LeaveBackStack();
-        if (!running) return;
-        if (!tapping)
+        bool seen = false;
+        if (tapping)
+        {
+            var highlight = tutorials!.clickableSpot;
+            seen = highlight.SetPositionToButtonReference(World.Addresses);
+            if (interactiveTutorialBackgroundBlock != null) interactiveTutorialBackgroundBlock.Target = highlight.Target;
+            if (seen) Place(highlight);
+        }
+        else if (running)
         {
             if (titleText != null && titleText.Value != tutorials!.title) titleText.Value = tutorials.title;
             if (messageText != null && messageText.Value != tutorials!.message) messageText.Value = tutorials.message;
-            return;
         }
-        var highlight = tutorials!.clickableSpot;
-        highlight.SetPositionToButtonReference(World.Addresses);
-        if (interactiveTutorialBackgroundBlock != null) interactiveTutorialBackgroundBlock.Target = highlight.Target;
-        bool seen = highlight.Target != null;
         spot?.SetActive(seen);
         handPointer?.Node.SetActive(seen);
-        if (seen) Place(highlight);
     }
 
     /// <summary>The highlight over the button, and the hand under it pointing up, or over a menu button pointing down.</summary>
