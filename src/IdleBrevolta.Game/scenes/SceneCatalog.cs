@@ -15,6 +15,7 @@ using IdleBrevolta.Game.Shop.Scenes;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Game.Style.Scenes;
+using IdleBrevolta.Game.Tutorials.Scenes;
 using IdleBrevolta.Game.Upgrades.Scenes;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -123,6 +124,7 @@ public static class SceneCatalog
             .. DiamondScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. ShopScenes.Names.Select(scene => (scene, GameScene(scene, ShopScenes.Builder(scene)))),
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
+            .. TutorialScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             (ChefScenes.ChefPortraits, GameScene(ChefScenes.ChefPortraits, ChefScenes.BuildPortraits)),
             .. ChefScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, root =>
             {

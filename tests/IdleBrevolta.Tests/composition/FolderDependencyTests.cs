@@ -76,6 +76,7 @@ public sealed partial class FolderDependencyTests
         ["Offline.Scenes"] = ["Kitchen.Scenes"],
         ["Research.Scenes"] = ["Kitchen.Scenes"],
         ["Shop.Scenes"] = ["Kitchen.Scenes"],
+        ["Tutorials.Scenes"] = ["Navigation.Scenes"],
         ["Upgrades.Scenes"] = ["Kitchen.Scenes"],
         // Starting the game builds it from the composition root; the catalog names every scene, the start's too.
         ["Startup"] = ["Composition"],
