@@ -64,7 +64,7 @@ public sealed partial class FolderDependencyTests
             "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
         ["Kitchen.Screen"] = ["AdOffers.Screen", "Milestones.Screen", "Navigation.Screen", "Offline.Screen",
             "Persistence.Screen"],
-        ["Options.Screen"] = ["Milestones.Screen"],
+        ["Options.Screen"] = ["Milestones.Screen", "Tutorials.Screen"],
         ["Shop.Screen"] = ["AdOffers.Screen"],
         ["Upgrades.Screen"] = ["Specializations.Screen"],
         // Developer scenes open screens on the game screen the kitchen's scenes set up.

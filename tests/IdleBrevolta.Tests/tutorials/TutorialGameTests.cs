@@ -192,6 +192,19 @@ public sealed class TutorialGameTests : IDisposable
         Assert.True(game.World.SceneRoot.GetComponentInChildren<UpgradesScreen>()!.ShowsSpecializations);
     }
 
+    [Fact]
+    public void Skipping_the_tutorials_on_the_options_screen_opens_every_menu_and_greys_the_button()
+    {
+        game = KitchenGame.FromFolder().EnterKitchen();
+        var menus = ScreenController.Instance!.menuButtons;
+        Assert.True(menus[(int)EScreens.CHEFS].IsLocked && menus[(int)EScreens.UPGRADES].IsLocked && menus[(int)EScreens.RESEARCH].IsLocked);
+        TapAt(TutorialTargets.OptionsButton);
+        TapAt("options/skip-tutorials");
+        Assert.All(menus, menu => Assert.False(menu.IsLocked));
+        Assert.Equal(Enum.GetValues<ETutorial>(), Enum.GetValues<ETutorial>().Where(Tutorials.CheckIfTutorialWasPassed));
+        Assert.False(game.World.Addresses.Find("options/skip-tutorials")!.GetComponent<Button>()!.Interactable);
+    }
+
     [Theory]
     [InlineData("en-US")]
     [InlineData("pt-BR")]
