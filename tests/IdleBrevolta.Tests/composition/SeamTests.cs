@@ -56,7 +56,9 @@ public sealed class SeamTests
             (TimeManager.DailyLogin.Current, DailyLoginController.Instance!, "daily login"),
             (Floor.Halloween.Current, IHalloweenCalendar.Never, "Halloween, not built"),
             (MainCharacter.Achievements.Current, IAchievementList.None, "achievements, not built"),
+            (TutorialManager.Achievements.Current, IAchievementProgress.None, "achievements of the lessons, not built"),
         ];
         foreach (var (read, expected, name) in seams) Assert.True(ReferenceEquals(expected, read), name);
+        Assert.IsType<Game.Tutorials.Screen.TutorialScreens>(TutorialManager.Screens.Current);
     }
 }

@@ -44,8 +44,7 @@ internal sealed class GameSession : IDisposable
     {
         var folder = new TempFolder("ib-window-report-");
         var report = folder.File("report.json");
-        string[] lessons = tutorials ? [] : ["--no-tutorials"];
-        var game = DesktopProcess.Start([.. arguments, .. lessons, "--report", report], environment ?? display.Environment, wrapper, ownedFolder: folder);
+        var game = DesktopProcess.Start([.. arguments, "--report", report], environment ?? display.Environment, wrapper, ownedFolder: folder, tutorials);
         return new GameSession(display, game, report);
     }
 

@@ -54,9 +54,8 @@ public sealed class TutorialWindowTests
         using var again = GameSession.Start(display, ["--data-dir", data.Path], tutorials: true);
         // The second start is a new day: the calendar comes forward first, and no lesson starts over it.
         again.WaitFor(r => r.ReadyOn(SceneCatalog.IdleDev) && (r.Shows("calendar/close") || r.Shows(TutorialTargets.FirstRecipeBuy)), "the game again");
-        if (again.Last!.Shows("calendar/close")) again.Click("calendar/close");
-        again.Click(TutorialTargets.RecipesMenuButton);
-        again.WaitFor(r => r.Settled && r.Shows(TutorialTargets.FirstRecipeBuy), "the kitchen again");
+        if (again.Last!.Shows("calendar/close")) again.ClickUntil("calendar/close", r => !r.Has("calendar/close"), "the calendar closed");
+        again.ClickUntil(TutorialTargets.RecipesMenuButton, r => r.Settled && r.Shows(TutorialTargets.FirstRecipeBuy), "the kitchen again");
         again.RunFrames(60);
         var report = again.WaitFor(r => r.Settled, "a second of the kitchen");
         Assert.False(report.Has(Continue) || report.Has(Highlight), "the first lesson came back");
