@@ -49,6 +49,9 @@ public sealed class TutorialClickableSpot
         return false;
     }
 
+    /// <summary>A tap on the highlight; the manager moves the lesson on and then runs the button's action.</summary>
+    public static void HandleSpotClicked() => TutorialManager.Instance?.HandleSpotClicked();
+
     /// <summary>The button pointed at takes presses now: shown, and enabled if it is a button.</summary>
     public bool TargetTakesPresses => Target != null && AddressBook.TakesPresses(Target);
 

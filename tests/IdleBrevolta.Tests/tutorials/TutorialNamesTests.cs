@@ -12,10 +12,10 @@ public sealed class TutorialNamesTests
         "clickableSpot", "tutorials", "StartTutorial", "HandleNextStep", "EndTutorial", "UpdatePopupText",
         "CheckIfTutorialWasPassed", "UpdateTutorialsCleared", "TutorialsTracking", "AddRecipeMenuButtonToQueue",
         "AchievementTutorial", "LootboxTutorial", "ChefsTutorial", "ClickableDisastersTutorial", "TryStartFirstTutorial",
-        "CallNextStep", "NextStep", "OnTutorialStart",
+        "CallNextStep", "NextStep", "OnTutorialStart", "HandleSpotClicked", "SkipTutorials",
     })]
     [InlineData("Tutorial", new[] { "tutorialType", "step", "interactiveSteps", "numberOfSteps" })]
-    [InlineData("TutorialClickableSpot", new[] { "buttonReference", "buttonsQueue", "SetupSpotPosition", "SetPositionToButtonReference" })]
+    [InlineData("TutorialClickableSpot", new[] { "buttonReference", "buttonsQueue", "SetupSpotPosition", "SetPositionToButtonReference", "HandleSpotClicked" })]
     [InlineData("TutorialTargets", new[] { "IsBottomMenuButton" })]
     [InlineData("TutorialOverlay", new[] { "tutorialPopupWithFade", "interactiveTutorialBackgroundBlock", "handPointer" })]
     public void Each_named_member_is_on_its_class(string type, string[] members)

@@ -44,7 +44,7 @@ public static class TutorialOverlayBuilder
         spotImage.Node.Layer = LayerBands.Tutorial + 1;
         spotImage.Node.Address = "tutorial/highlight";
         var spotButton = spotImage.Node.AddComponent<Button>();
-        spotButton.OnClick.Add(() => TutorialManager.Instance?.HandleSpotClicked());
+        spotButton.OnClick.Add(TutorialClickableSpot.HandleSpotClicked);
         overlay.spot = spotImage.Node;
 
         overlay.handPointer = ImageNode(root, "Hand", new RectF(0, 0, handSize, handSize), parent.World.Pictures.Get(IconSet, "hand"), keepAspect: true);
