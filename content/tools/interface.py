@@ -217,6 +217,8 @@ NOTICES = [
     ("Skip", "Pular"),
     ("Close", "Fechar"),
     ("No browser could be opened. The page is at |", "Nenhum navegador pôde ser aberto. A página está em |"),
+    ("Continue", "Continuar"),
+    ("Skip tutorials", "Pular tutoriais"),
 ]
 
 # (key, Brazilian Portuguese, English) for the keys that are identifiers rather than the English text.
@@ -227,107 +229,99 @@ IDENTIFIED = [
      "Tap the bats and ghosts flying across the kitchen to earn CANDY_ASSET candy, and trade it for spooky chefs!"),
 ]
 
-# The twelve tutorials, in ETutorial order: a title and the texts of steps 0 to 4.
+# The twelve tutorials, in ETutorial order: a title, the text of every step from 0, and the text of the extra step
+# -1 of the lessons that begin by pointing at the recipes menu button when another screen shows. The texts of the
+# tapping steps are not shown (the hand points instead) but say what the tap does.
+TO_RECIPES = ("First, back to the kitchen: tap Recipes.", "Primeiro, volte para a cozinha: toque em Receitas.")
 TUTORIALS = [
     (("Your First Recipe", "Sua Primeira Receita"), [
-        ("Welcome to Idle Brevolta! This kitchen is all yours.", "Bem-vindo ao Idle Brevolta! Esta cozinha é toda sua."),
-        ("Every great restaurant starts with one recipe. Let's buy the Lemonade.",
-         "Todo grande restaurante começa com uma receita. Vamos comprar a Limonada."),
-        ("Tap the buy button of the Lemonade.", "Toque no botão de compra da Limonada."),
-        ("Well done! Your first recipe is on the menu.", "Muito bem! Sua primeira receita já está no cardápio."),
-        ("Keep cooking to earn money for more recipes.", "Continue cozinhando para ganhar dinheiro para mais receitas."),
-    ]),
+        ("Welcome to Idle Brevolta! Every great restaurant starts with one recipe: let's buy the Lemonade with your first coins.",
+         "Bem-vindo ao Idle Brevolta! Todo grande restaurante começa com uma receita: vamos comprar a Limonada com as suas primeiras moedas."),
+        ("Tap the Lemonade's buy button.", "Toque no botão de compra da Limonada."),
+        ("Well done! The Lemonade is on the menu: tap its picture to cook a glass and sell it for money.",
+         "Muito bem! A Limonada está no cardápio: toque na imagem dela para preparar um copo e vendê-lo."),
+    ], TO_RECIPES),
     (("Level Up", "Subindo de Nível"), [
-        ("You have enough money to improve your Lemonade.", "Você tem dinheiro para melhorar a sua Limonada."),
-        ("Each level raises the price of the dish.", "Cada nível aumenta o preço do prato."),
-        ("Tap the buy button again to level it up.", "Toque de novo no botão de compra para subir de nível."),
-        ("Reach level milestones to double the speed or multiply the profit.",
-         "Alcance marcos de nível para dobrar a velocidade ou multiplicar o lucro."),
-        ("The more levels, the more money!", "Quanto mais níveis, mais dinheiro!"),
-    ]),
+        ("You have enough coins for another Lemonade level. Each level raises the price of every glass.",
+         "Você tem moedas para mais um nível da Limonada. Cada nível aumenta o preço de cada copo."),
+        ("Tap the buy button to level up.", "Toque no botão de compra para subir de nível."),
+        ("Levels 10, 25, 50 and 100 are milestones: they double the speed or multiply the price. Keep levelling!",
+         "Os níveis 10, 25, 50 e 100 são marcos: dobram a velocidade ou multiplicam o preço. Continue subindo!"),
+    ], TO_RECIPES),
     (("Start Cooking", "Mãos à Obra"), [
-        ("A recipe cooks one dish at a time.", "Uma receita prepara um prato de cada vez."),
-        ("Tap the recipe's picture to start cooking.", "Toque na imagem da receita para começar a cozinhar."),
-        ("When the bar fills up, the dish is sold and the money is yours.",
-         "Quando a barra enche, o prato é vendido e o dinheiro é seu."),
-        ("Tap again to cook the next dish.", "Toque de novo para preparar o próximo prato."),
-        ("Later on, chefs will cook for you.", "Mais adiante, os chefs vão cozinhar por você."),
-    ]),
+        ("A recipe cooks one dish at a time, and without a chef it waits for you to start the next one.",
+         "Uma receita prepara um prato de cada vez e, sem um chef, espera você começar o próximo."),
+        ("Tap the Lemonade's picture to cook the next glass.", "Toque na imagem da Limonada para preparar o próximo copo."),
+        ("When the bar fills up, the dish is sold. Later on, chefs will cook for you by themselves.",
+         "Quando a barra enche, o prato é vendido. Mais adiante, os chefs vão cozinhar por você."),
+    ], TO_RECIPES),
     (("Achievements", "Conquistas"), [
-        ("You unlocked your first achievement!", "Você desbloqueou a sua primeira conquista!"),
-        ("Achievements reward you with DIAMOND_ASSET diamonds.", "As conquistas dão DIAMOND_ASSET diamantes de recompensa."),
-        ("Open the options to find the achievements.", "Abra as opções para encontrar as conquistas."),
-        ("Collect your reward.", "Colete a sua recompensa."),
-        ("Diamonds hire chefs in the shop. Keep them coming!", "Diamantes contratam chefs na loja. Continue juntando!"),
-    ]),
+        ("You unlocked your first achievement! Achievements pay you DIAMOND_ASSET diamonds.",
+         "Você desbloqueou a sua primeira conquista! As conquistas pagam DIAMOND_ASSET diamantes."),
+        ("Tap Options.", "Toque em Opções."),
+        ("Tap Achievements.", "Toque em Conquistas."),
+        ("Tap Collect All! to take every reward at once.", "Toque em Coletar Tudo! para pegar todas as recompensas de uma vez."),
+        ("Diamonds hire chefs in the shop. Gather a hundred to hire your first one!",
+         "Diamantes contratam chefs na loja. Junte cem para contratar o seu primeiro!"),
+    ], None),
     (("Hire a Chef", "Contrate um Chef"), [
-        ("You have enough diamonds to hire a chef!", "Você tem diamantes suficientes para contratar um chef!"),
-        ("Chefs add levels and profit to the recipe they work on.",
-         "Os chefs somam níveis e lucro à receita em que trabalham."),
-        ("Open the shop and pick a box of chefs.", "Abra a loja e escolha uma caixa de chefs."),
-        ("Every box holds a chef. The rarer the chef, the better.", "Cada caixa traz um chef. Quanto mais raro, melhor."),
-        ("Let's see who joins your kitchen!", "Vamos ver quem entra para a sua cozinha!"),
-    ]),
-    (("Put Your Chef to Work", "Coloque o Chef para Trabalhar"), [
-        ("Your new chef is waiting for a kitchen.", "O seu novo chef está esperando por uma cozinha."),
-        ("Open the chefs menu.", "Abra o menu de chefs."),
-        ("Choose a slot of your first recipe.", "Escolha uma vaga da sua primeira receita."),
-        ("Pick the chef from the list.", "Escolha o chef na lista."),
-        ("A recipe with a chef cooks by itself, even while you are away!",
-         "Uma receita com chef cozinha sozinha, mesmo quando você está fora!"),
-    ]),
-    (("Unwanted Visitor", "Visita Indesejada"), [
-        ("Yuck! A cockroach got into the kitchen!", "Eca! Uma barata entrou na cozinha!"),
-        ("Tap it before the customers see it.", "Toque nela antes que os clientes vejam."),
-        ("Visitors like this one give you rewards when you tap them.",
-         "Visitantes como esse dão recompensas quando você toca neles."),
-        ("Some of them offer more if you watch a video.", "Alguns oferecem mais se você assistir a um vídeo."),
-        ("Keep an eye on the floor!", "Fique de olho no salão!"),
-    ]),
+        ("You have enough DIAMOND_ASSET diamonds for a chef! Chefs add levels and profit to a recipe and cook it by themselves.",
+         "Você tem DIAMOND_ASSET diamantes suficientes para um chef! Os chefs somam níveis e lucro a uma receita e a preparam sozinhos."),
+        ("Tap Shop.", "Toque em Loja."),
+        ("Pick a box on the Chefs tab and open it to meet your chef.",
+         "Escolha uma caixa na aba Chefs e abra-a para conhecer o seu chef."),
+    ], None),
+    (("Put Your Chef to Work", "Chef na Cozinha"), [
+        ("Your first chef! A chef works only once you place it on a recipe.",
+         "O seu primeiro chef! Um chef só trabalha depois de colocado em uma receita."),
+        ("Tap Chefs.", "Toque em Chefs."),
+        ("Tap the Lemonade's first slot.", "Toque no primeiro espaço da Limonada."),
+        ("Tap your chef to place it.", "Toque no seu chef para colocá-lo."),
+        ("Close the chef list.", "Feche a lista de chefs."),
+        ("Back to the kitchen: tap Recipes.", "De volta à cozinha: toque em Receitas."),
+        ("The Lemonade now cooks by itself, even while the game is closed!",
+         "Agora a Limonada é preparada sozinha, mesmo com o jogo fechado!"),
+    ], None),
+    (("Visitors", "Visitantes"), [
+        ("A cockroach is crossing the kitchen! Tap it before it gets away and the manager pays you DIAMOND_ASSET diamonds.",
+         "Uma barata está atravessando a cozinha! Toque nela antes que fuja e o gerente paga DIAMOND_ASSET diamantes."),
+        ("Food carts come by too. Keep an eye on the floor!", "Carrinhos de comida também aparecem. Fique de olho no chão!"),
+    ], None),
     (("Upgrades", "Melhorias"), [
-        ("You can afford your first upgrade!", "Você já pode comprar a sua primeira melhoria!"),
-        ("Upgrades multiply the profit of a recipe, or of all of them.",
-         "As melhorias multiplicam o lucro de uma receita, ou de todas."),
-        ("Open the upgrades menu.", "Abra o menu de melhorias."),
-        ("Buy the upgrade.", "Compre a melhoria."),
-        ("New upgrades appear as your restaurant grows.", "Novas melhorias aparecem conforme o restaurante cresce."),
-    ]),
+        ("You can afford your first upgrade! Upgrades multiply the profit of one recipe, or of all of them.",
+         "Você pode comprar a sua primeira melhoria! As melhorias multiplicam o lucro de uma receita, ou de todas."),
+        ("Tap Upgrades.", "Toque em Melhorias."),
+        ("Tap the upgrade's buy button.", "Toque no botão de compra da melhoria."),
+        ("Bought upgrades move down the list, and new ones come with every recipe you buy.",
+         "As melhorias compradas descem na lista, e novas chegam com cada receita que você compra."),
+    ], None),
     (("Research", "Pesquisa"), [
-        ("It's time to research a better recipe!", "Chegou a hora de pesquisar uma receita melhor!"),
-        ("Research raises a recipe to a higher tier and triples its price.",
-         "A pesquisa leva a receita a um nível superior e triplica o preço dela."),
-        ("Open the research menu.", "Abra o menu de pesquisa."),
-        ("Start the research.", "Comece a pesquisa."),
-        ("A research takes time, or DIAMOND_ASSET diamonds to finish at once.",
-         "Uma pesquisa leva tempo, ou DIAMOND_ASSET diamantes para terminar na hora."),
-    ]),
+        ("You have enough money to research a new version of the Lemonade!",
+         "Você tem dinheiro para pesquisar uma nova versão da Limonada!"),
+        ("Tap Research.", "Toque em Pesquisa."),
+        ("Tap the Lemonade's research button.", "Toque no botão de pesquisa da Limonada."),
+        ("A research takes time and goes on while the game is closed. When it ends, the recipe's price triples!",
+         "Uma pesquisa leva tempo e continua com o jogo fechado. Quando termina, o preço da receita triplica!"),
+    ], None),
     (("Boosts", "Bônus"), [
-        ("Every recipe has level milestones.", "Toda receita tem marcos de nível."),
-        ("Each milestone doubles the speed or multiplies the profit.",
-         "Cada marco dobra a velocidade ou multiplica o lucro."),
-        ("The STAR_ASSET star on a recipe shows the progress to its next milestone.",
-         "A STAR_ASSET estrela na receita mostra o progresso até o próximo marco."),
-        ("See them all on the boosts screen.", "Veja todos eles na tela de bônus."),
-        ("Keep leveling up to unlock them!", "Continue subindo de nível para desbloquear todos!"),
-    ]),
-    (("A New Franchise", "Uma Nova Franquia"), [
-        ("Your restaurant is a success! You can open a new franchise.",
-         "O seu restaurante é um sucesso! Você pode abrir uma nova franquia."),
-        ("A new franchise gives you reputation.", "Uma nova franquia te dá reputação."),
-        ("Reputation multiplies all your future profit.", "A reputação multiplica todo o seu lucro futuro."),
-        ("Your money, recipe levels and upgrades start over; chefs, diamonds and research stay.",
-         "O dinheiro, os níveis das receitas e as melhorias recomeçam; chefs, diamantes e pesquisas ficam."),
-        ("Tap the franchise button when you are ready.", "Toque no botão de franquia quando estiver pronto."),
-    ]),
+        ("Every recipe's level milestones give boosts: double speed or a higher price.",
+         "Os marcos de nível de cada receita dão bônus: velocidade dobrada ou preço maior."),
+        ("Tap Boosts above the recipe list to see them all.", "Toque em Bônus acima da lista de receitas para ver todos."),
+    ], None),
+    (("Franchise", "Franquia"), [
+        ("A trillion coins! You can open a new franchise: money and levels start over, and you earn reputation.",
+         "Um trilhão de moedas! Você pode abrir uma nova franquia: o dinheiro e os níveis recomeçam, e você ganha reputação."),
+        ("Tap Franchise.", "Toque em Franquia."),
+        ("Every point of STAR_ASSET reputation raises the profit of every recipe for good. Start when you are ready!",
+         "Cada ponto de STAR_ASSET reputação aumenta para sempre o lucro de todas as receitas. Comece quando quiser!"),
+    ], TO_RECIPES),
     (("Specializations", "Especializações"), [
-        ("You have reputation to spend!", "Você tem reputação para gastar!"),
-        ("Specializations are permanent bonuses bought with reputation.",
-         "Especializações são bônus permanentes comprados com reputação."),
-        ("Open the upgrades menu and its specializations tab.", "Abra o menu de melhorias e a aba de especializações."),
-        ("Spent reputation no longer multiplies your profit, so choose wisely.",
-         "A reputação gasta deixa de multiplicar o seu lucro, então escolha bem."),
-        ("More tiers unlock as your total reputation grows.", "Novos níveis são liberados conforme a sua reputação total cresce."),
-    ]),
+        ("You have reputation! Spend it on specializations, bonuses that stay through every franchise.",
+         "Você tem reputação! Gaste em especializações, bônus que ficam em todas as franquias."),
+        ("Tap Upgrades.", "Toque em Melhorias."),
+        ("This is the specializations tab: tap one to read what it gives, then buy it with reputation.",
+         "Esta é a aba de especializações: toque em uma para ler o que ela dá e compre com reputação."),
+    ], None),
 ]
 
 # The help pages, by EHelpScreen name: a title and a text in which a backslash-n is a line break.
@@ -418,10 +412,12 @@ def add_interface_texts(texts):
         texts.add(en, pt)
     for key, pt, en in IDENTIFIED:
         texts.add_key(key, pt, en)
-    for number, ((title_en, title_pt), steps) in enumerate(TUTORIALS):
+    for number, ((title_en, title_pt), steps, to_recipes) in enumerate(TUTORIALS):
         texts.add_key(f"TutorialTitle_{number}", title_pt, title_en)
         for step, (en, pt) in enumerate(steps):
             texts.add_key(f"TutorialMessage_{number}_{step}", pt, en)
+        if to_recipes:
+            texts.add_key(f"TutorialMessage_{number}_-1", to_recipes[1], to_recipes[0])
     for name, (title_en, title_pt), (text_en, text_pt) in HELP:
         texts.add_key(f"HelpTitle_{name}", title_pt, title_en)
         texts.add_key(f"Help_{name}", text_pt, text_en)

@@ -18,6 +18,7 @@ public sealed class DesktopOptions
                                  ({string.Join(", ", SceneCatalog.Names)})
           --screenshot FILE      write a PNG of the window to FILE, then quit
           --after SECONDS        how long to run before the screenshot (default 2)
+          --no-tutorials         the lessons pass unseen as they come, opening the menus as following them would
           --data-dir DIR         folder for the saved game, logs and caches
                                  (default $XDG_DATA_HOME/IdleBrevolta, else ~/.local/share/IdleBrevolta)
           --content-url URL      use this content service instead of starting one inside the game
@@ -55,6 +56,9 @@ public sealed class DesktopOptions
         """;
 
     public string? Scene { get; private set; }
+
+    /// <summary>The lessons pass unseen (window tests of the other screens play a new game without them).</summary>
+    public bool NoTutorials { get; private set; }
     public string? ScreenshotFile { get; private set; }
     public double ScreenshotAfterSeconds { get; private set; } = 2;
     public string? DataDir { get; private set; }
@@ -102,6 +106,11 @@ public sealed class DesktopOptions
             if (flag == "--bench-scroll")
             {
                 options.BenchScroll = true;
+                continue;
+            }
+            if (flag == "--no-tutorials")
+            {
+                options.NoTutorials = true;
                 continue;
             }
             if (flag == "--prepare-art")

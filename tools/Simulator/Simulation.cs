@@ -22,7 +22,7 @@ public static class Simulation
         float longestFrame = GameSession.LongestFrame)
     {
         var clock = Stopwatch.StartNew();
-        using var session = GameSession.Start(folders, seed, longestFrame);
+        using var session = GameSession.Start(folders, seed, longestFrame, tutorials: true);
         var record = new PacingRecorder(() => session.Now);
         var view = new PlayerView(session, record, seed, policy.CompletesResearchWithDiamonds);
         var player = new Player(Player.AllSteps());

@@ -120,6 +120,17 @@ def arrow_down():
     return doc
 
 
+def hand():
+    """A pointing hand, index finger up; the tutorials turn it to point down at the bottom menu."""
+    doc = _doc()
+    skin = "#ffd9b0"
+    doc.add(rect(25, 4, 12, 30, doc.shade(skin), rx=6, sw=SW),
+            path("M16,30 C16,26 22,26 22,30 L22,34 L25,34 L25,30 L37,30 L37,34 C37,28 44,28 44,33 L44,36 "
+                 "C44,31 51,31 51,36 L51,46 C51,55 45,60 36,60 L28,60 C20,60 14,54 14,46 Z", doc.shade(skin), sw=SW),
+            stroke_path("M28,10 L28,26", stroke=WHITE, sw=2.5, opacity=0.6))
+    return doc
+
+
 def clock():
     doc = _doc()
     doc.add(circle(32, 33, 27, doc.shade("#4aa3d8"), sw=SW),
@@ -319,6 +330,7 @@ def social_photo():
 ICONS = {
     "CoinAsset": coin, "DiamondAsset": diamond, "ReputationAsset": reputation, "StarAsset": star,
     "CandyAsset": candy, "lock": lock, "check": check, "arrow_up": arrow_up, "arrow_down": arrow_down,
+    "hand": hand,
     "clock": clock,
     "chef_hat": chef_hat, "close": close, "gear": gear, "cart": cart, "trophy": trophy, "calendar": calendar,
     "research": research, "franchise": franchise, "recipes": recipes_glyph, "upgrades": upgrades, "shop": shop,

@@ -159,7 +159,12 @@ public sealed class DesktopHost
         services.Bind(world);
         if (displayLoss != null) displayLoss.SaveNow = world.NotifyApplicationQuit;
         ContentBaseUrl = content.GetAwaiter().GetResult().BaseUrl;
-        var game = new GameOptions { ContentBaseUrl = ContentBaseUrl };
+        // A developer scene shows its screen as it is built; only a played game shows the lessons.
+        var game = new GameOptions
+        {
+            ContentBaseUrl = ContentBaseUrl,
+            ShowTutorials = !options.NoTutorials && (options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene)),
+        };
         // The attribution key is a setting: the environment may give another one than the default.
         if (Environment.GetEnvironmentVariable(AttributionKeyVariable) is { Length: > 0 } key) game = game with { AttributionDeveloperKey = key };
         SceneCatalog.RegisterAll(world, game);

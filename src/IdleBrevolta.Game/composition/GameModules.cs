@@ -22,6 +22,7 @@ using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Game.Tutorials.Screen;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Visitors;
 using IdleBrevolta.Game.Wallet;
@@ -61,6 +62,7 @@ public static class GameModules
         new UpgradesModule(),
         new ResearchModule(),
         new TutorialsModule(),
+        new TutorialScreenModule(),
         new OfflineModule(),
         new MobileModule(),
         new AnalyticsModule(),

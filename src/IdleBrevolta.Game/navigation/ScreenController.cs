@@ -87,11 +87,16 @@ public sealed class ScreenController : SingleInstance<ScreenController>
     }
 
     public void SetActiveScreen_Recipes() => SetActiveScreen(EScreens.RECIPES);
-    /// <summary>The upgrades screen, always on its upgrades tab at the top of the list, even when it was open already.</summary>
+    /// <summary>
+    /// The upgrades screen at the top of the list, even when it was open already: on its upgrades tab, or on the
+    /// specializations while their lesson runs.
+    /// </summary>
     public void SetActiveScreen_Upgrades()
     {
         SetActiveScreen(EScreens.UPGRADES);
         UpgradesScreenController.Instance?.BringToFront();
+        // The specializations lesson opens the screen on its specializations tab.
+        if (TutorialManager.Instance is { thereIsAnActiveTutorial: true, currentTutorial: ETutorial.SPECIALIZATION }) UpgradesScreenController.Instance?.SelectReset();
     }
     public void SetActiveScreen_Chefs() => SetActiveScreen(EScreens.CHEFS);
     public void SetActiveScreen_Research()

@@ -19,6 +19,7 @@ using IdleBrevolta.Game.Shop.Scenes;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Game.Style.Scenes;
+using IdleBrevolta.Game.Tutorials.Scenes;
 using IdleBrevolta.Game.Upgrades.Scenes;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -135,6 +136,7 @@ public static class SceneCatalog
             .. UpgradesScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             .. AchievementsScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
             .. MissionScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, scene.Build))),
+            .. TutorialScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, ScreenScenes.Builder(scene.Open)))),
             (ChefScenes.ChefPortraits, GameScene(ChefScenes.ChefPortraits, ChefScenes.BuildPortraits)),
             .. ChefScenes.All.Select(scene => (scene.Name, GameScene(scene.Name, root =>
             {

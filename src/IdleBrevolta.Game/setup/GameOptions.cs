@@ -25,6 +25,13 @@ public sealed record GameOptions
     public string DiscordUrl { get; init; } = "https://idlebrevolta.example/social/discord";
     public string InstagramUrl { get; init; } = "https://idlebrevolta.example/social/instagram";
 
+    /// <summary>
+    /// The lessons are shown; the host turns them on for a played game. Off, each lesson passes the moment it would
+    /// start, unseen, so its flag opens the menus as a player's following it would: the developer scenes of the other
+    /// screens and the rigs that play them keep their screens clear.
+    /// </summary>
+    public bool ShowTutorials { get; init; }
+
     /// <summary>The folder of the packaged tables; null finds "content/packaged" above the game's folder.</summary>
     public string? PackagedTextFolder { get; init; }
 }

@@ -24,6 +24,7 @@ public enum GameScreenPart
     DiamondFlyIn,
     Notices,
     OfflineEarningsWindow,
+    Tutorials,
     SavedGameGate,
     KitchenManager,
 }

@@ -60,7 +60,7 @@ public sealed partial class FolderDependencyTests
         ["Franchise"] = ["Clock", "Kitchen", "Shop.Items", "Wallet"],
         ["Upgrades"] = ["Clock", "Franchise", "Kitchen", "Offline", "Options", "Specializations", "Visitors", "Wallet"],
         ["Research"] = ["Analytics", "Clock", "Franchise", "Kitchen", "Wallet"],
-        ["Tutorials"] = ["Kitchen", "Offline", "Research", "Upgrades", "Wallet"],
+        ["Tutorials"] = ["Analytics", "Kitchen", "Offline", "Research", "Upgrades", "Visitors", "Wallet"],
         ["Navigation"] = ["Missions", "Research", "Shop", "Tutorials", "Upgrades"],
         // The achievements follow the events of the subsystems whose goals they count.
         ["Achievements"] = ["Analytics", "Chefs", "DailyLogin", "Kitchen", "Options", "Research", "Visitors", "Wallet"],
@@ -73,7 +73,7 @@ public sealed partial class FolderDependencyTests
             "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
         ["Kitchen.Screen"] = ["AdOffers.Screen", "Milestones.Screen", "Navigation.Screen", "Offline.Screen",
             "Persistence.Screen"],
-        ["Options.Screen"] = ["Milestones.Screen"],
+        ["Options.Screen"] = ["Milestones.Screen", "Tutorials.Screen"],
         // The event tells the kitchen floor whether it runs, sells on the shop's rows and opens the help popup.
         ["Halloween.Screen"] = ["Kitchen.Screen", "Navigation.Screen", "Shop.Screen"],
         ["Shop.Screen"] = ["AdOffers.Screen"],
@@ -95,6 +95,7 @@ public sealed partial class FolderDependencyTests
         ["Research.Scenes"] = ["Kitchen.Scenes"],
         ["Missions.Scenes"] = ["Kitchen.Scenes"],
         ["Shop.Scenes"] = ["Kitchen.Scenes"],
+        ["Tutorials.Scenes"] = ["Navigation.Scenes"],
         ["Upgrades.Scenes"] = ["Kitchen.Scenes"],
         // Starting the game builds it from the composition root; the catalog names every scene, the start's too.
         ["Startup"] = ["Composition"],

@@ -60,5 +60,8 @@ public sealed class SeamTests
         ];
         foreach (var (read, expected, name) in seams) Assert.True(ReferenceEquals(expected, read), name);
         Assert.IsType<HalloweenCalendar>(Floor.Halloween.Current);
+        Assert.Equal(AchievementsScreenController.Instance!.GetAmountUnlocked(), TutorialManager.Achievements.Current.UnlockedCount);
+        Assert.Same(AchievementsScreenController.AchievementUnlocked, TutorialManager.Achievements.Current.AchievementUnlocked);
+        Assert.IsType<Game.Tutorials.Screen.TutorialScreens>(TutorialManager.Screens.Current);
     }
 }

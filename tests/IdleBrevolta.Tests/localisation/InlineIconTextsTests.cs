@@ -23,7 +23,7 @@ public sealed class InlineIconTextsTests
     [InlineData("Just give me 50!", Candy + "50")]
     [InlineData("Give me 100!", Candy + "100")]
     [InlineData("HalloweenCloche", Candy)]
-    [InlineData("TutorialMessage_9_2", Star)]
+    [InlineData("TutorialMessage_10_2", Star)]
     public void An_amount_of_a_currency_shows_its_icon_in_both_languages(string key, string shown)
     {
         using var host = new HeadlessHost();

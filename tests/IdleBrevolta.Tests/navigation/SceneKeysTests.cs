@@ -1,3 +1,4 @@
+using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Navigation.Scenes;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Data;
@@ -63,6 +64,15 @@ public sealed class SceneKeysTests
         var screen = screens?.currentScreen;
         bool refuses = (innermost as PopupWindow)?.CanCloseFromBack?.Invoke() == false;
         Assert.False(refuses && !mayRefuseBack.Contains(scene), $"{scene} refuses the back key");
+        if (TutorialManager.Instance is { ThereIsAnActiveTutorial: true } lessons)
+        {
+            // A lesson answers the back key by going on to its next text step; a tapping step waits for its button.
+            var (tutorial, step, tapping) = (lessons.currentTutorial, lessons.Current.step, lessons.AtTappingStep);
+            game.Host.PressKey(EKey.Escape);
+            Assert.True(lessons.ThereIsAnActiveTutorial && lessons.currentTutorial == tutorial, $"{scene} left its lesson");
+            Assert.Equal(tapping ? step : step + 1, lessons.Current.step);
+            return;
+        }
         game.Host.PressKey(EKey.Escape);
         game.Host.RunFrames(5);
 

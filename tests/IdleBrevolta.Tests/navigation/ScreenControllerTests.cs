@@ -270,10 +270,10 @@ public class ScreenControllerTests
         using var _ = game;
         var research = screens.menuButtons[(int)EScreens.RESEARCH];
         Assert.True(research.IsLocked);
-        game.Wallet.SetMoney(game.Recipe(0).recipe.GetNextResearchCost());
+        game.Wallet.SetMoney(game.Recipe(0).recipe.GetNextResearchCost() - 1);
         game.Host.Step();
-        // Equal is not past: the flag waits for more.
         Assert.True(research.IsLocked);
+        // The research lesson starts once the money pays for the research, which opens its button.
         game.Wallet.AddMoney(1);
         game.Host.Step();
         Assert.Equal(ELook.Unselected, Look(research));

@@ -56,7 +56,7 @@ internal sealed class DesktopProcess : IDisposable
     /// <paramref name="wrapper"/> command, when given, starts the game (its last arguments being "dotnet" and the game's).
     /// </summary>
     public static DesktopProcess Start(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null,
-        IReadOnlyList<string>? wrapper = null, TempFolder? ownedFolder = null)
+        IReadOnlyList<string>? wrapper = null, TempFolder? ownedFolder = null, bool tutorials = false)
     {
         var workingFolder = new TempFolder("ib-window-cwd-");
         var info = new ProcessStartInfo(wrapper?[0] ?? "dotnet")
@@ -76,6 +76,8 @@ internal sealed class DesktopProcess : IDisposable
         }
         info.ArgumentList.Add(DesktopDll());
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
+        // The lessons pass unseen unless the test asks for them, so a test of another screen plays on it undisturbed.
+        if (!tutorials) info.ArgumentList.Add("--no-tutorials");
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value == null) info.Environment.Remove(name);

@@ -35,13 +35,16 @@ internal sealed class GameSession : IDisposable
     /// <summary>The last report read.</summary>
     public GameReport? Last { get; private set; }
 
-    /// <summary>Starts the game with its report on; <paramref name="arguments"/> should name a data folder.</summary>
+    /// <summary>
+    /// Starts the game with its report on; <paramref name="arguments"/> should name a data folder. The lessons pass
+    /// unseen unless <paramref name="tutorials"/> asks for them, so a test of another screen plays on it undisturbed.
+    /// </summary>
     public static GameSession Start(VirtualDisplay display, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string?>? environment = null,
-        IReadOnlyList<string>? wrapper = null)
+        IReadOnlyList<string>? wrapper = null, bool tutorials = false)
     {
         var folder = new TempFolder("ib-window-report-");
         var report = folder.File("report.json");
-        var game = DesktopProcess.Start([.. arguments, "--report", report], environment ?? display.Environment, wrapper, ownedFolder: folder);
+        var game = DesktopProcess.Start([.. arguments, "--report", report], environment ?? display.Environment, wrapper, ownedFolder: folder, tutorials);
         return new GameSession(display, game, report);
     }
 

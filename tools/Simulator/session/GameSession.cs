@@ -49,7 +49,8 @@ public sealed class GameSession : IDisposable
     /// <paramref name="seed"/>, and runs it until the game screen shows its kitchen. Frames last at most
     /// <paramref name="longestFrame"/> seconds, from a display frame to <see cref="LongestFrame"/>.
     /// </summary>
-    public static GameSession Start(ContentFolders folders, int seed, float longestFrame = LongestFrame)
+    /// <summary>A new game reaching its kitchen; with <paramref name="tutorials"/> the lessons show and wait for the player.</summary>
+    public static GameSession Start(ContentFolders folders, int seed, float longestFrame = LongestFrame, bool tutorials = false)
     {
         if (!(longestFrame >= PressFrame) || longestFrame > LongestFrame)
             throw new ArgumentOutOfRangeException(nameof(longestFrame), longestFrame, "the longest frame lasts from a display frame to 1 s");
@@ -57,7 +58,7 @@ public sealed class GameSession : IDisposable
         var services = new HeadlessServices { Web = studio, Random = new SeededRandom(seed) };
         var host = new HeadlessHost(services, folders.Art);
         var session = new GameSession(host, studio, longestFrame);
-        SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = StudioHost.BaseUrl, PackagedTextFolder = folders.Packaged });
+        SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = StudioHost.BaseUrl, PackagedTextFolder = folders.Packaged, ShowTutorials = tutorials });
         // The first screen only checks the network and the version; the loading screen is where a start does its work.
         host.World.Scenes.Load(SceneCatalog.Loading);
         for (int frame = 0; !session.InKitchen; frame++)

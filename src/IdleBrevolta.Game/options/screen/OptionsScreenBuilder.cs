@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Milestones.Screen;
 using IdleBrevolta.Game.Setup;
+using IdleBrevolta.Game.Tutorials.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Addresses;
 using IdleBrevolta.Platform.Rendering;
@@ -56,6 +57,7 @@ public static class OptionsScreenBuilder
         controller.linkNotice.Wrap = true;
         controller.linkNotice.Node.Address = "options/link-notice";
         controller.linkNotice.Node.SetActive(false);
+        BuildSkipTutorials(parent, settings.Rect.Bottom + gap, width);
 
         frames[1].OnClick.Add(() => settings.SetActive(!settings.ActiveSelf));
         // The boosts sub-window is the game screen's boosts popup, built before the screens.
@@ -113,6 +115,16 @@ public static class OptionsScreenBuilder
         dropdown.ArrowPicture = window.World.Pictures.Get(IconSet, "arrow_down");
         dropdown.OnValueChanged.Add(controller.ChangeLanguage);
         return dropdown;
+    }
+
+    /// <summary>The returning player's way past the lessons, under the settings window.</summary>
+    private static void BuildSkipTutorials(Node parent, float top, float width)
+    {
+        const float buttonWidth = 520, buttonHeight = 120;
+        var button = PictureButton(parent, "Skip tutorials button", new RectF((width - buttonWidth) / 2, top, buttonWidth, buttonHeight), "button_orange");
+        LocalizedLabel.Attach("Skip tutorials", Label(button.Node, "Caption", new RectF(16, 0, buttonWidth - 32, buttonHeight), 46, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
+        button.Node.Address = "options/skip-tutorials";
+        button.Node.AddComponent<SkipTutorialsButton>().button = button;
     }
 
     private static void BuildSocialButtons(Node window, float top, float width, OptionsController controller)
