@@ -143,14 +143,16 @@ public sealed class DesktopHost
         using var font = FontLoader.Load(log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
         var presentation = Presentation.Choose(options.Presentation, log);
-        using var renderer = new WindowRenderer(font, presentation, options.CheckRedraw ? new RedrawCheck(log) : null) { FullRedraw = options.BenchFullRedraw };
+        using var art = new ArtLoader(log);
+        using var renderer = new WindowRenderer(font, presentation, options.CheckRedraw ? new RedrawCheck(log) : null)
+            { FullRedraw = options.BenchFullRedraw, AwaitPictures = art.AwaitRasters };
         using var sound = new RaylibSoundOutput(log);
         using var services = new DesktopServices(dataFolder, log, sound);
-        using var art = new ArtLoader(log);
         var pictures = new PictureLibrary();
         var artFolder = ArtFolder.Find();
-        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(ArtCacheFolder(dataFolder)), StartupArt.IsNeeded,
-            StartupArt.IsNeededByTheGameScreen);
+        // The game screen's pictures are prepared ahead only on the way to it: a developer's scene draws others.
+        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(ArtCacheFolder(dataFolder)),
+            GameScreenFollows ? StartupArt.IsNeededByTheGameScreen : static (_, _) => false);
         else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
 
         using var world = new World(services.Services, pictures);
@@ -196,8 +198,6 @@ public sealed class DesktopHost
         var requests = options.ReportFile is { } requestFile ? new TestRequests(requestFile, log) : null;
         // The scene whose first frame was shown with no other scene on its way: what a report calls ready.
         string? readyScene = null;
-        // The game screen's pictures are made ahead only on the way to it: a developer's scene draws others.
-        bool gameScreenFollows = options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene);
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
         int exitCode = 0;
@@ -257,7 +257,7 @@ public sealed class DesktopHost
             if (art.FitWindow(box.Scale)) renderer.ForgetTextures();
             world.Step(frame);
             sound.Update();
-            if (gameScreenFollows && SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.MakeAhead(ArtAheadPerFrame);
+            if (GameScreenFollows && SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.MakeAhead(ArtAheadPerFrame);
             bench?.BeginDrawPass();
             var counters = renderer.Draw(world.DrawList, box, width, height);
             bench?.EndDrawPass();
@@ -275,7 +275,8 @@ public sealed class DesktopHost
             if (counters.Presented && !ReferenceEquals(world.Scenes.CurrentName, firstFrameLogged))
             {
                 firstFrameLogged = world.Scenes.CurrentName;
-                log.Write($"[Desktop] First frame of scene '{firstFrameLogged}' shown {SinceLaunch().TotalMilliseconds:F0} ms after launch");
+                log.Write($"[Desktop] First frame of scene '{firstFrameLogged}' shown {SinceLaunch().TotalMilliseconds:F0} ms after launch, " +
+                          $"{CpuSinceLaunch().TotalMilliseconds:F0} ms of CPU");
             }
             if (counters.Presented && !world.Scenes.LoadPending) readyScene = world.Scenes.CurrentName;
             if (asked)
@@ -321,10 +322,20 @@ public sealed class DesktopHost
     private static string? ScreenShown() =>
         ScreenController.Instance is { IsActiveAndEnabled: true } screens ? ScreenNames[(int)screens.currentScreen] : null;
 
+    /// <summary>True when the game screen follows the scene the window opens on.</summary>
+    private bool GameScreenFollows => options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene);
+
     private static TimeSpan SinceLaunch()
     {
         using var self = Process.GetCurrentProcess();
         return DateTime.Now - self.StartTime;
+    }
+
+    /// <summary>The CPU time of every thread of the game since launch (the start-up benchmark reads it).</summary>
+    private static TimeSpan CpuSinceLaunch()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     /// <summary>Ends a measured frame; once the run is over returns the exit code, after writing the figures when it succeeded.</summary>
