@@ -51,6 +51,11 @@ public static class FirstScreen
         check.updateMsg = update.Message;
         check.updateButton = update.Caption;
         update.Window.Bind(update.Button, check.GoToStore);
+
+        var still = root.AddComponent<WallBehindPopups>();
+        still.wall = wall;
+        still.popups.Add(offline.Window);
+        still.popups.Add(update.Window);
         return check;
     }
 }
