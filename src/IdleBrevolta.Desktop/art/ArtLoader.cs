@@ -59,16 +59,17 @@ public sealed class ArtLoader : IDisposable
     public TextureMemory Memory { get; } = new();
 
     /// <summary>
-    /// Indexes every picture of <paramref name="folder"/> and starts putting those that <paramref name="neededSoon"/>
+    /// Gives the library every picture of <paramref name="art"/> (indexed from <paramref name="folder"/> with
+    /// <paramref name="cache"/>) and, after the first frame, starts putting those that <paramref name="neededSoon"/>
     /// picks (by set and name) in the raster cache, in folder order; <see cref="MakeAhead"/> makes textures of them
     /// before they are drawn.
     /// </summary>
-    public void Load(PictureLibrary library, string folder, RasterCache cache, Func<string, string, bool> neededSoon)
+    public void Load(PictureLibrary library, ArtSource art, string folder, RasterCache cache, Func<string, string, bool> neededSoon)
     {
         clock.Restart();
         var slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
         this.cache = cache;
-        var art = source = ArtSource.Index(folder, cache);
+        source = art;
         var soon = new List<ArtSource.Entry>();
         foreach (var entry in art.Entries)
         {
@@ -88,7 +89,7 @@ public sealed class ArtLoader : IDisposable
         rasteriser = new RasterQueue(art);
         preparedAfterFirstFrame = soon;
         library.LoadOnDemand = MakeOnDemand;
-        log.Write($"[Desktop] Art: {art.Entries.Count} pictures indexed in {clock.ElapsedMilliseconds} ms; {soon.Count} put in the raster cache ahead");
+        log.Write($"[Desktop] Art: {art.Entries.Count} pictures given to the screens in {clock.ElapsedMilliseconds} ms; {soon.Count} put in the raster cache ahead");
     }
 
     /// <summary>

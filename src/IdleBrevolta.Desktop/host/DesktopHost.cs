@@ -95,6 +95,7 @@ public sealed class DesktopHost
 
         SoftwareRasteriser.LimitThreads();
         NativeHeap.Configure();
+        var work = StartupWork.Begin(ArtFolder.Find(), ArtCacheFolder(dataFolder));
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.WindowSize ?? (WindowWidth, WindowHeight);
@@ -110,7 +111,7 @@ public sealed class DesktopHost
         var content = ContentEndpoint.StartAsync(options, log);
         try
         {
-            return RunWindow(dataFolder, log, content);
+            return RunWindow(dataFolder, log, content, work);
         }
         finally
         {
@@ -132,7 +133,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(string dataFolder, DesktopLog log, Task<ContentEndpoint> content)
+    private int RunWindow(string dataFolder, DesktopLog log, Task<ContentEndpoint> content, StartupWork work)
     {
         var startup = Stopwatch.StartNew();
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -140,7 +141,7 @@ public sealed class DesktopHost
         var window = new WindowKeeper(dataFolder, log, remember: options.WindowSize == null);
         window.Restore(MinWindowWidth, MinWindowHeight);
 
-        using var font = FontLoader.Load(log);
+        using var font = FontLoader.Load(work.FontFile, log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
         var presentation = Presentation.Choose(options.Presentation, log);
         using var art = new ArtLoader(log);
@@ -149,9 +150,8 @@ public sealed class DesktopHost
         using var sound = new RaylibSoundOutput(log);
         using var services = new DesktopServices(dataFolder, log, sound);
         var pictures = new PictureLibrary();
-        var artFolder = ArtFolder.Find();
         // The game screen's pictures are prepared ahead only on the way to it: a developer's scene draws others.
-        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(ArtCacheFolder(dataFolder)),
+        if (work.Art is { } index) art.Load(pictures, index, work.ArtFolder!, work.Cache,
             GameScreenFollows ? StartupArt.IsNeededByTheGameScreen : static (_, _) => false);
         else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
 

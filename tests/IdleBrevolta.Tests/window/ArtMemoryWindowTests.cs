@@ -109,7 +109,7 @@ public sealed partial class ArtMemoryWindowTests
     [GeneratedRegex(@"Art: (\d+) of (\d+) pictures were drawn and made into textures, (\d+) rasterised")]
     private static partial Regex ArtTally();
 
-    [GeneratedRegex(@"Art: \d+ pictures indexed in \d+ ms; (\d+) put in the raster cache ahead")]
+    [GeneratedRegex(@"Art: \d+ pictures given to the screens in \d+ ms; (\d+) put in the raster cache ahead")]
     private static partial Regex AheadTally();
 
     [GeneratedRegex($"First frame of scene '{ChefScenes.ChefPortraits}' shown")]
