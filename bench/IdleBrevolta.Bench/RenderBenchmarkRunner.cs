@@ -102,6 +102,10 @@ public static class RenderBenchmarkRunner
                           $"{Get("commandsReplayedPerFrame"):F1} replayed, {Get("pixelsRedrawnPerFrame"):F0} pixels redrawn, " +
                           $"{Get("pixelsFilledPerFrame"):F0} pixels filled, {Get("textureSwitchesPerFrame"):F1} texture switches, " +
                           $"{Get("scissorChangesPerFrame"):F1} scissor changes");
+        // Where the frames drew: what keeps a screen drawing lies inside.
+        Console.WriteLine(r.GetProperty("redrawnBounds") is { ValueKind: JsonValueKind.Array } b
+            ? $"Redrawn within ({b[0]}, {b[1]}) to ({b[2]}, {b[3]}) of the window"
+            : "Nothing redrawn");
         PrintTextures(r);
     }
 

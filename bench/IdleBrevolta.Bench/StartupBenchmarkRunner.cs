@@ -57,11 +57,14 @@ public static partial class StartupBenchmarkRunner
             RenderBenchmarkRunner.DeleteQuietly(Path.GetDirectoryName(data)!);
         }
         Console.WriteLine();
-        Console.WriteLine($"ms (median of {runs})             start-up art  cache full | after launch: first screen   loading screen   game screen");
+        Console.WriteLine($"ms (median of {runs})            after launch: first screen  loading screen  game screen | game screen past the hold | CPU ms to game screen | pictures rasterised");
         Print("first start (art not cached)", first);
         Print("later start (art cached)", later);
         return 0;
     }
+
+    /// <summary>The loading screen holds this long from its first frame, and the game screen enters this much later.</summary>
+    private const double HoldMs = 3000 + 500;
 
     private static void Print(string label, List<Launch> launches)
     {
@@ -70,16 +73,17 @@ public static partial class StartupBenchmarkRunner
             var sorted = values.Order().ToArray();
             return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
         }
-        Console.WriteLine($"{label,-32}{Median(launches.Select(l => l.StartupArtMs)),12:F0}{Median(launches.Select(l => l.ArtMs)),10:F0}" +
-                          $"{Median(launches.Select(l => l.FirstScreenMs)),29:F0}{Median(launches.Select(l => l.LoadingMs)),17:F0}" +
-                          $"{Median(launches.Select(l => l.GameMs)),14:F0}");
-        Console.WriteLine($"{"  each run (game screen)",-32}{string.Join(", ", launches.Select(l => l.GameMs.ToString("F0", CultureInfo.InvariantCulture)))}");
+        Console.WriteLine($"{label,-32}{Median(launches.Select(l => l.FirstScreenMs)),23:F0}{Median(launches.Select(l => l.LoadingMs)),16:F0}" +
+                          $"{Median(launches.Select(l => l.GameMs)),13:F0}{Median(launches.Select(l => l.GameMs - l.LoadingMs - HoldMs)),28:F0}" +
+                          $"{Median(launches.Select(l => l.GameCpuMs)),24:F0}{Median(launches.Select(l => (double)l.Rasterised)),22:F0}");
+        Console.WriteLine($"{"  each run (first screen)",-32}{string.Join(", ", launches.Select(l => l.FirstScreenMs.ToString("F0", CultureInfo.InvariantCulture)))}");
+        Console.WriteLine($"{"  each run (CPU ms)",-32}{string.Join(", ", launches.Select(l => l.GameCpuMs.ToString("F0", CultureInfo.InvariantCulture)))}");
         if (launches[0].RssMiB == null) return;
         static string Figures(IEnumerable<double?> values) => string.Join(", ", values.Select(v => v?.ToString("F0", CultureInfo.InvariantCulture) ?? "?"));
         Console.WriteLine($"{"  resident MiB after 20 s",-32}{Figures(launches.Select(l => l.RssMiB))}; peak {Figures(launches.Select(l => l.PeakRssMiB))}");
     }
 
-    private sealed record Launch(double StartupArtMs, double ArtMs, double FirstScreenMs, double LoadingMs, double GameMs, double? RssMiB, double? PeakRssMiB);
+    private sealed record Launch(double FirstScreenMs, double LoadingMs, double GameMs, double GameCpuMs, int Rasterised, double? RssMiB, double? PeakRssMiB);
 
     /// <summary>
     /// One start of the game, stopped once its game screen has shown, or with <paramref name="memory"/> once its render
@@ -98,7 +102,10 @@ public static partial class StartupBenchmarkRunner
             foreach (var argument in new[] { "--bench-render", MemorySeconds.ToString(CultureInfo.InvariantCulture), "--bench-out", figures })
                 info.ArgumentList.Add(argument);
         var shown = new Dictionary<string, double>();
-        double startupArt = double.NaN, art = double.NaN;
+        double gameCpu = double.NaN;
+        // What the start rasterised is what it added to the raster cache.
+        var cacheFolder = Path.Combine(dataFolder, "art-cache");
+        int cachedBefore = CachedRasters(cacheFolder);
         var log = new List<string>();
         using var done = new ManualResetEventSlim();
         using var process = Process.Start(info) ?? throw new InvalidOperationException("xvfb-run did not start.");
@@ -109,11 +116,11 @@ public static partial class StartupBenchmarkRunner
             {
                 log.Add(e.Data);
                 if (FirstFrame().Match(e.Data) is { Success: true } frame)
+                {
                     shown[frame.Groups[1].Value] = double.Parse(frame.Groups[2].Value, CultureInfo.InvariantCulture);
-                else if (StartupArtReady().Match(e.Data) is { Success: true } first)
-                    startupArt = double.Parse(first.Groups[1].Value, CultureInfo.InvariantCulture);
-                else if (ArtReady().Match(e.Data) is { Success: true } ready)
-                    art = double.Parse(ready.Groups[1].Value, CultureInfo.InvariantCulture);
+                    if (frame.Groups[1].Value == GameScreen && frame.Groups[3].Success)
+                        gameCpu = double.Parse(frame.Groups[3].Value, CultureInfo.InvariantCulture);
+                }
                 if (shown.ContainsKey(GameScreen) && !memory) done.Set();
             }
         };
@@ -124,6 +131,7 @@ public static partial class StartupBenchmarkRunner
         if (!process.HasExited) process.Kill(entireProcessTree: true);
         process.WaitForExit();
         var (rss, peak) = memory ? ReadMemory(figures) : (null, null);
+        int rasterised = CachedRasters(cacheFolder) - cachedBefore;
         lock (log)
         {
             if (!reached || !shown.TryGetValue("FirstScreen", out var firstScreen) || !shown.TryGetValue("LoadingScene", out var loading))
@@ -131,12 +139,15 @@ public static partial class StartupBenchmarkRunner
                 Console.Error.WriteLine("The game screen never showed. The game's output:\n" + string.Join('\n', log));
                 return null;
             }
-            var launch = new Launch(startupArt, art, firstScreen, loading, shown[GameScreen], rss, peak);
-            Console.WriteLine($"Started: start-up art {launch.StartupArtMs:F0} ms, raster cache full {launch.ArtMs:F0} ms, first screen {launch.FirstScreenMs:F0} ms, loading screen {launch.LoadingMs:F0} ms, game screen {launch.GameMs:F0} ms" +
+            var launch = new Launch(firstScreen, loading, shown[GameScreen], gameCpu, rasterised, rss, peak);
+            Console.WriteLine($"Started: first screen {launch.FirstScreenMs:F0} ms, loading screen {launch.LoadingMs:F0} ms, game screen {launch.GameMs:F0} ms, " +
+                              $"{launch.GameCpuMs:F0} ms of CPU to the game screen, {launch.Rasterised} pictures rasterised by the time the game stopped" +
                               (memory ? $", resident {rss:F0} MiB after 20 s there (peak {peak:F0} MiB)" : ""));
             return launch;
         }
     }
+
+    private static int CachedRasters(string folder) => Directory.Exists(folder) ? Directory.GetFiles(folder, "*.png").Length : 0;
 
     /// <summary>The resident memory figures the render benchmark wrote; nulls when it wrote none.</summary>
     private static (double? Rss, double? Peak) ReadMemory(string figures)
@@ -147,12 +158,6 @@ public static partial class StartupBenchmarkRunner
         return (Number(report.RootElement.GetProperty("rssMiB")), Number(report.RootElement.GetProperty("peakRssMiB")));
     }
 
-    [GeneratedRegex(@"First frame of scene '([^']+)' shown (\d+) ms after launch")]
+    [GeneratedRegex(@"First frame of scene '([^']+)' shown (\d+) ms after launch(?:, (\d+) ms of CPU)?")]
     private static partial Regex FirstFrame();
-
-    [GeneratedRegex(@"\[Desktop\] Art: the \d+ start-up pictures ready in (\d+) ms")]
-    private static partial Regex StartupArtReady();
-
-    [GeneratedRegex(@"\[Desktop\] Art: \d+ pictures in the raster cache in (\d+) ms")]
-    private static partial Regex ArtReady();
 }

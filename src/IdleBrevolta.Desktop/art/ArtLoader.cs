@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using IdleBrevolta.Game.Chefs.Screen;
 using IdleBrevolta.Platform.Rendering;
 using IdleBrevolta.Platform.Services;
 using Raylib_cs;
@@ -9,9 +8,11 @@ namespace IdleBrevolta.Desktop.Art;
 /// <summary>
 /// Turns the SVG art into textures. Every picture gets its view-box size and nine-slice border at once, and becomes a
 /// texture only when it is first drawn, on the main thread, which owns the GL context: software GL keeps each texture
-/// in system memory, so art that no screen shows costs nothing. A first draw only decodes a PNG of the raster cache:
-/// the pictures the start-up screens may draw are rasterised into it on worker threads before <see cref="Load"/>
-/// returns, and the others while the game runs.
+/// in system memory, so art that no screen shows costs nothing. A picture is rasterised only when first drawn too (then
+/// kept in the raster cache for later starts): the pictures a frame draws that are not in the cache are rasterised
+/// together on worker threads while the frame waits (<see cref="AwaitRasters"/>), then the frame is recorded again.
+/// The pictures named as needed soon (the game screen's, on the way to it) are put in the cache ahead, in the
+/// background, and made into textures while the start-up screens leave the main thread time to spare.
 /// </summary>
 public sealed class ArtLoader : IDisposable
 {
@@ -23,6 +24,8 @@ public sealed class ArtLoader : IDisposable
         public int LevelsLeftOut;
         public long Bytes;
         public bool Failed;
+        /// <summary>The pixels being rasterised for a frame that waits for them.</summary>
+        public Task<ArtSource.Raster>? Rasterising;
     }
 
     /// <summary>How long after the last texture was made the freed native memory is returned (once per burst of loads).</summary>
@@ -30,39 +33,44 @@ public sealed class ArtLoader : IDisposable
 
     private readonly Dictionary<Picture, Slot> slots = new();
     private readonly Queue<Picture> ahead = new();
+    private readonly List<Task> awaited = new();
     private readonly ILog log;
     private readonly Stopwatch clock = new();
-    private readonly CancellationTokenSource quitting = new();
     private ArtSource? source;
     private RasterCache? cache;
-    private Task? preparing;
+    private RasterQueue? rasteriser;
+    private List<ArtSource.Entry>? preparedAfterFirstFrame;
     private int made;
     private long lastMadeAt;
     private bool trimDue;
+    private bool pruned;
+    private int rasterisedAtTrim;
     private int levelsUnseen;
 
     public ArtLoader(ILog log) => this.log = log;
 
-    /// <summary>True once every picture is in the raster cache, so that no first draw rasterises (a long frame can lose a click).</summary>
-    public bool AllInCache => preparing is { IsCompleted: true };
+    /// <summary>
+    /// True once the pictures needed soon are in the raster cache and nothing is being rasterised, so that the screens
+    /// they belong to open without rasterising (a long frame can lose a click).
+    /// </summary>
+    public bool AllInCache => preparedAfterFirstFrame == null && rasteriser is not { Idle: false };
 
     /// <summary>The textures made so far, per picture set.</summary>
     public TextureMemory Memory { get; } = new();
 
     /// <summary>
-    /// Indexes every picture of <paramref name="folder"/> and returns once those that <paramref name="neededFirst"/>
-    /// picks (by set and name) are in the raster cache.
+    /// Gives the library every picture of <paramref name="art"/> (indexed from <paramref name="folder"/> with
+    /// <paramref name="cache"/>) and, after the first frame, starts putting those that <paramref name="neededSoon"/>
+    /// picks (by set and name) in the raster cache, in folder order; <see cref="MakeAhead"/> makes textures of them
+    /// before they are drawn.
     /// </summary>
-    /// <param name="neededSoon">Picks the pictures <see cref="MakeAhead"/> makes into textures before they are drawn.</param>
-    public void Load(PictureLibrary library, string folder, RasterCache cache, Func<string, string, bool> neededFirst,
-        Func<string, string, bool> neededSoon)
+    public void Load(PictureLibrary library, ArtSource art, string folder, RasterCache cache, Func<string, string, bool> neededSoon)
     {
         clock.Restart();
         var slices = SliceTable.Read(Path.Combine(folder, "ui", "slices.json"), log);
         this.cache = cache;
-        var art = source = ArtSource.Index(folder, cache);
-        var first = new List<ArtSource.Entry>();
-        var later = new List<ArtSource.Entry>();
+        source = art;
+        var soon = new List<ArtSource.Entry>();
         foreach (var entry in art.Entries)
         {
             var picture = library.Get(entry.Set, entry.Name);
@@ -74,48 +82,42 @@ public sealed class ArtLoader : IDisposable
             picture.Width = entry.Box.Width;
             picture.Height = entry.Box.Height;
             picture.SliceBorder = entry.Set == "ui" && slices.TryGetValue(entry.Name, out var border) ? border : 0;
-            (neededFirst(entry.Set, entry.Name) ? first : later).Add(entry);
-            if (neededSoon(entry.Set, entry.Name)) ahead.Enqueue(picture);
+            if (!neededSoon(entry.Set, entry.Name)) continue;
+            ahead.Enqueue(picture);
+            soon.Add(entry);
         }
-        // The largest first: a first start waits for the slowest picture, the background, so it starts at once.
-        first.Sort((a, b) => Pixels(b).CompareTo(Pixels(a)));
-        ArtWorkers.Run(first, ArtWorkers.ForStartup, art.Prepare).GetAwaiter().GetResult();
-        log.Write($"[Desktop] Art: the {first.Count} start-up pictures ready in {clock.ElapsedMilliseconds} ms ({art.Rasterised} rasterised); " +
-                  $"{later.Count} more on the way");
+        rasteriser = new RasterQueue(art);
+        preparedAfterFirstFrame = soon;
         library.LoadOnDemand = MakeOnDemand;
-        // The chefs' pictures last: only the chef screens draw them, the game screen draws the rest from its first frame.
-        preparing = Prepare(art, later.OrderBy(entry => entry.Set.StartsWith(ChefPictures.PortraitSet, StringComparison.Ordinal) ||
-                                                         entry.Set is ChefPictures.HeadSet or ChefPictures.UiSet).ToList(), cache);
+        log.Write($"[Desktop] Art: {art.Entries.Count} pictures given to the screens in {clock.ElapsedMilliseconds} ms; {soon.Count} put in the raster cache ahead");
     }
 
-    private static long Pixels(ArtSource.Entry entry) => (long)entry.Width * entry.Height;
-
-    /// <summary>Fills the cache with the pictures not made yet, then drops what no picture uses any more.</summary>
-    private async Task Prepare(ArtSource art, List<ArtSource.Entry> entries, RasterCache cache)
+    /// <summary>
+    /// Waits for the pictures the frame just recorded asked to be rasterised; true when there were some, and the frame
+    /// must be recorded again to draw them (their first reading gave a placeholder).
+    /// </summary>
+    public bool AwaitRasters()
     {
-        try
+        bool waited = awaited.Count > 0;
+        if (waited)
         {
-            await ArtWorkers.Run(entries, ArtWorkers.InBackground, art.Prepare, quitting.Token).ConfigureAwait(false);
+            try
+            {
+                Task.WaitAll(awaited);
+            }
+            catch (AggregateException)
+            {
+                // The picture whose task failed says why when it is read again.
+            }
+            awaited.Clear();
         }
-        catch (OperationCanceledException)
+        // The first frame's pictures first, on every rasterising thread; then those needed soon, in the background.
+        if (preparedAfterFirstFrame != null && !waited)
         {
-            // Quitting: the rest is rasterised next start.
-            return;
+            rasteriser!.Prepare(preparedAfterFirstFrame);
+            preparedAfterFirstFrame = null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Write($"[Desktop] Art: filling the raster cache stopped ({e.Message}); the rest is rasterised when first drawn.");
-            return;
-        }
-        cache.Prune(art.Entries.Select(entry => entry.Key).ToHashSet(StringComparer.Ordinal));
-        if (art.Rasterised > 0)
-        {
-            // A first start (or new art): what the SVG parser and Skia kept is returned, in one short collection.
-            SvgRasterizer.ReleaseCaches();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-        NativeHeap.Trim();
-        log.Write($"[Desktop] Art: {art.Entries.Count} pictures in the raster cache in {clock.ElapsedMilliseconds} ms");
+        return waited;
     }
 
     /// <summary>
@@ -146,12 +148,28 @@ public sealed class ArtLoader : IDisposable
 
     /// <summary>
     /// Returns the native memory freed by the uploads to the system, a second after the last texture was made: software
-    /// GL frees its staging copies when it first draws a texture. The host calls it every frame.
+    /// GL frees its staging copies when it first draws a texture. Once nothing is being rasterised, drops the cached
+    /// rasters no picture uses any more (once per run) and what the SVG parser and Skia kept. The host calls it every frame.
     /// </summary>
     public void Tidy()
     {
-        if (!trimDue || Stopwatch.GetElapsedTime(lastMadeAt) < TrimDelay) return;
+        if (!trimDue || Stopwatch.GetElapsedTime(lastMadeAt) < TrimDelay || !AllInCache) return;
         trimDue = false;
+        if (!pruned && source != null)
+        {
+            pruned = true;
+            var keep = source.Entries.Select(entry => entry.Key).ToHashSet(StringComparer.Ordinal);
+            var stale = cache!;
+            Task.Run(() => stale.Prune(keep));
+        }
+        if (source != null && source.Rasterised != rasterisedAtTrim)
+        {
+            log.Write($"[Desktop] Art: {source.Rasterised - rasterisedAtTrim} pictures rasterised, {source.Rasterised} this run");
+            rasterisedAtTrim = source.Rasterised;
+            // What the SVG parser and Skia kept from the burst is returned, in one short collection.
+            SvgRasterizer.ReleaseCaches();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         NativeHeap.Trim();
     }
 
@@ -163,7 +181,8 @@ public sealed class ArtLoader : IDisposable
     {
         long until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
         // Only pictures already in the cache: rasterising one here would make a long frame on a first start.
-        while (Stopwatch.GetTimestamp() < until && ahead.TryPeek(out var picture) && cache!.Contains(slots[picture].Entry.Key))
+        while (Stopwatch.GetTimestamp() < until && ahead.TryPeek(out var picture) &&
+               (slots[picture].Entry.Problem != null || cache!.Contains(slots[picture].Entry.Key)))
         {
             ahead.Dequeue();
             // Reading the data makes the texture when it is not made yet.
@@ -171,12 +190,33 @@ public sealed class ArtLoader : IDisposable
         }
     }
 
-    /// <summary>The picture's texture, made now: the main thread draws it this frame.</summary>
+    /// <summary>
+    /// The picture's texture, made now from the raster cache or from pixels rasterised for an earlier recording of this
+    /// frame; a picture in neither is asked of the rasteriser and drawn as a placeholder until <see cref="AwaitRasters"/>.
+    /// </summary>
     private object? MakeOnDemand(Picture picture)
     {
         if (!slots.TryGetValue(picture, out var slot) || slot.Failed) return null;
         var entry = slot.Entry;
-        var raster = source!.Produce(entry);
+        ArtSource.Raster raster;
+        if (slot.Rasterising is { } rasterising)
+        {
+            if (!rasterising.IsCompleted)
+            {
+                awaited.Add(rasterising);
+                return null;
+            }
+            slot.Rasterising = null;
+            raster = rasterising.IsCompletedSuccessfully ? rasterising.Result
+                : new ArtSource.Raster(null, false, $"does not render ({rasterising.Exception?.InnerException?.Message ?? "stopped"})");
+        }
+        else if (entry.Problem == null && !cache!.Contains(entry.Key))
+        {
+            slot.Rasterising = rasteriser!.Rasterise(entry);
+            awaited.Add(slot.Rasterising);
+            return null;
+        }
+        else raster = source!.Produce(entry);
         if (raster.Mips is not { } mips)
         {
             slot.Failed = true;
@@ -225,13 +265,14 @@ public sealed class ArtLoader : IDisposable
 
     public void Dispose()
     {
-        // Quitting while the cache fills: the workers stop after the picture each is on.
-        quitting.Cancel();
-        preparing?.GetAwaiter().GetResult();
-        quitting.Dispose();
+        // Quitting while pictures are prepared ahead: the threads stop after the picture each is on.
+        rasteriser?.Dispose();
         foreach (var slot in slots.Values)
+        {
             if (slot.Texture.Id != 0) Raylib.UnloadTexture(slot.Texture);
+            if (slot.Rasterising is { IsCompletedSuccessfully: true } left) left.Result.Mips?.Dispose();
+        }
         slots.Clear();
-        log.Write($"[Desktop] Art: {made} of {source?.Entries.Count ?? 0} pictures were drawn and made into textures");
+        log.Write($"[Desktop] Art: {made} of {source?.Entries.Count ?? 0} pictures were drawn and made into textures, {source?.Rasterised ?? 0} rasterised");
     }
 }

@@ -43,6 +43,7 @@ public sealed class RenderBenchmark
     private Environment.ProcessCpuUsage runStart, runEnd;
     private double runSeconds;
     private int framesRedrawn, framesPresented;
+    private PixelRect redrawnBounds = PixelRect.Empty;
     private double sceneOpened;
     private double? peakMemory;
 
@@ -144,6 +145,7 @@ public sealed class RenderBenchmark
         textureSwitches.Add(counters.TextureSwitches);
         scissorChanges.Add(counters.ScissorChanges);
         if (counters.PixelsRedrawn > 0) framesRedrawn++;
+        redrawnBounds = redrawnBounds.Union(counters.RedrawnBounds);
         if (counters.Presented) framesPresented++;
     }
 
@@ -183,6 +185,7 @@ public sealed class RenderBenchmark
         PixelsFilledPerFrame = pixelsFilled.Mean(),
         TextureSwitchesPerFrame = textureSwitches.Mean(),
         ScissorChangesPerFrame = scissorChanges.Mean(),
+        RedrawnBounds = redrawnBounds.IsEmpty ? null : [redrawnBounds.X0, redrawnBounds.Y0, redrawnBounds.X1, redrawnBounds.Y1],
         RedrawCheckFrames = check?.FramesCompared,
         RedrawCheckDiffering = check?.FramesDiffering,
         RssMiB = memory.MiB,

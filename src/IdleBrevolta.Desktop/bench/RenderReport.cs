@@ -63,6 +63,12 @@ public sealed record RenderReport
     public double TextureSwitchesPerFrame { get; init; }
     public double ScissorChangesPerFrame { get; init; }
 
+    /// <summary>
+    /// The smallest window rectangle holding every pixel redrawn during the run, as left, top, right and bottom (null
+    /// when nothing was): what keeps a screen drawing lies inside it.
+    /// </summary>
+    public int[]? RedrawnBounds { get; init; }
+
     /// <summary>Frames compared with a full redraw by the redraw check (null when it did not run; it slows every frame).</summary>
     public long? RedrawCheckFrames { get; init; }
 

@@ -95,6 +95,7 @@ public sealed class DesktopHost
 
         SoftwareRasteriser.LimitThreads();
         NativeHeap.Configure();
+        var work = StartupWork.Begin(ArtFolder.Find(), ArtCacheFolder(dataFolder));
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.WindowSize ?? (WindowWidth, WindowHeight);
@@ -112,7 +113,7 @@ public sealed class DesktopHost
         var content = ContentEndpoint.StartAsync(options, log);
         try
         {
-            return RunWindow(dataFolder, log, content, displayLoss);
+            return RunWindow(dataFolder, log, content, displayLoss, work);
         }
         finally
         {
@@ -134,7 +135,7 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunWindow(string dataFolder, DesktopLog log, Task<ContentEndpoint> content, DisplayLoss? displayLoss)
+    private int RunWindow(string dataFolder, DesktopLog log, Task<ContentEndpoint> content, DisplayLoss? displayLoss, StartupWork work)
     {
         var startup = Stopwatch.StartNew();
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -142,17 +143,18 @@ public sealed class DesktopHost
         var window = new WindowKeeper(dataFolder, log, remember: options.WindowSize == null);
         window.Restore(MinWindowWidth, MinWindowHeight);
 
-        using var font = FontLoader.Load(log);
+        using var font = FontLoader.Load(work.FontFile, log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
         var presentation = Presentation.Choose(options.Presentation, log);
-        using var renderer = new WindowRenderer(font, presentation, options.CheckRedraw ? new RedrawCheck(log) : null) { FullRedraw = options.BenchFullRedraw };
+        using var art = new ArtLoader(log);
+        using var renderer = new WindowRenderer(font, presentation, options.CheckRedraw ? new RedrawCheck(log) : null)
+            { FullRedraw = options.BenchFullRedraw, AwaitPictures = art.AwaitRasters };
         using var sound = new RaylibSoundOutput(log);
         using var services = new DesktopServices(dataFolder, log, sound);
-        using var art = new ArtLoader(log);
         var pictures = new PictureLibrary();
-        var artFolder = ArtFolder.Find();
-        if (artFolder != null) art.Load(pictures, artFolder, new RasterCache(ArtCacheFolder(dataFolder)), StartupArt.IsNeeded,
-            StartupArt.IsNeededByTheGameScreen);
+        // The game screen's pictures are prepared ahead only on the way to it: a developer's scene draws others.
+        if (work.Art is { } index) art.Load(pictures, index, work.ArtFolder!, work.Cache,
+            GameScreenFollows ? StartupArt.IsNeededByTheGameScreen : static (_, _) => false);
         else log.Write("[Desktop] No assets/art folder found beside the game or above the working directory; pictures are placeholders.");
 
         using var world = new World(services.Services, pictures);
@@ -206,8 +208,6 @@ public sealed class DesktopHost
         var requests = options.ReportFile is { } requestFile ? new TestRequests(requestFile, log) : null;
         // The scene whose first frame was shown with no other scene on its way: what a report calls ready.
         string? readyScene = null;
-        // The game screen's pictures are made ahead only on the way to it: a developer's scene draws others.
-        bool gameScreenFollows = options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene);
         var running = Stopwatch.StartNew();
         long frames = 0, shown = 0;
         int exitCode = 0;
@@ -267,7 +267,7 @@ public sealed class DesktopHost
             if (art.FitWindow(box.Scale)) renderer.ForgetTextures();
             world.Step(frame);
             sound.Update();
-            if (gameScreenFollows && SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.MakeAhead(ArtAheadPerFrame);
+            if (GameScreenFollows && SceneCatalog.IsStartupScene(world.Scenes.CurrentName)) art.MakeAhead(ArtAheadPerFrame);
             bench?.BeginDrawPass();
             var counters = renderer.Draw(world.DrawList, box, width, height);
             bench?.EndDrawPass();
@@ -285,7 +285,8 @@ public sealed class DesktopHost
             if (counters.Presented && !ReferenceEquals(world.Scenes.CurrentName, firstFrameLogged))
             {
                 firstFrameLogged = world.Scenes.CurrentName;
-                log.Write($"[Desktop] First frame of scene '{firstFrameLogged}' shown {SinceLaunch().TotalMilliseconds:F0} ms after launch");
+                log.Write($"[Desktop] First frame of scene '{firstFrameLogged}' shown {SinceLaunch().TotalMilliseconds:F0} ms after launch, " +
+                          $"{CpuSinceLaunch().TotalMilliseconds:F0} ms of CPU");
             }
             if (counters.Presented && !world.Scenes.LoadPending) readyScene = world.Scenes.CurrentName;
             if (asked)
@@ -331,10 +332,20 @@ public sealed class DesktopHost
     private static string? ScreenShown() =>
         ScreenController.Instance is { IsActiveAndEnabled: true } screens ? ScreenNames[(int)screens.currentScreen] : null;
 
+    /// <summary>True when the game screen follows the scene the window opens on.</summary>
+    private bool GameScreenFollows => options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene);
+
     private static TimeSpan SinceLaunch()
     {
         using var self = Process.GetCurrentProcess();
         return DateTime.Now - self.StartTime;
+    }
+
+    /// <summary>The CPU time of every thread of the game since launch (the start-up benchmark reads it).</summary>
+    private static TimeSpan CpuSinceLaunch()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     /// <summary>Ends a measured frame; once the run is over returns the exit code, after writing the figures when it succeeded.</summary>

@@ -94,6 +94,7 @@ public sealed class CanvasCache : IDisposable
             if (lastShownWhole) drawn.Add(CanvasPixels(shownBox));
             Redraw(surface, shown, drawn, shownBox, lastShownWhole);
             counters.PixelsRedrawn += player.Counters.PixelsRedrawn - before.PixelsRedrawn;
+            counters.RedrawnBounds = counters.RedrawnBounds.Union(player.Counters.RedrawnBounds);
             counters.CommandsReplayed += player.Counters.CommandsReplayed - before.CommandsReplayed;
             counters.PixelsFilled += player.Counters.PixelsFilled - before.PixelsFilled;
         }
@@ -142,6 +143,7 @@ public sealed class CanvasCache : IDisposable
         {
             Raylib.ClearBackground(BarColor);
             player.Counters.PixelsRedrawn += (long)into.Width * into.Height;
+            player.Counters.RedrawnBounds = new PixelRect(0, 0, into.Width, into.Height);
         }
         player.Begin(box);
         for (int d = 0; d < regions.Count; d++)
@@ -161,7 +163,9 @@ public sealed class CanvasCache : IDisposable
             {
                 if (record.AreaOf(i).Overlaps(region)) player.Play(record, i, region);
             }
-            if (!clearAll) player.Counters.PixelsRedrawn += region.Area;
+            if (clearAll) continue;
+            player.Counters.PixelsRedrawn += region.Area;
+            player.Counters.RedrawnBounds = player.Counters.RedrawnBounds.Union(region);
         }
         player.End();
         into.EndDraw();

@@ -25,9 +25,12 @@ public static class FontLoader
         return list.Distinct().ToArray();
     }
 
-    public static FontFace Load(ILog log)
+    /// <summary>The font file fc-match gives for the game's family; null when there is none (no window needed).</summary>
+    public static string? FindFile() => FindFontFile(FamilyName);
+
+    /// <summary>Loads the atlas from <paramref name="path"/> (from <see cref="FindFile"/>), or raylib's own font without one.</summary>
+    public static FontFace Load(string? path, ILog log)
     {
-        var path = FindFontFile(FamilyName);
         if (path != null)
         {
             var codepoints = Codepoints();

@@ -12,6 +12,9 @@ public struct FrameCounters
     /// <summary>Window pixels inside the redrawn regions (0 when the frame equals the last one).</summary>
     public long PixelsRedrawn;
 
+    /// <summary>The smallest rectangle holding every region redrawn (empty when the frame equals the last one).</summary>
+    public PixelRect RedrawnBounds;
+
     /// <summary>Window pixels covered by the primitives sent, clipped to their regions: the fill work, overdraw included.</summary>
     public long PixelsFilled;
 

@@ -53,6 +53,12 @@ public sealed class WindowRenderer : IDisposable
     }
 
     /// <summary>
+    /// Waits for the pictures a recording asked for that were not ready (drawn as placeholders); true when there were
+    /// some, and the frame is then recorded again with them.
+    /// </summary>
+    public Func<bool>? AwaitPictures { get; init; }
+
+    /// <summary>
     /// Records the frame and redraws the cached canvas where it changed. In the window's back buffer, a frame the X
     /// server resized the window under is neither drawn nor shown: its first draw would give the window a new, empty
     /// buffer that raylib, still at the old size, would treat as the kept picture. Reading the window's events ends
@@ -64,6 +70,11 @@ public sealed class WindowRenderer : IDisposable
         if (resizing) return new FrameCounters();
         recorder.Begin(cache.Next, box);
         drawList.Draw(recorder);
+        if (AwaitPictures?.Invoke() == true)
+        {
+            recorder.Begin(cache.Next, box);
+            drawList.Draw(recorder);
+        }
         return cache.Update(box, windowWidth, windowHeight);
     }
 

@@ -53,6 +53,11 @@ public static class FirstScreen
         check.updateButton = update.Caption;
         update.Window.Bind(update.Button, check.GoToStore);
         root.AddChild("Keys").AddComponent<LayerKeys>();
+
+        var still = root.AddComponent<WallBehindPopups>();
+        still.wall = wall;
+        still.popups.Add(offline.Window);
+        still.popups.Add(update.Window);
         return check;
     }
 }

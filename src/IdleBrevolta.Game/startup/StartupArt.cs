@@ -3,19 +3,14 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Startup;
 
 /// <summary>
-/// The pictures the first screen and the loading screen may draw: their own, the wall, the dish and the interface
-/// pictures of their popups. A host makes these ready before the first frame; the others can wait.
+/// The start-up screens' art: the loading screen's dish, and the pictures the game screen draws as it opens, which a
+/// host can make ready while the start-up screens show.
 /// </summary>
 public static class StartupArt
 {
     /// <summary>The dish on the loading screen's card.</summary>
     public const string DishSet = "recipes";
     public const string Dish = "burger_4";
-
-    public static bool IsNeeded(string set, string name) =>
-        set is FirstScreen.StartupSet or UiSet or IconSet ||
-        (set == KitchenSet && name == "background") ||
-        (set == DishSet && name == Dish);
 
     /// <summary>
     /// The pictures the game screen draws as it opens, whatever the kitchen, that take long to make: the interface

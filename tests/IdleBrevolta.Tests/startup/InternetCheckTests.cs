@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
+using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Tests.Startup;
 
@@ -174,6 +175,30 @@ public sealed class InternetCheckTests : IDisposable
         host.RunSeconds(0.2);
 
         Assert.True(loadingOpened);
+    }
+
+    /// <summary>The first screen's wall: held still behind either popup, moving again once the popup closes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wall_holds_still_while_a_popup_covers_it(bool update)
+    {
+        if (update) AnswerProbe();
+        else FailProbe();
+        Publish(update ? "2.0.0" : "1.4.0");
+        Open();
+        var wall = check.Node.Parent!.FindChild("Wall")!.GetComponent<AnimateTiles>()!;
+        host.RunSeconds(1);
+        var popup = update ? check.updatePopup! : check.popup!;
+        Assert.True(popup.IsOpen);
+
+        float held = wall.horizontalOffset;
+        host.RunSeconds(2);
+        Assert.Equal(held, wall.horizontalOffset);
+
+        popup.Hide();
+        host.RunSeconds(0.5);
+        Assert.NotEqual(held, wall.horizontalOffset);
     }
 
     [Fact]

@@ -39,6 +39,32 @@ public sealed partial class ArtMemoryWindowTests
     }
 
     /// <summary>
+    /// A first start, with a raster cache of its own: it rasterises the pictures it draws and those the game screen
+    /// draws as it opens, which it puts in the cache ahead; never the whole art set.
+    /// </summary>
+    [Fact]
+    public void A_first_start_rasterises_only_the_pictures_it_draws_and_those_prepared_ahead()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var environment = new Dictionary<string, string?>(display.Environment) { [IdleBrevolta.Desktop.Host.DesktopHost.ArtCacheVariable] = null };
+        using var game = DesktopProcess.Run(["--bench-render", "2", "--bench-out", data.File("render.json"), "--data-dir", data.Path],
+            environment, timeoutSeconds: 90);
+
+        Assert.Equal(0, game.ExitCode);
+        var tally = ArtTally().Match(game.Output);
+        Assert.True(tally.Success, game.Output);
+        int drawn = int.Parse(tally.Groups[1].Value), all = int.Parse(tally.Groups[2].Value), rasterised = int.Parse(tally.Groups[3].Value);
+        int ahead = int.Parse(AheadTally().Match(game.Output).Groups[1].Value);
+        var cached = Directory.GetFiles(data.File("art-cache"), "*.png").Length;
+        Assert.Equal(rasterised, cached);
+        // Every picture drawn came from the cache or went into it; the others in it are the ones prepared ahead.
+        Assert.InRange(cached, drawn, drawn + ahead);
+        Assert.True(cached < all / 4, $"{cached} of {all} pictures rasterised");
+        Canvas.AssertNoCrash(game);
+    }
+
+    /// <summary>
     /// Grown past half the canvas, the window samples level 0: the textures made without it are made again whole, and
     /// the picture still equals a full redraw.
     /// </summary>
@@ -79,6 +105,12 @@ public sealed partial class ArtMemoryWindowTests
 
     private static ArtSource.Entry[] Portraits(TempFolder data) =>
         ArtSource.Index(ArtFolder.Find()!, new RasterCache(data.File("sizes"))).Entries.Where(e => e.Set == ChefPictures.PortraitSet).ToArray();
+
+    [GeneratedRegex(@"Art: (\d+) of (\d+) pictures were drawn and made into textures, (\d+) rasterised")]
+    private static partial Regex ArtTally();
+
+    [GeneratedRegex(@"Art: \d+ pictures given to the screens in \d+ ms; (\d+) put in the raster cache ahead")]
+    private static partial Regex AheadTally();
 
     [GeneratedRegex($"First frame of scene '{ChefScenes.ChefPortraits}' shown")]
     private static partial Regex PortraitsShown();

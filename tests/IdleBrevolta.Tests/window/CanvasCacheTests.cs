@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Platform;
 
@@ -78,6 +80,29 @@ public sealed class CanvasCacheTests
         Assert.Equal("IdleDev", report.RootElement.GetProperty("scene").GetString());
         Assert.True(report.RootElement.GetProperty("rssMiB").GetDouble() > 0);
         Assert.Contains("First frame of scene 'LoadingScene'", game.Output);
+    }
+
+    /// <summary>
+    /// After a first start the game screen moves only in its kitchen: the wall scrolls a pixel about eleven times a
+    /// second at this size and a cooking cook turns eight frames a second; the recipe list, the bars and the menu below
+    /// hold still, so nothing left over from the start-up keeps the screen drawing.
+    /// </summary>
+    [Fact]
+    public void After_a_first_start_the_game_screen_redraws_only_its_kitchen()
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("render.json");
+        using var game = DesktopProcess.Run(["--bench-render", "4", "--bench-out", file, "--data-dir", data.Path], display.Environment, timeoutSeconds: 90);
+
+        Assert.Equal(0, game.ExitCode);
+        using var report = JsonDocument.Parse(File.ReadAllBytes(file));
+        var r = report.RootElement;
+        var bounds = r.GetProperty("redrawnBounds").EnumerateArray().Select(v => v.GetInt32()).ToArray();
+        float scale = (float)Canvas.DefaultWindowHeight / World.CanvasHeight;
+        int kitchenBottom = (int)MathF.Ceiling((GameScreen.KitchenTop + KitchenView.Height) * scale);
+        Assert.InRange(bounds[3], 1, kitchenBottom);
+        Assert.InRange(r.GetProperty("framesRedrawn").GetInt32() / r.GetProperty("seconds").GetDouble(), 1, 20);
     }
 
     /// <summary>
