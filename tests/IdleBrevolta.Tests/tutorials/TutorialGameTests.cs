@@ -150,6 +150,19 @@ public sealed class TutorialGameTests : IDisposable
     }
 
     [Fact]
+    public void Enter_continues_a_text_step_once_and_does_nothing_at_a_tapping_step()
+    {
+        Open();
+        Assert.Equal(0, Tutorials.Current.step);
+        game.Host.PressKey(EKey.Enter);
+        Assert.Equal(1, Tutorials.Current.step);
+        for (int i = 0; i < 3; i++) game.Host.PressKey(EKey.Enter);
+        Assert.True(Tutorials.AtTappingStep);
+        Assert.Equal(1, Tutorials.Current.step);
+        Assert.True(Shown("tutorial/highlight"));
+    }
+
+    [Fact]
     public void The_veil_keeps_presses_off_the_floor_and_its_wheel_scrolls_the_list_that_holds_the_button()
     {
         Open(SceneCatalog.FullKitchen);

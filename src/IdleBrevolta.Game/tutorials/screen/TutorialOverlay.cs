@@ -7,8 +7,8 @@ namespace IdleBrevolta.Game.Tutorials.Screen;
 /// <summary>
 /// What the player sees of a running lesson: at a text step the popup with its title, message and continue button
 /// over a dimmed screen; at a tapping step a veil with a hole over the button pointed at, the highlight on it and the
-/// hand. The highlight follows its button every frame. The back key at a text step continues and at a tapping step
-/// does nothing, so it never closes what the hand points into.
+/// hand. The highlight follows its button every frame. The back key and Enter at a text step continue, and at a
+/// tapping step do nothing, so they never close what the hand points into.
 /// </summary>
 public sealed class TutorialOverlay : Behaviour, IBackLayer
 {
@@ -102,6 +102,14 @@ public sealed class TutorialOverlay : Behaviour, IBackLayer
         if (!onBackStack) return;
         onBackStack = false;
         BackStack.Remove(this);
+    }
+
+    /// <summary>Enter presses the continue button of a text step, as a click on it would; a tapping step waits for its button.</summary>
+    bool IBackLayer.ConfirmFromKey()
+    {
+        if (continueButton is not { AcceptsPointer: true } button || TutorialManager.Instance is not { AtTappingStep: false }) return false;
+        button.Click();
+        return true;
     }
 
     /// <summary>The back key: the next text, never away from the button pointed at. The lesson stays, so the layer does too.</summary>
