@@ -55,15 +55,15 @@ public sealed class SimulatedRunTests
     }
 
     /// <summary>
-    /// The first hour of the attentive player on today's content keeps its pacing: the first chef within 15 minutes and
-    /// the first research within 45, never more than 5 minutes with nothing affordable, and a purchase in every
-    /// two-minute window. A content change that slows the start, or leaves the player saving with nothing worth
-    /// buying, fails here.
+    /// The first hour of the attentive player (the tireless one the tables were tuned with) on today's content keeps
+    /// its pacing: the first chef within 15 minutes and the first research within 45, never more than 5 minutes with
+    /// nothing affordable, and a purchase in every two-minute window. A content change that slows the start, or
+    /// leaves the player saving with nothing worth buying, fails here.
     /// </summary>
     [Fact]
     public void The_first_hour_brings_a_chef_a_research_and_a_steady_stream_of_purchases()
     {
-        var run = Simulation.Run(PlayerPolicy.Active, 1, 1, folders);
+        var run = Simulation.Run(PlayerPolicy.Attentive, 1, 1, folders);
         var firsts = run.Record.Firsts;
 
         Assert.True(firsts.TryGetValue(PacingEvents.FirstChef, out double chef), "no chef in the first hour");

@@ -264,7 +264,7 @@ public sealed class SubsystemStepsTests : IDisposable
     }
 
     [Fact]
-    public void Visitors_are_tapped_on_the_floor_within_two_seconds_and_the_break_s_twenty_five_diamonds_taken()
+    public void Visitors_are_tapped_on_the_floor_within_the_player_s_reaction_and_the_break_s_twenty_five_diamonds_taken()
     {
         var spawner = session.World.SceneRoot.GetComponentInChildren<ClickableRewardsSpawner>()!;
         var popup = (DiamondRewardPopup)spawner.rewardPopup!;
@@ -279,7 +279,8 @@ public sealed class SubsystemStepsTests : IDisposable
         Play(Only(new TapVisitors(), new WatchVideos()), 12 * 60);
 
         Assert.True(delays.Count >= 2, $"{delays.Count} visitors tapped");
-        Assert.All(delays, delay => Assert.InRange(delay, 0, TapVisitors.SlowestTap));
+        // Noticed at the end of a frame of up to a second, then tapped within the player's reaction.
+        Assert.All(delays, delay => Assert.InRange(delay, 0, view.Habits.SlowestNotice + GameSession.LongestFrame + GameSession.PressFrame));
         Assert.Equal(0, claims);
         Assert.Equal(delays.Count, videos);
         Assert.Equal(delays.Count, session.Video.ShowCount);
