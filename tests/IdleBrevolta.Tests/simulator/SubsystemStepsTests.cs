@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Achievements;
+using IdleBrevolta.Game.Achievements.Screen;
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
@@ -286,6 +288,25 @@ public sealed class SubsystemStepsTests : IDisposable
         Assert.Equal(delays.Count, session.Video.ShowCount);
         Assert.Equal(diamonds + 25 * videos, session.Wallet.diamonds);
         Assert.Contains(PacingEvents.FirstVisitor, record.Firsts.Keys);
+    }
+
+    [Fact]
+    public void Unlocked_achievements_are_collected_through_the_options_and_the_collect_all_button()
+    {
+        var achievements = AchievementsScreenController.Instance!;
+        var collectAll = ScreenController.Instance!.achievementsScreen!.GetComponentInChildren<AchievementsWindow>()!.collectAllButton!;
+        int presses = 0;
+        collectAll.OnClick.Insert(0, () => presses++);
+        var uncollected = achievements.displays.Where(d => !d.achievement.bonusCollected).ToList();
+        Assert.Contains(uncollected, d => d.achievement.unlocked);
+        double diamonds = session.Wallet.diamonds;
+        Play(Only(new CollectAchievements()), 10);
+
+        Assert.Equal(1, presses);
+        Assert.All(uncollected.Where(d => d.achievement.unlocked), d => Assert.True(d.achievement.bonusCollected, d.achievement.name));
+        Assert.Equal(diamonds + uncollected.Where(d => d.achievement.bonusCollected).Sum(d => d.achievement.diamondBonus), session.Wallet.diamonds);
+        Assert.Contains(PacingEvents.FirstAchievement, record.Firsts.Keys);
+        Assert.True(Menu.Shows(EScreens.RECIPES));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public static class SummaryTable
         PacingEvents.FirstUpgrade, PacingEvents.FirstChef, PacingEvents.FirstResearch, PacingEvents.FirstFranchise,
         PacingEvents.SecondFranchise, PacingEvents.Franchise(3), PacingEvents.Franchise(4), PacingEvents.Franchise(5),
         PacingEvents.Franchise(6), PacingEvents.Franchise(10), PacingEvents.FirstSpecialization, PacingEvents.FirstShopItem, PacingEvents.FirstVisitor,
-        PacingEvents.FirstDailyReward, PacingEvents.FirstFreeChest, PacingEvents.FirstMissionStarted, PacingEvents.FirstMissionCollected,
+        PacingEvents.FirstDailyReward, PacingEvents.FirstAchievement, PacingEvents.FirstFreeChest, PacingEvents.FirstMissionStarted, PacingEvents.FirstMissionCollected,
     ];
 
     public static string Write(IReadOnlyList<IReadOnlyList<RunResult>> policies)
