@@ -37,9 +37,16 @@ public sealed class CollectAchievements : IPlayerAction
         }
         collecting = false;
         if (view.Now < nextLook || !Screens.Shows(EScreens.RECIPES) || !Screens.CanOpen(EScreens.OPTIONS)) return;
-        nextLook = view.Now + LookEvery;
-        if (!achievements.displays.Exists(d => d.achievement.unlocked && !d.achievement.bonusCollected)) return;
-        offers.Add(new Offer("open the options for the achievements", 0, 0, () => collecting = Screens.Open(EScreens.OPTIONS)));
+        if (!achievements.displays.Exists(d => d.achievement.unlocked && !d.achievement.bonusCollected))
+        {
+            nextLook = view.Now + LookEvery;
+            return;
+        }
+        offers.Add(new Offer("open the options for the achievements", 0, 0, () =>
+        {
+            nextLook = view.Now + LookEvery;
+            collecting = Screens.Open(EScreens.OPTIONS);
+        }));
     }
 
     public double NextDue(PlayerView view) => double.PositiveInfinity;
