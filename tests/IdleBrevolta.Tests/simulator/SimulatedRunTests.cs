@@ -75,6 +75,23 @@ public sealed class SimulatedRunTests
         Assert.Equal(1, run.Record.ShareOfWindowsWithPurchase());
     }
 
+    /// <summary>
+    /// The person-like players, the one who watches the sponsored breaks and the one who never does, place their first
+    /// chef within a quarter of an hour and half an hour: the first box is paid by the first day's gift, the visitors
+    /// and the first achievements. A content change that starves the early diamonds fails here.
+    /// </summary>
+    [Theory]
+    [InlineData("active", 15)]
+    [InlineData("no-ads", 30)]
+    public void A_person_places_a_first_chef_in_time_with_or_without_the_breaks(string policy, double minutes)
+    {
+        var run = Simulation.Run(PlayerPolicy.Named(policy)![0], 1, minutes / 60, folders);
+
+        Assert.True(run.Record.Firsts.TryGetValue(PacingEvents.FirstChef, out double chef),
+            $"{policy}: no chef in {minutes} minutes: " + string.Join(", ", run.Record.Firsts.Keys));
+        Assert.InRange(chef, 0, minutes * 60);
+    }
+
     /// <summary>A casual run is away between its sessions, when the game earns nothing, and the return is credited.</summary>
     [Fact]
     public void A_casual_run_earns_nothing_while_away_and_gets_the_return_credited()
