@@ -23,8 +23,13 @@ public static class Simulation
     {
         var clock = Stopwatch.StartNew();
         using var session = GameSession.Start(folders, seed, longestFrame, tutorials: true);
-        var record = new PacingRecorder(() => session.Now);
-        var view = new PlayerView(session, record, seed, policy.CompletesResearchWithDiamonds);
+        var record = new PacingRecorder(() => session.Now, policy.Habits.WorthwhileRaise);
+        var view = new PlayerView(session, record, seed, policy.CompletesResearchWithDiamonds)
+        {
+            Habits = policy.Habits,
+            VisitorTapChance = policy.VisitorTapChance,
+            WatchesBreaks = policy.WatchesBreaks,
+        };
         var player = new Player(Player.AllSteps());
         var timeline = new Timeline();
         var schedule = policy.Schedule;

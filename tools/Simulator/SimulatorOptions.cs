@@ -7,10 +7,11 @@ namespace IdleBrevolta.Simulator;
 public sealed record SimulatorOptions(double Hours, IReadOnlyList<PlayerPolicy> Policies, int Seeds, string? OutFolder)
 {
     public const string Usage =
-        "usage: IdleBrevolta.Simulator [--hours H] [--policy active|casual|idle|all] [--seeds N] [--out DIR]\n" +
+        "usage: IdleBrevolta.Simulator [--hours H] [--policy active|no-ads|casual|idle|attentive|all] [--seeds N] [--out DIR]\n" +
         "  --hours H     simulated hours of each run (default 6)\n" +
-        "  --policy P    the player: active (plays all the time), casual (5 minutes every hour),\n" +
-        "                idle (3 minutes twice a day) or all three (default active)\n" +
+        "  --policy P    the player: active (plays all the time), no-ads (the same, never watching a break),\n" +
+        "                casual (5 minutes every hour), idle (3 minutes twice a day), all four (default active),\n" +
+        "                or attentive (the tireless player of the first tunings)\n" +
         "  --seeds N     runs per policy, seeds 1 to N (default 5)\n" +
         "  --out DIR     also write timeline.csv, summary.md and chart-POLICY.png into DIR";
 

@@ -22,11 +22,64 @@ public sealed class PacingRecorderTests
         foreach (var (t, what) in times)
         {
             now = t;
-            if (what == "purchase") record.Purchased(1);
+            if (what == "purchase")
+            {
+                // Each purchase doubles the income, so each is worth making.
+                record.Purchased(1);
+                record.Acted(1, 2, 0);
+            }
             else if (playing = !playing) record.StartPlaying();
             else record.StopPlaying();
         }
         Assert.Equal(share, record.ShareOfWindowsWithPurchase(), 6);
+    }
+
+    /// <summary>
+    /// Only purchases worth making fill a window: those whose act raised the income by 1 %, or promised to (a research),
+    /// or whose raise came with the free acts after them (a box's chef placed) before the next purchase.
+    /// Each act is (time, purchases made, income before, income after, promised).
+    /// </summary>
+    public static TheoryData<string, (double at, int bought, double before, double after, double promised)[], double[]> WorthCases => new()
+    {
+        { "a raise of 1 % counts, of 0.9 % not", [(10, 1, 100, 101, 0), (130, 1, 101, 101.9, 0)], [10] },
+        { "a research's promised raise counts", [(10, 1, 100, 100, 5)], [10] },
+        { "the first income counts", [(4, 1, 0, 0.1, 0)], [4] },
+        { "a box counts once its chef is placed", [(10, 1, 100, 100, 0), (11, 0, 100, 100, 0), (12, 0, 100, 300, 0)], [10] },
+        { "a raise after the next purchase is that one's", [(10, 1, 100, 100, 0), (20, 1, 100, 100, 0), (21, 0, 100, 300, 0)], [20] },
+        { "a pack of upgrades counts whole", [(10, 3, 100, 200, 0)], [10, 10, 10] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorthCases))]
+    public void A_purchase_is_worth_making_when_it_raises_the_income_by_one_percent(string why,
+        (double at, int bought, double before, double after, double promised)[] acts, double[] worthwhile)
+    {
+        var record = new PacingRecorder(() => now);
+        foreach (var act in acts)
+        {
+            now = act.at;
+            for (int i = 0; i < act.bought; i++) record.Purchased(1);
+            record.Acted(act.before, act.after, act.promised);
+        }
+        Assert.True(worthwhile.SequenceEqual(record.WorthwhilePurchases), why + ": " + string.Join(", ", record.WorthwhilePurchases));
+        Assert.Equal(acts.Sum(a => a.bought), record.Purchases.Count);
+    }
+
+    /// <summary>The share up to a moment counts only the windows that end by it.</summary>
+    [Fact]
+    public void The_share_up_to_a_moment_leaves_out_the_windows_after_it()
+    {
+        var record = new PacingRecorder(() => now);
+        record.StartPlaying();
+        now = 10;
+        record.Purchased(1);
+        record.Acted(1, 2, 0);
+        now = 600;
+        record.StopPlaying();
+        Assert.Equal(1, record.ShareOfWindowsWithPurchase(until: 120));
+        Assert.Equal(0.5, record.ShareOfWindowsWithPurchase(until: 240), 6);
+        Assert.Equal(0.2, record.ShareOfWindowsWithPurchase(), 6);
+        Assert.True(double.IsNaN(record.ShareOfWindowsWithPurchase(until: 100)));
     }
 
     [Fact]

@@ -57,7 +57,8 @@ public sealed class PlayerThroughButtonsTests : IDisposable
             pressed = null;
         });
         // The recipe steps alone: the upgrades and the other screens' purchases have their own tests.
-        var player = new Player([new CollectOfflineEarnings(), new TapFinishedRecipes(), new BuyRecipeLevels()]);
+        // The calendar's first reward is due a few seconds in; the player claims it and comes back as it does in a run.
+        var player = new Player([new CollectOfflineEarnings(), new ClaimDailyReward(), new ReturnToRecipes(), new TapFinishedRecipes(), new BuyRecipeLevels()]);
         double startMoney = session.Wallet.GetMoney(), startTakings = session.Wallet.alltimeMoney;
 
         var cooking = session.Kitchen.recipesControllers.ToDictionary(recipe => recipe, recipe => recipe.timerRunning);
@@ -75,6 +76,7 @@ public sealed class PlayerThroughButtonsTests : IDisposable
             }
         }
         PlayUntil(8 * 60);
+        int reactionsBeforeWindfall = reactions.Count;
         // A windfall makes the packs of levels affordable at once, so that they are bought whole.
         session.Wallet.AddMoney(1e9);
         PlayUntil(8.5 * 60);
@@ -93,9 +95,13 @@ public sealed class PlayerThroughButtonsTests : IDisposable
         Assert.Equal(startMoney + session.Wallet.alltimeMoney - startTakings - record.Spent, session.Wallet.GetMoney());
         Assert.True(taps > 100, $"only {taps} taps");
         Assert.Equal(0, tapsWhileCooking);
-        // Every tap on a finished dish came within half a second, as a player's does (a press lands at a frame's start).
-        Assert.True(reactions.Count > 100);
-        Assert.All(reactions, delay => Assert.InRange(delay, PlayerView.QuickestReaction - 1e-3, 0.5));
+        // No tap on a finished dish came sooner than a person reacts. While the player earns its purchases, every tap
+        // came within its reaction to the kitchen, or once the finger was free of the press before (a press lands at a
+        // frame's start); in the windfall's run of purchases the taps may wait behind several presses.
+        Assert.True(reactionsBeforeWindfall > 100);
+        Assert.All(reactions, delay => Assert.True(delay >= view.Habits.QuickestReaction - 1e-3, $"a tap {delay:0.###} s after its dish finished"));
+        Assert.All(reactions.Take(reactionsBeforeWindfall), delay => Assert.InRange(delay, view.Habits.QuickestReaction - 1e-3,
+            view.Habits.SlowestDishTap + 1 / view.Habits.PressesPerSecond + 0.05));
     }
 
     [Fact]

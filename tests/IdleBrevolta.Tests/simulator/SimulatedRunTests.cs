@@ -14,7 +14,8 @@ public sealed class SimulatedRunTests
     /// <summary>
     /// Frames of up to a second land on every dish that finishes, so a run earns what it earns with frames of two
     /// display frames at most: the same money within 1.5 % (ten minutes earn little, and the two runs' purchases fall
-    /// a frame apart), about the same purchases, the same recipes bought. (Frames
+    /// a frame apart), about the same purchases (within a tenth: a player's reactions and the lessons' steps land on
+    /// frames, so a few small purchases move across the end of the run), the same recipes bought. (Frames
     /// of exactly 1/60 s throughout earn a few percent less: their single-precision sum reaches a dish of a whole number
     /// of seconds one display frame late, which the first recipe, tapped every second, feels most.)
     /// </summary>
@@ -30,7 +31,8 @@ public sealed class SimulatedRunTests
         Assert.True(fast.Frames * 2 < display.Frames, $"{fast.Frames} frames against {display.Frames}: the long frames were not used");
         double money = display.Timeline[^1].Money + display.Record.Spent, fastMoney = fast.Timeline[^1].Money + fast.Record.Spent;
         Assert.InRange(fastMoney / money, 0.985, 1.015);
-        Assert.InRange(fast.Record.Purchases.Count, display.Record.Purchases.Count - 3, display.Record.Purchases.Count + 3);
+        int purchases = display.Record.Purchases.Count, slack = Math.Max(3, purchases / 10);
+        Assert.InRange(fast.Record.Purchases.Count, purchases - slack, purchases + slack);
         Assert.Equal(display.Timeline[^1].RecipesBought, fast.Timeline[^1].RecipesBought);
     }
 
@@ -55,15 +57,15 @@ public sealed class SimulatedRunTests
     }
 
     /// <summary>
-    /// The first hour of the attentive player on today's content keeps its pacing: the first chef within 15 minutes and
-    /// the first research within 45, never more than 5 minutes with nothing affordable, and a purchase in every
-    /// two-minute window. A content change that slows the start, or leaves the player saving with nothing worth
-    /// buying, fails here.
+    /// The first hour of the attentive player (the tireless one the tables were tuned with) on today's content keeps
+    /// its pacing: the first chef within 15 minutes and the first research within 45, never more than 5 minutes with
+    /// nothing affordable, and a purchase in every two-minute window. A content change that slows the start, or
+    /// leaves the player saving with nothing worth buying, fails here.
     /// </summary>
     [Fact]
     public void The_first_hour_brings_a_chef_a_research_and_a_steady_stream_of_purchases()
     {
-        var run = Simulation.Run(PlayerPolicy.Active, 1, 1, folders);
+        var run = Simulation.Run(PlayerPolicy.Attentive, 1, 1, folders);
         var firsts = run.Record.Firsts;
 
         Assert.True(firsts.TryGetValue(PacingEvents.FirstChef, out double chef), "no chef in the first hour");
@@ -73,6 +75,23 @@ public sealed class SimulatedRunTests
         Assert.InRange(run.Record.LongestWaitWithNothingAffordable, 0, 5 * 60);
         // A purchase in every two-minute window of the hour.
         Assert.Equal(1, run.Record.ShareOfWindowsWithPurchase());
+    }
+
+    /// <summary>
+    /// The person-like players, the one who watches the sponsored breaks and the one who never does, place their first
+    /// chef within a quarter of an hour and half an hour: the first box is paid by the first day's gift, the visitors
+    /// and the first achievements. A content change that starves the early diamonds fails here.
+    /// </summary>
+    [Theory]
+    [InlineData("active", 15)]
+    [InlineData("no-ads", 30)]
+    public void A_person_places_a_first_chef_in_time_with_or_without_the_breaks(string policy, double minutes)
+    {
+        var run = Simulation.Run(PlayerPolicy.Named(policy)![0], 1, minutes / 60, folders);
+
+        Assert.True(run.Record.Firsts.TryGetValue(PacingEvents.FirstChef, out double chef),
+            $"{policy}: no chef in {minutes} minutes: " + string.Join(", ", run.Record.Firsts.Keys));
+        Assert.InRange(chef, 0, minutes * 60);
     }
 
     /// <summary>A casual run is away between its sessions, when the game earns nothing, and the return is credited.</summary>

@@ -11,8 +11,10 @@ public sealed class SimulatorOutputTests
 {
     [Theory]
     [InlineData(new string[0], 6.0, "active", 5, null)]
-    [InlineData(new[] { "--hours", "0.5", "--policy", "all", "--seeds", "2", "--out", "charts" }, 0.5, "active,casual,idle", 2, "charts")]
+    [InlineData(new[] { "--hours", "0.5", "--policy", "all", "--seeds", "2", "--out", "charts" }, 0.5, "active,no-ads,casual,idle", 2, "charts")]
     [InlineData(new[] { "--policy", "idle" }, 6.0, "idle", 5, null)]
+    [InlineData(new[] { "--policy", "no-ads" }, 6.0, "no-ads", 5, null)]
+    [InlineData(new[] { "--policy", "attentive" }, 6.0, "attentive", 5, null)]
     public void The_command_line_gives_the_hours_policies_seeds_and_folder(string[] args, double hours, string policies, int seeds, string? folder)
     {
         var (options, error) = SimulatorOptions.Parse(args);

@@ -1,3 +1,5 @@
+using IdleBrevolta.Game.Achievements;
+using IdleBrevolta.Game.Achievements.Screen;
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.DailyLogin;
 using IdleBrevolta.Game.Data;
@@ -264,7 +266,7 @@ public sealed class SubsystemStepsTests : IDisposable
     }
 
     [Fact]
-    public void Visitors_are_tapped_on_the_floor_within_two_seconds_and_the_break_s_twenty_five_diamonds_taken()
+    public void Visitors_are_tapped_on_the_floor_within_the_player_s_reaction_and_the_break_s_twenty_five_diamonds_taken()
     {
         var spawner = session.World.SceneRoot.GetComponentInChildren<ClickableRewardsSpawner>()!;
         var popup = (DiamondRewardPopup)spawner.rewardPopup!;
@@ -279,12 +281,32 @@ public sealed class SubsystemStepsTests : IDisposable
         Play(Only(new TapVisitors(), new WatchVideos()), 12 * 60);
 
         Assert.True(delays.Count >= 2, $"{delays.Count} visitors tapped");
-        Assert.All(delays, delay => Assert.InRange(delay, 0, TapVisitors.SlowestTap));
+        // Noticed at the end of a frame of up to a second, then tapped within the player's reaction.
+        Assert.All(delays, delay => Assert.InRange(delay, 0, view.Habits.SlowestNotice + GameSession.LongestFrame + GameSession.PressFrame));
         Assert.Equal(0, claims);
         Assert.Equal(delays.Count, videos);
         Assert.Equal(delays.Count, session.Video.ShowCount);
         Assert.Equal(diamonds + 25 * videos, session.Wallet.diamonds);
         Assert.Contains(PacingEvents.FirstVisitor, record.Firsts.Keys);
+    }
+
+    [Fact]
+    public void Unlocked_achievements_are_collected_through_the_options_and_the_collect_all_button()
+    {
+        var achievements = AchievementsScreenController.Instance!;
+        var collectAll = ScreenController.Instance!.achievementsScreen!.GetComponentInChildren<AchievementsWindow>()!.collectAllButton!;
+        int presses = 0;
+        collectAll.OnClick.Insert(0, () => presses++);
+        var uncollected = achievements.displays.Where(d => !d.achievement.bonusCollected).ToList();
+        Assert.Contains(uncollected, d => d.achievement.unlocked);
+        double diamonds = session.Wallet.diamonds;
+        Play(Only(new CollectAchievements()), 10);
+
+        Assert.Equal(1, presses);
+        Assert.All(uncollected.Where(d => d.achievement.unlocked), d => Assert.True(d.achievement.bonusCollected, d.achievement.name));
+        Assert.Equal(diamonds + uncollected.Where(d => d.achievement.bonusCollected).Sum(d => d.achievement.diamondBonus), session.Wallet.diamonds);
+        Assert.Contains(PacingEvents.FirstAchievement, record.Firsts.Keys);
+        Assert.True(Menu.Shows(EScreens.RECIPES));
     }
 
     [Fact]

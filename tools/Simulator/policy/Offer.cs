@@ -13,6 +13,9 @@ public sealed record Offer(string What, double Cost, double AddedIncome, Action 
 {
     public Offer? Step { get; init; }
 
+    /// <summary>The purchase opens something new (a recipe's first level): the player makes it whatever it adds.</summary>
+    public bool Opens { get; init; }
+
     /// <summary>Seconds the purchase takes to earn its price back; 0 for what is free, infinite for what adds nothing.</summary>
     public double Payback => Cost <= 0 ? 0 : AddedIncome > 0 ? Delay + Cost / AddedIncome : double.PositiveInfinity;
 

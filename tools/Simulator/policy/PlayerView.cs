@@ -4,18 +4,18 @@ using IdleBrevolta.Simulator.Session;
 
 namespace IdleBrevolta.Simulator.Policy;
 
-/// <summary>What a step sees and uses: the running game, the recorder, and the player's own random reactions.</summary>
+/// <summary>
+/// What a step sees and uses: the running game, the recorder, the player's habits (from its policy) and its own
+/// random reactions.
+/// </summary>
 public sealed class PlayerView(GameSession session, PacingRecorder record, int seed, bool completesResearchWithDiamonds = false)
 {
-    /// <summary>
-    /// The shortest and longest time the player needs to notice a finished dish and tap it; a little under half a
-    /// second, so that the taps of dishes finished together still come within it, one press per frame.
-    /// </summary>
-    public const double QuickestReaction = 0.2, SlowestReaction = 0.45;
-
     private readonly Random reactions = new(seed);
-    /// <summary>The reactions to the visitors come from their own stream, so that they do not shift the taps' reactions.</summary>
-    private readonly Random visitorReactions = new(seed + 7919);
+    /// <summary>
+    /// The reactions to the visitors and to new purchases come from streams of their own, so that they do not shift
+    /// the taps' reactions (and a run does not depend on the order in which the frames let the player see them).
+    /// </summary>
+    private readonly Random visitorReactions = new(seed + 7919), purchaseReactions = new(seed + 104729);
 
     public GameSession Session { get; } = session;
     public PacingRecorder Record { get; } = record;
@@ -27,11 +27,33 @@ public sealed class PlayerView(GameSession session, PacingRecorder record, int s
     public double Diamonds => Session.Wallet.diamonds;
     public double Reputation => Session.Wallet.reputation;
 
-    /// <summary>Seconds the player takes to react to something the screen shows.</summary>
-    public double Reaction() => QuickestReaction + reactions.NextDouble() * (SlowestReaction - QuickestReaction);
+    /// <summary>How soon the player reacts and presses, and which purchases it bothers with.</summary>
+    public Habits Habits { get; init; } = Habits.Person;
 
-    /// <summary>Seconds the player takes to react to a visitor on the floor, from <see cref="QuickestReaction"/> to <paramref name="slowest"/>.</summary>
-    public double VisitorReaction(double slowest) => QuickestReaction + visitorReactions.NextDouble() * (slowest - QuickestReaction);
+    /// <summary>The chance that the player taps a visitor it sees (1 when it taps every one).</summary>
+    public double VisitorTapChance { get; init; } = 1;
+
+    /// <summary>Whether the player watches the sponsored breaks it is offered.</summary>
+    public bool WatchesBreaks { get; init; } = true;
+
+    /// <summary>Seconds the player takes to tap a finished dish it is watching.</summary>
+    public double DishTap() => Between(reactions, Habits.SlowestDishTap);
+
+    /// <summary>Seconds the player takes to notice a purchase it can make now and press it.</summary>
+    public double Reaction() => Between(purchaseReactions, Habits.SlowestNotice);
+
+    /// <summary>
+    /// Whether the player taps the visitor that just came (with <see cref="VisitorTapChance"/>), and if so how many
+    /// seconds it takes to notice it; null when it lets it go.
+    /// </summary>
+    public double? VisitorReaction()
+    {
+        double reaction = Between(visitorReactions, Habits.SlowestNotice);
+        return visitorReactions.NextDouble() < VisitorTapChance ? reaction : null;
+    }
+
+    private double Between(Random stream, double slowest) =>
+        Habits.QuickestReaction + stream.NextDouble() * (slowest - Habits.QuickestReaction);
 
     /// <summary>Presses a button as a finger does: only a shown button that takes presses does anything.</summary>
     public static bool Press(Button? button)

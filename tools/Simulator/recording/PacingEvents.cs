@@ -15,6 +15,7 @@ public static class PacingEvents
     public const string FirstShopItem = "first shop item";
     public const string FirstVisitor = "first visitor tapped";
     public const string FirstDailyReward = "first daily reward";
+    public const string FirstAchievement = "first achievement collected";
     public const string FirstFreeChest = "first free chest";
     public const string FirstMissionStarted = "first mission started";
     public const string FirstMissionCollected = "first mission collected";

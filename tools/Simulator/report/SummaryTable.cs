@@ -8,7 +8,8 @@ namespace IdleBrevolta.Simulator.Report;
 /// <summary>
 /// The summary of the runs as a Markdown table, one column per policy, each cell the median over the seeds and
 /// the range: when each recipe was first bought, the later moments, how often there was something to buy, and
-/// money, income and reputation at fixed times. "—" marks a moment no run reached.
+/// money, income and reputation at fixed times. The windows count only purchases worth making
+/// (<see cref="PacingRecorder.Raises"/>). "—" marks a moment no run reached.
 /// </summary>
 public static class SummaryTable
 {
@@ -20,8 +21,9 @@ public static class SummaryTable
     private static readonly string[] laterMoments =
     [
         PacingEvents.FirstUpgrade, PacingEvents.FirstChef, PacingEvents.FirstResearch, PacingEvents.FirstFranchise,
-        PacingEvents.SecondFranchise, PacingEvents.FirstSpecialization, PacingEvents.FirstShopItem, PacingEvents.FirstVisitor,
-        PacingEvents.FirstDailyReward, PacingEvents.FirstFreeChest, PacingEvents.FirstMissionStarted, PacingEvents.FirstMissionCollected,
+        PacingEvents.SecondFranchise, PacingEvents.Franchise(3), PacingEvents.Franchise(4), PacingEvents.Franchise(5),
+        PacingEvents.Franchise(6), PacingEvents.Franchise(10), PacingEvents.FirstSpecialization, PacingEvents.FirstShopItem, PacingEvents.FirstVisitor,
+        PacingEvents.FirstDailyReward, PacingEvents.FirstAchievement, PacingEvents.FirstFreeChest, PacingEvents.FirstMissionStarted, PacingEvents.FirstMissionCollected,
     ];
 
     public static string Write(IReadOnlyList<IReadOnlyList<RunResult>> policies)
@@ -44,9 +46,11 @@ public static class SummaryTable
         Row(text, "diamonds earned per hour", policies, runs => Spread(runs.Select(run => run.DiamondsEarned / run.Hours).ToList(), Amount));
         Row(text, "diamonds spent", policies, runs => Spread(runs.Select(run => run.Record.SpentDiamonds).ToList(), Amount));
         Row(text, "reputation spent on specializations", policies, runs => Spread(runs.Select(run => run.Record.SpentReputation).ToList(), Amount));
-        Row(text, "two-minute windows of play with a purchase", policies,
-            runs => Spread(runs.Select(run => run.Record.ShareOfWindowsWithPurchase() * 100).ToList(), v => v.ToString("0", CultureInfo.InvariantCulture) + " %"));
-        Row(text, "longest wait with nothing affordable", policies,
+        Row(text, "two-minute windows of play with a purchase worth making", policies, runs => Share(runs, _ => double.PositiveInfinity));
+        Row(text, "the same, first hour", policies, runs => Share(runs, _ => 3600));
+        Row(text, "the same, up to the first franchise", policies,
+            runs => Share(runs, run => run.Record.Firsts.TryGetValue(PacingEvents.FirstFranchise, out double at) ? at : double.PositiveInfinity));
+        Row(text, "longest wait with nothing worth buying affordable", policies,
             runs => Spread(runs.Select(run => run.Record.LongestWaitWithNothingAffordable).ToList(), Duration));
         foreach (int minute in SampleMinutes.Where(m => m <= first.Hours * 60 + 1e-9))
         {
@@ -57,6 +61,10 @@ public static class SummaryTable
         }
         return text.ToString();
     }
+
+    /// <summary>The share of the windows of play with a purchase worth making that end by a run's own time.</summary>
+    private static string Share(IReadOnlyList<RunResult> runs, Func<RunResult, double> until) =>
+        Spread(runs.Select(run => run.Record.ShareOfWindowsWithPurchase(until(run)) * 100).ToList(), v => v.ToString("0", CultureInfo.InvariantCulture) + " %");
 
     /// <summary>A duration as a player says it: "42 s", "4.4 min", "1.9 h".</summary>
     public static string Duration(double seconds) =>

@@ -62,7 +62,7 @@ public sealed class BuyRecipeLevels : IPlayerAction
             if (!double.IsFinite(cost)) continue;
             int chosen = mode;
             var offer = new Offer(recipe.recipe.name + CountLabel(count), cost, RecipeIncome.AfterLevels(recipe, levels, priceNow) - income,
-                () => Buy(view, amount, recipe, chosen)) { Step = levels > 1 ? single : null };
+                () => Buy(view, amount, recipe, chosen)) { Step = levels > 1 ? single : null, Opens = recipe.recipe.level == 0 };
             if (levels == 1) single = offer;
             offers.Add(offer);
         }
@@ -76,10 +76,17 @@ public sealed class BuyRecipeLevels : IPlayerAction
 
     private static void Buy(PlayerView view, MultipleLevelButton amount, RecipesController recipe, int mode)
     {
+        var buy = view.Session.Row(recipe)?.upgradeButton;
+        if (buy == null) return;
+        if (!ScrolledList.Shows(buy.Node))
+        {
+            ScrolledList.Reach(buy.Node);
+            return;
+        }
         for (int presses = 0; amount.currentMultiplierIndex != mode && presses < amount.multipliers.Length; presses++)
             PlayerView.Press(amount.button);
         double level = recipe.recipe.level, money = view.Money;
-        if (!PlayerView.Press(view.Session.Row(recipe)?.upgradeButton) || recipe.recipe.level == level) return;
+        if (!PlayerView.Press(buy) || recipe.recipe.level == level) return;
         view.Record.Purchased(money - view.Money);
         if (level == 0) view.Record.Reached(PacingEvents.RecipeBought(recipe.recipeIndex));
     }

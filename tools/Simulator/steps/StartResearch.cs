@@ -81,8 +81,15 @@ public sealed class StartResearch : IPlayerAction
     {
         double money = view.Money;
         var recipe = pending!;
+        var button = research.DisplayOf(recipe)?.researchButton;
+        if (button != null && !ScrolledList.Shows(button.Node))
+        {
+            // The row is below the visible part of the list: scroll to it, and press it on the next look.
+            ScrolledList.Reach(button.Node);
+            return;
+        }
         pending = null;
-        if (!PlayerView.Press(research.DisplayOf(recipe)?.researchButton) || !research.researching) return;
+        if (!PlayerView.Press(button) || !research.researching) return;
         view.Record.Purchased(money - view.Money);
         view.Record.Reached(PacingEvents.FirstResearch);
     }

@@ -9,7 +9,7 @@ namespace IdleBrevolta.Simulator.Steps;
 /// <summary>
 /// The shop's free chest: once an hour of play the player looks at the top of the shop's chefs tab, and when the
 /// chest's button takes presses ("FREE!") it presses it and watches the sponsored break to its end
-/// (<see cref="WatchVideos"/>); the chest counts as taken when the break is over. A chest whose box cannot be
+/// (<see cref="WatchVideos"/>); a player who never watches breaks leaves it. The chest counts as taken when the break is over. A chest whose box cannot be
 /// delivered keeps its button off, and the look finds nothing.
 /// </summary>
 [PlayerStep(72)]
@@ -42,7 +42,7 @@ public sealed class TakeFreeChest : IPlayerAction
             return;
         }
         looking = false;
-        if (view.Now < nextLook || !Screens.Shows(EScreens.RECIPES) || !Screens.CanOpen(EScreens.SHOP)) return;
+        if (!view.WatchesBreaks || view.Now < nextLook || !Screens.Shows(EScreens.RECIPES) || !Screens.CanOpen(EScreens.SHOP)) return;
         offers.Add(new Offer("look at the free chest", 0, 0, () =>
         {
             nextLook = view.Now + LookEvery;

@@ -5,7 +5,8 @@ namespace IdleBrevolta.Simulator.Steps;
 
 /// <summary>
 /// The taps on the recipes that wait for one: a bought recipe that does not start its dishes by itself is tapped
-/// (its picture, the row's start button) once the player has noticed it finished, within half a second.
+/// (its picture, the row's start button) once the player has noticed it finished (<see cref="PlayerView.DishTap"/>); a row scrolled out of the
+/// list is scrolled back into view first.
 /// </summary>
 [PlayerStep(20)]
 public sealed class TapFinishedRecipes : IPlayerAction
@@ -23,8 +24,8 @@ public sealed class TapFinishedRecipes : IPlayerAction
                 tapAt.Remove(recipe);
                 continue;
             }
-            if (!tapAt.TryGetValue(recipe, out double at)) tapAt[recipe] = at = view.Now + view.Reaction();
-            if (view.Now >= at) offers.Add(new Offer("tap " + recipe.recipe.name, 0, 0, () => PlayerView.Press(row.recipeStartButton)));
+            if (!tapAt.TryGetValue(recipe, out double at)) tapAt[recipe] = at = view.Now + view.DishTap();
+            if (view.Now >= at) offers.Add(new Offer("tap " + recipe.recipe.name, 0, 0, () => ScrolledList.PressOrReach(row.recipeStartButton)));
         }
     }
 

@@ -9,17 +9,14 @@ using IdleBrevolta.Simulator.Session;
 namespace IdleBrevolta.Simulator.Steps;
 
 /// <summary>
-/// The floor visitors: a player with the kitchen in front of it taps a cockroach or a food cart within two seconds of
-/// its coming (a tap at its place on the floor, as a finger does), and takes the twenty-five diamonds of the sponsored
-/// break (watched to its end, <see cref="WatchVideos"/>), as it does for the offline earnings; "Just give
-/// me 5!" only when no break is ready.
+/// The floor visitors: a player with the kitchen in front of it taps a cockroach or a food cart with the chance its
+/// policy gives, within its reaction of the visitor's coming (a tap at its place on the floor, as a finger does), and
+/// takes the twenty-five diamonds of the sponsored break (watched to its end, <see cref="WatchVideos"/>), as it does
+/// for the offline earnings; "Just give me 5!" when no break is ready or the player never watches one.
 /// </summary>
 [PlayerStep(15)]
 public sealed class TapVisitors : IPlayerAction
 {
-    /// <summary>The longest the player takes to tap a visitor after it came.</summary>
-    public const double SlowestTap = 2;
-
     private ClickableRewardsSpawner? spawner;
     private FloorVisitor? seen;
     private double tapAt = double.PositiveInfinity;
@@ -31,7 +28,7 @@ public sealed class TapVisitors : IPlayerAction
         if (spawner == null || view.Session.Video.Showing) return;
         if (spawner.rewardPopup is DiamondRewardPopup { IsOpen: true } popup)
         {
-            if (popup.videoButton is { Interactable: true } video)
+            if (view.WatchesBreaks && popup.videoButton is { Interactable: true } video)
                 offers.Add(new Offer("watch the break for 25", 0, 0, () => Claim(view, video)));
             else if (popup.claimButton is { } claim)
                 offers.Add(new Offer("Just give me 5!", 0, 0, () => Claim(view, claim)));
@@ -47,8 +44,10 @@ public sealed class TapVisitors : IPlayerAction
         if (visitor != seen)
         {
             seen = visitor;
-            // Seen at the end of a frame of up to a second, it is tapped within the next second.
-            tapAt = view.Now + view.VisitorReaction(SlowestTap - GameSession.LongestFrame - GameSession.PressFrame);
+            // Seen at the end of a frame of up to a second, it is tapped within the reaction after that, or let go.
+            tapAt = view.VisitorReaction() is { } reaction
+                ? view.Now + reaction
+                : double.PositiveInfinity;
         }
         if (view.Now >= tapAt) offers.Add(new Offer("tap the visitor", 0, 0, () => Tap(view, visitor)));
     }
