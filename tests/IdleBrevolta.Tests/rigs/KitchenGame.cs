@@ -26,10 +26,10 @@ internal sealed class KitchenGame : IDisposable
     /// <summary>The folder client stands in for the content host; no request leaves the process.</summary>
     private const string folderContentUrl = "http://127.0.0.1:9";
 
-    private KitchenGame(HeadlessHost host, string contentUrl, string? startScene = null)
+    private KitchenGame(HeadlessHost host, string contentUrl, string? startScene = null, GameOptions? options = null)
     {
         Host = host;
-        SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = contentUrl, PackagedTextFolder = PackagedFolder });
+        SceneCatalog.RegisterAll(host.World, (options ?? new GameOptions()) with { ContentBaseUrl = contentUrl, PackagedTextFolder = PackagedFolder });
         host.World.Scenes.Load(startScene ?? SceneCatalog.Default);
     }
 
@@ -40,15 +40,15 @@ internal sealed class KitchenGame : IDisposable
     /// A game whose content comes from the content/live folder, with the time service answering a fixed time, on a
     /// system set to <paramref name="systemLanguage"/>; <paramref name="web"/> may wrap the content client, and
     /// <paramref name="files"/> is the data folder (an empty one in memory when not given). The game starts at
-    /// <paramref name="startScene"/>, the first screen when not given.
+    /// <paramref name="startScene"/>, the first screen when not given; <paramref name="options"/> are the host's other options.
     /// </summary>
     public static KitchenGame FromFolder(string systemLanguage = "en-US", Func<IWebClient, IWebClient>? web = null,
-        IFileStore? files = null, string? startScene = null)
+        IFileStore? files = null, string? startScene = null, GameOptions? options = null)
     {
         IWebClient client = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf));
         var services = new HeadlessServices { Web = web?.Invoke(client) ?? client, Files = files ?? new MemoryFileStore() };
         services.System.LanguageCode = systemLanguage;
-        return new(new HeadlessHost(services, ArtFolder), folderContentUrl, startScene);
+        return new(new HeadlessHost(services, ArtFolder), folderContentUrl, startScene, options);
     }
 
     /// <summary>A game whose content comes over real HTTP from the content service at <paramref name="contentUrl"/>.</summary>
