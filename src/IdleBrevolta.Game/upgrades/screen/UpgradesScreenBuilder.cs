@@ -34,6 +34,8 @@ public static class UpgradesScreenBuilder
         screen.specializationsTabTitle = TabTitle(screen.specializationsTab.Node, tabWidth);
         screen.upgradesTab.Node.Address = "upgrades/tab/upgrades";
         screen.specializationsTab.Node.Address = "upgrades/tab/specializations";
+        // The specializations tab, while locked ("???"), says when it opens.
+        screen.specializationsTab.Node.AddComponent<DisabledPress>().Pressed.Subscribe(screen.TellWhenSpecializationsOpen);
 
         var panelRect = new RectF(0, panelTop, width, height - panelTop);
         screen.upgradesPanel = content.AddChild("Upgrades panel", panelRect);
