@@ -7,6 +7,8 @@ using IdleBrevolta.Desktop.Report;
 using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Wallet;
@@ -290,7 +292,8 @@ public sealed class DesktopHost
             }
             report?.Update(world, frames, box, width, height, new ReportFacts(world.Scenes.CurrentName,
                 ReferenceEquals(readyScene, world.Scenes.CurrentName), ScreenShown(), art.AllInCache, requests!.Answered,
-                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0, MainCharacter.Instance?.reputation ?? 0));
+                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0, MainCharacter.Instance?.reputation ?? 0,
+                SoundManager.Instance?.musicVolume ?? 0, LocalizationManager.Instance?.currentLanguage));
 
             if (capture)
             {
