@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Chefs.Screen;
@@ -59,7 +60,7 @@ public sealed class ChefWindowTests
         foreach (var portrait in rows) Assert.True(Region(image, portrait).DistinctColours() > 100, $"the row portrait at {portrait} is empty");
     }
 
-    /// <summary>Screenshot late enough for every star; one star per rarity step is lit, no more, and the close button is back.</summary>
+    /// <summary>Screenshot once every star has come and settled; one star per rarity step is lit, no more, and the close button is back.</summary>
     [Theory]
     [InlineData(ERarity.LEGENDARY)]
     [InlineData(ERarity.EPIC)]
@@ -67,14 +68,22 @@ public sealed class ChefWindowTests
     public void The_reveal_lights_one_star_per_rarity_step_and_brings_the_close_button_back(ERarity rarity)
     {
         string scene = ChefScenes.RevealOf(rarity);
-        var image = SceneScreenshot(scene, after: 11);
+        int lit = (int)rarity + 1;
+        PngImage image;
+        using (var display = VirtualDisplay.Start())
+        using (var data = new TempFolder("ib-window-data-"))
+        using (var game = GameSession.Start(display, ["--scene", scene, "--data-dir", data.Path]))
+        {
+            string last = "loot-box/star/" + (lit - 1).ToString(CultureInfo.InvariantCulture);
+            image = game.ShotWhen(r => r.ReadyOn(scene) && r.Has(last) && r.Shows("loot-box/back"), $"the {lit} stars of {rarity} and the close button");
+            game.Quit();
+        }
         var (rects, _) = Layout(scene, () =>
         {
             var view = (LootBoxView)LootBoxController.Instance!.view!;
             var portrait = view.portraitLayer!.GetComponentInChildren<ChefPortrait>()!;
             return [.. portrait.stars.Select(s => s.Node.WorldRect), view.closeButton!.WorldRect];
         }, frames: 180);
-        int lit = (int)rarity + 1;
 
         for (int i = 0; i < lit; i++)
             Assert.True(Region(image, rects[i]).Share(Gold) > 0.08f, $"star {i} at {rects[i]} is not lit");
@@ -284,18 +293,6 @@ public sealed class ChefWindowTests
         var geometry = display.Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.TrimEntries)
             .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
         return PngImage.Load(file).Crop(geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
-    }
-
-    private static PngImage SceneScreenshot(string scene, int after)
-    {
-        using var display = VirtualDisplay.Start();
-        using var data = new TempFolder("ib-window-data-");
-        var file = data.File(scene + ".png");
-        using var game = DesktopProcess.Run(["--scene", scene, "--screenshot", file, "--after", after.ToString(), "--data-dir", data.Path],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        return PngImage.Load(file);
     }
 
     private static bool Gold((byte R, byte G, byte B) p) => p.R > 200 && p.G > 150 && p.B < 120;
