@@ -6,6 +6,7 @@ using IdleBrevolta.Desktop.Content;
 using IdleBrevolta.Desktop.Report;
 using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Sound;
@@ -293,7 +294,7 @@ public sealed class DesktopHost
             report?.Update(world, frames, box, width, height, new ReportFacts(world.Scenes.CurrentName,
                 ReferenceEquals(readyScene, world.Scenes.CurrentName), ScreenShown(), art.AllInCache, requests!.Answered,
                 MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0, MainCharacter.Instance?.reputation ?? 0,
-                SoundManager.Instance?.musicVolume ?? 0, LocalizationManager.Instance?.currentLanguage));
+                SoundManager.Instance?.musicVolume ?? 0, LocalizationManager.Instance?.currentLanguage, ChefsPlaced()));
 
             if (capture)
             {
@@ -328,6 +329,16 @@ public sealed class DesktopHost
     /// <summary>The game screen's current screen (RECIPES, SHOP...), null off the game screen.</summary>
     private static string? ScreenShown() =>
         ScreenController.Instance is { IsActiveAndEnabled: true } screens ? ScreenNames[(int)screens.currentScreen] : null;
+
+    /// <summary>The chefs working in a recipe's slot, for the report.</summary>
+    private static int ChefsPlaced()
+    {
+        int placed = 0;
+        if (ChefRoster.Instance is { } roster)
+            foreach (var chef in roster.ownedChefs)
+                if (chef.restaurantAllocated != null) placed++;
+        return placed;
+    }
 
     private static TimeSpan SinceLaunch()
     {
