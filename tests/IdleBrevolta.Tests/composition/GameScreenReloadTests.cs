@@ -10,7 +10,8 @@ namespace IdleBrevolta.Tests.Composition;
 
 /// <summary>
 /// The game screen loaded again while it shows, as the desktop's scene switch and the developer scenes do: the
-/// managers that outlive scenes hold the rows of the new screen, never those of the one destroyed.
+/// managers that outlive scenes hold the rows of the new screen, never those of the one destroyed, and the kitchen
+/// goes on with its recipes in the new screen's list.
 /// </summary>
 public sealed class GameScreenReloadTests : IDisposable
 {
@@ -43,6 +44,10 @@ public sealed class GameScreenReloadTests : IDisposable
         game.World.Scenes.Load(SceneCatalog.IdleDev);
         game.EnterKitchen();
 
+        // The kitchen keeps its controllers, with their levels, and shows them in the new screen's list.
+        Assert.Equal(1, game.Recipe(0).recipe.level);
+        Assert.True(Live(game.Row(0).Node) && game.Row(0).Node.ActiveInHierarchy, "the lemonade's row is not in the new list");
+        Assert.Same(game.Kitchen!.recipesScrollContainer, game.Row(0).Node.Parent);
         Assert.Equal(10, research.displays.Count);
         Assert.All(research.displays, row => Assert.True(Live(row.Node), row.Node.Name));
         Assert.All(oldRows, row => Assert.True(row.IsDestroyed));
