@@ -160,6 +160,8 @@ TEXTS = [
     ("Opens at a total reputation of @", "Abre com uma reputação total de @"),
     ("You were away for @", "Você ficou fora por @"),
     ("You missed a day, so your streak starts again from day 1", "Você perdeu um dia, então sua sequência recomeça do dia 1"),
+    # Polish: the upgrades screen's locked specializations tab says when it opens.
+    ("Opens with your first franchise", "Abre com a sua primeira franquia"),
 ]
 
 # Localisation, start-up, options and notices: the texts of the first screen and the loading screen, packaged with

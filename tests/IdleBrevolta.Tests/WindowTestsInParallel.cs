@@ -33,7 +33,23 @@ public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : 
     /// <summary>A trait on a headless class that takes seconds on its own (a soak, a crash loop), so it starts first.</summary>
     public const string LongTrait = "Long";
 
-    private const string WindowNamespace = "IdleBrevolta.Tests.Window";
+    internal const string WindowNamespace = "IdleBrevolta.Tests.Window";
+
+    /// <summary>The seconds of each window test as recorded in <see cref="CostsFile"/>, by "Class.Method"; empty without the file.</summary>
+    internal static Dictionary<string, double> Costs()
+    {
+        var costs = new Dictionary<string, double>(StringComparer.Ordinal);
+        string? file = null;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null && file == null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, CostsFile))) file = Path.Combine(dir.FullName, CostsFile);
+        if (file == null) return costs;
+        foreach (var line in File.ReadLines(file))
+        {
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 2 && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)) costs[parts[0]] = seconds;
+        }
+        return costs;
+    }
 
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
@@ -100,21 +116,6 @@ public sealed class WindowTestsInParallel(IMessageSink diagnosticMessageSink) : 
 
         private static bool IsWindow(List<IXunitTestCase> cases) =>
             cases.All(c => c.TestMethod.TestClass.Class.Name.StartsWith(WindowNamespace + ".", StringComparison.Ordinal));
-
-        private static Dictionary<string, double> Costs()
-        {
-            var costs = new Dictionary<string, double>(StringComparer.Ordinal);
-            string? file = null;
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null && file == null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, CostsFile))) file = Path.Combine(dir.FullName, CostsFile);
-            if (file == null) return costs;
-            foreach (var line in File.ReadLines(file))
-            {
-                var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (parts.Length == 2 && double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)) costs[parts[0]] = seconds;
-            }
-            return costs;
-        }
 
         /// <summary>The recorded seconds of one case of the test's method; a test not measured yet counts as a long one, so it starts early.</summary>
         private static double CostOf(Dictionary<string, double> costs, IXunitTestCase testCase)

@@ -6,7 +6,10 @@ using IdleBrevolta.Desktop.Content;
 using IdleBrevolta.Desktop.Report;
 using IdleBrevolta.Desktop.Rendering;
 using IdleBrevolta.Desktop.Services;
+using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Data;
+using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Wallet;
@@ -296,7 +299,8 @@ public sealed class DesktopHost
             }
             report?.Update(world, frames, box, width, height, new ReportFacts(world.Scenes.CurrentName,
                 ReferenceEquals(readyScene, world.Scenes.CurrentName), ScreenShown(), art.AllInCache, requests!.Answered,
-                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0, MainCharacter.Instance?.reputation ?? 0));
+                MainCharacter.Instance?.money ?? 0, MainCharacter.Instance?.diamonds ?? 0, MainCharacter.Instance?.reputation ?? 0,
+                SoundManager.Instance?.musicVolume ?? 0, LocalizationManager.Instance?.currentLanguage, ChefsPlaced()));
 
             if (capture)
             {
@@ -334,6 +338,16 @@ public sealed class DesktopHost
 
     /// <summary>True when the game screen follows the scene the window opens on.</summary>
     private bool GameScreenFollows => options.Scene is null or SceneCatalog.IdleDev || SceneCatalog.IsStartupScene(options.Scene);
+
+    /// <summary>The chefs working in a recipe's slot, for the report.</summary>
+    private static int ChefsPlaced()
+    {
+        int placed = 0;
+        if (ChefRoster.Instance is { } roster)
+            foreach (var chef in roster.ownedChefs)
+                if (chef.restaurantAllocated != null) placed++;
+        return placed;
+    }
 
     private static TimeSpan SinceLaunch()
     {

@@ -7,7 +7,7 @@ namespace IdleBrevolta.Desktop.Report;
 
 /// <summary>The facts besides the addresses that a reader of the report waits for.</summary>
 public readonly record struct ReportFacts(string? Scene, bool SceneReady, string? Screen, bool ArtReady, int Answered, double Money, double Diamonds,
-    double Reputation);
+    double Reputation, float Music, string? Language, int ChefsPlaced);
 
 /// <summary>
 /// The developer's report (--report FILE): a small JSON file of the addresses shown, each with its rectangle in window
@@ -139,6 +139,9 @@ public sealed class StateReport
             json.WriteNumber("money", facts.Money);
             json.WriteNumber("diamonds", facts.Diamonds);
             json.WriteNumber("reputation", facts.Reputation);
+            json.WriteNumber("music", facts.Music);
+            json.WriteString("language", facts.Language);
+            json.WriteNumber("chefsPlaced", facts.ChefsPlaced);
             json.WriteStartObject("window");
             json.WriteNumber("width", width);
             json.WriteNumber("height", height);

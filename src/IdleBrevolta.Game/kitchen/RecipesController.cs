@@ -384,6 +384,19 @@ public sealed class RecipesController : Behaviour
         display = row;
     }
 
+    /// <summary>A new row for the recipe in <paramref name="list"/>, from <paramref name="rowTemplate"/>, shown as the recipe is; the old row goes.</summary>
+    public void ShowRowIn(Node list, Node? rowTemplate)
+    {
+        if (display is Behaviour { IsDestroyed: false } old) old.Node.Destroy();
+        display = null;
+        RecipesScrollContainer = list;
+        displayTemplate = rowTemplate;
+        CreateUpgradeDisplay(recipe, currentHighestUnlocked);
+        if (recipeIndex < (RestaurantsManager.Instance?.currentUnlockedRecipes ?? 1) || Reputation != 0) Activate();
+        else Deactivate();
+        UpdateDisplays();
+    }
+
     public void UpdateDisplays()
     {
         if (display == null) return;

@@ -45,12 +45,35 @@ public sealed class RestaurantsManager : SingleInstance<RestaurantsManager>
     protected override void Start()
     {
         playerRef = MainCharacter.Instance;
+        CollectCooks();
+        InitializeBoosts();
+        InitializeRestaurants();
+    }
+
+    /// <summary>
+    /// A game screen built again (a reload) while the kitchen runs: its controllers keep their state and get rows and
+    /// cooks of the new screen; the rows of the old one, which went with it, are let go.
+    /// </summary>
+    public void ShowOn(Node controllerTemplate, Node list, Node? cooks)
+    {
+        recipeControllerTemplate = controllerTemplate;
+        recipesScrollContainer = list;
+        chefsRoot = cooks;
+        CollectCooks();
+        var rowTemplate = controllerTemplate.GetComponent<RecipesController>()?.displayTemplate;
+        foreach (var controller in recipesControllers)
+        {
+            controller.chefAnimation = controller.recipeIndex < chefAnimations.Count ? chefAnimations[controller.recipeIndex] : null;
+            controller.ShowRowIn(list, rowTemplate);
+        }
+    }
+
+    private void CollectCooks()
+    {
         chefAnimations.Clear();
         if (chefsRoot != null)
             foreach (var child in chefsRoot.Children)
                 if (child.GetComponent<IKitchenClip>() is { } clip) chefAnimations.Add(clip);
-        InitializeBoosts();
-        InitializeRestaurants();
     }
 
     public void InitializeBoosts()

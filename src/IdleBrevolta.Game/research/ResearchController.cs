@@ -66,6 +66,7 @@ public sealed class ResearchController : SingleInstance<ResearchController>
     protected override void OnEnable()
     {
         if (IsDuplicate) return;
+        Listen(World.Scenes.SceneUnloading, DropScreen);
         Listen(RestaurantsManager.ControllersCreated, CreateDisplays);
         Listen(SaveGameManager.PopulatedObjects, OnPopulated);
         Listen(MainCharacter.ReputationUpdated, CheckMenuActivation);
@@ -89,7 +90,27 @@ public sealed class ResearchController : SingleInstance<ResearchController>
             row.UpdateDisplay(controller);
             displays.Add(row);
         }
+        if (currentResearchingRecipe != null) selectedResearchDisplay = DisplayOf(currentResearchingRecipe);
         DisplaysCreated.Raise();
+    }
+
+    /// <summary>
+    /// The rows and panels belong to the game screen; when it leaves they go with it, so the next screen's builder
+    /// and rows start from nothing.
+    /// </summary>
+    private void DropScreen(string leaving)
+    {
+        displays.Clear();
+        selectedResearchDisplay = null;
+        activeDisplay = null;
+        researchDisplayTemplate = null;
+        researchContainer = null;
+        researchTabButton = null;
+        missionsTabButton = null;
+        missionsTabTitle = null;
+        researchPanel = null;
+        missionsPanel = null;
+        menuActivationButton = null;
     }
 
     public void UpdateDisplays()

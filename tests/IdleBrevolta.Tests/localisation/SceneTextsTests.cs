@@ -63,11 +63,13 @@ public sealed partial class SceneTextsTests
     private const float BodySize = 32;
 
     /// <summary>
-    /// The start-up, options, calendar and boosts screens, laid out in both languages with glyphs of a fixed, generous
-    /// width: no label shrinks below the body size, and no wrapped text loses lines. The game screen's menu bar around
-    /// them is laid out by the navigation and not looked at here.
+    /// The start-up, options, calendar, boosts, shop and upgrades screens and the game screen's menu bar, laid out in
+    /// both languages with glyphs of a fixed, generous width: no label shrinks below the body size, and no wrapped text
+    /// loses lines.
     /// </summary>
     [Theory]
+    [InlineData("ShopItems")]
+    [InlineData("Upgrades")]
     [InlineData("Options")]
     [InlineData("OptionsNoBrowser")]
     [InlineData("Calendar")]
@@ -83,7 +85,6 @@ public sealed partial class SceneTextsTests
             using var game = Open(scene, language);
             foreach (var (path, text) in Texts(game))
             {
-                if (path.StartsWith("/Scene/Menu bar/", StringComparison.Ordinal)) continue;
                 text.EnsureLayout(Measurer);
                 float least = MathF.Min(text.FontSize, BodySize);
                 if (text.UsedFontSize < least || (text.Wrap && text.LaidOutHeight > text.Node.Rect.Height + 0.5f))
@@ -91,6 +92,33 @@ public sealed partial class SceneTextsTests
                                $"{text.LaidOutHeight:0} high in {text.Node.Rect.Height:0}");
             }
         }
+        Assert.True(faults.Count == 0, $"{scene}:\n" + string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// The small print of the rows and the menu: the shop row's reason it cannot be bought, the upgrade row's caption
+    /// and the menu buttons' captions read at the body size at least, in both languages.
+    /// </summary>
+    [Theory]
+    [InlineData("ShopItems", "/Shop row/Reason")]
+    [InlineData("Upgrades", "/Upgrade row/Purchase/Caption")]
+    [InlineData("Upgrades", "button/Caption")]
+    public void The_small_print_of_the_rows_and_the_menu_reads_at_the_body_size(string scene, string pathEnd)
+    {
+        var faults = new List<string>();
+        int seen = 0;
+        foreach (var language in new[] { "en-US", "pt-BR" })
+        {
+            using var game = Open(scene, language);
+            foreach (var (path, text) in Texts(game))
+            {
+                if (!path.EndsWith(pathEnd, StringComparison.Ordinal)) continue;
+                seen++;
+                text.EnsureLayout(Measurer);
+                if (text.UsedFontSize < BodySize) faults.Add($"{language} {path}: \"{text.Value}\" at {text.UsedFontSize:0.#}");
+            }
+        }
+        Assert.True(seen >= 2, $"{scene} shows no text ending in {pathEnd}");
         Assert.True(faults.Count == 0, $"{scene}:\n" + string.Join('\n', faults));
     }
 

@@ -2,14 +2,16 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Tutorials;
+using IdleBrevolta.Game.Upgrades;
+using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Platform.Input;
 using IdleBrevolta.Tests.Rigs;
 
 namespace IdleBrevolta.Tests.Navigation;
 
 /// <summary>
-/// A press on a locked menu button, by click or by its number key, or on the research screen's closed missions tab,
-/// shows a short notice in the player's language of when it opens; an open button shows none, and the notice goes
+/// A press on a locked menu button, by click or by its number key, on the research screen's closed missions tab or on
+/// the upgrades screen's locked specializations tab, shows a short notice in the player's language of when it opens; an open button shows none, and the notice goes
 /// away by itself.
 /// </summary>
 public sealed class LockedNoticeTests
@@ -56,5 +58,24 @@ public sealed class LockedNoticeTests
         game.Tap(ResearchController.Instance!.missionsTabButton!);
         Assert.True(notice.panel.ActiveSelf);
         Assert.Equal("<b>Opens at a total reputation of 1 B</b>", notice.message!.Value);
+    }
+
+    [Theory]
+    [InlineData("en-US", "Opens with your first franchise")]
+    [InlineData("pt-BR", "Abre com a sua primeira franquia")]
+    public void The_locked_specializations_tab_says_it_opens_with_the_first_franchise(string language, string said)
+    {
+        using var game = KitchenGame.FromFolder(systemLanguage: language).EnterKitchen();
+        var notice = LockedNotice.Instance!;
+        game.Wallet.SetMoney(1e13);
+        ScreenController.Instance!.SetActiveScreen_Upgrades();
+        game.Host.RunFrames(3);
+        var screen = Assert.IsType<UpgradesScreen>(UpgradesScreenController.Instance!.view);
+        Assert.False(notice.panel!.ActiveSelf);
+
+        game.Tap(screen.specializationsTab!);
+        Assert.True(notice.panel.ActiveSelf);
+        Assert.Equal("<b>" + said + "</b>", notice.message!.Value);
+        Assert.False(screen.ShowsSpecializations);
     }
 }

@@ -26,10 +26,10 @@ internal sealed class KitchenGame : IDisposable
     /// <summary>The folder client stands in for the content host; no request leaves the process.</summary>
     private const string folderContentUrl = "http://127.0.0.1:9";
 
-    private KitchenGame(HeadlessHost host, string contentUrl, string? startScene = null, bool tutorials = false)
+    private KitchenGame(HeadlessHost host, string contentUrl, string? startScene = null, bool tutorials = false, GameOptions? options = null)
     {
         Host = host;
-        SceneCatalog.RegisterAll(host.World, new GameOptions { ContentBaseUrl = contentUrl, PackagedTextFolder = PackagedFolder, ShowTutorials = tutorials });
+        SceneCatalog.RegisterAll(host.World, (options ?? new GameOptions()) with { ContentBaseUrl = contentUrl, PackagedTextFolder = PackagedFolder, ShowTutorials = tutorials });
         host.World.Scenes.Load(startScene ?? SceneCatalog.Default);
     }
 
@@ -40,15 +40,16 @@ internal sealed class KitchenGame : IDisposable
     /// A game whose content comes from the content/live folder, with the time service answering a fixed time, on a
     /// system set to <paramref name="systemLanguage"/>; <paramref name="web"/> may wrap the content client, and
     /// <paramref name="files"/> is the data folder (an empty one in memory when not given). The game starts at
-    /// <paramref name="startScene"/>, the first screen when not given. The lessons show only with <paramref name="tutorials"/>.
+    /// <paramref name="startScene"/>, the first screen when not given. The lessons show only with <paramref name="tutorials"/>;
+    /// <paramref name="options"/> are the host's other options.
     /// </summary>
     public static KitchenGame FromFolder(string systemLanguage = "en-US", Func<IWebClient, IWebClient>? web = null,
-        IFileStore? files = null, string? startScene = null, bool tutorials = false)
+        IFileStore? files = null, string? startScene = null, bool tutorials = false, GameOptions? options = null)
     {
         IWebClient client = new ClockedWebClient(new FolderWebClient(LiveFolder, FileOf));
         var services = new HeadlessServices { Web = web?.Invoke(client) ?? client, Files = files ?? new MemoryFileStore() };
         services.System.LanguageCode = systemLanguage;
-        return new(new HeadlessHost(services, ArtFolder), folderContentUrl, startScene, tutorials);
+        return new(new HeadlessHost(services, ArtFolder), folderContentUrl, startScene, tutorials, options);
     }
 
     /// <summary>A game whose content comes over real HTTP from the content service at <paramref name="contentUrl"/>.</summary>

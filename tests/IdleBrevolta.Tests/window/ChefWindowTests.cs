@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using IdleBrevolta.Game.Chefs;
 using IdleBrevolta.Game.Chefs.Scenes;
 using IdleBrevolta.Game.Chefs.Screen;
@@ -59,7 +59,7 @@ public sealed class ChefWindowTests
         foreach (var portrait in rows) Assert.True(Region(image, portrait).DistinctColours() > 100, $"the row portrait at {portrait} is empty");
     }
 
-    /// <summary>Screenshot late enough for every star; one star per rarity step is lit, no more, and the close button is back.</summary>
+    /// <summary>Screenshot once every star has come and settled; one star per rarity step is lit, no more, and the close button is back.</summary>
     [Theory]
     [InlineData(ERarity.LEGENDARY)]
     [InlineData(ERarity.EPIC)]
@@ -67,14 +67,22 @@ public sealed class ChefWindowTests
     public void The_reveal_lights_one_star_per_rarity_step_and_brings_the_close_button_back(ERarity rarity)
     {
         string scene = ChefScenes.RevealOf(rarity);
-        var image = SceneScreenshot(scene, after: 11);
+        int lit = (int)rarity + 1;
+        PngImage image;
+        using (var display = VirtualDisplay.Start())
+        using (var data = new TempFolder("ib-window-data-"))
+        using (var game = GameSession.Start(display, ["--scene", scene, "--data-dir", data.Path]))
+        {
+            string last = "loot-box/star/" + (lit - 1).ToString(CultureInfo.InvariantCulture);
+            image = game.ShotWhen(r => r.ReadyOn(scene) && r.Has(last) && r.Shows("loot-box/back"), $"the {lit} stars of {rarity} and the close button");
+            game.Quit();
+        }
         var (rects, _) = Layout(scene, () =>
         {
             var view = (LootBoxView)LootBoxController.Instance!.view!;
             var portrait = view.portraitLayer!.GetComponentInChildren<ChefPortrait>()!;
             return [.. portrait.stars.Select(s => s.Node.WorldRect), view.closeButton!.WorldRect];
         }, frames: 180);
-        int lit = (int)rarity + 1;
 
         for (int i = 0; i < lit; i++)
             Assert.True(Region(image, rects[i]).Share(Gold) > 0.08f, $"star {i} at {rects[i]} is not lit");
@@ -140,45 +148,38 @@ public sealed class ChefWindowTests
         var layout = PlacementLayout.Read();
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder("ib-window-data-");
-        using var game = DesktopProcess.Start(["--scene", ChefScenes.Chefs500, "--screenshot", data.File("end.png"), "--after", "60", "--data-dir", data.Path],
-            display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine("[Loading] Game data read; entering " + ChefScenes.Chefs500, 40);
-        Thread.Sleep(2000);
-        var look = data.File("look.png");
-        ClickUntil(display, window, layout.RecipesButton, look, image => Region(image, Margin(layout.RecipesButton)).Share(Orange) > 0.6f, "the recipes button");
-        var before = Capture(display, window, data.File("before.png"));
-        Thread.Sleep(1500);
-        var stillBefore = Capture(display, window, data.File("still.png"));
+        using var game = GameSession.OpenScene(display, ChefScenes.Chefs500, data);
+        game.ClickUntil("menu/recipes", r => r.Screen == nameof(EScreens.RECIPES) && r.Settled, "the recipes screen");
+        var before = game.Shot();
+        var money = game.Last!.Money;
+        // A second and a half of game time in which no chef works yet.
+        game.RunFrames(90);
+        Assert.True(game.Last!.Money == money, "the money moved before any chef worked");
 
         // The shop's bronze box, opened with a tap, its card turned over with another, closed once its stars are lit.
-        ClickUntil(display, window, layout.ShopButton, look, image => Region(image, Margin(layout.ShopButton)).Share(Orange) > 0.6f, "the shop button");
-        ClickUntil(display, window, layout.BronzeBox, look, image => Region(image, Margin(layout.OptionsButton)).MeanLuma() < 95, "the bronze box's purchase button");
-        var closed = Capture(display, window, data.File("closed.png"));
-        ClickUntil(display, window, layout.Box, look, image => Canvas.Difference(closed, image, layout.Card) > 0.2f, "the box");
-        var card = Capture(display, window, data.File("card.png"));
-        ClickUntil(display, window, layout.Card, look, image => Canvas.Difference(card, image, layout.Card) > 0.1f, "the chef's card");
-        Thread.Sleep((int)(ChefPortrait.StarInterval * 6 * 1000) + 1500);
-        ClickUntil(display, window, layout.CloseBox, look, image => Region(image, Margin(layout.OptionsButton)).MeanLuma() > 95, "the box's close button");
+        game.ClickUntil("menu/shop", r => r.Screen == nameof(EScreens.SHOP), "the shop");
+        game.ClickUntil("shop/row/bronze-box/buy", r => r.Shows("loot-box/box"), "the bronze box bought");
+        Assert.True(game.Last!.Diamonds < 500, "the box was not paid for");
+        game.ClickUntil("loot-box/box", r => r.Shows("loot-box/card"), "the box opened");
+        game.ClickUntil("loot-box/card", r => r.Has("loot-box/star/0"), "the chef's card turned");
+        game.WaitForAddress("loot-box/back");
+        game.ClickUntil("loot-box/back", r => !r.Has("loot-box/panel"), "the box closed");
 
-        ClickUntil(display, window, layout.ChefsButton, look, image => Region(image, Margin(layout.ChefsButton)).Share(Orange) > 0.6f, "the chefs button");
-        ClickUntil(display, window, layout.Slot, look, image => Region(image, layout.FirstChefPortrait).DistinctColours() > 100, "Lemonade's first slot");
-        ClickUntil(display, window, layout.FirstChef, look, image => Region(image, layout.SlotButtonIcon).DistinctColours() > 150, "the first chef of the list");
-        ClickUntil(display, window, layout.CloseList, look, image => Region(image, Margin(layout.OptionsButton)).MeanLuma() > 95, "the list's close button");
-        ClickUntil(display, window, layout.RecipesButton, look, image => Region(image, Margin(layout.RecipesButton)).Share(Orange) > 0.6f, "the recipes button");
-        Thread.Sleep(500);
-        var placed = Capture(display, window, data.File("placed.png"));
-        Thread.Sleep(3000);
-        var later = Capture(display, window, data.File("later.png"));
+        game.ClickUntil("menu/chefs", r => r.Screen == nameof(EScreens.CHEFS), "the chefs screen");
+        game.ClickUntil("chefs/row/0/slot/0", r => r.Shows("chefs/list/row/0"), "the chef list of lemonade's first slot");
+        game.ClickUntil("chefs/list/row/0", r => r.ChefsPlaced == 1, "the first chef of the list placed");
+        game.ClickUntil("chefs/list/back", r => !r.Has("chefs/list/row/0"), "the list closed");
+        game.ClickUntil("menu/recipes", r => r.Screen == nameof(EScreens.RECIPES) && r.Settled, "the recipes screen");
+        var placed = game.Shot();
+        money = game.Last!.Money;
+        // Three seconds of game time in which the chef's recipe cooks by itself.
+        game.RunFrames(180);
+        game.WaitFor(r => r.Money > money, "the money risen by itself");
+        game.Quit();
 
-        Assert.True(Canvas.Difference(before, stillBefore, layout.Money) < 0.002f, "the money moved before any chef worked");
-        Assert.True(Canvas.Difference(before, placed, layout.Diamonds) > 0.005f, "the box was not paid for");
         Assert.True(Canvas.Difference(before, placed, layout.Level) > 0.02f, "the row's level did not change");
         Assert.True(Canvas.Difference(before, placed, layout.Price) > 0.02f, "the row's price did not change");
         Assert.True(Canvas.Difference(before, placed, layout.CookHead) > 0.05f, "the cook does not wear the chef's head");
-        Assert.True(Canvas.Difference(placed, later, layout.Money) > 0.005f, "the money did not rise by itself");
-        game.WaitForExit(60);
-        Canvas.AssertNoCrash(game);
     }
 
     private static (RectF Placed, RectF Locked, RectF Effects) LayoutOfChefsScreen()
@@ -203,99 +204,18 @@ public sealed class ChefWindowTests
         return (read(), 0);
     }
 
-    private sealed record PlacementLayout(RectF ChefsButton, RectF ShopButton, RectF BronzeBox, RectF Box, RectF Card, RectF CloseBox,
-        RectF Slot, RectF FirstChef, RectF FirstChefPortrait, RectF SlotButtonIcon, RectF CloseList, RectF RecipesButton, RectF OptionsButton,
-        RectF Level, RectF Price, RectF CookHead, RectF Money, RectF Diamonds)
+    /// <summary>Where the lemonade row's level and price and its cook are drawn, read from the scene on the headless host.</summary>
+    private sealed record PlacementLayout(RectF Level, RectF Price, RectF CookHead)
     {
-        /// <summary>Plays the same steps on the headless host, through the same buttons, reading where each one is.</summary>
         public static PlacementLayout Read()
         {
             using var game = KitchenGame.FromFolder(startScene: ChefScenes.Chefs500);
             Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == ChefScenes.Chefs500 && SaveGameManager.Instance?.objectsPopulated == true, 900));
             game.Host.RunFrames(10);
-            var screens = ScreenController.Instance!;
             var row = (RecipeDisplay)RestaurantsManager.Instance!.recipesControllers[0].display!;
-            var level = row.level!.Node.WorldRect;
-            var price = row.sellingPrice!.Node.WorldRect;
             var cook = RestaurantsManager.Instance.chefsRoot!.Children[0].WorldRect;
-            var bar = game.World.SceneRoot.FindChild("Top bar")!;
-            RectF Menu(EScreens screen) => screens.menuButtons[(int)screen].Node.WorldRect;
-
-            var bronze = Game.Shop.ShopScreenController.Instance!.shopDisplays.Single(d => d.item!.itemPrefabName == "BronzeBox").purchaseButton!;
-            var bronzeRect = bronze.Node.WorldRect;
-            game.Tap(bronze);
-            game.Host.RunFrames(30);
-            var view = (LootBoxView)LootBoxController.Instance!.view!;
-            var box = view.box!.Node.WorldRect;
-            game.Tap(view.box);
-            game.Host.RunFrames(30);
-            var portrait = view.portraitLayer!.GetComponentInChildren<ChefPortrait>()!;
-            var card = portrait.revealButton!.Node.WorldRect;
-            game.Tap(portrait.revealButton);
-            game.Host.RunSeconds(ChefPortrait.StarInterval * 6 + 0.5);
-            var close = view.closeButton!.WorldRect;
-            game.Tap(view.closeButton.GetComponent<IdleBrevolta.Platform.UI.Button>()!);
-            game.Host.RunFrames(40);
-
-            screens.SetActiveScreen_Chefs();
-            game.Host.RunFrames(5);
-            var slot = ChefWindowTests.Slot(ChefMenuController.Instance!.displays[0], 0).WorldRect;
-            ChefListPopup.Instance!.ShowFor(RestaurantsManager.Instance.recipesControllers[0], 0);
-            game.Host.RunFrames(30);
-            var first = ChefListPopup.Instance.activeDisplays[0].Node.WorldRect;
-            var firstPortrait = ChefListPopup.Instance.activeDisplays[0].portrait!.Node.WorldRect;
-            var slotIcon = ChefListPopup.Instance.slotButtons[0].icon!.Node.WorldRect;
-            var closeList = screens.chefListPopup!.Node.FindChild("Panel")!.FindChild("Title bar")!.FindChild("Back")!.WorldRect;
-            return new PlacementLayout(Menu(EScreens.CHEFS), Menu(EScreens.SHOP), bronzeRect, box, card, close, slot, first, firstPortrait,
-                slotIcon, closeList, Menu(EScreens.RECIPES), Menu(EScreens.OPTIONS), level, price, new RectF(cook.X + 50, cook.Y, 60, 90),
-                bar.FindChild("Money pill")!.WorldRect, bar.FindChild("Diamonds pill")!.WorldRect);
+            return new PlacementLayout(row.level!.Node.WorldRect, row.sellingPrice!.Node.WorldRect, new RectF(cook.X + 50, cook.Y, 60, 90));
         }
-    }
-
-    /// <summary>Clicks the target until a grab of the window shows what the click does (a busy machine may drop a click).</summary>
-    private static void ClickUntil(VirtualDisplay display, string window, RectF target, string file, Func<PngImage, bool> done, string what)
-    {
-        var point = Canvas.InWindow(target, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight).Center;
-        for (int attempt = 0; attempt < 3; attempt++)
-        {
-            display.Click(window, (int)point.X, (int)point.Y);
-            for (int look = 0; look < 10; look++)
-            {
-                Thread.Sleep(400);
-                if (done(Capture(display, window, file))) return;
-            }
-        }
-        Assert.Fail($"clicking {what} did not do what it does");
-    }
-
-    private static RectF Margin(RectF button) => new(button.X + 6, button.Y + 30, 10, 80);
-
-    private static bool Orange((byte R, byte G, byte B) p) => p.R > 150 && p.R > p.B + 70;
-
-    /// <summary>The window as it is now: a grab of the virtual screen cut to the window.</summary>
-    private static PngImage Capture(VirtualDisplay display, string window, string file)
-    {
-        var info = new ProcessStartInfo("scrot") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        info.Environment["DISPLAY"] = display.Name;
-        info.ArgumentList.Add("-o");
-        info.ArgumentList.Add(file);
-        using (var process = Process.Start(info) ?? throw new InvalidOperationException("scrot did not start."))
-            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)) && process.ExitCode == 0, "scrot failed: " + process.StandardError.ReadToEnd());
-        var geometry = display.Run("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.TrimEntries)
-            .Select(line => line.Split('=')).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-        return PngImage.Load(file).Crop(geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
-    }
-
-    private static PngImage SceneScreenshot(string scene, int after)
-    {
-        using var display = VirtualDisplay.Start();
-        using var data = new TempFolder("ib-window-data-");
-        var file = data.File(scene + ".png");
-        using var game = DesktopProcess.Run(["--scene", scene, "--screenshot", file, "--after", after.ToString(), "--data-dir", data.Path],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
-        return PngImage.Load(file);
     }
 
     private static bool Gold((byte R, byte G, byte B) p) => p.R > 200 && p.G > 150 && p.B < 120;

@@ -1,16 +1,19 @@
 using IdleBrevolta.Game.Navigation.Scenes;
 using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Upgrades.Scenes;
 
 namespace IdleBrevolta.Tests.Window;
 
 /// <summary>
-/// The small notices in the real window, each in its developer scene: the locked chefs button's notice over the
-/// menu, the calendar's line after a missed day, and the welcome-back window's time away; each is drawn with its text.
+/// The small notices in the real window, each in its developer scene: the locked chefs button's and the locked
+/// specializations tab's notices over the menu, the calendar's line after a missed day, and the welcome-back window's
+/// time away; each is drawn with its text.
 /// </summary>
 public sealed class ComfortsWindowTests
 {
     [Theory]
     [InlineData(ScreenScenes.LockedNotice, "menu/locked-notice")]
+    [InlineData(UpgradesScenes.SpecializationsLockedNotice, "menu/locked-notice")]
     [InlineData(ScreenScenes.CalendarStreakRestarted, "calendar/streak-restarted")]
     [InlineData(SceneCatalog.OfflineEarnings, "offline/time-away")]
     public void The_notice_is_drawn_with_its_text(string scene, string address)

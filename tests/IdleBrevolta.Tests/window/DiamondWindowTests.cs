@@ -3,6 +3,7 @@ using System.Numerics;
 using IdleBrevolta.Game.AdOffers.Scenes;
 using IdleBrevolta.Game.AdOffers.Screen;
 using IdleBrevolta.Game.DailyLogin;
+using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Persistence;
@@ -77,35 +78,33 @@ public sealed class DiamondWindowTests
         using var data = new TempFolder("ib-window-data-");
         using var display = VirtualDisplay.Start(withWindowManager: true);
         var saved = Path.Combine(data.Path, "developer-scenes", SaveGameFile.FileName);
-        var (claim, video) = PopupButtons();
-        using (var game = DesktopProcess.Start(["--data-dir", data.Path, "--scene", DiamondScenes.Roach], display.Environment))
+        using (var game = GameSession.Start(display, ["--data-dir", data.Path, "--scene", DiamondScenes.Roach]))
         {
-            var window = display.FindWindow(Canvas.WindowTitle, game);
-            game.WaitForLine("[Save] Populated objects with saved data");
-            Thread.Sleep(1500);
-            var roach = DiamondScenes.RoachRoute[1] + new Vector2(0, GameScreen.TopBarHeight - 10);
-            Click(display, window, roach);
-            Thread.Sleep(1000);
-            Click(display, window, video);
-            game.WaitForLine("[Desktop] Sponsored break shown");
-            Thread.Sleep(500);
-            Click(display, window, SkipButton);
-            game.WaitForLine("[Desktop] Sponsored break skipped");
-            Thread.Sleep(500);
-            Click(display, window, claim);
+            game.WaitFor(r => r.Scene == DiamondScenes.Roach && r.SceneReady && r.ArtReady && r.Has("kitchen/roach") && SavedGameIn(game),
+                "the roach on its way");
+            // The roach walks: each try clicks where the report last saw it.
+            game.RepeatUntil(() =>
+            {
+                if (game.Last!.Addresses.TryGetValue("kitchen/roach", out var roach)) game.ClickAt(roach.Rect.Center.X, roach.Rect.Center.Y);
+            }, r => r.Shows("reward/video") && r.Settled, "the roach's reward offered");
+            game.ClickUntil("reward/video", _ => game.Game.Output.Contains("[Desktop] Sponsored break shown", StringComparison.Ordinal), "the sponsored break shown");
+            var skip = GameSession.InWindow(SkipButton.X, SkipButton.Y);
+            game.RepeatUntil(() => game.ClickAt(skip.X, skip.Y),
+                _ => game.Game.Output.Contains("[Desktop] Sponsored break skipped", StringComparison.Ordinal), "the sponsored break skipped");
+            game.ClickUntil("reward/claim", r => r.Diamonds == 5, "the 5 diamonds paid");
             WaitForFileText(Path.Combine(data.Path, "developer-scenes", "social-events.jsonl"), "No ad");
-            Thread.Sleep(1500);
-            display.CloseAndWait(window, game, 20);
-            Canvas.AssertNoCrash(game);
+            game.Quit();
         }
         var first = Decode(saved);
         Assert.Equal(1, first.roachesKilled);
         Assert.Equal(5, first.diamonds);
 
         // The same save opened again as a player's game, which loads it and saves it back on quitting.
-        using var again = DesktopProcess.Run(["--data-dir", Path.GetDirectoryName(saved)!, "--screenshot", data.File("again.png"), "--after", "8"],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(again);
+        using (var again = GameSession.Start(display, ["--data-dir", Path.GetDirectoryName(saved)!]))
+        {
+            again.WaitFor(r => r.ReadyOn(SceneCatalog.IdleDev) && SavedGameIn(again), "the player's game with the saved game");
+            again.Quit();
+        }
         var second = Decode(saved);
         Assert.Equal(1, second.roachesKilled);
         Assert.Equal(5, second.diamonds);
@@ -123,79 +122,65 @@ public sealed class DiamondWindowTests
         using var display = VirtualDisplay.Start(withWindowManager: true);
         var saved = data.File(SaveGameFile.FileName);
         var cells = CalendarCells();
-        var claim = CalendarClaimButton();
 
-        using (var game = DesktopProcess.Start(["--data-dir", data.Path], display.Environment))
+        using (var game = GameSession.Start(display, ["--data-dir", data.Path]))
         {
-            var window = display.FindWindow(Canvas.WindowTitle, game);
-            game.WaitForLine("[Save] Populated objects with saved data");
-            Thread.Sleep(1500);
-            display.Run("windowactivate", "--sync", window, "key", "--delay", "60", "6");
-            Thread.Sleep(800);
-            Click(display, window, CalendarMenuButton());
-            Thread.Sleep(800);
-            ClaimAndQuit(display, game, window, claim);
+            game.WaitFor(r => r.ReadyOn(SceneCatalog.IdleDev) && SavedGameIn(game), "the player's game with the saved game");
+            game.RepeatUntil(() => game.Keys("6"), r => r.Screen == nameof(EScreens.OPTIONS), "the options screen");
+            game.ClickUntil("options/calendar-button", r => r.Settled && r.Shows("calendar/claim"), "the calendar");
+            ClaimAndQuit(game, 50);
         }
         Assert.Equal(50, Decode(saved).diamonds);
         Assert.Equal(1, Decode(saved).dailyLoginStreak);
 
-        var (nextDay, nextDayLog) = Shot(display, data, "next-day.png", "1d");
+        var (nextDay, nextDayLog) = Shot(display, data, "1d", r => r.Shows("calendar/claim"));
         Assert.Contains("[Daily] at least a day passed", nextDayLog, StringComparison.Ordinal);
         Assert.True(Share(nextDay, Inset(cells[1]), IsGold) > 0.4f, "day 2 is not highlighted in front");
         Assert.True(Share(nextDay, Inset(cells[0]), IsPaleGreen) > 0.4f, "day 1 is not checked");
 
-        using (var game = DesktopProcess.Start(["--data-dir", data.Path, "--clock-offset", "1d"], display.Environment))
+        using (var game = GameSession.Start(display, ["--data-dir", data.Path, "--clock-offset", "1d"]))
         {
-            var window = display.FindWindow(Canvas.WindowTitle, game);
-            game.WaitForLine("[Daily] at least a day passed");
-            Thread.Sleep(1500);
-            ClaimAndQuit(display, game, window, claim);
+            game.WaitFor(r => r.Settled && r.Shows("calendar/claim") && game.Game.Output.Contains("[Daily] at least a day passed", StringComparison.Ordinal),
+                "the calendar in front a day later");
+            ClaimAndQuit(game, 125);
         }
         Assert.Equal(125, Decode(saved).diamonds);
         Assert.Equal(2, Decode(saved).dailyLoginStreak);
 
-        var (sameDay, sameDayLog) = Shot(display, data, "same-day.png", "1d");
+        var (sameDay, sameDayLog) = Shot(display, data, "1d", _ => true);
         Assert.DoesNotContain("[Daily] at least a day passed", sameDayLog, StringComparison.Ordinal);
         // The recipes screen where the calendar stood the day before.
         var calendar = new RectF(cells[0].X, cells[0].Y, cells[3].Right - cells[0].X, cells[6].Bottom - cells[0].Y);
         Assert.True(Canvas.Difference(nextDay, sameDay, calendar) > 0.3f, "the calendar is in front again on the same day");
     }
 
-    private static void ClaimAndQuit(VirtualDisplay display, DesktopProcess game, string window, Vector2 claim)
+    /// <summary>Claims the day until the diamonds are <paramref name="diamonds"/>, waits for the claim's save, and quits.</summary>
+    private static void ClaimAndQuit(GameSession game, double diamonds)
     {
-        int saves = Count(game.Output, "[Save] Saving save game data to");
-        Click(display, window, claim);
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (Count(game.Output, "[Save] Saving save game data to") == saves)
-        {
-            if (DateTime.UtcNow > deadline) Assert.Fail("the claim did not save:\n" + game.Output);
-            Thread.Sleep(100);
-        }
-        display.CloseAndWait(window, game, 20);
-        Canvas.AssertNoCrash(game);
+        int saves = Count(game.Game.Output, "[Save] Saving save game data to");
+        game.ClickUntil("calendar/claim", r => r.Diamonds == diamonds, $"{diamonds} diamonds");
+        game.WaitFor(_ => Count(game.Game.Output, "[Save] Saving save game data to") > saves, "the claim saved");
+        game.Quit();
     }
 
-    private static (PngImage Image, string Log) Shot(VirtualDisplay display, TempFolder data, string name, string offset)
+    /// <summary>
+    /// The player's game <paramref name="offset"/> later, screenshot once its saved game is in, it shows what
+    /// <paramref name="shows"/> asks and it has settled; and its log.
+    /// </summary>
+    private static (PngImage Image, string Log) Shot(VirtualDisplay display, TempFolder data, string offset, Func<GameReport, bool> shows)
     {
-        using var game = DesktopProcess.Run(
-            ["--data-dir", data.Path, "--clock-offset", offset, "--screenshot", data.File(name), "--after", "10"],
-            display.Environment, timeoutSeconds: 60);
-        Canvas.AssertNoCrash(game);
-        return (PngImage.Load(data.File(name)), game.Output);
+        using var game = GameSession.Start(display, ["--data-dir", data.Path, "--clock-offset", offset]);
+        var image = game.ShotWhen(r => r.ReadyOn(SceneCatalog.IdleDev) && SavedGameIn(game) && shows(r), "the player's game with the saved game");
+        game.Quit();
+        return (image, game.Game.Output);
     }
+
+    /// <summary>True once the game has pushed its saved game into the game screen.</summary>
+    private static bool SavedGameIn(GameSession game) => game.Game.Output.Contains("[Save] Populated objects with saved data", StringComparison.Ordinal);
 
     private static int Count(string text, string line) => text.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
 
-    /// <summary>The popup's two buttons, and the calendar's days, claim button and menu button, as the game lays them out.</summary>
-    private static (Vector2 Claim, Vector2 Video) PopupButtons()
-    {
-        using var game = KitchenGame.FromFolder().EnterKitchen();
-        var popup = game.World.SceneRoot.GetComponentInChildren<DiamondRewardPopup>()!;
-        popup.UpdatePopup();
-        game.Host.RunSeconds(1);
-        return (popup.claimButton!.Node.WorldRect.Center, popup.videoButton!.Node.WorldRect.Center);
-    }
-
+    /// <summary>The calendar's days as the game lays them out.</summary>
     private static T OnCalendar<T>(Func<DailyLoginController, T> read)
     {
         using var game = KitchenGame.FromFolder().EnterKitchen();
@@ -207,16 +192,6 @@ public sealed class DiamondWindowTests
 
     private static RectF[] CalendarCells() => OnCalendar(login => login.displays.Select(d => d.Node.WorldRect).ToArray());
 
-    private static Vector2 CalendarClaimButton() => OnCalendar(login => login.claimButton!.Node.WorldRect.Center);
-
-    private static Vector2 CalendarMenuButton() =>
-        OnCalendar(login => login.calendarWindowRect!.Parent!.FindChild("Calendar button")!.WorldRect.Center);
-
-    private static void Click(VirtualDisplay display, string window, Vector2 canvas)
-    {
-        var point = Canvas.InWindow(new RectF(canvas.X, canvas.Y, 0, 0), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        display.Click(window, (int)point.X, (int)point.Y);
-    }
 
     private static SaveGame Decode(string file)
     {

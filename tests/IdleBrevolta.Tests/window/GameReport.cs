@@ -5,7 +5,7 @@ namespace IdleBrevolta.Tests.Window;
 
 /// <summary>One reading of the game's report (--report FILE): the addresses shown, in window pixels, and the state.</summary>
 internal sealed record GameReport(long Frame, string? Scene, bool SceneReady, string? Screen, bool ArtReady, bool Settled, int Answered,
-    double Money, double Diamonds, double Reputation, int WindowWidth, int WindowHeight, IReadOnlyDictionary<string, GameReport.Widget> Addresses)
+    double Money, double Diamonds, double Reputation, double Music, string? Language, int ChefsPlaced, int WindowWidth, int WindowHeight, IReadOnlyDictionary<string, GameReport.Widget> Addresses)
 {
     /// <summary>A widget where the window shows it, and whether a press on it acts.</summary>
     public sealed record Widget(RectF Rect, bool Enabled);
@@ -45,10 +45,10 @@ internal sealed record GameReport(long Frame, string? Scene, bool SceneReady, st
         return new GameReport(r.GetProperty("frame").GetInt64(), r.GetProperty("scene").GetString(), r.GetProperty("sceneReady").GetBoolean(),
             r.GetProperty("screen").GetString(), r.GetProperty("artReady").GetBoolean(), r.GetProperty("settled").GetBoolean(),
             r.GetProperty("answered").GetInt32(), r.GetProperty("money").GetDouble(), r.GetProperty("diamonds").GetDouble(),
-            r.GetProperty("reputation").GetDouble(), window.GetProperty("width").GetInt32(), window.GetProperty("height").GetInt32(), addresses);
+            r.GetProperty("reputation").GetDouble(), r.GetProperty("music").GetDouble(), r.GetProperty("language").GetString(), r.GetProperty("chefsPlaced").GetInt32(), window.GetProperty("width").GetInt32(), window.GetProperty("height").GetInt32(), addresses);
     }
 
     public override string ToString() =>
-        $"frame {Frame}, scene {Scene} (ready: {SceneReady}), screen {Screen}, art ready: {ArtReady}, settled: {Settled}, answered {Answered}, money {Money}, diamonds {Diamonds}, reputation {Reputation}, " +
+        $"frame {Frame}, scene {Scene} (ready: {SceneReady}), screen {Screen}, art ready: {ArtReady}, settled: {Settled}, answered {Answered}, money {Money}, diamonds {Diamonds}, reputation {Reputation}, music {Music}, language {Language}, chefs placed {ChefsPlaced}, " +
         $"addresses: {string.Join(", ", Addresses.Select(a => $"{a.Key} {a.Value.Rect}" + (a.Value.Enabled ? "" : " (disabled)")))}";
 }

@@ -90,11 +90,18 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>Clicks <paramref name="address"/> until <paramref name="done"/> holds for the report, as a player clicks again when a busy machine drops a click.</summary>
-    public GameReport ClickUntil(string address, Func<GameReport, bool> done, string what, int attempts = 4)
+    public GameReport ClickUntil(string address, Func<GameReport, bool> done, string what, int attempts = 4) =>
+        RepeatUntil(() => Click(address), done, what, attempts);
+
+    /// <summary>
+    /// Plays <paramref name="input"/> until <paramref name="done"/> holds for the report, giving each try a few seconds
+    /// to show; after the last try it waits as <see cref="WaitFor"/> does.
+    /// </summary>
+    public GameReport RepeatUntil(Action input, Func<GameReport, bool> done, string what, int attempts = 4)
     {
         for (int attempt = 0; attempt < attempts; attempt++)
         {
-            Click(address);
+            input();
             var deadline = DateTime.UtcNow.AddSeconds(4);
             while (DateTime.UtcNow < deadline)
             {

@@ -17,8 +17,6 @@ namespace IdleBrevolta.Tests.Window;
 /// </summary>
 public sealed class OptionsWindowTests
 {
-    private const string entered = "[Loading] Game data read; entering " + SceneCatalog.Options;
-
     [Fact]
     public void Dragging_the_music_to_zero_and_choosing_portuguese_are_applied_and_saved()
     {
@@ -74,60 +72,40 @@ public sealed class OptionsWindowTests
     private static (PngImage Image, SaveGame Save) Run(VirtualDisplay display, OptionsLayout layout, bool play)
     {
         using var data = new TempFolder("ib-window-data-");
-        var file = data.File(play ? "after.png" : "before.png");
-        using var game = DesktopProcess.Start(["--scene", SceneCatalog.Options, "--screenshot", file, "--after", "24", "--data-dir", data.Path], display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine(entered, 30);
-        // The scene opens half a second after the data is read; give it time to settle, as other window tests may
-        // be running beside this one. Each step of the input is held long enough for slow frames to see it.
-        Thread.Sleep(3000);
+        using var game = GameSession.OpenScene(display, SceneCatalog.Options, data);
         if (play)
         {
-            // Pressed on the track's left end, which moves the handle there, then dragged on past the end.
-            var handle = Point(new(layout.MusicSlider.X + 10, layout.MusicSlider.Center.Y));
-            var leftEnd = Point(new(layout.MusicSlider.X - 40, layout.MusicSlider.Center.Y));
-            // A first click on an empty place lets the window take the pointer: a drag as the very first input was
-            // sometimes lost while other window tests ran beside this one.
-            SlowClick(display, window, Point(new(World.CanvasWidth / 2, layout.MusicSlider.Y + 900)));
-            Thread.Sleep(500);
-            var drag = new List<string> { "mousemove", "--window", window, X(handle), Y(handle), "sleep", "0.3", "mousedown", "1", "sleep", "0.3" };
+            // Pressed on the track's left end, which moves the handle there, then dragged on past the end. A click left of
+            // the track comes first, so that the window has the pointer, and last, so that a release the window missed
+            // cannot leave the handle held for the next click to move. A busy machine can drop a press on a frame that
+            // runs long, as it can a click: the drag is made again until the game has the music at 0.
+            var track = game.Last!["options/music/slider"];
+            var handle = new System.Numerics.Vector2(track.X + 5, track.Center.Y);
+            var leftEnd = new System.Numerics.Vector2(track.X - 20, track.Center.Y);
+            var drag = new List<string> { "mousemove", "--window", game.Window, X(leftEnd), Y(leftEnd), "click", "1", "sleep", "0.3",
+                "mousemove", "--window", game.Window, X(handle), Y(handle), "sleep", "0.3", "mousedown", "1", "sleep", "0.3" };
             for (int step = 1; step <= 8; step++)
-                drag.AddRange(["mousemove", "--window", window, X(handle + (leftEnd - handle) * (step / 8f)), Y(handle), "sleep", "0.2"]);
-            drag.AddRange(["sleep", "0.3", "mouseup", "1"]);
-            // A busy machine can drop a press on a frame that runs long, as it can a click; the drag ends at 0
-            // however often it is made, so it is made three times, as a player would try again.
-            for (int attempt = 0; attempt < 3; attempt++)
-            {
-                display.Run([.. drag]);
-                Thread.Sleep(500);
-            }
-            SlowClick(display, window, Point(layout.LanguageList.Center));
-            Thread.Sleep(1000);
-            SlowClick(display, window, Point(layout.PortugueseEntry.Center));
+                drag.AddRange(["mousemove", "--window", game.Window, X(handle + (leftEnd - handle) * (step / 8f)), Y(handle), "sleep", "0.2"]);
+            drag.AddRange(["sleep", "0.3", "mouseup", "1", "sleep", "0.3", "click", "1"]);
+            game.RepeatUntil(() => display.Run([.. drag]), r => r.Music == 0, "the music at 0");
+
+            string portuguese = "options/language/option/" + layout.PortugueseIndex.ToString(CultureInfo.InvariantCulture);
+            game.ClickUntil("options/language", r => r.Settled && r.Shows(portuguese), "the language list open");
+            game.ClickUntil(portuguese, r => r.Language == LanguageChoice.Portuguese, "Português chosen");
         }
-        game.WaitForExit(40);
-        Canvas.AssertNoCrash(game);
-        Assert.Equal(0, game.ExitCode);
+        var image = game.ShotWhen(r => r.ReadyOn(SceneCatalog.Options) && !r.Has("options/language/option/0"), "the options settled, the language list closed");
+        game.Quit();
         var save = new SaveGameFile(new DiskFileStore(Path.Combine(data.Path, "developer-scenes")), new MemoryLog()).Read().Save;
-        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Output);
-        return (PngImage.Load(file), save);
-    }
-
-    private static void SlowClick(VirtualDisplay display, string window, System.Numerics.Vector2 at) =>
-        display.Run("mousemove", "--window", window, X(at), Y(at), "sleep", "0.3", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
-
-    private static System.Numerics.Vector2 Point(System.Numerics.Vector2 canvas)
-    {
-        var r = Canvas.InWindow(new RectF(canvas.X, canvas.Y, 0, 0), Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        return new(r.X, r.Y);
+        Assert.True(save != null, "the scene saved nothing on quitting:\n" + game.Game.WholeLog());
+        return (image, save);
     }
 
     private static string X(System.Numerics.Vector2 p) => ((int)p.X).ToString(CultureInfo.InvariantCulture);
     private static string Y(System.Numerics.Vector2 p) => ((int)p.Y).ToString(CultureInfo.InvariantCulture);
 
 
-    /// <summary>Canvas rectangles of the scene, read from "Options" built on the headless host.</summary>
-    private sealed record OptionsLayout(RectF MusicLabel, RectF MusicSlider, RectF SfxSlider, RectF LanguageList, RectF PortugueseEntry)
+    /// <summary>Canvas rectangles of the scene, and the place of Português in the language list, read from "Options" built on the headless host.</summary>
+    private sealed record OptionsLayout(RectF MusicLabel, RectF MusicSlider, RectF SfxSlider, int PortugueseIndex)
     {
         public static OptionsLayout Read()
         {
@@ -135,13 +113,8 @@ public sealed class OptionsWindowTests
             Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == SceneCatalog.Options && OptionsController.Instance?.languageDropdown?.Options.Count == 2, 900));
             game.Host.RunFrames(3);
             var options = OptionsController.Instance!;
-            var list = options.languageDropdown!;
-            list.Open();
-            game.Host.RunFrames(2);
-            var panel = game.World.SceneRoot.FindChild(list.Node.Name + " List")!.FindChild("Panel")!;
-            var entry = panel.FindChild("Option " + LocalizationManager.Instance!.GetLanguageIndex(LanguageChoice.Portuguese))!;
             return new OptionsLayout(options.Node.FindChild("Music label")!.WorldRect, options.musicSlider!.Node.WorldRect,
-                options.sfxSlider!.Node.WorldRect, list.Node.WorldRect, entry.WorldRect);
+                options.sfxSlider!.Node.WorldRect, LocalizationManager.Instance!.GetLanguageIndex(LanguageChoice.Portuguese));
         }
     }
 }

@@ -185,42 +185,34 @@ public sealed partial class ResearchFranchiseWindowTests
     [Fact]
     public void A_research_left_running_when_the_game_quits_is_five_minutes_further_on_when_it_restarts_five_minutes_later()
     {
+        const string researching = "[Research] researching Fresh Lemonade";
         using var data = new TempFolder("ib-window-data-");
         File.WriteAllBytes(data.File(SaveGameFile.FileName), SaveGameCodec.Game.Encode(PlayerWithMoney()));
-        var (researchMenu, lemonadeRow) = Layout(SceneCatalog.Research, screens => screens.SetActiveScreen_Research(), () =>
-            (Rect(ScreenController.Instance!.menuButtons[(int)EScreens.RESEARCH].Node), Rect(ResearchController.Instance!.displays[0].researchButton!.Node)));
         using var display = VirtualDisplay.Start(withWindowManager: true);
 
         string firstOutput;
-        using (var first = DesktopProcess.Start(["--data-dir", data.Path], display.Environment))
+        using (var first = GameSession.Start(display, ["--data-dir", data.Path]))
         {
-            var window = display.FindWindow(Canvas.WindowTitle, first);
-            first.WaitForLine("[Save] Populated objects with saved data", 40);
-            Thread.Sleep(1000);
-            for (int attempt = 0; attempt < 5 && !first.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal); attempt++)
+            WaitForTheSavedGame(first);
+            // The menu button again each time: a dropped click must not leave the next one on the recipes screen.
+            first.RepeatUntil(() =>
             {
-                // The menu button again each time: a dropped click must not leave the next one on the recipes screen.
-                Click(display, window, researchMenu);
-                Thread.Sleep(800);
-                ClickUntil(display, window, lemonadeRow, () => first.Output.Contains("[Research] researching Fresh Lemonade", StringComparison.Ordinal), attempts: 1);
-            }
-            Assert.Contains("[Research] researching Fresh Lemonade", first.Output, StringComparison.Ordinal);
-            Thread.Sleep(2000);
-            display.CloseAndWait(window, first, 20);
-            Canvas.AssertNoCrash(first);
-            firstOutput = first.Output;
+                first.ClickUntil("menu/research", r => r.Screen == nameof(EScreens.RESEARCH) && r.Shows("research/row/0/buy"), "the research screen");
+                first.Click("research/row/0/buy");
+            }, _ => first.Game.Output.Contains(researching, StringComparison.Ordinal), "the lemonade's research started", attempts: 5);
+            // A second of the research's game time before the quit.
+            first.RunFrames(60);
+            first.Quit();
+            firstOutput = first.Game.Output;
         }
         var atQuit = ReadSave(data.Path);
         Assert.True(atQuit.researchingRecipeIndex == 0, firstOutput);
         Assert.InRange(atQuit.timeSpentResearching, 0.5f, 60f);
 
-        using (var second = DesktopProcess.Start(["--data-dir", data.Path, "--clock-offset", "5m"], display.Environment))
+        using (var second = GameSession.Start(display, ["--data-dir", data.Path, "--clock-offset", "5m"]))
         {
-            var window = display.FindWindow(Canvas.WindowTitle, second);
-            second.WaitForLine("[Save] Populated objects with saved data", 40);
-            Thread.Sleep(1000);
-            display.CloseAndWait(window, second, 20);
-            Canvas.AssertNoCrash(second);
+            WaitForTheSavedGame(second);
+            second.Quit();
         }
         var later = ReadSave(data.Path);
         Assert.Equal(0, later.researchingRecipeIndex);
@@ -231,26 +223,15 @@ public sealed partial class ResearchFranchiseWindowTests
     [Fact]
     public void A_franchise_from_the_4e12_scene_resets_the_kitchen_keeps_the_tier_and_a_restart_keeps_its_200_reputation()
     {
-        var (start, confirm) = Layout(SceneCatalog.Franchise, _ => Popup.ShowConfirmationPopup(), () =>
-        {
-            var popup = Popup;
-            return (Rect(ScreenController.Instance!.franchisePopup!.FindChild("Content")!.FindChild("Start")!),
-                Rect(popup.confirmPopup!.Node.FindChild("Panel")!.FindChild("New Franchise")!));
-        });
         using var data = new TempFolder("ib-window-data-");
         using var display = VirtualDisplay.Start(withWindowManager: true);
-        using (var game = DesktopProcess.Start(["--scene", SceneCatalog.Franchise, "--data-dir", data.Path], display.Environment))
+        using (var game = GameSession.OpenScene(display, SceneCatalog.Franchise, data))
         {
-            var window = display.FindWindow(Canvas.WindowTitle, game);
-            game.WaitForLine("[Save] Populated objects with saved data", 40);
-            Thread.Sleep(1500);
-            Click(display, window, start);
-            Thread.Sleep(1000);
-            ClickUntil(display, window, confirm, () => game.Output.Contains("[Franchise] franchise 1 opened", StringComparison.Ordinal));
-            Thread.Sleep(2500);
-            display.CloseAndWait(window, game, 20);
-            Canvas.AssertNoCrash(game);
-            Assert.Contains("[Franchise] franchise 1 opened with 200 reputation and 5 money", game.Output, StringComparison.Ordinal);
+            game.ClickUntil("franchise/start", r => r.Shows("franchise/confirm/new-franchise"), "the confirmation opened");
+            game.ClickUntil("franchise/confirm/new-franchise", r => r.Reputation == 200, "the franchise's reputation");
+            game.WaitFor(r => r.ReadyOn(SceneCatalog.Franchise) && r.Shows("menu/recipes"), "the new franchise's kitchen settled");
+            game.Quit();
+            Assert.Contains("[Franchise] franchise 1 opened with 200 reputation and 5 money", game.Game.Output, StringComparison.Ordinal);
         }
         var scene = Path.Combine(data.Path, "developer-scenes");
         var afterFranchise = ReadSave(scene);
@@ -262,18 +243,20 @@ public sealed partial class ResearchFranchiseWindowTests
 
         // The player's game continues from that save: a plain start, and a quit.
         File.Copy(Path.Combine(scene, SaveGameFile.FileName), data.File(SaveGameFile.FileName));
-        using (var restart = DesktopProcess.Start(["--data-dir", data.Path], display.Environment))
+        using (var restart = GameSession.Start(display, ["--data-dir", data.Path]))
         {
-            var window = display.FindWindow(Canvas.WindowTitle, restart);
-            restart.WaitForLine("[Save] Populated objects with saved data", 40);
-            Thread.Sleep(1000);
-            display.CloseAndWait(window, restart, 20);
-            Canvas.AssertNoCrash(restart);
+            WaitForTheSavedGame(restart);
+            restart.Quit();
         }
         var restarted = ReadSave(data.Path);
         Assert.Equal(200, restarted.reputation);
         Assert.Equal(FranchiseScenes.lemonadeTier, restarted.recipeTiers[0]);
     }
+
+    /// <summary>Waits until the player's game screen is drawn and settled with the saved game pushed into it.</summary>
+    private static void WaitForTheSavedGame(GameSession game) =>
+        game.WaitFor(r => r.ReadyOn(SceneCatalog.IdleDev) && game.Game.Output.Contains("[Save] Populated objects with saved data", StringComparison.Ordinal),
+            "the game screen with the saved game");
 
     /// <summary>Enter on the franchise confirmation answers it as "New Franchise!" does, in the real window.</summary>
     [Fact]
@@ -315,22 +298,6 @@ public sealed partial class ResearchFranchiseWindowTests
         prepare?.Invoke(ScreenController.Instance!);
         game.Host.RunFrames(10);
         return read();
-    }
-
-    private static void Click(VirtualDisplay display, string window, RectF canvas)
-    {
-        var r = Canvas.InWindow(canvas, Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight);
-        display.Click(window, (int)(r.X + r.Width / 2), (int)(r.Y + r.Height / 2));
-    }
-
-    /// <summary>Clicks until <paramref name="done"/> holds, as a player clicks again when a busy machine drops a click.</summary>
-    private static void ClickUntil(VirtualDisplay display, string window, RectF canvas, Func<bool> done, int attempts = 5)
-    {
-        for (int i = 0; i < attempts && !done(); i++)
-        {
-            Click(display, window, canvas);
-            for (int wait = 0; wait < 20 && !done(); wait++) Thread.Sleep(100);
-        }
     }
 
     private static SaveGame ReadSave(string folder)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleBrevolta.Game.Scenes;
 
 namespace IdleBrevolta.Tests.Window;
 
@@ -10,12 +11,8 @@ public sealed class WindowFormsTests
     {
         using var display = VirtualDisplay.Start(withWindowManager: true);
         using var data = new TempFolder("ib-window-data-");
-        var file = data.File("full-screen.png");
-        using var game = DesktopProcess.Start(
-            ["--scene", "gallery", "--screenshot", file, "--after", "9", "--data-dir", data.Path],
-            display.Environment);
-        var window = display.FindWindow(Canvas.WindowTitle, game);
-        game.WaitForLine("[Desktop] First frame of scene 'gallery' shown");
+        using var game = GameSession.OpenScene(display, SceneCatalog.Gallery, data);
+        var window = game.Window;
         var screen = (Width: 1280, Height: 1024);
 
         display.Run("key", "--window", window, "--delay", "60", "F11");
@@ -24,12 +21,11 @@ public sealed class WindowFormsTests
         display.WaitForWindowSize(window, (Canvas.DefaultWindowWidth, Canvas.DefaultWindowHeight), "after F11 again");
         display.Run("key", "--window", window, "--delay", "60", "F11");
         display.WaitForWindowSize(window, screen, "after the third F11");
-        game.WaitForExit(30);
-
-        Assert.Equal(0, game.ExitCode);
-        Assert.Contains("[Desktop] Windowed", game.Output);
-        // The screenshot of the full screen shows the canvas whole and centred, with dark bars beside it.
-        var image = PngImage.Load(file);
+        // The screenshot of the full screen, once the game draws at the screen's size: the canvas whole and centred,
+        // with dark bars beside it.
+        var image = game.ShotWhen(r => (r.WindowWidth, r.WindowHeight) == screen, "the game drawn full screen");
+        game.Quit();
+        Assert.Contains("[Desktop] Windowed", game.Game.Output);
         Assert.Equal(screen, (image.Width, image.Height));
         var canvas = Canvas.InWindow(new(0, 0, 1080, 1920), screen.Width, screen.Height);
         var leftBar = PixelRegion.Of(image, 0, 0, canvas.X - 1, screen.Height);
@@ -65,12 +61,10 @@ public sealed class WindowFormsTests
             Assert.Equal(0, first.ExitCode);
         }
 
-        var file = data.File("reopened.png");
-        using var second = DesktopProcess.Run(["--scene", "gallery", "--screenshot", file, "--after", "2", "--data-dir", data.Path], display.Environment);
-
-        Assert.Equal(0, second.ExitCode);
-        Assert.Contains($"[Desktop] Window restored at {width} x {height}", second.Output);
-        var image = PngImage.Load(file);
+        using var second = GameSession.Start(display, ["--scene", SceneCatalog.Gallery, "--data-dir", data.Path]);
+        var image = second.ShotWhen(r => r.Scene == SceneCatalog.Gallery && r.SceneReady, "the gallery drawn");
+        second.Quit();
+        Assert.Contains($"[Desktop] Window restored at {width} x {height}", second.Game.Output);
         Assert.Equal((width, height), (image.Width, image.Height));
     }
 }

@@ -108,10 +108,18 @@ public sealed class KitchenScreen
         open.OnClick.Add(() => BoostsPanel.Show(boosts));
     }
 
-    /// <summary>The restaurants manager, which creates the recipe controllers on its first frame from the hidden template.</summary>
+    /// <summary>
+    /// The restaurants manager, which creates the recipe controllers on its first frame from the hidden template; a
+    /// kitchen that already runs (the screen built again) takes this screen's rows and cooks instead.
+    /// </summary>
     public void BuildKitchenManager(GameScreen screen)
     {
         var root = screen.Root;
+        if (RestaurantsManager.Instance is { recipesControllers.Count: > 0 } running)
+        {
+            running.ShowOn(BuildControllerTemplate(root, list!), list!, chefsRoot);
+            return;
+        }
         var kitchen = root.AddChild("Kitchen manager").AddComponent<RestaurantsManager>();
         kitchen.recipeControllerTemplate = BuildControllerTemplate(root, list!);
         kitchen.recipesScrollContainer = list;

@@ -124,7 +124,8 @@ public static class ScreensBuilder
         menu.icon = ImageNode(button.Node, "Icon", iconRect, icons.Get(IconSet, icon), keepAspect: true).Node;
         menu.lockIcon = ImageNode(button.Node, "Lock", iconRect, icons.Get(IconSet, "lock"), keepAspect: true).Node;
         menu.lockIcon.SetActive(false);
-        LocalizedLabel.Attach(key, Label(button.Node, "Caption", new RectF(6, 84, buttonWidth - 12, 50), 34, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
+        // The caption may use the gap between the buttons: the longer language's words stay at their size.
+        LocalizedLabel.Attach(key, Label(button.Node, "Caption", new RectF(-4, 84, buttonWidth + 8, 50), 34, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         button.OnClick.Add(click);
         return menu;
     }

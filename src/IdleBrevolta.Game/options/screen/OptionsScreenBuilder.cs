@@ -38,14 +38,17 @@ public static class OptionsScreenBuilder
         ("Calendar button", "calendar", "Daily Rewards"),
     ];
 
-    /// <summary>Builds the content under <paramref name="parent"/>; the social buttons open the pages of <paramref name="addresses"/>.</summary>
+    /// <summary>
+    /// Builds the content under <paramref name="parent"/>; the social buttons open the pages of <paramref name="addresses"/>,
+    /// by default those the host started the game with.
+    /// </summary>
     public static OptionsScreen Build(Node parent, GameOptions? addresses = null)
     {
         float width = parent.Rect.Width;
         var frames = BuildSubWindowButtons(parent, width);
         var settings = ImageNode(parent, "Settings window", new RectF(margin, frameHeight + 2 * gap, width - 2 * margin, socialTop + socialSize + noticeHeight + margin), Ui(parent, "popup")).Node;
         var controller = settings.AddComponent<OptionsController>();
-        if (addresses != null) controller.addresses = addresses;
+        if ((addresses ?? OptionsModule.HostOptions(parent.World)) is { } pages) controller.addresses = pages;
 
         float inner = settings.Rect.Width;
         LocalizedLabel.Attach("Options", Label(settings, "Title", new RectF(margin, 24, inner - 2 * margin, 90), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);

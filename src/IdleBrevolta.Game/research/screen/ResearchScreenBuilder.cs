@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Missions.Screen;
 using IdleBrevolta.Game.Navigation;
@@ -57,6 +58,8 @@ public static class ResearchScreenBuilder
         if (popups != null) MissionsScreenBuilder.Build(research.missionsPanel, popups, research.missionsTabButton);
         research.SelectResearch();
         research.CheckMenuActivation();
+        // A screen rebuilt on a reload finds the kitchen's controllers made already: its rows are made now.
+        if (RestaurantsManager.Instance is { recipesControllers.Count: > 0 }) research.CreateDisplays();
     }
 
     private static Button Tab(Node parent, string name, RectF rect, Action select)

@@ -44,12 +44,13 @@ public static class ShopRowTemplate
         var icon = ImageNode(card.Node, "Icon", new RectF(10, 10, 148, 148), null, keepAspect: true);
 
         var name = Label(row, "Name", new RectF(textLeft, 12, textWidth, 60), 46, ETextAlign.Left, Ink);
-        var description = Label(row, "Description", new RectF(textLeft, 74, textWidth, 110), 32, ETextAlign.Left, SoftInk);
+        var description = Label(row, "Description", new RectF(textLeft, 70, textWidth, 120), 32, ETextAlign.Left, SoftInk);
         description.Wrap = true;
         description.VerticalAlign = EVerticalAlign.Top;
 
         var price = Label(row, "Price", new RectF(buyLeft, 12, buyWidth, 62), 46, ETextAlign.Center, Ink);
-        var reason = Label(row, "Reason", new RectF(buyLeft - 8, 6, buyWidth + 16, 74), 28, ETextAlign.Center, SoftInk);
+        // Two lines at the body size above the button, from the end of the description to the row's edge.
+        var reason = Label(row, "Reason", new RectF(textLeft + textWidth, 2, Width - 4 - textLeft - textWidth, 80), 32, ETextAlign.Center, SoftInk);
         reason.Wrap = true;
         var purchase = PictureButton(row, "Purchase", new RectF(buyLeft, 82, buyWidth, 98), "button_green", " ", 40);
         var purchaseText = purchase.Node.FindChild("Caption")!.GetComponent<Text>()!;

@@ -20,6 +20,8 @@ public static class UpgradesScenes
     public const string Specializations = "Specializations";
     public const string SpecializationsLocked = "SpecializationsLocked";
     public const string SpecializationWarning = "SpecializationWarning";
+    /// <summary>The locked specializations tab just pressed: its notice of when it opens, kept up.</summary>
+    public const string SpecializationsLockedNotice = "SpecializationsLockedNotice";
 
     /// <summary>The recipes bought in the upgrades scene, and the upgrades bought there; "Ice Cubes" is left to buy.</summary>
     public static readonly string[] boughtUpgrades = ["Paper Straws", "Lemon Zest", "Toasted Buns", "Pickle Slices"];
@@ -54,6 +56,12 @@ public static class UpgradesScenes
         (Specializations, screens => OpenSpecializations(Unlock(screens))),
         (SpecializationsLocked, screens => Unlock(screens).SetActiveScreen_Upgrades()),
         (SpecializationWarning, screens => OpenWarning(Unlock(screens))),
+        (SpecializationsLockedNotice, screens =>
+        {
+            if (LockedNotice.Instance is { } notice) notice.showSeconds = float.MaxValue;
+            Unlock(screens).SetActiveScreen_Upgrades();
+            screens.screens[(int)EScreens.UPGRADES].GetComponentInChildren<UpgradesScreen>()!.TellWhenSpecializationsOpen();
+        }),
     ];
 
     /// <summary>The player of these scenes has met the upgrades screen: its menu button is no longer locked.</summary>

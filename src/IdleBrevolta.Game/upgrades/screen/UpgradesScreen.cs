@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Specializations.Screen;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
@@ -30,7 +31,13 @@ public sealed class UpgradesScreen : Behaviour, IUpgradesView
     public SpecializationsTab? specializations;
     public SpecializationWarning? warning;
 
+    /// <summary>What the locked specializations tab says when pressed.</summary>
+    public const string lockedNoticeKey = "Opens with your first franchise";
+
     public bool ShowsSpecializations => specializationsPanel?.ActiveSelf == true;
+
+    /// <summary>A press on the locked specializations tab: a short notice says when it opens.</summary>
+    public void TellWhenSpecializationsOpen() => LockedNotice.Instance?.Show(lockedNoticeKey);
 
     protected override void OnEnable()
     {

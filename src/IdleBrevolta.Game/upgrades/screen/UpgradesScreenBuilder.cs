@@ -34,6 +34,8 @@ public static class UpgradesScreenBuilder
         screen.specializationsTabTitle = TabTitle(screen.specializationsTab.Node, tabWidth);
         screen.upgradesTab.Node.Address = "upgrades/tab/upgrades";
         screen.specializationsTab.Node.Address = "upgrades/tab/specializations";
+        // The specializations tab, while locked ("???"), says when it opens.
+        screen.specializationsTab.Node.AddComponent<DisabledPress>().Pressed.Subscribe(screen.TellWhenSpecializationsOpen);
 
         var panelRect = new RectF(0, panelTop, width, height - panelTop);
         screen.upgradesPanel = content.AddChild("Upgrades panel", panelRect);
@@ -86,8 +88,8 @@ public static class UpgradesScreenBuilder
         row.enabledPicture = Ui(card.Node, "button_green");
         row.disabledPicture = Ui(card.Node, "button_gray");
         row.purchaseButton.DisabledColor = Color.White;
-        row.costText = Label(row.purchaseButton.Node, "Cost", new RectF(12, 6, 256, 56), 42, ETextAlign.Center, Color.White);
-        row.purchaseText = Label(row.purchaseButton.Node, "Caption", new RectF(12, 58, 256, 40), 32, ETextAlign.Center, Color.White);
+        row.costText = Label(row.purchaseButton.Node, "Cost", new RectF(12, 4, 256, 54), 42, ETextAlign.Center, Color.White);
+        row.purchaseText = Label(row.purchaseButton.Node, "Caption", new RectF(12, 56, 256, 44), 36, ETextAlign.Center, Color.White);
         row.fade = ImageNode(card.Node, "Veil", new RectF(0, 0, rowWidth, rowCardHeight), Ui(content, "upgrade_veil")).Node;
         row.fade.SetActive(false);
         return row;

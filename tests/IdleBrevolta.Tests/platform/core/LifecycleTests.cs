@@ -214,6 +214,29 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["scene-b-object"], host.World.SceneRoot.Children.Select(c => c.Name));
     }
 
+    [Fact]
+    public void A_scene_load_tells_the_leaving_scene_first_and_takes_the_behaviours_it_put_on_the_scene_root()
+    {
+        Recorder? onRoot = null;
+        var order = new List<string>();
+        host.World.Scenes.Register("a", root =>
+        {
+            onRoot = root.AddComponent<Recorder>();
+            root.AddChild("scene-a-object");
+        });
+        host.World.Scenes.Register("b", root => order.Add("build b, a's object destroyed: " + (host.World.SceneRoot.Children.Count == 0)));
+        using var unloading = host.World.Scenes.SceneUnloading.Subscribe(name =>
+            order.Add($"unloading {name}, its object still there: {host.World.SceneRoot.Children.Count == 1}"));
+        host.World.Scenes.Load("a");
+        host.Step();
+        host.World.Scenes.Load("b");
+        host.Step();
+
+        Assert.Equal(["unloading a, its object still there: True", "build b, a's object destroyed: True"], order);
+        Assert.Equal("OnDestroy", onRoot!.Calls[^1]);
+        Assert.Empty(host.World.SceneRoot.Components);
+    }
+
     private sealed class Holder : Behaviour
     {
         public Node? Target;
