@@ -20,6 +20,7 @@ using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Sound;
+using IdleBrevolta.Game.Statistics;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Upgrades;
 using IdleBrevolta.Game.Visitors;
@@ -60,6 +61,7 @@ public static class GameModules
         new ResearchModule(),
         new TutorialsModule(),
         new OfflineModule(),
+        new StatisticsModule(),
         new MobileModule(),
         new AnalyticsModule(),
         new OptionsModule(),

@@ -66,9 +66,11 @@ public sealed partial class FolderDependencyTests
         ["Achievements"] = ["Analytics", "Chefs", "DailyLogin", "Kitchen", "Options", "Research", "Visitors", "Wallet"],
         // The menu badges hear the research, the achievements, the missions and the wallet.
         ["Badges"] = ["Achievements", "Missions", "Research", "Wallet"],
+        // The statistics count the kitchen's dishes, keep the offline earnings apart and read the wallet's totals.
+        ["Statistics"] = ["Kitchen", "Offline", "Wallet"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Achievements.Screen", "Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
-            "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
+            "Research.Screen", "Shop.Screen", "Statistics.Screen", "Upgrades.Screen"],
         ["Kitchen.Screen"] = ["AdOffers.Screen", "Milestones.Screen", "Navigation.Screen", "Offline.Screen",
             "Persistence.Screen"],
         ["Options.Screen"] = ["Milestones.Screen"],
@@ -90,6 +92,7 @@ public sealed partial class FolderDependencyTests
         ["Research.Scenes"] = ["Kitchen.Scenes"],
         ["Missions.Scenes"] = ["Kitchen.Scenes"],
         ["Shop.Scenes"] = ["Kitchen.Scenes"],
+        ["Statistics.Scenes"] = ["Kitchen.Scenes"],
         ["Upgrades.Scenes"] = ["Kitchen.Scenes"],
         // Starting the game builds it from the composition root; the catalog names every scene, the start's too.
         ["Startup"] = ["Composition"],
