@@ -157,6 +157,28 @@ TEXTS = [
     ("Opens at a total reputation of @", "Abre com uma reputação total de @"),
     ("You were away for @", "Você ficou fora por @"),
     ("You missed a day, so your streak starts again from day 1", "Você perdeu um dia, então sua sequência recomeça do dia 1"),
+    # Statistics: the options screen's button and the statistics screen's totals, chart and shares.
+    ("Statistics", "Estatísticas"),
+    ("Money earned, all time", "Dinheiro ganho, no total"),
+    ("Money earned, this franchise", "Dinheiro ganho, nesta franquia"),
+    ("Dishes sold", "Pratos vendidos"),
+    ("Franchises opened", "Franquias abertas"),
+    ("Visitors tapped", "Visitantes tocados"),
+    ("Time played", "Tempo jogado"),
+    ("Time away", "Tempo fora"),
+    ("Chefs owned", "Chefs no time"),
+    ("Common", "Comum"),
+    ("Uncommon", "Incomum"),
+    ("Rare", "Raro"),
+    ("Epic", "Épico"),
+    ("Mythic", "Mítico"),
+    ("Legendary", "Lendário"),
+    ("Income per second", "Renda por segundo"),
+    ("Last hour", "Última hora"),
+    ("Last day", "Último dia"),
+    ("Last week", "Última semana"),
+    ("No income recorded yet", "Nenhuma renda registrada ainda"),
+    ("Share of the income", "Parte de cada receita na renda"),
 ]
 
 # Localisation, start-up, options and notices: the texts of the first screen and the loading screen, packaged with

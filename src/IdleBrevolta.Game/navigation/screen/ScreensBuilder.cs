@@ -7,6 +7,7 @@ using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Game.Research.Screen;
 using IdleBrevolta.Game.Shop.Screen;
+using IdleBrevolta.Game.Statistics.Screen;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Addresses;
@@ -57,7 +58,7 @@ public static class ScreensBuilder
                 options ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName);
             ScreenFrames.Address(frame, AddressBook.Segment(key));
             controller.screens.Add(frame);
-            if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
+            if (options) BuildOptionsContent(root, frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
             if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, ScreenFrames.TwoButtonPopup(root, "Specialization warning"));
             if (screen == EScreens.RESEARCH)
@@ -144,10 +145,18 @@ public static class ScreensBuilder
         franchise.EnableOrDisableButton();
     }
 
-    /// <summary>The options screen's content, its settings window and its four sub-window buttons handed to the controller.</summary>
-    private static void BuildOptionsContent(Node content, ScreenController controller)
+    /// <summary>
+    /// The options screen's content, its settings window and its four sub-window buttons handed to the controller, and
+    /// the statistics window its statistics button opens.
+    /// </summary>
+    private static void BuildOptionsContent(Node root, Node content, ScreenController controller)
     {
         var options = OptionsScreenBuilder.Build(content);
+        PopupWindow? statisticsWindow = null;
+        statisticsWindow = ScreenFrames.Window(root, "Statistics", "Statistics", () => statisticsWindow!.Hide());
+        ScreenFrames.Address(statisticsWindow, "statistics");
+        var statistics = StatisticsScreenBuilder.Build(statisticsWindow, statisticsWindow.Node.FindChild("Panel")!.FindChild(ScreenFrames.ContentName)!);
+        Rebind(options.StatisticsButton, statistics.Show);
         controller.optionsPopup = options.SettingsWindow;
         var settings = options.SettingsWindow.Rect;
         // The achievements' list wants the height down to the screen's bottom.

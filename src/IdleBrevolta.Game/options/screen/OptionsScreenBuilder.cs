@@ -64,7 +64,18 @@ public static class OptionsScreenBuilder
         {
             if (boosts != null) BoostsPanel.Show(boosts);
         });
-        return new OptionsScreen(controller, settings, frames, boosts?.Node);
+        var statistics = StatisticsButton(parent, settings.Rect.Bottom + 2 * gap, width);
+        return new OptionsScreen(controller, settings, frames, boosts?.Node, statistics);
+    }
+
+    /// <summary>The button under the settings window that opens the statistics screen (the screens builder binds it).</summary>
+    private static Button StatisticsButton(Node parent, float top, float width)
+    {
+        const float buttonWidth = 520, buttonHeight = 120;
+        var button = PictureButton(parent, "Statistics button", new RectF((width - buttonWidth) / 2, top, buttonWidth, buttonHeight), "button_blue", " ", 46);
+        button.Node.Address = "options/statistics";
+        LocalizedLabel.Attach("Statistics", button.Node.FindChild("Caption")!.GetComponent<Text>()!, LocalizedLabel.Bold);
+        return button;
     }
 
     private static Button[] BuildSubWindowButtons(Node parent, float width)
@@ -137,6 +148,7 @@ public static class OptionsScreenBuilder
 
 /// <summary>
 /// What <see cref="OptionsScreenBuilder"/> built: the controller, the settings window, the four sub-window buttons in
-/// order, and the boosts window they open (null in a game without boosts).
+/// order, the boosts window they open (null in a game without boosts) and the statistics button.
 /// </summary>
-public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons, Node? BoostsWindow);
+public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons, Node? BoostsWindow,
+    Button StatisticsButton);
