@@ -20,6 +20,9 @@ public static class StatisticsScreenBuilder
     private const float tabHeight = 76, chartHeight = 300;
     private const float shareRowHeight = 36;
 
+    /// <summary>The green of the progress bars' fill.</summary>
+    private static readonly Color BarGreen = new(92, 207, 90);
+
     private static readonly (EIncomeRange Range, string Key)[] ranges =
     [
         (EIncomeRange.Hour, "Last hour"), (EIncomeRange.Day, "Last day"), (EIncomeRange.Week, "Last week"),
@@ -93,10 +96,12 @@ public static class StatisticsScreenBuilder
         view.chartEmpty = Label(frame.Node, "Empty", new RectF(20, 0, width - 40, chartHeight), textSize, ETextAlign.Center, SoftInk);
         LocalizedLabel.Attach("No income recorded yet", view.chartEmpty);
         view.bars = new Image[SaveGame.IncomeDaySamples];
-        var fill = Ui(content, "progress_fill");
         for (int i = 0; i < view.bars.Length; i++)
         {
-            view.bars[i] = ImageNode(frame.Node, "Bar " + i, default, fill);
+            // Thin bars in the progress bars' green: the picture's outline would swallow a bar a few units wide.
+            view.bars[i] = ImageNode(frame.Node, "Bar " + i, default, null);
+            view.bars[i].Tint = BarGreen;
+            view.bars[i].CornerRadius = 2;
             view.bars[i].Node.SetActive(false);
         }
         return top + tabHeight + 10 + chartHeight;
@@ -112,7 +117,7 @@ public static class StatisticsScreenBuilder
         view.shareBars = new Image[recipes];
         float nameWidth = width * 0.45f;
         view.shareBarWidth = width - nameWidth - 20;
-        var fill = Ui(content, "slider_fill");
+        var fill = Ui(content, "progress_fill");
         for (int i = 0; i < recipes; i++)
         {
             float y = top + i * shareRowHeight;

@@ -105,7 +105,7 @@ public sealed class StatisticsView : Behaviour
             double share = income / total;
             shareNames[i].Value = LocalizationManager.Lookup(controller!.recipe.name) + "  " + Percent(share);
             var rect = shareBars[i].Node.Rect;
-            shareBars[i].Node.Rect = rect with { Width = Math.Max(4, (float)(share * shareBarWidth)) };
+            shareBars[i].Node.Rect = rect with { Width = Math.Max(rect.Height, (float)(share * shareBarWidth)) };
         }
     }
 
