@@ -179,6 +179,11 @@ TEXTS = [
     ("Last week", "Última semana"),
     ("No income recorded yet", "Nenhuma renda registrada ainda"),
     ("Share of the income", "Parte de cada receita na renda"),
+    # Franchise adviser: the incomes before and after a franchise, the wait for the next reputation and the advice.
+    ("Income today: |", "Renda hoje: |"),
+    ("Income after the franchise: |", "Renda após a franquia: |"),
+    ("+| reputation in about #", "+| de reputação em cerca de #"),
+    ("Franchise now doubles your income", "Abrir a franquia agora dobra a sua renda"),
 ]
 
 # Localisation, start-up, options and notices: the texts of the first screen and the loading screen, packaged with
