@@ -184,6 +184,24 @@ TEXTS = [
     ("Income after the franchise: |", "Renda após a franquia: |"),
     ("+| reputation in about #", "+| de reputação em cerca de #"),
     ("Franchise now doubles your income", "Abrir a franquia agora dobra a sua renda"),
+    # Saved game export and import: the options screen's buttons and the saved-game window. "|" is a file or folder.
+    ("Export save", "Exportar jogo"),
+    ("Import save", "Importar jogo"),
+    ("Saved game", "Jogo salvo"),
+    ("Import", "Importar"),
+    ("The game was exported as |", "O jogo foi exportado como |"),
+    ("The save could not be exported: |", "O jogo não pôde ser exportado: |"),
+    ("There is no exported save in | yet", "Ainda não há jogo exportado em |"),
+    ("Choose a save to import from |", "Escolha um jogo para importar de |"),
+    ("| was saved by a newer version of the game and cannot be imported",
+     "| foi salvo por uma versão mais nova do jogo e não pode ser importado"),
+    ("| is damaged and cannot be imported", "| está danificado e não pode ser importado"),
+    ("| cannot be read", "| não pode ser lido"),
+    ("Your game is replaced by | at the next start; the game as it is now is kept in the backups.",
+     "O seu jogo será substituído por | no próximo início; o jogo como está agora fica guardado nas cópias de segurança."),
+    ("The save was imported: close the game and start it again to play it",
+     "O jogo foi importado: feche o jogo e abra-o de novo para jogar"),
+    ("The save could not be imported: |", "O jogo não pôde ser importado: |"),
 ]
 
 # Localisation, start-up, options and notices: the texts of the first screen and the loading screen, packaged with

@@ -70,7 +70,7 @@ public sealed partial class FolderDependencyTests
         ["Statistics"] = ["Kitchen", "Offline", "Wallet"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Achievements.Screen", "Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
-            "Research.Screen", "Shop.Screen", "Statistics.Screen", "Upgrades.Screen"],
+            "Persistence.Screen", "Research.Screen", "Shop.Screen", "Statistics.Screen", "Upgrades.Screen"],
         ["Kitchen.Screen"] = ["AdOffers.Screen", "Milestones.Screen", "Navigation.Screen", "Offline.Screen",
             "Persistence.Screen"],
         ["Options.Screen"] = ["Milestones.Screen"],

@@ -5,6 +5,7 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise.Screen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options.Screen;
+using IdleBrevolta.Game.Persistence.Screen;
 using IdleBrevolta.Game.Research.Screen;
 using IdleBrevolta.Game.Shop.Screen;
 using IdleBrevolta.Game.Statistics.Screen;
@@ -147,7 +148,7 @@ public static class ScreensBuilder
 
     /// <summary>
     /// The options screen's content, its settings window and its four sub-window buttons handed to the controller, and
-    /// the statistics window its statistics button opens.
+    /// the statistics and saved-game windows its buttons open.
     /// </summary>
     private static void BuildOptionsContent(Node root, Node content, ScreenController controller)
     {
@@ -157,6 +158,13 @@ public static class ScreensBuilder
         ScreenFrames.Address(statisticsWindow, "statistics");
         var statistics = StatisticsScreenBuilder.Build(statisticsWindow, statisticsWindow.Node.FindChild("Panel")!.FindChild(ScreenFrames.ContentName)!);
         Rebind(options.StatisticsButton, statistics.Show);
+        PopupWindow? savedGameWindow = null;
+        savedGameWindow = ScreenFrames.Window(root, "Saved game", "Saved game", () => savedGameWindow!.Hide());
+        ScreenFrames.Address(savedGameWindow, "saved-game");
+        var transfer = SaveTransferWindowBuilder.Build(savedGameWindow, savedGameWindow.Node.FindChild("Panel")!.FindChild(ScreenFrames.ContentName)!,
+            ScreenFrames.TwoButtonPopup(root, "Import question").Question);
+        Rebind(options.ExportButton, transfer.Export);
+        Rebind(options.ImportButton, transfer.Import);
         controller.optionsPopup = options.SettingsWindow;
         var settings = options.SettingsWindow.Rect;
         // The achievements' list wants the height down to the screen's bottom.

@@ -64,17 +64,29 @@ public static class OptionsScreenBuilder
         {
             if (boosts != null) BoostsPanel.Show(boosts);
         });
-        var statistics = StatisticsButton(parent, settings.Rect.Bottom + 2 * gap, width);
-        return new OptionsScreen(controller, settings, frames, boosts?.Node, statistics);
+        var (statistics, export, import) = StatisticsAndSaveButtons(parent, settings.Rect.Bottom + 2 * gap, width);
+        return new OptionsScreen(controller, settings, frames, boosts?.Node, statistics, export, import);
     }
 
-    /// <summary>The button under the settings window that opens the statistics screen (the screens builder binds it).</summary>
-    private static Button StatisticsButton(Node parent, float top, float width)
+    /// <summary>
+    /// Under the settings window: the button of the statistics screen, and the saved game's export and import buttons
+    /// beneath it (the screens builder binds all three).
+    /// </summary>
+    private static (Button Statistics, Button Export, Button Import) StatisticsAndSaveButtons(Node parent, float top, float width)
     {
-        const float buttonWidth = 520, buttonHeight = 120;
-        var button = PictureButton(parent, "Statistics button", new RectF((width - buttonWidth) / 2, top, buttonWidth, buttonHeight), "button_blue", " ", 46);
-        button.Node.Address = "options/statistics";
-        LocalizedLabel.Attach("Statistics", button.Node.FindChild("Caption")!.GetComponent<Text>()!, LocalizedLabel.Bold);
+        const float statisticsWidth = 520, buttonHeight = 110;
+        var statistics = CaptionedButton(parent, "Statistics", new RectF((width - statisticsWidth) / 2, top, statisticsWidth, buttonHeight), "button_blue", "options/statistics");
+        float half = (width - 2 * margin - gap) / 2, row = top + buttonHeight + gap;
+        var export = CaptionedButton(parent, "Export save", new RectF(margin, row, half, buttonHeight), "button_green", "options/export-save");
+        var import = CaptionedButton(parent, "Import save", new RectF(margin + half + gap, row, half, buttonHeight), "button_orange", "options/import-save");
+        return (statistics, export, import);
+    }
+
+    private static Button CaptionedButton(Node parent, string key, RectF rect, string picture, string address)
+    {
+        var button = PictureButton(parent, key + " button", rect, picture, " ", 44);
+        button.Node.Address = address;
+        LocalizedLabel.Attach(key, button.Node.FindChild("Caption")!.GetComponent<Text>()!, LocalizedLabel.Bold);
         return button;
     }
 
@@ -148,7 +160,8 @@ public static class OptionsScreenBuilder
 
 /// <summary>
 /// What <see cref="OptionsScreenBuilder"/> built: the controller, the settings window, the four sub-window buttons in
-/// order, the boosts window they open (null in a game without boosts) and the statistics button.
+/// order, the boosts window they open (null in a game without boosts), the statistics button and the saved game's
+/// export and import buttons.
 /// </summary>
 public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons, Node? BoostsWindow,
-    Button StatisticsButton);
+    Button StatisticsButton, Button ExportButton, Button ImportButton);
