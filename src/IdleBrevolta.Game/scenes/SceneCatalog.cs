@@ -63,6 +63,7 @@ public static class SceneCatalog
     public const string Franchise = "Franchise";
     public const string FranchiseConfirm = "FranchiseConfirm";
     public const string Statistics = "Statistics";
+    public const string SaveImport = "SaveImport";
     public const string FranchiseTransition = "FranchiseTransition";
 
     /// <summary>The first screen with its no-connection popup, and with its update popup.</summary>
@@ -125,6 +126,7 @@ public static class SceneCatalog
             (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, EFranchiseStage.Screen))),
             (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, EFranchiseStage.Confirm))),
             (Statistics, GameScene(Statistics, StatisticsScenes.Build)),
+            (SaveImport, GameScene(SaveImport, SaveImportScene.Build)),
             (FranchiseTransition, GameScene(FranchiseTransition, root => FranchiseScenes.Build(root, EFranchiseStage.Transition))),
             (NoConnection, root => StartupScenes.NoConnection(root, game, Loading)),
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),

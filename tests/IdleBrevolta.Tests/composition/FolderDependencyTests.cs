@@ -91,6 +91,7 @@ public sealed partial class FolderDependencyTests
         ["Offline.Scenes"] = ["Kitchen.Scenes"],
         ["Research.Scenes"] = ["Kitchen.Scenes"],
         ["Missions.Scenes"] = ["Kitchen.Scenes"],
+        ["Options.Scenes"] = ["Kitchen.Scenes"],
         ["Shop.Scenes"] = ["Kitchen.Scenes"],
         ["Statistics.Scenes"] = ["Kitchen.Scenes"],
         ["Upgrades.Scenes"] = ["Kitchen.Scenes"],

@@ -92,7 +92,8 @@ public sealed class SaveTransferWindow : Behaviour
         {
             listed[i] = i < names.Count ? names[i] : null!;
             fileButtons[i].Node.SetActive(i < names.Count);
-            if (i < names.Count) fileNames[i].Value = names[i];
+            // Every listed file is a ".dat"; the list shows the names alone.
+            if (i < names.Count) fileNames[i].Value = Path.GetFileNameWithoutExtension(names[i]);
         }
     }
 
