@@ -179,6 +179,10 @@ TEXTS = [
     ("Last week", "Última semana"),
     ("No income recorded yet", "Nenhuma renda registrada ainda"),
     ("Share of the income", "Parte de cada receita na renda"),
+    ("Diamonds earned", "Diamantes ganhos"),
+    ("Diamonds spent", "Diamantes gastos"),
+    ("Visitors", "Visitantes"),
+    ("Other", "Outros"),
     # Franchise adviser: the incomes before and after a franchise, the wait for the next reputation and the advice.
     ("Income today: |", "Renda hoje: |"),
     ("Income after the franchise: |", "Renda após a franquia: |"),

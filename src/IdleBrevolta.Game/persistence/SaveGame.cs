@@ -12,6 +12,8 @@ public sealed class SaveGame
     public const int RarityCount = 6;
     /// <summary>The most entries each income history keeps: an hour of minutes, a day of quarters, a week of two hours.</summary>
     public const int IncomeHourSamples = 60, IncomeDaySamples = 96, IncomeWeekSamples = 84;
+    /// <summary>The places diamonds come from or go to that the statistics tell apart.</summary>
+    public const int DiamondSourceCount = 7;
 
     /// <summary>Language code chosen; empty means not chosen.</summary>
     public string currentLanguage = "";
@@ -88,4 +90,8 @@ public sealed class SaveGame
     public double secondsPlayedOnline;
     /// <summary>Seconds away from the game that were credited as offline earnings.</summary>
     public double secondsAway;
+    /// <summary>Diamonds earned, one total per source in the wallet's order of sources; missing sources count 0.</summary>
+    public List<double> diamondsEarnedBySource = new();
+    /// <summary>Diamonds spent, likewise.</summary>
+    public List<double> diamondsSpentBySource = new();
 }

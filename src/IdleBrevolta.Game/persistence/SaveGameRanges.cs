@@ -54,6 +54,16 @@ internal static class SaveGameRanges
         KeepNewest(s.incomeLastHour, SaveGame.IncomeHourSamples, nameof(s.incomeLastHour), mended);
         KeepNewest(s.incomeLastDay, SaveGame.IncomeDaySamples, nameof(s.incomeLastDay), mended);
         KeepNewest(s.incomeLastWeek, SaveGame.IncomeWeekSamples, nameof(s.incomeLastWeek), mended);
+        KeepSources(s.diamondsEarnedBySource, nameof(s.diamondsEarnedBySource), mended);
+        KeepSources(s.diamondsSpentBySource, nameof(s.diamondsSpentBySource), mended);
+    }
+
+    /// <summary>A total per diamond source: entries past the last source are dropped.</summary>
+    private static void KeepSources(List<double> totals, string field, Action<string> mended)
+    {
+        if (totals.Count <= SaveGame.DiamondSourceCount) return;
+        mended($"{field} held {totals.Count} entries, kept the first {SaveGame.DiamondSourceCount}");
+        totals.RemoveRange(SaveGame.DiamondSourceCount, totals.Count - SaveGame.DiamondSourceCount);
     }
 
     /// <summary>An income history never holds more than its bound: the oldest entries past it are dropped.</summary>
@@ -119,7 +129,9 @@ internal static class SaveGameRanges
         Each(s.incomeLastHour, v => Amount(v, nameof(s.incomeLastHour))) ?? Each(s.incomeLastDay, v => Amount(v, nameof(s.incomeLastDay))) ??
         Each(s.incomeLastWeek, v => Amount(v, nameof(s.incomeLastWeek))) ?? Count(s.incomeMinutesSampled, nameof(s.incomeMinutesSampled)) ??
         Amount(s.dishesSold, nameof(s.dishesSold)) ?? Amount(s.secondsPlayedOnline, nameof(s.secondsPlayedOnline)) ??
-        Amount(s.secondsAway, nameof(s.secondsAway));
+        Amount(s.secondsAway, nameof(s.secondsAway)) ??
+        Each(s.diamondsEarnedBySource, v => Amount(v, nameof(s.diamondsEarnedBySource))) ??
+        Each(s.diamondsSpentBySource, v => Amount(v, nameof(s.diamondsSpentBySource)));
 
     private static string? Chefs(SaveGame s)
     {

@@ -20,6 +20,9 @@ public sealed class StatisticsRecorder : SingleInstance<StatisticsRecorder>
     public double dishesSold;
     public double secondsPlayedOnline;
     public double secondsAway;
+    /// <summary>Diamonds earned and spent, by <see cref="EDiamondSource"/>.</summary>
+    public readonly double[] diamondsEarned = new double[SaveGame.DiamondSourceCount];
+    public readonly double[] diamondsSpent = new double[SaveGame.DiamondSourceCount];
 
     private bool counting;
     private float sinceSample;
@@ -33,6 +36,8 @@ public sealed class StatisticsRecorder : SingleInstance<StatisticsRecorder>
         base.Awake();
         Listen(RecipesController.DishSold, CountDish);
         Listen(IdleRewardsController.EarningsCredited, CountOfflineCredit);
+        Listen(MainCharacter.DiamondsEarned, change => Count(diamondsEarned, change));
+        Listen(MainCharacter.DiamondsSpent, change => Count(diamondsSpent, change));
     }
 
     protected override void Update()
@@ -51,6 +56,8 @@ public sealed class StatisticsRecorder : SingleInstance<StatisticsRecorder>
         dishesSold = save.dishesSold;
         secondsPlayedOnline = save.secondsPlayedOnline;
         secondsAway = save.secondsAway;
+        Load(diamondsEarned, save.diamondsEarnedBySource);
+        Load(diamondsSpent, save.diamondsSpentBySource);
         moneyAtSample = AllTimeMoney;
         sinceSample = 0;
         counting = true;
@@ -62,6 +69,21 @@ public sealed class StatisticsRecorder : SingleInstance<StatisticsRecorder>
         save.dishesSold = dishesSold;
         save.secondsPlayedOnline = secondsPlayedOnline;
         save.secondsAway = secondsAway;
+        save.diamondsEarnedBySource.Clear();
+        save.diamondsEarnedBySource.AddRange(diamondsEarned);
+        save.diamondsSpentBySource.Clear();
+        save.diamondsSpentBySource.AddRange(diamondsSpent);
+    }
+
+    private static void Load(double[] totals, List<double> stored)
+    {
+        for (int i = 0; i < totals.Length; i++) totals[i] = i < stored.Count ? stored[i] : 0;
+    }
+
+    /// <summary>Adds a change to its source's total, only while counting: the diamonds a saved game starts with are not earned.</summary>
+    private void Count(double[] totals, DiamondChange change)
+    {
+        if (counting) totals[(int)change.Source] += change.Amount;
     }
 
     /// <summary>Adds the income per second earned since the last sample to the history.</summary>

@@ -93,6 +93,8 @@ internal static class SaveGames
             dishesSold = 4567,
             secondsPlayedOnline = 7200.5,
             secondsAway = 86400,
+            diamondsEarnedBySource = [3, 250, 1200, 40, 75],
+            diamondsSpentBySource = [0, 0, 0, 20, 0, 35, 600],
         };
     }
 
@@ -108,6 +110,8 @@ internal static class SaveGames
         save.dishesSold = 0;
         save.secondsPlayedOnline = 0;
         save.secondsAway = 0;
+        save.diamondsEarnedBySource = [];
+        save.diamondsSpentBySource = [];
         return save;
     }
 }

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Statistics;
+using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Tests.Data;
 using IdleBrevolta.Tests.Offline;
@@ -97,6 +98,28 @@ public sealed class StatisticsGameTests : IDisposable
         game.Host.RunSeconds(StatisticsRecorder.sampleInterval + 1);
 
         Assert.Equal(1, recorder.history.hour.Count);
+    }
+
+    [Fact]
+    public void Diamonds_earned_and_spent_are_counted_by_source_and_kept_over_a_restart()
+    {
+        Assert.Equal(SaveGame.DiamondSourceCount, Enum.GetValues<EDiamondSource>().Length);
+        var files = new MemoryFileStore();
+        using (var game = KitchenGame.FromFolder(files: files).EnterKitchen())
+        {
+            var wallet = game.Wallet;
+            wallet.AddDiamonds(25, true, EDiamondSource.Visitors);
+            wallet.AddDiamonds(5, true, EDiamondSource.Visitors);
+            wallet.AddDiamonds(300, false, EDiamondSource.DailyLogin);
+            wallet.SubtractDiamonds(120, EDiamondSource.Shop);
+            wallet.SubtractDiamonds(7, EDiamondSource.Research);
+            game.World.NotifyApplicationQuit();
+        }
+
+        using var again = KitchenGame.FromFolder(files: files).EnterKitchen();
+        var recorder = StatisticsRecorder.Instance!;
+        Assert.Equal([0, 30, 300, 0, 0, 0, 0], recorder.diamondsEarned);
+        Assert.Equal([0, 0, 0, 0, 0, 7, 120], recorder.diamondsSpent);
     }
 
     private static (double[] Hour, double[] Day, double[] Week) Values(IncomeHistory history) =>

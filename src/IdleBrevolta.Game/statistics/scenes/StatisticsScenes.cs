@@ -46,6 +46,9 @@ public sealed class StatisticsSetup : DeveloperKitchenSetup
             recorder.dishesSold = 18_342;
             recorder.secondsPlayedOnline = StatisticsScenes.minutesOfPlay * 60;
             recorder.secondsAway = 3 * 3600 + 25 * 60;
+            recorder.diamondsEarned[(int)Wallet.EDiamondSource.Visitors] = 85;
+            recorder.diamondsEarned[(int)Wallet.EDiamondSource.DailyLogin] = 350;
+            recorder.diamondsSpent[(int)Wallet.EDiamondSource.Shop] = 400;
         }
         StartRoutine(OpenNextFrame());
     }

@@ -15,10 +15,10 @@ namespace IdleBrevolta.Game.Statistics.Screen;
 /// </summary>
 public static class StatisticsScreenBuilder
 {
-    private const float rowHeight = 48, textSize = 36, labelShare = 0.62f;
+    private const float rowHeight = 42, textSize = 34, labelShare = 0.62f, sourceHeight = 32;
     private const float chefsHeight = 100;
-    private const float tabHeight = 76, chartHeight = 300;
-    private const float shareRowHeight = 36;
+    private const float tabHeight = 70, chartHeight = 250;
+    private const float shareRowHeight = 32;
 
     /// <summary>The green of the progress bars' fill.</summary>
     private static readonly Color BarGreen = new(92, 207, 90);
@@ -44,17 +44,24 @@ public static class StatisticsScreenBuilder
     private static float BuildTotals(Node content, StatisticsView view, float width)
     {
         view.totals = new Text[StatisticsTotals.Keys.Length];
-        for (int i = 0; i < StatisticsTotals.Keys.Length; i++)
+        float y = 0;
+        for (int i = 0; i < StatisticsTotals.Keys.Length; i++, y += rowHeight)
         {
-            float y = i * rowHeight;
             var label = Label(content, "Total label " + i, new RectF(10, y, width * labelShare - 10, rowHeight), textSize, ETextAlign.Left, SoftInk);
             LocalizedLabel.Attach(StatisticsTotals.Keys[i], label);
             view.totals[i] = Label(content, "Total " + i, new RectF(width * labelShare, y, width * (1 - labelShare) - 10, rowHeight),
                 textSize, ETextAlign.Right, Ink);
             view.totals[i].Node.Address = "statistics/total/" + i;
+            // The two diamond totals each have a line of their sources beneath.
+            if (i == StatisticsTotals.Keys.Length - 2) view.diamondsEarnedBySource = SourceLine(content, "Earned by source", y + rowHeight, width);
+            if (i == StatisticsTotals.Keys.Length - 1) view.diamondsSpentBySource = SourceLine(content, "Spent by source", y + rowHeight, width);
+            if (i >= StatisticsTotals.Keys.Length - 2) y += sourceHeight;
         }
-        return StatisticsTotals.Keys.Length * rowHeight;
+        return y;
     }
+
+    private static Text SourceLine(Node content, string name, float top, float width) =>
+        Label(content, name, new RectF(30, top, width - 40, sourceHeight), 26, ETextAlign.Left, SoftInk);
 
     private static float BuildChefCounts(Node content, StatisticsView view, float width, float top)
     {

@@ -1,5 +1,6 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Wallet;
 
@@ -17,7 +18,12 @@ public static class StatisticsTotals
         "Visitors tapped",
         "Time played",
         "Time away",
+        "Diamonds earned",
+        "Diamonds spent",
     ];
+
+    /// <summary>The label keys of the diamond sources, in <see cref="EDiamondSource"/> order.</summary>
+    public static readonly string[] SourceKeys = ["Other", "Visitors", "Daily Rewards", "Missions", "Achievements", "Research", "Shop"];
 
     /// <summary>The rarity label keys, in <see cref="ERarity"/> order.</summary>
     public static readonly string[] RarityKeys = ["Common", "Uncommon", "Rare", "Epic", "Mythic", "Legendary"];
@@ -31,8 +37,22 @@ public static class StatisticsTotals
         3 => IdleUtils.FormatDoubleToString(wallet?.resetCounter ?? 0, 0),
         4 => IdleUtils.FormatDoubleToString(VisitorsTapped, 0),
         5 => IdleUtils.FormatTime(recorder?.secondsPlayedOnline ?? 0),
-        _ => IdleUtils.FormatTime(recorder?.secondsAway ?? 0),
+        6 => IdleUtils.FormatTime(recorder?.secondsAway ?? 0),
+        7 => IdleUtils.FormatDoubleToString(Sum(recorder?.diamondsEarned), 0),
+        _ => IdleUtils.FormatDoubleToString(Sum(recorder?.diamondsSpent), 0),
     };
+
+    /// <summary>The sources with diamonds in <paramref name="totals"/>, each with its amount: "Visitors 250 · Shop 600".</summary>
+    public static string BySource(double[]? totals)
+    {
+        if (totals == null) return "";
+        var parts = new List<string>();
+        for (int i = 0; i < totals.Length && i < SourceKeys.Length; i++)
+            if (totals[i] > 0) parts.Add(LocalizationManager.Lookup(SourceKeys[i]) + " " + IdleUtils.FormatDoubleToString(totals[i], 0));
+        return string.Join("  ·  ", parts);
+    }
+
+    private static double Sum(double[]? totals) => totals?.Sum() ?? 0;
 
     /// <summary>The chefs owned of <paramref name="rarity"/>.</summary>
     public static double ChefsOf(ERarity rarity) => MainCharacter.Chefs.Current.GetNumberOfChefs(rarity);

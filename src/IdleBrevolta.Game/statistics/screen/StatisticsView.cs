@@ -20,6 +20,8 @@ public sealed class StatisticsView : Behaviour
     public PopupWindow? window;
     public Text[] totals = [];
     public Text[] chefCounts = [];
+    /// <summary>Under the diamond totals: what each source earned, and what each took.</summary>
+    public Text? diamondsEarnedBySource, diamondsSpentBySource;
     /// <summary>One bar per entry of the longest history; a range uses as many as it holds.</summary>
     public Image[] bars = [];
     public RectF chartArea;
@@ -60,6 +62,8 @@ public sealed class StatisticsView : Behaviour
         var wallet = MainCharacter.Instance;
         var recorder = StatisticsRecorder.Instance;
         for (int i = 0; i < totals.Length; i++) totals[i].Value = StatisticsTotals.Value(i, wallet, recorder);
+        diamondsEarnedBySource?.Value = StatisticsTotals.BySource(recorder?.diamondsEarned);
+        diamondsSpentBySource?.Value = StatisticsTotals.BySource(recorder?.diamondsSpent);
         for (int i = 0; i < chefCounts.Length; i++) chefCounts[i].Value = IdleUtils.FormatDoubleToString(StatisticsTotals.ChefsOf((ERarity)i), 0);
         RefreshChart(recorder?.history);
         RefreshShares();
