@@ -72,7 +72,7 @@ public sealed class AchievementDisplay(AchievementsScreenController owner, Achie
             wallet.initialPosition = drawn && collectButton is { IsDestroyed: false } button
                 ? button.Node.WorldRect.Center
                 : wallet.Node.WorldRect.Center;
-            wallet.AddDiamonds(achievement.diamondBonus, true);
+            wallet.AddDiamonds(achievement.diamondBonus, true, EDiamondSource.Achievements);
         }
         AnalyticsController.Instance?.LogDiamondsObtained("achievement", achievement.diamondBonus);
         UpdateDisplay();

@@ -21,6 +21,7 @@ using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop;
 using IdleBrevolta.Game.Sound;
+using IdleBrevolta.Game.Statistics;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Tutorials.Screen;
 using IdleBrevolta.Game.Upgrades;
@@ -64,6 +65,7 @@ public static class GameModules
         new TutorialsModule(),
         new TutorialScreenModule(),
         new OfflineModule(),
+        new StatisticsModule(),
         new MobileModule(),
         new AnalyticsModule(),
         new OptionsModule(),

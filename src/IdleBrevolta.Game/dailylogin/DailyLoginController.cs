@@ -120,7 +120,7 @@ public sealed class DailyLoginController : SingleInstance<DailyLoginController>,
         if (MainCharacter.Instance is { } wallet)
         {
             if (day < displays.Count) wallet.initialPosition = displays[day].Node.WorldRect.Center;
-            wallet.AddDiamonds(reward, false);
+            wallet.AddDiamonds(reward, false, EDiamondSource.DailyLogin);
         }
         AnalyticsController.Instance?.LogDiamondsObtained("daily_login", reward);
         RewardClaimed.Raise();

@@ -25,6 +25,19 @@ public static class FranchiseRules
         return Finite(Math.Max(0, received));
     }
 
+    /// <summary>
+    /// The least franchise money whose reputation reaches <paramref name="reputation"/>: the square root turned round,
+    /// then checked against <see cref="ReputationToReceive"/> itself so that rounding never leaves it a point short.
+    /// Infinite for a bonus of 0 or less.
+    /// </summary>
+    public static double MoneyForReputation(double reputation, double reputationBonus)
+    {
+        if (reputationBonus <= 0) return double.PositiveInfinity;
+        double money = Math.Pow(reputation / (reputationPerUnit * reputationBonus), 2) * moneyPerUnit;
+        for (int i = 0; i < 8 && ReputationToReceive(money, reputationBonus) < reputation; i++) money = Math.BitIncrement(money * (1 + 1e-15));
+        return money;
+    }
+
     /// <summary>Profit each point of reputation adds to every dish: the base 3 % plus the REP_BONUS specialization.</summary>
     public static double BonusPerReputation(double repBonusSpecialization) => repBonusSpecialization + Constants.bonusPerReputation;
 

@@ -30,6 +30,9 @@ public sealed class RecipesController : Behaviour
     /// <summary>A chef was placed in a slot of a recipe.</summary>
     public static readonly GameEvent ChefAllocated = GameEvent.PerWorld();
 
+    /// <summary>A dish was sold while playing; the statistics count them.</summary>
+    public static readonly GameEvent DishSold = GameEvent.PerWorld();
+
     /// <summary>A chef's place in the index of <see cref="FindIndexOfChef"/>: this many places per rarity.</summary>
     public const int chefIndexPerRarity = 64;
 
@@ -107,7 +110,11 @@ public sealed class RecipesController : Behaviour
         if (actualLevel > 0 && !timerRunning) StartRecipeTimer(recipe);
     }
 
-    public void SellDish(Recipe dish) => playerRef?.AddMoney(currentPrice);
+    public void SellDish(Recipe dish)
+    {
+        playerRef?.AddMoney(currentPrice);
+        DishSold.Raise();
+    }
 
     /// <summary>True when a chef works on the bought recipe, which then starts every next dish by itself.</summary>
     public bool GetAutoStart() => chefSlots.HasAnyChef && recipe.level > 0;

@@ -157,7 +157,7 @@ public sealed class MissionController : SingleInstance<MissionController>
         int count = GetNumberOfMissions();
         double price = GetRefreshPrice();
         if (count == 0 || wallet.diamonds < price) return;
-        wallet.SubtractDiamonds(price);
+        wallet.SubtractDiamonds(price, EDiamondSource.Missions);
         AnalyticsController.Instance?.LogDiamondsSpent("refresh_missions", price);
         for (int i = 0; i < missions.Count; i++)
             if (StateOf(i) == MissionState.NotStarted) ReplaceMission(i, true);
@@ -365,7 +365,7 @@ public sealed class MissionController : SingleInstance<MissionController>
                 break;
             case EMissionRewardType.Diamonds:
                 if (from is { } start) wallet.initialPosition = start;
-                wallet.AddDiamonds(reward.Amount, true);
+                wallet.AddDiamonds(reward.Amount, true, EDiamondSource.Missions);
                 AnalyticsController.Instance?.LogDiamondsObtained("missions", reward.Amount);
                 break;
             case EMissionRewardType.Chef:

@@ -25,6 +25,9 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     /// <summary>Whether a tutorial runs, which keeps the window closed; the tutorials module provides it.</summary>
     public static readonly Seam<IActiveTutorial> Tutorials = new(IActiveTutorial.None);
 
+    /// <summary>Offline earnings reached the wallet: the statistics keep them apart from the money earned playing.</summary>
+    public static readonly GameEvent<OfflineCredit> EarningsCredited = GameEvent<OfflineCredit>.PerWorld();
+
     /// <summary>Seconds of absence last measured; never negative.</summary>
     public double timeSpentIdle;
 
@@ -141,6 +144,7 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
         RemoveDoubleRewardActions();
         World.Services.Analytics.LogEvent("ad_doublecoins", []);
         MainCharacter.Instance?.AddMoney(accumulatedRewardsForDoubleClaim);
+        EarningsCredited.Raise(new OfflineCredit(0, accumulatedRewardsForDoubleClaim));
         SaveGameManager.Instance?.RequestSoonSave();
         LogOfflineClaimed("Ad");
         accumulatedRewards = 0;
@@ -177,6 +181,7 @@ public sealed class IdleRewardsController : SingleInstance<IdleRewardsController
     {
         UpdateAccumulatedRewards();
         MainCharacter.Instance?.AddMoney(accumulatedRewards);
+        EarningsCredited.Raise(new OfflineCredit(timeSpentIdle, accumulatedRewards));
         SaveGameManager.Instance?.RequestSoonSave();
         World.Services.Log.Write(string.Create(CultureInfo.InvariantCulture,
             $"[Offline] credited {accumulatedRewards:R} for {timeSpentIdle:0.###} s"));

@@ -10,6 +10,10 @@ public sealed class SaveGame
 {
     public const int RecipeCount = 10;
     public const int RarityCount = 6;
+    /// <summary>The most entries each income history keeps: an hour of minutes, a day of quarters, a week of two hours.</summary>
+    public const int IncomeHourSamples = 60, IncomeDaySamples = 96, IncomeWeekSamples = 84;
+    /// <summary>The places diamonds come from or go to that the statistics tell apart.</summary>
+    public const int DiamondSourceCount = 7;
 
     /// <summary>Language code chosen; empty means not chosen.</summary>
     public string currentLanguage = "";
@@ -72,4 +76,22 @@ public sealed class SaveGame
     public double halloweenPoints;
     /// <summary>The recipe list's buy-amount choice, from 0 (x1) to the last (as many as the money pays for).</summary>
     public int buyAmountIndex;
+    /// <summary>Money earned per second in each of the last minutes of play, oldest first, at most an hour of them.</summary>
+    public List<double> incomeLastHour = new();
+    /// <summary>The same income averaged over quarters of an hour, oldest first, at most a day of them.</summary>
+    public List<double> incomeLastDay = new();
+    /// <summary>The same income averaged over two hours, oldest first, at most a week of them.</summary>
+    public List<double> incomeLastWeek = new();
+    /// <summary>Minutes of play sampled so far; it says when a quarter or two hours of samples is complete.</summary>
+    public int incomeMinutesSampled;
+    /// <summary>Dishes sold while playing, over all franchises.</summary>
+    public double dishesSold;
+    /// <summary>Seconds the game has run in the front.</summary>
+    public double secondsPlayedOnline;
+    /// <summary>Seconds away from the game that were credited as offline earnings.</summary>
+    public double secondsAway;
+    /// <summary>Diamonds earned, one total per source in the wallet's order of sources; missing sources count 0.</summary>
+    public List<double> diamondsEarnedBySource = new();
+    /// <summary>Diamonds spent, likewise.</summary>
+    public List<double> diamondsSpentBySource = new();
 }

@@ -47,6 +47,9 @@ public sealed class SaveGameFile
     /// <summary>Why this run does not write "savegame.dat" at all (it could not be read, or not backed up), or null.</summary>
     public string? WriteRefusal => keptAsItIs;
 
+    /// <summary>From now on this run writes no save: the file holds what the next start must play.</summary>
+    internal void KeepForNextStart(string reason) => keptAsItIs = reason;
+
     /// <summary>Where the files live, for log lines and notices.</summary>
     public string Folder => store.Folder;
 

@@ -53,6 +53,32 @@ public sealed class SaveGameManager : SingleInstance<SaveGameManager>
         set => file = value;
     }
 
+    /// <summary>Export and import of the saved game, in the same data folder.</summary>
+    public SaveTransfer Transfer => transfer ??= new SaveTransfer(World.Services.Files, File);
+
+    private SaveTransfer? transfer;
+
+    /// <summary>Writes the game as it is now into the exports folder under <paramref name="name"/>; returns why it could not, or null.</summary>
+    public string? ExportSave(string name)
+    {
+        if (objectsPopulated) UpdateSavedGame();
+        var failure = Transfer.Export(savedGame, name);
+        Log(failure == null ? $"[Save] Exported the save as {Transfer.Folder}/{name}" : $"[Save] Could not export the save as {name}: {failure}");
+        return failure;
+    }
+
+    /// <summary>
+    /// Makes a checked record the saved game for the next start: the game is saved first, so the save replaced and
+    /// kept in the backups is the game as it is now. Returns why it did not happen (nothing replaced), or null.
+    /// </summary>
+    public string? ImportSave(SaveGame checkedSave)
+    {
+        Save();
+        var failure = Transfer.Install(checkedSave);
+        Log(failure == null ? "[Save] Imported a save; it is played from the next start" : "[Save] Could not import the save: " + failure);
+        return failure;
+    }
+
     /// <summary>
     /// Loads the file (or, when it is damaged, its newest good copy) into <see cref="savedGame"/>; raises LoadCompleted
     /// in every case.

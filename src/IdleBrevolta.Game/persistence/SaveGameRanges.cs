@@ -51,6 +51,27 @@ internal static class SaveGameRanges
         s.lastFranchiseOpenedAt = Date(s.lastFranchiseOpenedAt, nameof(s.lastFranchiseOpenedAt), mended);
         for (int i = 0; i < s.missionsGeneratedTimestamp.Count; i++)
             s.missionsGeneratedTimestamp[i] = Date(s.missionsGeneratedTimestamp[i], nameof(s.missionsGeneratedTimestamp), mended);
+        KeepNewest(s.incomeLastHour, SaveGame.IncomeHourSamples, nameof(s.incomeLastHour), mended);
+        KeepNewest(s.incomeLastDay, SaveGame.IncomeDaySamples, nameof(s.incomeLastDay), mended);
+        KeepNewest(s.incomeLastWeek, SaveGame.IncomeWeekSamples, nameof(s.incomeLastWeek), mended);
+        KeepSources(s.diamondsEarnedBySource, nameof(s.diamondsEarnedBySource), mended);
+        KeepSources(s.diamondsSpentBySource, nameof(s.diamondsSpentBySource), mended);
+    }
+
+    /// <summary>A total per diamond source: entries past the last source are dropped.</summary>
+    private static void KeepSources(List<double> totals, string field, Action<string> mended)
+    {
+        if (totals.Count <= SaveGame.DiamondSourceCount) return;
+        mended($"{field} held {totals.Count} entries, kept the first {SaveGame.DiamondSourceCount}");
+        totals.RemoveRange(SaveGame.DiamondSourceCount, totals.Count - SaveGame.DiamondSourceCount);
+    }
+
+    /// <summary>An income history never holds more than its bound: the oldest entries past it are dropped.</summary>
+    private static void KeepNewest(List<double> history, int bound, string field, Action<string> mended)
+    {
+        if (history.Count <= bound) return;
+        mended($"{field} held {history.Count} entries, kept the newest {bound}");
+        history.RemoveRange(0, history.Count - bound);
     }
 
     private static DateTime Date(DateTime value, string field, Action<string> mended)
@@ -87,7 +108,7 @@ internal static class SaveGameRanges
         Count(s.roachesKilled, nameof(s.roachesKilled)) ?? Count(s.cartsStopped, nameof(s.cartsStopped)) ??
         Count(s.specializationTierUnlocked, nameof(s.specializationTierUnlocked)) ??
         Each(s.missionCompleteCounters, v => Count(v, nameof(s.missionCompleteCounters))) ??
-        Chefs(s) ?? Missions(s) ??
+        Chefs(s) ?? Missions(s) ?? Statistics(s) ??
         Each(s.upgrades, u => Amount(u.upgradeBonus, "upgrades.upgradeBonus") ?? Amount(u.cost, "upgrades.cost") ??
                               Enumeration(u.recipeIndex, RecipesCount, "upgrades.recipeIndex")) ??
         Each(s.achievements, a => Enumeration(a.achievementType, AchievementTypeCount, "achievements.achievementType") ??
@@ -103,6 +124,14 @@ internal static class SaveGameRanges
         Each([s.lastAccess, s.lastLoginBonusDate, s.lastAdChestCollectedTimestamp, s.lastLegendaryMissionTimestamp, s.lastFranchiseOpenedAt,
               .. s.missionsGeneratedTimestamp],
             d => d <= LatestDate ? null : $"a date holds {d:yyyy-MM-dd}, past {LatestDate:yyyy-MM-dd}");
+
+    private static string? Statistics(SaveGame s) =>
+        Each(s.incomeLastHour, v => Amount(v, nameof(s.incomeLastHour))) ?? Each(s.incomeLastDay, v => Amount(v, nameof(s.incomeLastDay))) ??
+        Each(s.incomeLastWeek, v => Amount(v, nameof(s.incomeLastWeek))) ?? Count(s.incomeMinutesSampled, nameof(s.incomeMinutesSampled)) ??
+        Amount(s.dishesSold, nameof(s.dishesSold)) ?? Amount(s.secondsPlayedOnline, nameof(s.secondsPlayedOnline)) ??
+        Amount(s.secondsAway, nameof(s.secondsAway)) ??
+        Each(s.diamondsEarnedBySource, v => Amount(v, nameof(s.diamondsEarnedBySource))) ??
+        Each(s.diamondsSpentBySource, v => Amount(v, nameof(s.diamondsSpentBySource)));
 
     private static string? Chefs(SaveGame s)
     {

@@ -34,6 +34,8 @@ public static class SaveStep
     public const string Clock = "Clock";
     /// <summary>The recipe list's buy-amount choice.</summary>
     public const string BuyAmount = "BuyAmount";
+    /// <summary>The statistics: the income history and the play totals.</summary>
+    public const string Statistics = "Statistics";
 
     /// <summary>Pushed as soon as the file has been read, before the game screen exists.</summary>
     public static readonly IReadOnlyList<string> PushOnLoad = [Clock];
@@ -44,7 +46,7 @@ public static class SaveStep
 
     /// <summary>Pushed after that log line, before the game counts as populated.</summary>
     public static readonly IReadOnlyList<string> PushThen =
-        [Franchise, BoostItems, Specializations, ResetCounter, Missions, FranchiseStart, OfflineEarnings];
+        [Franchise, BoostItems, Specializations, ResetCounter, Missions, FranchiseStart, Statistics, OfflineEarnings];
 
     /// <summary>Pushed once the game counts as populated, right before the event says so.</summary>
     public static readonly IReadOnlyList<string> PushLast = [Bonuses, BuyAmount, Prices];
@@ -58,5 +60,5 @@ public static class SaveStep
 
     /// <summary>Collected after the last access is set.</summary>
     public static readonly IReadOnlyList<string> CollectThen =
-        [Analytics, BoostItems, Specializations, ResetCounter, Missions, FranchiseStart];
+        [Analytics, BoostItems, Specializations, ResetCounter, Missions, FranchiseStart, Statistics];
 }

@@ -52,7 +52,7 @@ public static class ResearchOperations
         if (ResearchController.Instance is not { CanCompleteNow: true } research || MainCharacter.Instance is not { } wallet) return false;
         double price = ResearchRules.DiamondCost(ResearchRules.TimeLeft(research.timeSpentResearching, research.Duration));
         if (wallet.diamonds < price) return false;
-        wallet.SubtractDiamonds(price);
+        wallet.SubtractDiamonds(price, EDiamondSource.Research);
         AnalyticsController.Instance?.LogDiamondsSpent("complete_research_now", price);
         research.SkipToEnd();
         return true;

@@ -13,6 +13,7 @@ using IdleBrevolta.Game.Missions.Scenes;
 using IdleBrevolta.Game.Navigation.Scenes;
 using IdleBrevolta.Game.Offline.Scenes;
 using IdleBrevolta.Game.Options.Scenes;
+using IdleBrevolta.Game.Statistics.Scenes;
 using IdleBrevolta.Game.Research.Scenes;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop.Scenes;
@@ -63,6 +64,8 @@ public static class SceneCatalog
     /// <summary>The franchise screen of a franchise that earned 4e12, its confirmation, and the new franchise's transition.</summary>
     public const string Franchise = "Franchise";
     public const string FranchiseConfirm = "FranchiseConfirm";
+    public const string Statistics = "Statistics";
+    public const string SaveImport = "SaveImport";
     public const string FranchiseTransition = "FranchiseTransition";
 
     /// <summary>The first screen with its no-connection popup, and with its update popup.</summary>
@@ -124,6 +127,8 @@ public static class SceneCatalog
             (ResearchFinished, GameScene(ResearchFinished, root => ResearchScenes.Build(root, EResearchStage.Finished))),
             (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, EFranchiseStage.Screen))),
             (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, EFranchiseStage.Confirm))),
+            (Statistics, GameScene(Statistics, StatisticsScenes.Build)),
+            (SaveImport, GameScene(SaveImport, SaveImportScene.Build)),
             (FranchiseTransition, GameScene(FranchiseTransition, root => FranchiseScenes.Build(root, EFranchiseStage.Transition))),
             (NoConnection, root => StartupScenes.NoConnection(root, game, Loading)),
             (UpdateAvailable, root => StartupScenes.UpdateAvailable(root, game)),

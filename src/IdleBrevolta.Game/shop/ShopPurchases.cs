@@ -59,7 +59,7 @@ public static class ShopPurchases
         double price = item.GetPrice();
         if (!(price >= 0)) return EShopPurchase.Unavailable; // a negative or NaN price would pay the player
         if (wallet.diamonds < price) return EShopPurchase.NotEnoughDiamonds;
-        wallet.SubtractDiamonds(price);
+        wallet.SubtractDiamonds(price, EDiamondSource.Shop);
         effect.UseItem();
         AnalyticsController.Instance?.LogDiamondsSpent(item.itemName, price);
         return EShopPurchase.Bought;

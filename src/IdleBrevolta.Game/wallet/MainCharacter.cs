@@ -46,6 +46,9 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     public static readonly GameEvent CandyUpdated = GameEvent.PerWorld();
     public static readonly GameEvent FranchiseOpened = GameEvent.PerWorld();
     public static readonly GameEvent NewSpecTierUnlocked = GameEvent.PerWorld();
+    /// <summary>Diamonds were earned (the amount before rounding) or spent, with where they came from or went.</summary>
+    public static readonly GameEvent<DiamondChange> DiamondsEarned = GameEvent<DiamondChange>.PerWorld();
+    public static readonly GameEvent<DiamondChange> DiamondsSpent = GameEvent<DiamondChange>.PerWorld();
 
     public double money;
     public double diamonds = 10000;
@@ -126,19 +129,21 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     /// Earns diamonds at once, rounded up, and sends a fly-in towards the diamond counter (or the daily-reward
     /// calendar); <see cref="DiamondUpdated"/> follows 0.3 s before the fly-in lands.
     /// </summary>
-    public void AddDiamonds(double diamondsAcquired, bool animateToDiamondsText)
+    public void AddDiamonds(double diamondsAcquired, bool animateToDiamondsText, EDiamondSource source = EDiamondSource.Other)
     {
         var flyIn = CreateFlyIn(animateToDiamondsText ? diamondsDisplayPoint : dailyRewardDiamondTarget);
         float duration = flyIn?.timeToAnimate ?? defaultFlyInDuration;
         StartRoutine(RaiseDiamondUpdatedAfter(duration - counterLead));
         flyIn?.Animate();
         diamonds = Math.Ceiling(diamonds + diamondsAcquired);
+        DiamondsEarned.Raise(new DiamondChange(diamondsAcquired, source));
         MarkForSaving();
     }
 
-    public void SubtractDiamonds(double diamondsSpent)
+    public void SubtractDiamonds(double diamondsSpent, EDiamondSource source = EDiamondSource.Other)
     {
         diamonds = Math.Floor(diamonds - diamondsSpent);
+        DiamondsSpent.Raise(new DiamondChange(diamondsSpent, source));
         MarkForSaving();
         DiamondUpdated.Raise();
     }

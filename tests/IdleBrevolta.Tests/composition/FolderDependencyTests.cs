@@ -68,9 +68,11 @@ public sealed partial class FolderDependencyTests
         ["Badges"] = ["Achievements", "Missions", "Research", "Wallet"],
         // The Halloween event pays candy, opens its box through the loot boxes and sells a shop item.
         ["Halloween"] = ["Chefs", "Clock", "Shop.Items", "Visitors", "Wallet"],
+        // The statistics count the kitchen's dishes, keep the offline earnings apart and read the wallet's totals.
+        ["Statistics"] = ["Kitchen", "Offline", "Wallet"],
         // Screens: the screens builder puts every screen in its frame; the game screen holds the kitchen's parts.
         ["Navigation.Screen"] = ["Achievements.Screen", "Chefs.Screen", "DailyLogin.Screen", "Franchise.Screen", "Options.Screen",
-            "Research.Screen", "Shop.Screen", "Upgrades.Screen"],
+            "Persistence.Screen", "Research.Screen", "Shop.Screen", "Statistics.Screen", "Upgrades.Screen"],
         ["Kitchen.Screen"] = ["AdOffers.Screen", "Milestones.Screen", "Navigation.Screen", "Offline.Screen",
             "Persistence.Screen"],
         ["Options.Screen"] = ["Milestones.Screen", "Tutorials.Screen"],
@@ -94,8 +96,10 @@ public sealed partial class FolderDependencyTests
         ["Offline.Scenes"] = ["Kitchen.Scenes"],
         ["Research.Scenes"] = ["Kitchen.Scenes"],
         ["Missions.Scenes"] = ["Kitchen.Scenes"],
+        ["Options.Scenes"] = ["Kitchen.Scenes"],
         ["Shop.Scenes"] = ["Kitchen.Scenes"],
         ["Tutorials.Scenes"] = ["Navigation.Scenes"],
+        ["Statistics.Scenes"] = ["Kitchen.Scenes"],
         ["Upgrades.Scenes"] = ["Kitchen.Scenes"],
         // Starting the game builds it from the composition root; the catalog names every scene, the start's too.
         ["Startup"] = ["Composition"],

@@ -86,6 +86,15 @@ internal static class SaveGames
             specializationTierUnlocked = 2,
             halloweenPoints = 66.6,
             buyAmountIndex = 3,
+            incomeLastHour = [12.5, 40, 1e15],
+            incomeLastDay = [33.25],
+            incomeLastWeek = [7],
+            incomeMinutesSampled = 123,
+            dishesSold = 4567,
+            secondsPlayedOnline = 7200.5,
+            secondsAway = 86400,
+            diamondsEarnedBySource = [3, 250, 1200, 40, 75],
+            diamondsSpentBySource = [0, 0, 0, 20, 0, 35, 600],
         };
     }
 
@@ -94,6 +103,15 @@ internal static class SaveGames
     {
         var save = Rich();
         save.buyAmountIndex = 0;
+        save.incomeLastHour = [];
+        save.incomeLastDay = [];
+        save.incomeLastWeek = [];
+        save.incomeMinutesSampled = 0;
+        save.dishesSold = 0;
+        save.secondsPlayedOnline = 0;
+        save.secondsAway = 0;
+        save.diamondsEarnedBySource = [];
+        save.diamondsSpentBySource = [];
         return save;
     }
 }

@@ -115,7 +115,7 @@ public sealed class DiamondRewardPopup : Behaviour, IRewardPopup
         if (MainCharacter.Instance is { } wallet)
         {
             if (from != null) wallet.initialPosition = from.Node.WorldRect.Center;
-            wallet.AddDiamonds(amount, true);
+            wallet.AddDiamonds(amount, true, EDiamondSource.Visitors);
         }
         AnalyticsController.Instance?.LogDiamondsObtained(source, amount);
         if (claimButton != null) claimButton.Interactable = false;

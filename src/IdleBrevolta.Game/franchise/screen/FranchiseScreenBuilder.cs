@@ -30,16 +30,18 @@ public static class FranchiseScreenBuilder
         popup.currentReputationLabel = Label(held.Node, "Label", new RectF(30, 20, width - 60, 80), 48, ETextAlign.Center, SoftInk);
         popup.currentReputation = Label(held.Node, "Amount", new RectF(30, 110, width - 60, 120), 80, ETextAlign.Center, Ink);
 
-        var next = ImageNode(content, "Next franchise card", new RectF(0, 300, width, 380), Ui(content, "panel"));
-        popup.reputationToReceiveMessage = Label(next.Node, "Label", new RectF(30, 30, width - 60, 90), 50, ETextAlign.Center, SoftInk);
-        popup.reputationToReceive = Label(next.Node, "Amount", new RectF(30, 140, width - 60, 200), 130, ETextAlign.Center, Ink);
+        var next = ImageNode(content, "Next franchise card", new RectF(0, 290, width, 300), Ui(content, "panel"));
+        popup.reputationToReceiveMessage = Label(next.Node, "Label", new RectF(30, 24, width - 60, 80), 50, ETextAlign.Center, SoftInk);
+        popup.reputationToReceive = Label(next.Node, "Amount", new RectF(30, 110, width - 60, 170), 120, ETextAlign.Center, Ink);
 
-        var bonus = ImageNode(content, "Bonus card", new RectF(0, 710, width, 300), Ui(content, "panel_dark"));
-        popup.youGet = Label(bonus.Node, "You get", new RectF(30, 20, width - 60, 70), 46, ETextAlign.Center, Color.White);
-        popup.bonusPerReputation = Label(bonus.Node, "Bonus", new RectF(30, 95, width - 60, 110), 96, ETextAlign.Center, Gold);
-        popup.bonusProfitText = Label(bonus.Node, "Per reputation", new RectF(30, 210, width - 60, 70), 46, ETextAlign.Center, Color.White);
+        var bonus = ImageNode(content, "Bonus card", new RectF(0, 610, width, 250), Ui(content, "panel_dark"));
+        popup.youGet = Label(bonus.Node, "You get", new RectF(30, 14, width - 60, 60), 44, ETextAlign.Center, Color.White);
+        popup.bonusPerReputation = Label(bonus.Node, "Bonus", new RectF(30, 76, width - 60, 100), 90, ETextAlign.Center, Gold);
+        popup.bonusProfitText = Label(bonus.Node, "Per reputation", new RectF(30, 176, width - 60, 60), 44, ETextAlign.Center, Color.White);
 
-        popup.disclaimer = Label(content, "Disclaimer", new RectF(30, 1030, width - 60, 180), 44, ETextAlign.Center, SoftInk);
+        BuildAdviser(content, width);
+
+        popup.disclaimer = Label(content, "Disclaimer", new RectF(30, 1110, width - 60, 120), 40, ETextAlign.Center, SoftInk);
         popup.disclaimer.Wrap = true;
 
         var start = PictureButton(content, "Start", new RectF((width - 520) / 2, 1240, 520, 160), "button_green");
@@ -51,6 +53,22 @@ public static class FranchiseScreenBuilder
         popup.transition = BuildTransition(root, showRecipes);
         return popup;
     }
+
+    /// <summary>The adviser's card under the bonus: two incomes, the next reputation step and the advice.</summary>
+    private static void BuildAdviser(Node content, float width)
+    {
+        var card = ImageNode(content, "Adviser card", new RectF(0, 880, width, 220), Ui(content, "panel"));
+        card.Node.Address = "franchise/adviser";
+        var adviser = card.Node.AddComponent<FranchiseAdviser>();
+        adviser.incomeToday = Label(card.Node, "Income today", new RectF(30, 12, width - 60, 46), 36, ETextAlign.Center, SoftInk);
+        adviser.incomeAfter = Label(card.Node, "Income after", new RectF(30, 58, width - 60, 46), 36, ETextAlign.Center, Ink);
+        adviser.nextStep = Label(card.Node, "Next step", new RectF(30, 104, width - 60, 46), 36, ETextAlign.Center, SoftInk);
+        adviser.advice = Label(card.Node, "Advice", new RectF(30, 152, width - 60, 56), 42, ETextAlign.Center, AdviceGreen);
+        adviser.advice.Node.Address = "franchise/adviser/advice";
+    }
+
+    /// <summary>The advice to franchise, in a green dark enough to read on the cream card.</summary>
+    private static readonly Color AdviceGreen = new(46, 140, 44);
 
     private static ConfirmResetPopup BuildConfirmation(Node root, FranchisePopup franchise)
     {

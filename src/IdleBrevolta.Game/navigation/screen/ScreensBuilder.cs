@@ -5,8 +5,10 @@ using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Franchise.Screen;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options.Screen;
+using IdleBrevolta.Game.Persistence.Screen;
 using IdleBrevolta.Game.Research.Screen;
 using IdleBrevolta.Game.Shop.Screen;
+using IdleBrevolta.Game.Statistics.Screen;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Addresses;
@@ -57,7 +59,7 @@ public static class ScreensBuilder
                 options ? ScreenFrames.OptionsContentName : ScreenFrames.ContentName);
             ScreenFrames.Address(frame, AddressBook.Segment(key));
             controller.screens.Add(frame);
-            if (options) BuildOptionsContent(frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
+            if (options) BuildOptionsContent(root, frame.FindChild(ScreenFrames.OptionsContentName)!, controller);
             if (screen == EScreens.SHOP) ShopScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, subject => frame.GetComponentInChildren<HelpButton>()!.helpContext = subject);
             if (screen == EScreens.UPGRADES) UpgradesScreenBuilder.Build(frame.FindChild(ScreenFrames.ContentName)!, ScreenFrames.TwoButtonPopup(root, "Specialization warning"));
             if (screen == EScreens.RESEARCH)
@@ -145,10 +147,25 @@ public static class ScreensBuilder
         franchise.EnableOrDisableButton();
     }
 
-    /// <summary>The options screen's content, its settings window and its four sub-window buttons handed to the controller.</summary>
-    private static void BuildOptionsContent(Node content, ScreenController controller)
+    /// <summary>
+    /// The options screen's content, its settings window and its four sub-window buttons handed to the controller, and
+    /// the statistics and saved-game windows its buttons open.
+    /// </summary>
+    private static void BuildOptionsContent(Node root, Node content, ScreenController controller)
     {
         var options = OptionsScreenBuilder.Build(content);
+        PopupWindow? statisticsWindow = null;
+        statisticsWindow = ScreenFrames.Window(root, "Statistics", "Statistics", () => statisticsWindow!.Hide());
+        ScreenFrames.Address(statisticsWindow, "statistics");
+        var statistics = StatisticsScreenBuilder.Build(statisticsWindow, statisticsWindow.Node.FindChild("Panel")!.FindChild(ScreenFrames.ContentName)!);
+        Rebind(options.StatisticsButton, statistics.Show);
+        PopupWindow? savedGameWindow = null;
+        savedGameWindow = ScreenFrames.Window(root, "Saved game", "Saved game", () => savedGameWindow!.Hide());
+        ScreenFrames.Address(savedGameWindow, "saved-game");
+        var transfer = SaveTransferWindowBuilder.Build(savedGameWindow, savedGameWindow.Node.FindChild("Panel")!.FindChild(ScreenFrames.ContentName)!,
+            ScreenFrames.TwoButtonPopup(root, "Import question").Question);
+        Rebind(options.ExportButton, transfer.Export);
+        Rebind(options.ImportButton, transfer.Import);
         controller.optionsPopup = options.SettingsWindow;
         var settings = options.SettingsWindow.Rect;
         // The achievements' list wants the height down to the screen's bottom.

@@ -60,7 +60,6 @@ public static class OptionsScreenBuilder
         controller.linkNotice.Wrap = true;
         controller.linkNotice.Node.Address = "options/link-notice";
         controller.linkNotice.Node.SetActive(false);
-        BuildSkipTutorials(parent, settings.Rect.Bottom + gap, width);
 
         frames[1].OnClick.Add(() => settings.SetActive(!settings.ActiveSelf));
         // The boosts sub-window is the game screen's boosts popup, built before the screens.
@@ -69,7 +68,31 @@ public static class OptionsScreenBuilder
         {
             if (boosts != null) BoostsPanel.Show(boosts);
         });
-        return new OptionsScreen(controller, settings, frames, boosts?.Node);
+        var (statistics, export, import) = StatisticsAndSaveButtons(parent, settings.Rect.Bottom + 2 * gap, width);
+        BuildSkipTutorials(parent, ButtonBeside(statistics));
+        return new OptionsScreen(controller, settings, frames, boosts?.Node, statistics, export, import);
+    }
+
+    /// <summary>
+    /// Under the settings window: the button of the statistics screen (the skip-tutorials button beside it), and the
+    /// saved game's export and import buttons beneath them (the screens builder binds all three).
+    /// </summary>
+    private static (Button Statistics, Button Export, Button Import) StatisticsAndSaveButtons(Node parent, float top, float width)
+    {
+        const float buttonHeight = 110;
+        float half = (width - 2 * margin - gap) / 2, row = top + buttonHeight + gap;
+        var statistics = CaptionedButton(parent, "Statistics", new RectF(margin, top, half, buttonHeight), "button_blue", "options/statistics");
+        var export = CaptionedButton(parent, "Export save", new RectF(margin, row, half, buttonHeight), "button_green", "options/export-save");
+        var import = CaptionedButton(parent, "Import save", new RectF(margin + half + gap, row, half, buttonHeight), "button_orange", "options/import-save");
+        return (statistics, export, import);
+    }
+
+    private static Button CaptionedButton(Node parent, string key, RectF rect, string picture, string address)
+    {
+        var button = PictureButton(parent, key + " button", rect, picture, " ", 44);
+        button.Node.Address = address;
+        LocalizedLabel.Attach(key, button.Node.FindChild("Caption")!.GetComponent<Text>()!, LocalizedLabel.Bold);
+        return button;
     }
 
     private static Button[] BuildSubWindowButtons(Node parent, float width)
@@ -121,11 +144,17 @@ public static class OptionsScreenBuilder
     }
 
     /// <summary>The returning player's way past the lessons, under the settings window.</summary>
-    private static void BuildSkipTutorials(Node parent, float top, float width)
+    /// <summary>The place right of <paramref name="left"/>, as wide and as high.</summary>
+    private static RectF ButtonBeside(Button left)
     {
-        const float buttonWidth = 520, buttonHeight = 120;
-        var button = PictureButton(parent, "Skip tutorials button", new RectF((width - buttonWidth) / 2, top, buttonWidth, buttonHeight), "button_orange");
-        LocalizedLabel.Attach("Skip tutorials", Label(button.Node, "Caption", new RectF(16, 0, buttonWidth - 32, buttonHeight), 46, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
+        var rect = left.Node.Rect;
+        return new RectF(rect.X + rect.Width + gap, rect.Y, rect.Width, rect.Height);
+    }
+
+    private static void BuildSkipTutorials(Node parent, RectF rect)
+    {
+        var button = PictureButton(parent, "Skip tutorials button", rect, "button_orange");
+        LocalizedLabel.Attach("Skip tutorials", Label(button.Node, "Caption", new RectF(16, 0, rect.Width - 32, rect.Height), 44, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         button.Node.Address = "options/skip-tutorials";
         button.Node.AddComponent<SkipTutorialsButton>().button = button;
     }
@@ -152,6 +181,8 @@ public static class OptionsScreenBuilder
 
 /// <summary>
 /// What <see cref="OptionsScreenBuilder"/> built: the controller, the settings window, the four sub-window buttons in
-/// order, and the boosts window they open (null in a game without boosts).
+/// order, the boosts window they open (null in a game without boosts), the statistics button and the saved game's
+/// export and import buttons.
 /// </summary>
-public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons, Node? BoostsWindow);
+public sealed record OptionsScreen(OptionsController Controller, Node SettingsWindow, Button[] SubWindowButtons, Node? BoostsWindow,
+    Button StatisticsButton, Button ExportButton, Button ImportButton);
