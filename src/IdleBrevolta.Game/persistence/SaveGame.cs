@@ -72,4 +72,10 @@ public sealed class SaveGame
     public double halloweenPoints;
     /// <summary>The recipe list's buy-amount choice, from 0 (x1) to the last (as many as the money pays for).</summary>
     public int buyAmountIndex;
+    /// <summary>The notation amounts are written in, by its value: 0 short, 1 scientific, 2 engineering.</summary>
+    public int numberNotation;
+    /// <summary>The buy rows show how long each price takes to earn back.</summary>
+    public bool showPayback;
+    /// <summary>No flying coins and diamonds, shorter transitions.</summary>
+    public bool reduceMotion;
 }

@@ -25,7 +25,10 @@ public sealed class SaveGameCodec
     /// The members added to the record since its first files were written, each with its default: a file from before
     /// one of them holds no such member and reads it as the default.
     /// </summary>
-    private static readonly HashSet<string> AddedLater = [nameof(SaveGame.buyAmountIndex)];
+    private static readonly HashSet<string> AddedLater =
+    [
+        nameof(SaveGame.buyAmountIndex), nameof(SaveGame.numberNotation), nameof(SaveGame.showPayback), nameof(SaveGame.reduceMotion),
+    ];
 
     /// <summary>
     /// The record's reading form with every member of the record required but those <see cref="AddedLater"/>: this

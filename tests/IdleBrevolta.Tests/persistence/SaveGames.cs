@@ -86,6 +86,9 @@ internal static class SaveGames
             specializationTierUnlocked = 2,
             halloweenPoints = 66.6,
             buyAmountIndex = 3,
+            numberNotation = 2,
+            showPayback = true,
+            reduceMotion = true,
         };
     }
 
@@ -94,6 +97,9 @@ internal static class SaveGames
     {
         var save = Rich();
         save.buyAmountIndex = 0;
+        save.numberNotation = 0;
+        save.showPayback = false;
+        save.reduceMotion = false;
         return save;
     }
 }
