@@ -15,9 +15,10 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 /// buy-amount button asks for. A change of money (every sale) or of its recipe only marks the row changed; it refreshes
 /// once at the end of the frame, after every sale and purchase of the frame and before drawing, so what is drawn is
 /// never older than the frame. Its amounts are composed in a reused buffer only when they changed, and only a text
-/// that changed is set.
+/// that changed is set. When the player shows payback, the list's <see cref="PaybackBoard"/> writes how long the
+/// offered levels take to earn back.
 /// </summary>
-public sealed class RecipeDisplay : Behaviour, IRecipeRow
+public sealed class RecipeDisplay : Behaviour, IRecipeRow, IPaybackRow
 {
     /// <summary>Below this preparation time a recipe shows money per second instead of the dish price.</summary>
     public const float rateThreshold = 1f;
@@ -37,6 +38,8 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     public ProgressBar? progressSlider;
     public ProgressBar? upgradeSlider;
     public ParticleBurst? boostUnlockedParticles;
+    /// <summary>The payback text and best-buy mark; null on a row built without them.</summary>
+    public PaybackLabels? payback;
     /// <summary>
     /// Builds the row's pictures, texts and buttons on each copy of the row template and assigns them to the fields
     /// above; set on the template, so that every row owns widgets of its own.
@@ -53,6 +56,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     private ClockText? timeText;
     private bool changed;
     private bool listensToRecipe;
+    private double offeredCost;
 
     Node IRecipeRow.Node => Node;
 
@@ -155,6 +159,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
             }
         }
         costText?.Show(shownCost, coins, buffer);
+        offeredCost = shownCost;
         SetIcon(recipe.icon);
         if (recipeStartButton != null) recipeStartButton.Interactable = controller.actualLevel > 0;
         SetUpgradesBarValue();
@@ -213,6 +218,14 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     {
         if (ownerRecipeController != null) Listen(ownerRecipeController.SingleRecipeUpdated, MarkChanged);
     }
+
+    public bool IsOffered => IsActiveAndEnabled && payback != null && recipe != null && offeredCost > 0;
+
+    public double OfferedPrice => offeredCost;
+
+    public void ShowPayback(double seconds, bool bestBuy) => payback?.Show(seconds, bestBuy);
+
+    public void HidePayback() => payback?.Hide();
 
     public void RestartMilestoneParticles() => boostUnlockedParticles?.Restart();
 
