@@ -7,8 +7,9 @@ using static IdleBrevolta.Game.Style.SceneKit;
 namespace IdleBrevolta.Game.Kitchen;
 
 /// <summary>
-/// A buy row's payback text ("Pays back in 00:01:05") and its best-buy mark, hidden until the row's list shows them.
-/// A price the kitchen never earns back at today's income shows no text.
+/// A buy row's payback text ("Pays back in 00:01:05") on a dark pill of its own, so that it reads over any bar, and
+/// its best-buy mark; both hidden until the row's list shows them. A price the kitchen never earns back at today's
+/// income shows no text.
 /// </summary>
 public sealed class PaybackLabels
 {
@@ -16,18 +17,21 @@ public sealed class PaybackLabels
     public const string bestBuyKey = "Best buy";
 
     public readonly Text text;
+    public readonly Node pill;
     public readonly Node mark;
 
     private PaybackLabels(Text text, Node mark)
     {
         this.text = text;
+        pill = text.Node.Parent!;
         this.mark = mark;
     }
 
-    /// <summary>Builds the text in <paramref name="textRect"/> of <paramref name="textParent"/> and the mark in <paramref name="markRect"/> of <paramref name="markParent"/>, both hidden.</summary>
+    /// <summary>Builds the pill with the text in <paramref name="textRect"/> of <paramref name="textParent"/> and the mark in <paramref name="markRect"/> of <paramref name="markParent"/>, both hidden.</summary>
     public static PaybackLabels Build(Node textParent, RectF textRect, float textSize, Color textColor, Node markParent, RectF markRect)
     {
-        var text = Label(textParent, "Payback", textRect, textSize, ETextAlign.Center, textColor);
+        var pill = ImageNode(textParent, "Payback pill", textRect, Ui(textParent, "panel_dark")).Node;
+        var text = Label(pill, "Payback", new RectF(8, 0, textRect.Width - 16, textRect.Height), textSize, ETextAlign.Center, textColor);
         var mark = ImageNode(markParent, "Best buy", markRect, Ui(markParent, "panel_dark")).Node;
         var caption = Label(mark, "Caption", new RectF(6, 0, markRect.Width - 12, markRect.Height), markRect.Height * 0.62f, ETextAlign.Center, Gold);
         LocalizedLabel.Attach(bestBuyKey, caption, LocalizedLabel.Bold);
@@ -41,16 +45,16 @@ public sealed class PaybackLabels
         mark.SetActive(bestBuy);
         if (!double.IsFinite(seconds))
         {
-            text.Node.SetActive(false);
+            pill.SetActive(false);
             return;
         }
-        text.Node.SetActive(true);
+        pill.SetActive(true);
         LocalizedLabel.Of(text).Show(paybackKey, IdleUtils.FormatDoubleToTime(seconds));
     }
 
     public void Hide()
     {
-        text.Node.SetActive(false);
+        pill.SetActive(false);
         mark.SetActive(false);
     }
 }

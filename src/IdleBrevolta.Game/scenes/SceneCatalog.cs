@@ -53,6 +53,9 @@ public static class SceneCatalog
     /// <summary>The recipe rows in each of their states.</summary>
     public const string RecipeRows = "RecipeRows";
 
+    /// <summary>The recipe list with payback shown on every row.</summary>
+    public const string RecipePayback = "RecipePayback";
+
     /// <summary>The research screen with money and diamonds, with a research running, and with one just finished.</summary>
     public const string Research = "Research";
     public const string Researching = "Researching";
@@ -115,6 +118,7 @@ public static class SceneCatalog
             (OfflineEarningsNoVideo, GameScene(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, videoReady: false))),
             (Boosts, GameScene(Boosts, BoostsScene.Build)),
             (RecipeRows, GameScene(RecipeRows, RecipeRowsScene.Build)),
+            (RecipePayback, GameScene(RecipePayback, PaybackScene.Build)),
             (Options, GameScene(Options, OptionsScene.Build)),
             (OptionsNoBrowser, GameScene(OptionsNoBrowser, root => OptionsScene.Build(root, noBrowser: true))),
             (Research, GameScene(Research, root => ResearchScenes.Build(root, EResearchStage.Idle))),

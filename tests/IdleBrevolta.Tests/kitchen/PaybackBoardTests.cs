@@ -1,5 +1,7 @@
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Scenes;
+using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Style;
 using IdleBrevolta.Tests.Rigs;
 
@@ -24,7 +26,7 @@ public sealed class PaybackBoardTests
         game.Host.RunSeconds(0.5);
         var board = game.Row(0).Node.Parent!.GetComponent<PaybackBoard>()!;
         var rows = Enumerable.Range(0, 3).Select(game.Row).ToArray();
-        Assert.All(rows, row => Assert.False(row.payback!.text.Node.ActiveSelf));
+        Assert.All(rows, row => Assert.False(row.payback!.pill.ActiveSelf));
 
         ComfortSettings.Current.Set(payback: true, lessMotion: false);
 
@@ -42,8 +44,30 @@ public sealed class PaybackBoardTests
         Assert.Equal(refreshes + 3, board.Refreshes);
 
         ComfortSettings.Current.Set(payback: false, lessMotion: false);
-        Assert.All(rows, row => Assert.False(row.payback!.text.Node.ActiveSelf || row.payback.mark.ActiveSelf));
+        Assert.All(rows, row => Assert.False(row.payback!.pill.ActiveSelf || row.payback.mark.ActiveSelf));
         game.Host.RunSeconds(2);
         Assert.Equal(refreshes + 3, board.Refreshes);
+    }
+
+    /// <summary>The developer scene: every bought row reads its figure, and the soonest of them is the one best buy.</summary>
+    [Fact]
+    public void The_payback_scene_shows_a_figure_on_every_bought_row_and_one_best_buy()
+    {
+        using var culture = new CultureScope("en-US");
+        using var game = KitchenGame.FromFolder(startScene: SceneCatalog.RecipePayback);
+        Assert.True(game.Host.RunUntil(() => game.World.Scenes.CurrentName == SceneCatalog.RecipePayback && RestaurantsManager.Instance?.recipesControllers.Count == 10));
+        game.Host.RunSeconds(2);
+        var rows = Enumerable.Range(0, PaybackSetup.levels.Length).Select(game.Row).ToArray();
+        rows[0].Node.Parent!.GetComponent<PaybackBoard>()!.Refresh();
+
+        var figures = rows.Select(row => Payback.SecondsToEarn(game.Kitchen!.recipesControllers, row.OfferedPrice)).ToArray();
+        for (int i = 0; i < rows.Length; i++)
+        {
+            Assert.True(rows[i].payback!.pill.ActiveInHierarchy, $"row {i} shows no payback");
+            Assert.Equal("Pays back in " + IdleUtils.FormatDoubleToTime(figures[i]), rows[i].payback!.text.Value);
+        }
+        int best = Array.IndexOf(figures, figures.Min());
+        Assert.Equal(rows.Select((_, i) => i == best), rows.Select(row => row.payback!.mark.ActiveSelf));
+        Assert.False(game.Row(PaybackSetup.levels.Length).payback!.mark.ActiveSelf);
     }
 }

@@ -109,6 +109,11 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow, IPaybackRow
         if (recipeName != null) recipeName.Node.Address = row + "/name";
         if (sellingPrice != null) sellingPrice.Node.Address = row + "/price";
         if (progressSlider != null) progressSlider.Node.Address = row + "/bar";
+        if (payback != null)
+        {
+            payback.pill.Address = row + "/payback";
+            payback.mark.Address = row + "/best-buy";
+        }
         SetIcon(picture);
         MarkChanged();
     }

@@ -74,8 +74,8 @@ internal static class RecipeRowTemplate
         display.upgradeCost = Label(buy.Node, "Cost", new RectF(12, 122, buyWidth - 24, 58), 42, ETextAlign.Center, Color.White);
 
         // The payback reads on the milestone bar; the best-buy mark sits over the buy button's top edge.
-        display.payback = PaybackLabels.Build(milestone.Node, new RectF(10, 0, textWidth - 70, 44), 30, Color.White,
-            row, new RectF(buyLeft + 24, 2, buyWidth - 48, 40));
+        display.payback = PaybackLabels.Build(milestone.Node, new RectF(50, -2, textWidth - 150, 48), 30, Color.White,
+            row, new RectF(buyLeft + 24, -10, buyWidth - 48, 36));
 
         var burst = row.AddChild("Milestone particles", new RectF(112, 108, 20, 20)).AddComponent<ParticleBurst>();
         burst.Picture = row.World.Pictures.Get("particles", "star");
