@@ -32,6 +32,7 @@ public sealed class PaybackLabels
     {
         var pill = ImageNode(textParent, "Payback pill", textRect, Ui(textParent, "panel_dark")).Node;
         var text = Label(pill, "Payback", new RectF(8, 0, textRect.Width - 16, textRect.Height), textSize, ETextAlign.Center, textColor);
+        text.AutoShrink = true;
         var mark = ImageNode(markParent, "Best buy", markRect, Ui(markParent, "panel_dark")).Node;
         var caption = Label(mark, "Caption", new RectF(6, 0, markRect.Width - 12, markRect.Height), markRect.Height * 0.62f, ETextAlign.Center, Gold);
         LocalizedLabel.Attach(bestBuyKey, caption, LocalizedLabel.Bold);

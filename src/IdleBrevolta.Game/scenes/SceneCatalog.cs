@@ -61,6 +61,9 @@ public static class SceneCatalog
     public const string Researching = "Researching";
     public const string ResearchFinished = "ResearchFinished";
 
+    /// <summary>The research rows with payback shown, the recipes staffed.</summary>
+    public const string ResearchPayback = "ResearchPayback";
+
     /// <summary>The franchise screen of a franchise that earned 4e12, its confirmation, and the new franchise's transition.</summary>
     public const string Franchise = "Franchise";
     public const string FranchiseConfirm = "FranchiseConfirm";
@@ -124,6 +127,7 @@ public static class SceneCatalog
             (Research, GameScene(Research, root => ResearchScenes.Build(root, EResearchStage.Idle))),
             (Researching, GameScene(Researching, root => ResearchScenes.Build(root, EResearchStage.Running))),
             (ResearchFinished, GameScene(ResearchFinished, root => ResearchScenes.Build(root, EResearchStage.Finished))),
+            (ResearchPayback, GameScene(ResearchPayback, root => ResearchScenes.Build(root, EResearchStage.Idle, payback: true))),
             (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, EFranchiseStage.Screen))),
             (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, EFranchiseStage.Confirm))),
             (FranchiseTransition, GameScene(FranchiseTransition, root => FranchiseScenes.Build(root, EFranchiseStage.Transition))),
