@@ -6,6 +6,7 @@ using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.UI;
@@ -124,16 +125,22 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 
     /// <summary>
     /// Earns diamonds at once, rounded up, and sends a fly-in towards the diamond counter (or the daily-reward
-    /// calendar); <see cref="DiamondUpdated"/> follows 0.3 s before the fly-in lands.
+    /// calendar); <see cref="DiamondUpdated"/> follows 0.3 s before the fly-in lands. With motion reduced nothing
+    /// flies and the counter follows at once.
     /// </summary>
     public void AddDiamonds(double diamondsAcquired, bool animateToDiamondsText)
     {
-        var flyIn = CreateFlyIn(animateToDiamondsText ? diamondsDisplayPoint : dailyRewardDiamondTarget);
-        float duration = flyIn?.timeToAnimate ?? defaultFlyInDuration;
-        StartRoutine(RaiseDiamondUpdatedAfter(duration - counterLead));
-        flyIn?.Animate();
+        bool flies = !ComfortSettings.Current.reduceMotion;
+        if (flies)
+        {
+            var flyIn = CreateFlyIn(animateToDiamondsText ? diamondsDisplayPoint : dailyRewardDiamondTarget);
+            float duration = flyIn?.timeToAnimate ?? defaultFlyInDuration;
+            StartRoutine(RaiseDiamondUpdatedAfter(duration - counterLead));
+            flyIn?.Animate();
+        }
         diamonds = Math.Ceiling(diamonds + diamondsAcquired);
         MarkForSaving();
+        if (!flies) DiamondUpdated.Raise();
     }
 
     public void SubtractDiamonds(double diamondsSpent)

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Animation;
@@ -232,7 +233,11 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow, IPaybackRow
 
     public void HidePayback() => payback?.Hide();
 
-    public void RestartMilestoneParticles() => boostUnlockedParticles?.Restart();
+    /// <summary>The milestone's burst of stars; none with motion reduced.</summary>
+    public void RestartMilestoneParticles()
+    {
+        if (!ComfortSettings.Current.reduceMotion) boostUnlockedParticles?.Restart();
+    }
 
     private void WritePrice(double price, float t)
     {
