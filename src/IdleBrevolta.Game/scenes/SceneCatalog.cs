@@ -50,6 +50,9 @@ public static class SceneCatalog
     /// <summary>The options screen after a social button found no browser: the notice with the page's address.</summary>
     public const string OptionsNoBrowser = "OptionsNoBrowser";
 
+    /// <summary>The options screen with reduce motion and payback on and the engineering notation picked.</summary>
+    public const string OptionsComfort = "OptionsComfort";
+
     /// <summary>The recipe rows in each of their states.</summary>
     public const string RecipeRows = "RecipeRows";
 
@@ -124,6 +127,7 @@ public static class SceneCatalog
             (RecipePayback, GameScene(RecipePayback, PaybackScene.Build)),
             (Options, GameScene(Options, OptionsScene.Build)),
             (OptionsNoBrowser, GameScene(OptionsNoBrowser, root => OptionsScene.Build(root, noBrowser: true))),
+            (OptionsComfort, GameScene(OptionsComfort, root => OptionsScene.Build(root, noBrowser: false, comfort: true))),
             (Research, GameScene(Research, root => ResearchScenes.Build(root, EResearchStage.Idle))),
             (Researching, GameScene(Researching, root => ResearchScenes.Build(root, EResearchStage.Running))),
             (ResearchFinished, GameScene(ResearchFinished, root => ResearchScenes.Build(root, EResearchStage.Finished))),
