@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
@@ -81,6 +82,8 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     {
         Listen(MoneyUpdated, UpdateMoneyDisplay);
         Listen(DiamondUpdated, UpdateDiamondDisplay);
+        // The texts changed (a number notation picked in the options): the counters are written again.
+        Listen(LocalizationManager.TextsChanged, UpdateCounters);
         Listen(SaveGameManager.PopulatedObjects, UpdateSpecializationTier);
         Listen(Specializations.SpecializationTiers.SpecializationMilestonesCreated, UpdateSpecializationTier);
     }
@@ -220,6 +223,12 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 
     /// <summary>Merges the Halloween chefs a loaded game holds more than once.</summary>
     public void CleanUpDupeChefs() => Chefs.Current.CleanUpDupeChefs();
+
+    private void UpdateCounters()
+    {
+        UpdateMoneyDisplay();
+        UpdateDiamondDisplay();
+    }
 
     /// <summary>The money counter: the coin icon and the money in short notation with 3 decimals.</summary>
     public void UpdateMoneyDisplay() => ShowAmount(moneyDisplay, InlineIcons.coin, GetMoney());
