@@ -19,12 +19,14 @@ public sealed class PaybackLabels
     public readonly Text text;
     public readonly Node pill;
     public readonly Node mark;
+    private readonly LocalizedLabel label;
 
     private PaybackLabels(Text text, Node mark)
     {
         this.text = text;
         pill = text.Node.Parent!;
         this.mark = mark;
+        label = LocalizedLabel.Of(text);
     }
 
     /// <summary>Builds the pill with the text in <paramref name="textRect"/> of <paramref name="textParent"/> and the mark in <paramref name="markRect"/> of <paramref name="markParent"/>, both hidden.</summary>
@@ -50,7 +52,7 @@ public sealed class PaybackLabels
             return;
         }
         pill.SetActive(true);
-        LocalizedLabel.Of(text).Show(paybackKey, IdleUtils.FormatDoubleToTime(seconds));
+        label.Show(paybackKey, IdleUtils.FormatDoubleToTime(seconds));
     }
 
     public void Hide()
