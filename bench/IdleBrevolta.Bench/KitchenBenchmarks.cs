@@ -8,6 +8,7 @@ using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Scenes;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Shop;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.Services;
@@ -89,7 +90,8 @@ public class KitchenBenchmarks
 /// One frame of the game screen "IdleDev" at full speed, built from the real content: ten recipes bought, staffed and
 /// cooking faster than the frame, each selling a dish every frame; the money counter listens to every sale, every
 /// row refreshes once at the end of the frame. The buy mode decides how much a refresh has to price: a fixed count
-/// is priced once per level, as many as affordable again whenever the money changes.
+/// is priced once per level, as many as affordable again whenever the money changes. With payback shown, every row
+/// also reads how long its levels take to earn back, recomputed once a second (one frame in sixty).
 /// </summary>
 [MemoryDiagnoser]
 public class FullKitchenSceneBenchmarks
@@ -99,6 +101,9 @@ public class FullKitchenSceneBenchmarks
 
     [Params("x1", "MAX")]
     public string BuyMode { get; set; } = "x1";
+
+    [Params(false, true)]
+    public bool Payback { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -120,6 +125,7 @@ public class FullKitchenSceneBenchmarks
             var amount = host.World.SceneRoot.GetComponentInChildren<MultipleLevelButton>()!;
             while (amount.currentMultiplier != MultipleLevelButton.affordableLevels) amount.NextMultiplier();
         }
+        ComfortSettings.Current.Set(payback: Payback, lessMotion: false);
         // Spend the money down to an amount whose every change shows, then let the kitchen settle.
         MainCharacter.Instance!.SetMoney(1e9);
         host.RunFrames(600, frame);

@@ -68,6 +68,15 @@ TEXTS = [
     ("SFX", "Efeitos"),
     ("Language", "Idioma"),
     ("Settings", "Configurações"),
+    # Comfort: number notation, payback on the buy rows, reduced motion.
+    ("Numbers", "Números"),
+    ("Short (1.23 k)", "Curta (1,23 k)"),
+    ("Scientific (1.23e3)", "Científica (1,23e3)"),
+    ("Engineering (123.4e12)", "Engenharia (123,4e12)"),
+    ("Show payback", "Mostrar retorno"),
+    ("Reduce motion", "Reduzir movimento"),
+    ("Pays back in |", "Retorno em |"),
+    ("Best buy", "Melhor compra"),
     # Chefs and loot boxes.
     ("Chefs", "Chefs"),
     ("Hire", "Contratar"),

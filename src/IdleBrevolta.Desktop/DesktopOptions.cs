@@ -33,6 +33,7 @@ public sealed class DesktopOptions
           --bench-dump-picture FILE
                                  write the draw commands and textures of one frame of the scene for the
                                  bare peer benchmark, then quit (with --bench-render: after the run)
+          --interface-scale PCT  the interface at PCT % (75 to 150, steps of 25; Ctrl +/- in the window), kept;
           --window-size WxH      open the window at this size (e.g. 1080x1920), not where it was left;
                                  the size is not kept for the next start
           --check-redraw         compare every frame with a full redraw and log differences (slow)
@@ -83,6 +84,9 @@ public sealed class DesktopOptions
 
     /// <summary>The window's size from the command line (for benchmarks); null opens it where the player left it.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>The interface scale in percent from the command line, kept as the player's; null keeps the saved one.</summary>
+    public int? InterfaceScale { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Parses the arguments; on a bad command line returns null and says why in <paramref name="error"/>.</summary>
@@ -191,6 +195,15 @@ public sealed class DesktopOptions
                     break;
                 case "--bench-dump-picture": options.BenchDumpPicture = value; break;
                 case "--report": options.ReportFile = value; break;
+                case "--interface-scale":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int percent) ||
+                        percent < Host.InterfaceScale.Min || percent > Host.InterfaceScale.Max)
+                    {
+                        error = $"'{value}' is not an interface scale from {Host.InterfaceScale.Min} to {Host.InterfaceScale.Max} (percent).";
+                        return null;
+                    }
+                    options.InterfaceScale = Host.InterfaceScale.Clamp(percent);
+                    break;
                 case "--window-size":
                     if (!TryParseSize(value, out var size))
                     {
@@ -266,7 +279,7 @@ public sealed class DesktopOptions
 
     private static bool TakesValue(string flag) => flag is
         "--scene" or "--screenshot" or "--after" or "--data-dir" or "--content-url" or "--now" or "--clock-offset" or
-        "--bench-render" or "--bench-out" or "--present" or "--bench-dump-picture" or "--window-size" or "--report";
+        "--bench-render" or "--bench-out" or "--present" or "--bench-dump-picture" or "--window-size" or "--report" or "--interface-scale";
 
     private static bool TryParsePresentation(string value, out EPresentation presentation)
     {

@@ -145,6 +145,7 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         var window = new WindowKeeper(dataFolder, log, remember: options.WindowSize == null);
         window.Restore(MinWindowWidth, MinWindowHeight);
+        if (options.InterfaceScale is { } startScale) window.SetScale(startScale, MinWindowWidth, MinWindowHeight);
 
         using var font = FontLoader.Load(work.FontFile, log);
         log.Write($"[Desktop] Font: {font.Description}, {font.GlyphCount} glyphs");
@@ -197,6 +198,16 @@ public sealed class DesktopHost
         var textures = art.Memory.Copy();
         textures.Add("font", font.Font.Texture);
         return textures;
+    }
+
+    /// <summary>The interface scale Ctrl + (larger), Ctrl - (smaller) or Ctrl 0 (normal) asks for this frame; null when none.</summary>
+    private static int? ScaleAsked(int current)
+    {
+        if (!Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl)) return null;
+        if (Raylib.IsKeyPressed(KeyboardKey.Equal) || Raylib.IsKeyPressed(KeyboardKey.KpAdd)) return current + InterfaceScale.Step;
+        if (Raylib.IsKeyPressed(KeyboardKey.Minus) || Raylib.IsKeyPressed(KeyboardKey.KpSubtract)) return current - InterfaceScale.Step;
+        if (Raylib.IsKeyPressed(KeyboardKey.Zero) || Raylib.IsKeyPressed(KeyboardKey.Kp0)) return InterfaceScale.Normal;
+        return null;
     }
 
     private int RunLoop(World world, WindowKeeper window, WindowRenderer renderer, RaylibSoundOutput sound, ArtLoader art,
@@ -262,6 +273,11 @@ public sealed class DesktopHost
             if (world.Input.KeyPressedThisFrame(EKey.F11))
             {
                 window.ToggleFullScreen();
+                showNext = true;
+            }
+            if (ScaleAsked(window.ScalePercent) is { } scale)
+            {
+                window.SetScale(scale, MinWindowWidth, MinWindowHeight);
                 showNext = true;
             }
             window.Update(frame);

@@ -5,8 +5,9 @@ namespace IdleBrevolta.Desktop.Host;
 
 /// <summary>
 /// The window as a desktop player expects it: reopened where it was closed (clamped to its screen), its placement
-/// kept when it changes and on quit, and F11 switching between full screen and the window. A window whose size
-/// the command line fixed (for a benchmark) is neither moved to the saved placement nor saved.
+/// kept when it changes and on quit, F11 switching between full screen and the window, and the interface scale
+/// (<see cref="InterfaceScale"/>) kept with the placement. A window whose size the command line fixed (for a
+/// benchmark) is neither moved to the saved placement nor saved.
 /// </summary>
 public sealed class WindowKeeper
 {
@@ -16,7 +17,11 @@ public sealed class WindowKeeper
     private readonly WindowPlacementFile? file;
     private readonly DesktopLog log;
     private WindowPlacement kept;
+    private int keptScale = InterfaceScale.Normal;
     private float sinceCheck;
+
+    /// <summary>The interface scale in percent.</summary>
+    public int ScalePercent { get; private set; } = InterfaceScale.Normal;
 
     /// <param name="remember">False for a window of a size given on the command line: the player's placement stays as it was.</param>
     public WindowKeeper(string dataFolder, DesktopLog log, bool remember = true)
@@ -31,7 +36,9 @@ public sealed class WindowKeeper
     public void Restore(int minWidth, int minHeight)
     {
         kept = Current();
-        if (file?.Read() is not { } saved) return;
+        if (file == null) return;
+        ScalePercent = keptScale = file.ReadScale();
+        if (file.Read() is not { } saved) return;
         var placed = saved.ClampTo(ScreenOf(saved), minWidth, minHeight);
         Raylib.SetWindowSize(placed.Width, placed.Height);
         Raylib.SetWindowPosition(placed.X, placed.Y);
@@ -53,9 +60,30 @@ public sealed class WindowKeeper
     {
         if (file == null || FullScreen || Raylib.IsWindowMinimized()) return;
         var now = Current();
-        if (now == kept) return;
+        if (now == kept && ScalePercent == keptScale) return;
         kept = now;
-        if (!file.TryWrite(now, out var problem)) log.Write($"[Desktop] The window's placement cannot be saved: {problem}");
+        keptScale = ScalePercent;
+        if (!file.TryWrite(now, ScalePercent, out var problem)) log.Write($"[Desktop] The window's placement cannot be saved: {problem}");
+    }
+
+    /// <summary>
+    /// Sets the interface scale: the window is resized around its centre by the change (fitted into its screen) and
+    /// the scale saved with it. In full screen only the scale changes, for the window it returns to.
+    /// </summary>
+    public void SetScale(int percent, int minWidth, int minHeight)
+    {
+        int scale = InterfaceScale.Clamp(percent);
+        if (scale == ScalePercent) return;
+        if (!FullScreen)
+        {
+            var now = Current();
+            var placed = InterfaceScale.Resize(now, ScalePercent, scale).ClampTo(ScreenOf(now), minWidth, minHeight);
+            Raylib.SetWindowSize(placed.Width, placed.Height);
+            Raylib.SetWindowPosition(placed.X, placed.Y);
+        }
+        ScalePercent = scale;
+        log.Write($"[Desktop] Interface scale {scale} %");
+        Save();
     }
 
     /// <summary>Switches between the window and full screen (borderless, the size of the screen, so no video mode changes).</summary>

@@ -7,6 +7,7 @@ namespace IdleBrevolta.Game.Formatting;
 /// <summary>
 /// Short notation of amounts and the two notations of durations. Numbers use the current culture's decimal
 /// separator. The span forms write into a caller's buffer so that counters refreshed on every sale make no garbage.
+/// An amount of one thousand or more is written in the notation the player chose (<see cref="NumberNotation"/>).
 /// </summary>
 public static class IdleUtils
 {
@@ -35,10 +36,10 @@ public static class IdleUtils
     private const double msPerHour = 60 * msPerMinute;
     private const double msPerDay = 24 * msPerHour;
 
-    /// <summary>Short notation with 2 decimals; amounts above 1e308 read "100e306".</summary>
+    /// <summary>Short notation with 2 decimals; amounts above 1e308 read "100e306" in the short notation.</summary>
     public static string FormatDoubleToString(double input)
     {
-        if (input > maxAmount) return overflowText;
+        if (input > maxAmount && NumberNotation.Current == ENumberNotation.SHORT) return overflowText;
         return FormatDoubleToString(input, 2);
     }
 
@@ -56,6 +57,14 @@ public static class IdleUtils
         var culture = CultureInfo.CurrentCulture;
         decimals = Math.Clamp(decimals, 0, maxDecimals);
         if (input > -1 && input < 1) return WriteGeneral(destination, RoundHalfEven(input, decimals), culture);
+        if (Math.Abs(input) >= 1000 && double.IsFinite(input))
+        {
+            switch (NumberNotation.Current)
+            {
+                case ENumberNotation.SCIENTIFIC: return NumberNotation.WritePowerOfTen(destination, input, decimals, 1, culture);
+                case ENumberNotation.ENGINEERING: return NumberNotation.WritePowerOfTen(destination, input, decimals, 3, culture);
+            }
+        }
 
         int p = PowerOfThousand(input);
         int length = WriteGeneral(destination, RoundHalfEven(input / powersOfThousand[p], decimals), culture);

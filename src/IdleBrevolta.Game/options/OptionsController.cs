@@ -1,21 +1,29 @@
+using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Game.Options;
 
 /// <summary>
-/// The options screen: the music and effect volume sliders, the language list and the buttons to the studio's
-/// social pages. A volume moved applies at once and is saved at the next save; a language picked re-texts every
-/// screen and is saved the same way.
+/// The options screen: the music and effect volume sliders, the language list, the number notation list, the
+/// payback and reduce-motion switches and the buttons to the studio's social pages. A volume moved applies at once and
+/// is saved at the next save; a language or a notation picked re-texts every screen and is saved the same way.
 /// </summary>
 public sealed class OptionsController : SingleInstance<OptionsController>
 {
     public Slider? musicSlider;
     public Slider? sfxSlider;
     public Dropdown? languageDropdown;
+    public Dropdown? notationDropdown;
+    public Toggle? paybackToggle;
+    public Toggle? reduceMotionToggle;
+
+    /// <summary>The notation list's entries, in the order of <see cref="ENumberNotation"/>.</summary>
+    public static readonly string[] notationKeys = ["Short (1.23 k)", "Scientific (1.23e3)", "Engineering (123.4e12)"];
 
     /// <summary>Says that no browser opened a social page, and gives its address; hidden otherwise.</summary>
     public Text? linkNotice;
@@ -41,7 +49,11 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         Listen(LocalizationManager.DictionariesBuilt, PopulateDropdown);
         // A saved game applied while the screen shows moves the volumes; the sliders follow.
         Listen(SoundChanged, ShowVolumes);
+        Listen(LocalizationManager.TextsChanged, ShowNotations);
+        Listen(ComfortSettings.Changed, ShowComfort);
         ShowVolumes();
+        ShowNotations();
+        ShowComfort();
         linkNotice?.Node.SetActive(false);
     }
 
@@ -69,6 +81,18 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         if (LocalizationManager.Instance is not { } texts || index < 0 || index >= texts.supportedLanguages.Count) return;
         texts.SetLanguage(texts.GetLanguageCodeByIndex(index));
     }
+
+    /// <summary>Writes amounts in the notation of the list's entry <paramref name="index"/>; every text on screen is set anew.</summary>
+    public void ChangeNotation(int index)
+    {
+        if (index < 0 || index >= notationKeys.Length) return;
+        NumberNotation.Use((ENumberNotation)index);
+        CallLanguageSelected();
+    }
+
+    /// <summary>The switches' states become the comfort choices.</summary>
+    public void ChangeComfort() =>
+        ComfortSettings.Current.Set(paybackToggle?.IsOn ?? false, reduceMotionToggle?.IsOn ?? false);
 
     /// <summary>Selects the language in use again, so every text on screen is set anew.</summary>
     public void CallLanguageSelected() => LanguageSelected.Raise();
@@ -98,6 +122,23 @@ public sealed class OptionsController : SingleInstance<OptionsController>
         if (SoundManager.Instance is not { } sound) return;
         musicSlider?.SetValueWithoutNotify(sound.musicVolume);
         sfxSlider?.SetValueWithoutNotify(sound.sfxVolume);
+    }
+
+    /// <summary>The notation list in the current language, the notation in use selected without a change event.</summary>
+    private void ShowNotations()
+    {
+        if (notationDropdown == null) return;
+        notationDropdown.Options.Clear();
+        foreach (var key in notationKeys) notationDropdown.Options.Add(LocalizationManager.Lookup(key));
+        notationDropdown.SetValueWithoutNotify((int)NumberNotation.Current);
+    }
+
+    /// <summary>The switches show the comfort choices in use, without moving them.</summary>
+    private void ShowComfort()
+    {
+        var comfort = ComfortSettings.Current;
+        paybackToggle?.SetIsOnWithoutNotify(comfort.showPayback);
+        reduceMotionToggle?.SetIsOnWithoutNotify(comfort.reduceMotion);
     }
 
     /// <summary>Opens the page; where no browser can, the screen says so and shows the address to type.</summary>

@@ -94,4 +94,10 @@ public sealed class SaveGame
     public List<double> diamondsEarnedBySource = new();
     /// <summary>Diamonds spent, likewise.</summary>
     public List<double> diamondsSpentBySource = new();
+    /// <summary>The notation amounts are written in, by its value: 0 short, 1 scientific, 2 engineering.</summary>
+    public int numberNotation;
+    /// <summary>The buy rows show how long each price takes to earn back.</summary>
+    public bool showPayback;
+    /// <summary>No flying coins and diamonds, shorter transitions.</summary>
+    public bool reduceMotion;
 }

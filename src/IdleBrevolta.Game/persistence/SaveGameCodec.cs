@@ -30,6 +30,7 @@ public sealed class SaveGameCodec
         nameof(SaveGame.buyAmountIndex), nameof(SaveGame.incomeLastHour), nameof(SaveGame.incomeLastDay), nameof(SaveGame.incomeLastWeek),
         nameof(SaveGame.incomeMinutesSampled), nameof(SaveGame.dishesSold), nameof(SaveGame.secondsPlayedOnline), nameof(SaveGame.secondsAway),
         nameof(SaveGame.diamondsEarnedBySource), nameof(SaveGame.diamondsSpentBySource),
+        nameof(SaveGame.buyAmountIndex), nameof(SaveGame.numberNotation), nameof(SaveGame.showPayback), nameof(SaveGame.reduceMotion),
     ];
 
     /// <summary>

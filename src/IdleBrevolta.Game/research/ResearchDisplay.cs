@@ -14,9 +14,10 @@ namespace IdleBrevolta.Game.Research;
 /// A recipe's research row: the next tier's name and picture, its price and duration, and the button that buys it.
 /// The row is shown while the recipe is in the kitchen and below the last tier. The button follows the money while
 /// the row is shown, once a frame however many sales the frame had, and every row's button follows the start and
-/// end of a research.
+/// end of a research. With payback shown, the list's <see cref="PaybackBoard"/> writes how long the price takes to
+/// earn back.
 /// </summary>
-public sealed class ResearchDisplay : Behaviour, IResearchRow
+public sealed class ResearchDisplay : Behaviour, IResearchRow, IPaybackRow
 {
     public RecipesController? recipeControllerRef;
     /// <summary>The recipe table's row of the next tier.</summary>
@@ -26,6 +27,8 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     public Text? time;
     public Image? icon;
     public Button? researchButton;
+    /// <summary>The payback text and best-buy mark; null on a row built without them.</summary>
+    public PaybackLabels? payback;
     /// <summary>The button's picture while it can start the research and while it cannot: grey, as every unaffordable purchase.</summary>
     public Picture? enabledPicture;
     public Picture? disabledPicture;
@@ -50,6 +53,11 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     private void AddressButton()
     {
         if (Node.Address != null && researchButton != null) researchButton.Node.Address ??= Node.Address + "/buy";
+        if (Node.Address != null && payback != null)
+        {
+            payback.pill.Address ??= Node.Address + "/payback";
+            payback.mark.Address ??= Node.Address + "/best-buy";
+        }
     }
 
     /// <summary>
@@ -59,7 +67,8 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     protected override void OnEnable()
     {
         Listen(MainCharacter.MoneyUpdated, moneyChanged.Mark);
-        Listen(LocalizationManager.TextsChanged, UpdateName);
+        // The texts changed (a language or a number notation): the name and the price are written again.
+        Listen(LocalizationManager.TextsChanged, WriteTexts);
         WriteTexts();
     }
 
@@ -102,6 +111,14 @@ public sealed class ResearchDisplay : Behaviour, IResearchRow
     {
         if (researchName != null && nextRecipeRef != null) researchName.Value = "<b>" + LocalizationManager.Lookup(nextRecipeRef.name) + "</b>";
     }
+
+    public bool IsOffered => payback != null && IsActiveAndEnabled && recipeControllerRef is { } controller && ResearchRules.CanResearch(controller.recipe.tier);
+
+    public double OfferedPrice => recipeControllerRef?.recipe.GetNextResearchCost() ?? 0;
+
+    public void ShowPayback(double seconds, bool bestBuy) => payback?.Show(seconds, bestBuy);
+
+    public void HidePayback() => payback?.Hide();
 
     /// <summary>The button is enabled while no research runs and the money pays for this one.</summary>
     public void CheckResearchRequirements()

@@ -53,13 +53,22 @@ public static class SceneCatalog
     /// <summary>The options screen after a social button found no browser: the notice with the page's address.</summary>
     public const string OptionsNoBrowser = "OptionsNoBrowser";
 
+    /// <summary>The options screen with reduce motion and payback on and the engineering notation picked.</summary>
+    public const string OptionsComfort = "OptionsComfort";
+
     /// <summary>The recipe rows in each of their states.</summary>
     public const string RecipeRows = "RecipeRows";
+
+    /// <summary>The recipe list with payback shown on every row.</summary>
+    public const string RecipePayback = "RecipePayback";
 
     /// <summary>The research screen with money and diamonds, with a research running, and with one just finished.</summary>
     public const string Research = "Research";
     public const string Researching = "Researching";
     public const string ResearchFinished = "ResearchFinished";
+
+    /// <summary>The research rows with payback shown, the recipes staffed.</summary>
+    public const string ResearchPayback = "ResearchPayback";
 
     /// <summary>The franchise screen of a franchise that earned 4e12, its confirmation, and the new franchise's transition.</summary>
     public const string Franchise = "Franchise";
@@ -120,11 +129,14 @@ public static class SceneCatalog
             (OfflineEarningsNoVideo, GameScene(OfflineEarningsNoVideo, root => OfflineEarningsScene.Build(root, videoReady: false))),
             (Boosts, GameScene(Boosts, BoostsScene.Build)),
             (RecipeRows, GameScene(RecipeRows, RecipeRowsScene.Build)),
+            (RecipePayback, GameScene(RecipePayback, PaybackScene.Build)),
             (Options, GameScene(Options, OptionsScene.Build)),
             (OptionsNoBrowser, GameScene(OptionsNoBrowser, root => OptionsScene.Build(root, noBrowser: true))),
+            (OptionsComfort, GameScene(OptionsComfort, root => OptionsScene.Build(root, noBrowser: false, comfort: true))),
             (Research, GameScene(Research, root => ResearchScenes.Build(root, EResearchStage.Idle))),
             (Researching, GameScene(Researching, root => ResearchScenes.Build(root, EResearchStage.Running))),
             (ResearchFinished, GameScene(ResearchFinished, root => ResearchScenes.Build(root, EResearchStage.Finished))),
+            (ResearchPayback, GameScene(ResearchPayback, root => ResearchScenes.Build(root, EResearchStage.Idle, payback: true))),
             (Franchise, GameScene(Franchise, root => FranchiseScenes.Build(root, EFranchiseStage.Screen))),
             (FranchiseConfirm, GameScene(FranchiseConfirm, root => FranchiseScenes.Build(root, EFranchiseStage.Confirm))),
             (Statistics, GameScene(Statistics, StatisticsScenes.Build)),

@@ -2,10 +2,12 @@ using System.Collections;
 using System.Numerics;
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
+using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
 using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Routines;
 using IdleBrevolta.Platform.UI;
@@ -83,6 +85,8 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
     {
         Listen(MoneyUpdated, UpdateMoneyDisplay);
         Listen(DiamondUpdated, UpdateDiamondDisplay);
+        // The texts changed (a number notation picked in the options): the counters are written again.
+        Listen(LocalizationManager.TextsChanged, UpdateCounters);
         Listen(SaveGameManager.PopulatedObjects, UpdateSpecializationTier);
         Listen(Specializations.SpecializationTiers.SpecializationMilestonesCreated, UpdateSpecializationTier);
     }
@@ -127,17 +131,23 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 
     /// <summary>
     /// Earns diamonds at once, rounded up, and sends a fly-in towards the diamond counter (or the daily-reward
-    /// calendar); <see cref="DiamondUpdated"/> follows 0.3 s before the fly-in lands.
+    /// calendar); <see cref="DiamondUpdated"/> follows 0.3 s before the fly-in lands. With motion reduced nothing
+    /// flies and the counter follows at once.
     /// </summary>
     public void AddDiamonds(double diamondsAcquired, bool animateToDiamondsText, EDiamondSource source = EDiamondSource.Other)
     {
-        var flyIn = CreateFlyIn(animateToDiamondsText ? diamondsDisplayPoint : dailyRewardDiamondTarget);
-        float duration = flyIn?.timeToAnimate ?? defaultFlyInDuration;
-        StartRoutine(RaiseDiamondUpdatedAfter(duration - counterLead));
-        flyIn?.Animate();
+        bool flies = !ComfortSettings.Current.reduceMotion;
+        if (flies)
+        {
+            var flyIn = CreateFlyIn(animateToDiamondsText ? diamondsDisplayPoint : dailyRewardDiamondTarget);
+            float duration = flyIn?.timeToAnimate ?? defaultFlyInDuration;
+            StartRoutine(RaiseDiamondUpdatedAfter(duration - counterLead));
+            flyIn?.Animate();
+        }
         diamonds = Math.Ceiling(diamonds + diamondsAcquired);
         DiamondsEarned.Raise(new DiamondChange(diamondsAcquired, source));
         MarkForSaving();
+        if (!flies) DiamondUpdated.Raise();
     }
 
     public void SubtractDiamonds(double diamondsSpent, EDiamondSource source = EDiamondSource.Other)
@@ -218,6 +228,12 @@ public sealed class MainCharacter : SingleInstance<MainCharacter>
 
     /// <summary>Merges the Halloween chefs a loaded game holds more than once.</summary>
     public void CleanUpDupeChefs() => Chefs.Current.CleanUpDupeChefs();
+
+    private void UpdateCounters()
+    {
+        UpdateMoneyDisplay();
+        UpdateDiamondDisplay();
+    }
 
     /// <summary>The money counter: the coin icon and the money in short notation with 3 decimals.</summary>
     public void UpdateMoneyDisplay() => ShowAmount(moneyDisplay, InlineIcons.coin, GetMoney());

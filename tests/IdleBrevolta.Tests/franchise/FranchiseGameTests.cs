@@ -6,6 +6,7 @@ using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Research;
 using IdleBrevolta.Game.Shop.Items;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Rendering;
@@ -164,6 +165,23 @@ public sealed class FranchiseGameTests : IDisposable
         Assert.False(Popup.transition.IsPlaying);
         Assert.Equal(EScreens.RECIPES, ScreenController.Instance.currentScreen);
         Assert.False(Popup.transition.animatorCanvas!.ActiveSelf);
+    }
+
+    /// <summary>With motion reduced the transition is a quarter as long and bursts no stars; it still lands on the recipes screen.</summary>
+    [Theory]
+    [InlineData(false, FranchiseTransition.halfTime)]
+    [InlineData(true, FranchiseTransition.reducedHalfTime)]
+    public void The_transition_lasts_two_halves_of_its_length(bool lessMotion, float half)
+    {
+        ComfortSettings.Current.Set(payback: false, lessMotion: lessMotion);
+        var transition = Popup.transition!;
+        Assert.True(transition.Play());
+        game.Host.Step();
+        Assert.Equal(!lessMotion, transition.stars!.IsPlaying);
+        game.Host.RunSeconds(2 * half - 0.1);
+        Assert.True(transition.IsPlaying);
+        game.Host.RunSeconds(0.15);
+        Assert.False(transition.IsPlaying);
     }
 
     /// <summary>

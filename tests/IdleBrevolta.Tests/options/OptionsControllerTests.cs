@@ -1,9 +1,11 @@
+using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
 using IdleBrevolta.Game.Options;
 using IdleBrevolta.Game.Options.Screen;
 using IdleBrevolta.Game.Persistence;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Sound;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
 using IdleBrevolta.Platform.UI;
@@ -117,6 +119,42 @@ public sealed class OptionsControllerTests : IDisposable
         new OptionsParticipant().Collect(saved);
         Assert.Equal(0f, saved.musicVolume);
         Assert.Equal(0.6f, saved.sfxVolume);
+    }
+
+    [Theory]
+    [InlineData(1, ENumberNotation.SCIENTIFIC, false, true)]
+    [InlineData(2, ENumberNotation.ENGINEERING, true, false)]
+    [InlineData(0, ENumberNotation.SHORT, true, true)]
+    public void The_notation_and_switches_apply_at_once_re_text_the_screen_and_are_saved(int entry, ENumberNotation notation, bool payback, bool lessMotion)
+    {
+        new OptionsParticipant().Apply(new SaveGame { numberNotation = 2 });
+        var screen = Build();
+        var controller = screen.Controller;
+        Assert.Equal(2, controller.notationDropdown!.Value);
+        Assert.Equal(3, controller.notationDropdown.Options.Count);
+        textChanges = 0;
+
+        controller.notationDropdown.Value = entry == 2 ? 0 : entry;
+        controller.notationDropdown.Value = entry;
+        controller.paybackToggle!.IsOn = payback;
+        controller.reduceMotionToggle!.IsOn = lessMotion;
+
+        Assert.Equal(notation, NumberNotation.Current);
+        Assert.True(textChanges > 0);
+        Assert.Equal((payback, lessMotion), (ComfortSettings.Current.showPayback, ComfortSettings.Current.reduceMotion));
+        var saved = new SaveGame();
+        new OptionsParticipant().Collect(saved);
+        Assert.Equal(((int)notation, payback, lessMotion), (saved.numberNotation, saved.showPayback, saved.reduceMotion));
+    }
+
+    [Fact]
+    public void The_switches_follow_choices_a_saved_game_sets_while_the_screen_shows()
+    {
+        var screen = Build();
+        new OptionsParticipant().Apply(new SaveGame { showPayback = true, reduceMotion = true, numberNotation = 99 });
+        Assert.True(screen.Controller.paybackToggle!.IsOn);
+        Assert.True(screen.Controller.reduceMotionToggle!.IsOn);
+        Assert.Equal(ENumberNotation.SHORT, NumberNotation.Current);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class SaveGameFileTests : IDisposable
     public static TheoryData<string, Func<byte[]>, string> DamagedFiles => new()
     {
         { "truncated", () => Good()[..(Good().Length / 2)], "not valid JSON" },
-        { "one flipped bit in the content", () => Flip(Good(), Good().Length - 40), "checksum" },
+        { "one flipped bit in the content", () => Flip(Good(), InsideAValue()), "checksum" },
         { "random bytes", () => RandomBytes(5000), "it is not" },
         { "a newer version", () => new SaveGameCodec(new SaveMigrations([new SaveMigration(1, _ => { })])).Encode(SaveGames.Rich()), "newer version" },
         { "huge", () => new byte[SaveGameFile.MaxBytes + 1], "more than a saved game can be" },
@@ -152,6 +152,9 @@ public sealed class SaveGameFileTests : IDisposable
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>A digit of the candy amount, so the flipped file is still a well-formed record and only the checksum tells.</summary>
+    private static int InsideAValue() => Good().AsSpan().IndexOf("\"halloweenPoints\":66.6"u8) + "\"halloweenPoints\":".Length;
 
     private static byte[] Flip(byte[] bytes, int index)
     {

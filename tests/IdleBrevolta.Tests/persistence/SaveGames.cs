@@ -95,6 +95,9 @@ internal static class SaveGames
             secondsAway = 86400,
             diamondsEarnedBySource = [3, 250, 1200, 40, 75],
             diamondsSpentBySource = [0, 0, 0, 20, 0, 35, 600],
+            numberNotation = 2,
+            showPayback = true,
+            reduceMotion = true,
         };
     }
 
@@ -112,6 +115,9 @@ internal static class SaveGames
         save.secondsAway = 0;
         save.diamondsEarnedBySource = [];
         save.diamondsSpentBySource = [];
+        save.numberNotation = 0;
+        save.showPayback = false;
+        save.reduceMotion = false;
         return save;
     }
 }

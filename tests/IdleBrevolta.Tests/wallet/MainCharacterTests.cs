@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleBrevolta.Game.Specializations;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Headless;
@@ -93,6 +94,23 @@ public class MainCharacterTests
         Assert.Equal(0, updates);
         game.host.RunSeconds(0.1, 0.01f);
         Assert.Equal(1, updates);
+        game.host.RunSeconds(2, 0.01f);
+        Assert.Equal(1, updates);
+    }
+
+    [Fact]
+    public void With_motion_reduced_no_diamond_flies_and_the_counter_follows_at_once()
+    {
+        using var game = new EconomyHost();
+        var template = UseFlyIn(game, 1f);
+        ComfortSettings.Current.Set(payback: false, lessMotion: true);
+        int updates = 0;
+        MainCharacter.DiamondUpdated.Subscribe(() => updates++);
+
+        game.player.AddDiamonds(5, true);
+
+        Assert.Equal((10005d, 1), (game.player.diamonds, updates));
+        Assert.DoesNotContain(template.Parent!.Children, node => node != template && node.GetComponent<FakeFlyIn>() != null);
         game.host.RunSeconds(2, 0.01f);
         Assert.Equal(1, updates);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using IdleBrevolta.Game.Sound;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Animation;
 using IdleBrevolta.Platform.Routines;
@@ -10,13 +11,18 @@ namespace IdleBrevolta.Game.Franchise.Screen;
 /// <summary>
 /// The two seconds between two franchises: a warm veil over everything with the franchise sign growing out of a
 /// burst of stars; after one second the recipes screen is put in place beneath it, and the sign shrinks away in the
-/// next. While it plays it takes every press, and a second start is refused.
+/// next. While it plays it takes every press, and a second start is refused. With motion reduced it is a quarter as
+/// long and without the stars.
 /// </summary>
 public sealed class FranchiseTransition : Behaviour
 {
     public const string Grow = "Grow";
     public const string Shrink = "Shrink";
     public const float halfTime = 1f;
+    public const float reducedHalfTime = 0.25f;
+
+    /// <summary>Each half's seconds: shorter with motion reduced.</summary>
+    public static float HalfTime => ComfortSettings.Current.reduceMotion ? reducedHalfTime : halfTime;
 
     /// <summary>The veil and the sign, hidden between transitions.</summary>
     public Node? animatorCanvas;
@@ -54,18 +60,19 @@ public sealed class FranchiseTransition : Behaviour
         animatorCanvas?.SetActive(true);
         animatorCanvas?.SetAsLastSibling();
         animator?.SetTrigger(Grow);
-        stars?.Restart();
+        if (!ComfortSettings.Current.reduceMotion) stars?.Restart();
         SoundManager.Instance?.PlaySingle(growSFX);
     }
 
     private IEnumerator Run()
     {
         ShowSign();
-        yield return new WaitForSeconds(halfTime);
+        float half = HalfTime;
+        yield return new WaitForSeconds(half);
         showRecipes.Raise();
         animator?.SetTrigger(Shrink);
         SoundManager.Instance?.PlaySingle(shrinkSFX);
-        yield return new WaitForSeconds(halfTime);
+        yield return new WaitForSeconds(half);
         animatorCanvas?.SetActive(false);
     }
 }

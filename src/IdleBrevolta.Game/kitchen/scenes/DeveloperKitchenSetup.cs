@@ -29,7 +29,7 @@ public abstract class DeveloperKitchenSetup : Behaviour
     protected abstract void SetUp();
 
     /// <summary>Gives the recipe a chef that adds no bonus, so that it cooks by itself.</summary>
-    protected static void Staff(RecipesController controller) => controller.chefSlots = StaffedSlots.Instance;
+    public static void Staff(RecipesController controller) => controller.chefSlots = StaffedSlots.Instance;
 
     /// <summary>Stands in for a chef: the recipe cooks by itself, with no bonus.</summary>
     private sealed class StaffedSlots : IChefSlots

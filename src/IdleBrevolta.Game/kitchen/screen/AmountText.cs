@@ -1,11 +1,12 @@
 using System.Globalization;
+using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Platform.UI;
 
 namespace IdleBrevolta.Game.Kitchen.Screen;
 
 /// <summary>
-/// A recipe row's text that shows one amount in one notation. The amount is composed only when it, its notation or
-/// the culture differs from what the text shows, so a row refreshed on every sale formats only the amounts that
+/// A recipe row's text that shows one amount in one notation. The amount is composed only when it, its writer, the
+/// number notation or the culture differs from what the text shows, so a row refreshed on every sale formats only the amounts that
 /// changed. A writer is compared by reference: pass cached delegates (static lambdas or static method groups).
 /// </summary>
 public sealed class AmountText(SpanText target)
@@ -16,13 +17,16 @@ public sealed class AmountText(SpanText target)
     private double shown;
     private Writer? shownWriter;
     private CultureInfo? shownCulture;
+    private ENumberNotation shownNotation;
 
     /// <summary>Shows <paramref name="amount"/> as <paramref name="writer"/> writes it, composed in <paramref name="buffer"/>.</summary>
     public void Show(double amount, Writer writer, char[] buffer)
     {
         var culture = CultureInfo.CurrentCulture;
-        if (ReferenceEquals(writer, shownWriter) && ReferenceEquals(culture, shownCulture) && amount.Equals(shown)) return;
+        var notation = NumberNotation.Current;
+        if (ReferenceEquals(writer, shownWriter) && ReferenceEquals(culture, shownCulture) && notation == shownNotation && amount.Equals(shown)) return;
         shown = amount;
+        shownNotation = notation;
         shownWriter = writer;
         shownCulture = culture;
         target.SetText(buffer.AsSpan(0, writer(buffer, amount)));

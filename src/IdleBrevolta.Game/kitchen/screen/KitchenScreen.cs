@@ -78,6 +78,7 @@ public sealed class KitchenScreen
         layout.Padding = listPadding;
         layout.Spacing = rowSpacing;
         list = scroll.Content;
+        list.AddComponent<PaybackBoard>();
         screen.RecipesScreen = recipesScreen;
     }
 

@@ -1,6 +1,7 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Localisation;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Game.Wallet;
 using IdleBrevolta.Platform;
 using IdleBrevolta.Platform.Animation;
@@ -15,9 +16,10 @@ namespace IdleBrevolta.Game.Kitchen.Screen;
 /// buy-amount button asks for. A change of money (every sale) or of its recipe only marks the row changed; it refreshes
 /// once at the end of the frame, after every sale and purchase of the frame and before drawing, so what is drawn is
 /// never older than the frame. Its amounts are composed in a reused buffer only when they changed, and only a text
-/// that changed is set.
+/// that changed is set. When the player shows payback, the list's <see cref="PaybackBoard"/> writes how long the
+/// offered levels take to earn back.
 /// </summary>
-public sealed class RecipeDisplay : Behaviour, IRecipeRow
+public sealed class RecipeDisplay : Behaviour, IRecipeRow, IPaybackRow
 {
     /// <summary>Below this preparation time a recipe shows money per second instead of the dish price.</summary>
     public const float rateThreshold = 1f;
@@ -37,6 +39,8 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     public ProgressBar? progressSlider;
     public ProgressBar? upgradeSlider;
     public ParticleBurst? boostUnlockedParticles;
+    /// <summary>The payback text and best-buy mark; null on a row built without them.</summary>
+    public PaybackLabels? payback;
     /// <summary>
     /// Builds the row's pictures, texts and buttons on each copy of the row template and assigns them to the fields
     /// above; set on the template, so that every row owns widgets of its own.
@@ -53,6 +57,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
     private ClockText? timeText;
     private bool changed;
     private bool listensToRecipe;
+    private double offeredCost;
 
     Node IRecipeRow.Node => Node;
 
@@ -105,6 +110,11 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         if (recipeName != null) recipeName.Node.Address = row + "/name";
         if (sellingPrice != null) sellingPrice.Node.Address = row + "/price";
         if (progressSlider != null) progressSlider.Node.Address = row + "/bar";
+        if (payback != null)
+        {
+            payback.pill.Address = row + "/payback";
+            payback.mark.Address = row + "/best-buy";
+        }
         SetIcon(picture);
         MarkChanged();
     }
@@ -155,6 +165,7 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
             }
         }
         costText?.Show(shownCost, coins, buffer);
+        offeredCost = shownCost;
         SetIcon(recipe.icon);
         if (recipeStartButton != null) recipeStartButton.Interactable = controller.actualLevel > 0;
         SetUpgradesBarValue();
@@ -214,7 +225,19 @@ public sealed class RecipeDisplay : Behaviour, IRecipeRow
         if (ownerRecipeController != null) Listen(ownerRecipeController.SingleRecipeUpdated, MarkChanged);
     }
 
-    public void RestartMilestoneParticles() => boostUnlockedParticles?.Restart();
+    public bool IsOffered => IsActiveAndEnabled && payback != null && recipe != null && offeredCost > 0;
+
+    public double OfferedPrice => offeredCost;
+
+    public void ShowPayback(double seconds, bool bestBuy) => payback?.Show(seconds, bestBuy);
+
+    public void HidePayback() => payback?.Hide();
+
+    /// <summary>The milestone's burst of stars; none with motion reduced.</summary>
+    public void RestartMilestoneParticles()
+    {
+        if (!ComfortSettings.Current.reduceMotion) boostUnlockedParticles?.Restart();
+    }
 
     private void WritePrice(double price, float t)
     {

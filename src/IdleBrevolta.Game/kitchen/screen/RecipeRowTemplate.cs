@@ -73,6 +73,10 @@ internal static class RecipeRowTemplate
         display.levelsToBuy = Label(buy.Node, "Levels", new RectF(16, 58, buyWidth - 32, 60), 50, ETextAlign.Center, Color.White);
         display.upgradeCost = Label(buy.Node, "Cost", new RectF(12, 122, buyWidth - 24, 58), 42, ETextAlign.Center, Color.White);
 
+        // The payback reads on the milestone bar; the best-buy mark sits over the buy button's top edge.
+        display.payback = PaybackLabels.Build(milestone.Node, new RectF(50, -2, textWidth - 150, 48), 30, Color.White,
+            row, new RectF(buyLeft + 24, -10, buyWidth - 48, 36));
+
         var burst = row.AddChild("Milestone particles", new RectF(112, 108, 20, 20)).AddComponent<ParticleBurst>();
         burst.Picture = row.World.Pictures.Get("particles", "star");
         burst.Colors = [Color.White, Gold];

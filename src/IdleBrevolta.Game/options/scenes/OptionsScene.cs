@@ -1,4 +1,5 @@
 using IdleBrevolta.Game.Composition;
+using IdleBrevolta.Game.Formatting;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Platform;
 
@@ -6,16 +7,19 @@ namespace IdleBrevolta.Game.Options.Scenes;
 
 /// <summary>
 /// A developer's scene: the game screen on its options screen, with the settings window open; with
-/// <paramref name="noBrowser"/>, as after a social button found no browser to open its page.
+/// <paramref name="noBrowser"/>, as after a social button found no browser to open its page; with
+/// <paramref name="comfort"/>, with reduce motion and payback switched on and the engineering notation picked.
 /// </summary>
 public static class OptionsScene
 {
     public static void Build(Node root) => Build(root, noBrowser: false);
 
-    public static void Build(Node root, bool noBrowser)
+    public static void Build(Node root, bool noBrowser, bool comfort = false)
     {
         IdleDevScene.Build(root);
-        root.AddChild("Options setup").AddComponent<OptionsSetup>().noBrowser = noBrowser;
+        var setup = root.AddChild("Options setup").AddComponent<OptionsSetup>();
+        setup.noBrowser = noBrowser;
+        setup.comfort = comfort;
     }
 }
 
@@ -23,12 +27,20 @@ public static class OptionsScene
 public sealed class OptionsSetup : Behaviour
 {
     public bool noBrowser;
+    public bool comfort;
 
     protected override void Start()
     {
         if (ScreenController.Instance is not { } screens) return;
         screens.SetActiveScreen_Options();
         screens.SetOptionsActive();
-        if (noBrowser && OptionsController.Instance is { } options) options.ShowNoBrowser(options.addresses.DiscordUrl);
+        if (OptionsController.Instance is not { } options) return;
+        if (noBrowser) options.ShowNoBrowser(options.addresses.DiscordUrl);
+        if (comfort)
+        {
+            options.reduceMotionToggle!.IsOn = true;
+            options.paybackToggle!.IsOn = true;
+            options.notationDropdown!.Value = (int)ENumberNotation.ENGINEERING;
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace IdleBrevolta.Game.Options.Screen;
 /// <summary>
 /// The options screen's content in its parent's rectangle: the four buttons of its sub-windows (achievements,
 /// settings, boosts, calendar) across the top, and below them the settings window with the volume sliders, the
-/// language list and the social buttons.
+/// language and number notation lists, the payback and reduce-motion switches and the social buttons.
 /// </summary>
 public static class OptionsScreenBuilder
 {
@@ -26,7 +26,7 @@ public static class OptionsScreenBuilder
     private const float rowHeight = 110;
     private const float labelWidth = 300;
     private const float socialSize = 150;
-    private const float socialTop = 150 + 3 * rowHeight;
+    private const float socialTop = 150 + 6 * rowHeight;
     private const float noticeHeight = 120;
 
     /// <summary>The four sub-window buttons, in their order across the screen, with their icon and caption key.</summary>
@@ -55,6 +55,9 @@ public static class OptionsScreenBuilder
         controller.musicSlider = VolumeRow(settings, "Music", 130, inner, controller);
         controller.sfxSlider = VolumeRow(settings, "SFX", 130 + rowHeight, inner, controller);
         controller.languageDropdown = LanguageRow(settings, 130 + 2 * rowHeight, inner, controller);
+        controller.notationDropdown = NotationRow(settings, 130 + 3 * rowHeight, inner, controller);
+        controller.paybackToggle = SwitchRow(settings, "Show payback", 130 + 4 * rowHeight, inner, controller);
+        controller.reduceMotionToggle = SwitchRow(settings, "Reduce motion", 130 + 5 * rowHeight, inner, controller);
         BuildSocialButtons(settings, socialTop, inner, controller);
         controller.linkNotice = Label(settings, "Link notice", new RectF(margin, socialTop + socialSize + 10, inner - 2 * margin, noticeHeight), 36, ETextAlign.Center, Ink);
         controller.linkNotice.Wrap = true;
@@ -143,7 +146,6 @@ public static class OptionsScreenBuilder
         return dropdown;
     }
 
-    /// <summary>The returning player's way past the lessons, under the settings window.</summary>
     /// <summary>The place right of <paramref name="left"/>, as wide and as high.</summary>
     private static RectF ButtonBeside(Button left)
     {
@@ -151,12 +153,38 @@ public static class OptionsScreenBuilder
         return new RectF(rect.X + rect.Width + gap, rect.Y, rect.Width, rect.Height);
     }
 
+    /// <summary>The returning player's way past the lessons, under the settings window.</summary>
     private static void BuildSkipTutorials(Node parent, RectF rect)
     {
         var button = PictureButton(parent, "Skip tutorials button", rect, "button_orange");
         LocalizedLabel.Attach("Skip tutorials", Label(button.Node, "Caption", new RectF(16, 0, rect.Width - 32, rect.Height), 44, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         button.Node.Address = "options/skip-tutorials";
         button.Node.AddComponent<SkipTutorialsButton>().button = button;
+    }
+
+    private static Dropdown NotationRow(Node window, float top, float width, OptionsController controller)
+    {
+        LocalizedLabel.Attach("Numbers", Label(window, "Numbers label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        var dropdown = window.AddChild("Numbers", new RectF(margin + labelWidth, top + 5, width - 2 * margin - labelWidth, 80)).AddComponent<Dropdown>();
+        dropdown.Node.Address = "options/numbers";
+        dropdown.BackgroundPicture = Ui(window, "dropdown");
+        dropdown.ListPicture = Ui(window, "panel");
+        dropdown.HighlightPicture = Ui(window, "dropdown_item");
+        dropdown.ArrowPicture = window.World.Pictures.Get(IconSet, "arrow_down");
+        dropdown.OnValueChanged.Add(controller.ChangeNotation);
+        return dropdown;
+    }
+
+    /// <summary>A label and, at the row's right end, an on/off switch that sets the comfort choices.</summary>
+    private static Toggle SwitchRow(Node window, string key, float top, float width, OptionsController controller)
+    {
+        const float switchWidth = 130, switchHeight = 66;
+        var label = Label(window, key + " label", new RectF(margin, top, width - 3 * margin - switchWidth, rowHeight - 20), 50, ETextAlign.Left, Ink);
+        LocalizedLabel.Attach(key, label, LocalizedLabel.Bold);
+        var toggle = window.AddChild(key + " switch", new RectF(width - margin - switchWidth, top + 12, switchWidth, switchHeight)).AddComponent<Toggle>();
+        toggle.Node.Address = "options/" + AddressBook.Segment(key);
+        toggle.OnValueChanged.Add(_ => controller.ChangeComfort());
+        return toggle;
     }
 
     private static void BuildSocialButtons(Node window, float top, float width, OptionsController controller)

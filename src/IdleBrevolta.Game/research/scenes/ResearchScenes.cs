@@ -3,6 +3,7 @@ using IdleBrevolta.Game.Composition;
 using IdleBrevolta.Game.Kitchen;
 using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Navigation;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Game.Research.Scenes;
@@ -20,7 +21,8 @@ public enum EResearchStage
 
 /// <summary>
 /// Developers' scenes of the research screen: five recipes bought, money for the first three researches and some
-/// diamonds; the same with the burger's research a quarter done; and with it just finished.
+/// diamonds; the same with the burger's research a quarter done; with it just finished; and with no research yet,
+/// the recipes staffed and payback shown on the rows.
 /// </summary>
 public static class ResearchScenes
 {
@@ -30,10 +32,17 @@ public static class ResearchScenes
     public const int researchedRecipe = 1;
     public const double researchDone = 150;
 
-    public static void Build(Node root, EResearchStage stage)
+    /// <summary>The level of each bought recipe in the payback scene, so that the researches pay back within days.</summary>
+    public const double paybackLevels = 150;
+
+    public static void Build(Node root, EResearchStage stage) => Build(root, stage, payback: false);
+
+    public static void Build(Node root, EResearchStage stage, bool payback)
     {
         IdleDevScene.Build(root);
-        root.AddChild("Research setup").AddComponent<ResearchSetup>().stage = stage;
+        var setup = root.AddChild("Research setup").AddComponent<ResearchSetup>();
+        setup.stage = stage;
+        setup.payback = payback;
     }
 }
 
@@ -41,13 +50,21 @@ public static class ResearchScenes
 public sealed class ResearchSetup : DeveloperKitchenSetup
 {
     public EResearchStage stage;
+    public bool payback;
 
     protected override void SetUp()
     {
         var kitchen = RestaurantsManager.Instance!;
         var wallet = kitchen.playerRef!;
-        wallet.SetMoney(1e9);
-        for (int i = 0; i < ResearchScenes.recipesBought; i++) kitchen.recipesControllers[i].UpgradeRecipe(0, 1);
+        wallet.SetMoney(payback ? 1e300 : 1e9);
+        for (int i = 0; i < ResearchScenes.recipesBought; i++)
+        {
+            var recipe = kitchen.recipesControllers[i];
+            if (payback) Staff(recipe);
+            recipe.UpgradeRecipe(0, payback ? ResearchScenes.paybackLevels : 1);
+            if (payback) recipe.EnableTimers();
+        }
+        if (payback) ComfortSettings.Current.Set(payback: true, lessMotion: false);
         wallet.SetMoney(ResearchScenes.money);
         wallet.SetDiamonds(ResearchScenes.diamonds);
         if (stage != EResearchStage.Idle && ResearchController.Instance is { } research)

@@ -52,6 +52,7 @@ public static class ResearchScreenBuilder
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Content.AddComponent<VerticalLayout>().Spacing = rowSpacing;
         research.researchContainer = scroll.Content;
+        scroll.Content.AddComponent<PaybackBoard>();
         research.researchDisplayTemplate = BuildRowTemplate(content, width);
 
         research.missionsPanel = BuildMissionsPanel(content, new RectF(0, PanelTop, width, height - PanelTop));
@@ -128,6 +129,8 @@ public static class ResearchScreenBuilder
         LocalizedLabel.Attach("Research", Label(button.Node, "Caption", new RectF(12, 8, 266, 60), 40, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         ImageNode(button.Node, "Coin", new RectF(20, 80, 52, 52), icons.Get(IconSet, "CoinAsset"), keepAspect: true);
         display.cost = Label(button.Node, "Cost", new RectF(78, 72, 196, 66), 44, ETextAlign.Center, Color.White);
+        display.payback = PaybackLabels.Build(row, new RectF(440, 112, width - 770, 48), 28, Color.White,
+            row, new RectF(width - 286, 0, 242, 26));
     }
 
     /// <summary>The missions tab: its titled frame, which the missions board fills.</summary>

@@ -1,7 +1,9 @@
 using IdleBrevolta.Game.Data;
 using IdleBrevolta.Game.Kitchen;
+using IdleBrevolta.Game.Kitchen.Scenes;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Specializations.Screen;
+using IdleBrevolta.Game.Style;
 using IdleBrevolta.Game.Tutorials;
 using IdleBrevolta.Game.Upgrades.Screen;
 using IdleBrevolta.Game.Wallet;
@@ -10,13 +12,15 @@ namespace IdleBrevolta.Game.Upgrades.Scenes;
 
 /// <summary>
 /// Developers' scenes of the upgrades screen, each opened on a new game once the screens are up: the upgrades tab
-/// with some upgrades bought, the rows not bought above the bought ones in one window, the specializations tab after
+/// with some upgrades bought, the same with payback shown and the recipes staffed, the rows not bought above the bought
+/// ones in one window, the specializations tab after
 /// a first franchise, the tab still locked, and the warning.
 /// </summary>
 public static class UpgradesScenes
 {
     public const string Upgrades = "Upgrades";
     public const string UpgradesBought = "UpgradesBought";
+    public const string UpgradesPayback = "UpgradesPayback";
     public const string Specializations = "Specializations";
     public const string SpecializationsLocked = "SpecializationsLocked";
     public const string SpecializationWarning = "SpecializationWarning";
@@ -53,6 +57,7 @@ public static class UpgradesScenes
     [
         (Upgrades, screens => OpenUpgrades(Unlock(screens))),
         (UpgradesBought, screens => OpenBoughtRows(Unlock(screens))),
+        (UpgradesPayback, screens => OpenWithPayback(Unlock(screens))),
         (Specializations, screens => OpenSpecializations(Unlock(screens))),
         (SpecializationsLocked, screens => Unlock(screens).SetActiveScreen_Upgrades()),
         (SpecializationWarning, screens => OpenWarning(Unlock(screens))),
@@ -83,6 +88,19 @@ public static class UpgradesScenes
             if (boughtUpgrades.Contains(table[i].name)) upgrades.PurchaseUpgrade(table[i], i);
         wallet.SetMoney(moneyLeft);
         screens.SetActiveScreen_Upgrades();
+    }
+
+    /// <summary>The upgrades scene with its recipes cooking by themselves, so every row not bought reads its payback.</summary>
+    private static void OpenWithPayback(ScreenController screens)
+    {
+        OpenUpgrades(screens);
+        var kitchen = RestaurantsManager.Instance!;
+        for (int i = 0; i < recipesBought; i++)
+        {
+            DeveloperKitchenSetup.Staff(kitchen.recipesControllers[i]);
+            kitchen.recipesControllers[i].EnableTimers();
+        }
+        ComfortSettings.Current.Set(payback: true, lessMotion: false);
     }
 
     private static void OpenBoughtRows(ScreenController screens)

@@ -13,9 +13,10 @@ namespace IdleBrevolta.Game.Upgrades.Screen;
 /// <summary>
 /// One upgrade's row: its recipe's picture (a Global one has its own), title, "x1.5 Profit", the cost and the buy button, and the veil over it
 /// once bought. While it is drawn it follows the money, once a frame however many sales the frame had, so its button
-/// is enabled while the upgrade can be bought.
+/// is enabled while the upgrade can be bought. With payback shown, the list's <see cref="PaybackBoard"/> writes how
+/// long the cost takes to earn back.
 /// </summary>
-public sealed class UpgradeDisplay : Behaviour
+public sealed class UpgradeDisplay : Behaviour, IPaybackRow
 {
     /// <summary>The upgrade's position in the upgrades table.</summary>
     public int index;
@@ -35,6 +36,8 @@ public sealed class UpgradeDisplay : Behaviour
     public Picture? disabledPicture;
     public Image? icon;
     public Node? fade;
+    /// <summary>The payback text and best-buy mark; null on a row built without them.</summary>
+    public PaybackLabels? payback;
 
     public bool purchased => UpgradesScreenController.Instance?.IsOwned(upgrade) == true;
 
@@ -69,7 +72,6 @@ public sealed class UpgradeDisplay : Behaviour
         upgrade = shown;
         recipesControllerRef = recipe;
         if (icon != null) icon.Picture = picture;
-        if (costText != null) costText.Value = "<b>" + InlineIcons.coin + IdleUtils.FormatDoubleToString(shown.cost) + "</b>";
         UpdateTexts();
         CheckIfPurchasable();
     }
@@ -110,7 +112,17 @@ public sealed class UpgradeDisplay : Behaviour
         if (effectsDescription != null)
             effectsDescription.Value = "x" + upgrade.upgradeBonus.ToString("G15", CultureInfo.CurrentCulture) + " " + LocalizationManager.Lookup("Profit");
         if (purchaseText != null) purchaseText.Value = LocalizationManager.Lookup("Purchase");
+        // Written with the texts, so that a notation picked in the options shows here too.
+        if (costText != null) costText.Value = "<b>" + InlineIcons.coin + IdleUtils.FormatDoubleToString(upgrade.cost) + "</b>";
     }
+
+    public bool IsOffered => payback != null && listPosition >= 0 && !purchased;
+
+    public double OfferedPrice => upgrade.cost;
+
+    public void ShowPayback(double seconds, bool bestBuy) => payback?.Show(seconds, bestBuy);
+
+    public void HidePayback() => payback?.Hide();
 
     /// <summary>Drawn or not: a row out of the visible window draws nothing.</summary>
     public void HideOrShowDisplay(bool show)

@@ -118,6 +118,11 @@ public sealed class UpgradeList : Behaviour
             row.Node.Address = row.listPosition >= 0 ? RowAddress(row.listPosition) : null;
             if (row.purchaseButton != null) row.purchaseButton.Node.Address = row.listPosition >= 0 ? RowAddress(row.listPosition) + "/buy" : null;
             if (row.upgradeName != null) row.upgradeName.Node.Address = row.listPosition >= 0 ? RowAddress(row.listPosition) + "/name" : null;
+            if (row.payback != null)
+            {
+                row.payback.pill.Address = row.listPosition >= 0 ? RowAddress(row.listPosition) + "/payback" : null;
+                row.payback.mark.Address = row.listPosition >= 0 ? RowAddress(row.listPosition) + "/best-buy" : null;
+            }
         }
         Layout();
     }

@@ -65,6 +65,7 @@ public static class UpgradesScreenBuilder
         var viewport = panel.AddChild("Upgrades", new RectF(0, 0, panel.Rect.Width, panel.Rect.Height));
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Content.Rect = new RectF(0, 0, panel.Rect.Width, 0);
+        scroll.Content.AddComponent<PaybackBoard>();
         var buyAll = PictureButton(scroll.Content, "Buy all", new RectF((panel.Rect.Width - rowWidth) / 2, 5, rowWidth, rowCardHeight - 10), "button_orange", " ", 54);
         LocalizedLabel.Attach("Buy All", buyAll.Node.FindChild("Caption")!.GetComponent<Text>()!, LocalizedLabel.Bold);
         buyAll.Node.SetActive(false);
@@ -90,6 +91,8 @@ public static class UpgradesScreenBuilder
         row.purchaseButton.DisabledColor = Color.White;
         row.costText = Label(row.purchaseButton.Node, "Cost", new RectF(12, 4, 256, 54), 42, ETextAlign.Center, Color.White);
         row.purchaseText = Label(row.purchaseButton.Node, "Caption", new RectF(12, 56, 256, 44), 36, ETextAlign.Center, Color.White);
+        row.payback = PaybackLabels.Build(card.Node, new RectF(400, 80, 290, 44), 28, Color.White,
+            card.Node, new RectF(rowWidth - 276, -8, 232, 32));
         row.fade = ImageNode(card.Node, "Veil", new RectF(0, 0, rowWidth, rowCardHeight), Ui(content, "upgrade_veil")).Node;
         row.fade.SetActive(false);
         return row;
