@@ -23,11 +23,11 @@ public static class OptionsScreenBuilder
     /// <summary>The sub-window captions wrap onto a second line rather than shrink ("Recompensas Diárias"), never below the body size.</summary>
     private const float captionSize = 34, bodySize = 32;
     private const float frameHeight = 210;
-    private const float rowHeight = 110;
+    private const float rowHeight = 92;
     private const float labelWidth = 300;
-    private const float socialSize = 150;
-    private const float socialTop = 150 + 6 * rowHeight;
-    private const float noticeHeight = 120;
+    private const float socialSize = 130;
+    private const float socialTop = 140 + 6 * rowHeight;
+    private const float noticeHeight = 90;
 
     /// <summary>The four sub-window buttons, in their order across the screen, with their icon and caption key.</summary>
     public static readonly (string Name, string Icon, string Caption)[] subWindows =
@@ -71,7 +71,7 @@ public static class OptionsScreenBuilder
         {
             if (boosts != null) BoostsPanel.Show(boosts);
         });
-        var (statistics, export, import) = StatisticsAndSaveButtons(parent, settings.Rect.Bottom + 2 * gap, width);
+        var (statistics, export, import) = StatisticsAndSaveButtons(parent, settings.Rect.Bottom + gap, width);
         BuildSkipTutorials(parent, ButtonBeside(statistics));
         return new OptionsScreen(controller, settings, frames, boosts?.Node, statistics, export, import);
     }
@@ -82,7 +82,7 @@ public static class OptionsScreenBuilder
     /// </summary>
     private static (Button Statistics, Button Export, Button Import) StatisticsAndSaveButtons(Node parent, float top, float width)
     {
-        const float buttonHeight = 110;
+        const float buttonHeight = 100;
         float half = (width - 2 * margin - gap) / 2, row = top + buttonHeight + gap;
         var statistics = CaptionedButton(parent, "Statistics", new RectF(margin, top, half, buttonHeight), "button_blue", "options/statistics");
         var export = CaptionedButton(parent, "Export save", new RectF(margin, row, half, buttonHeight), "button_green", "options/export-save");
