@@ -1,7 +1,8 @@
 namespace IdleBrevolta.Desktop.Rendering;
 
 /// <summary>
-/// The window pixels to draw again this frame, as a few rectangles. Rectangles that touch are merged, and past
+/// The window pixels to draw again this frame, as a few rectangles. Rectangles that overlap, or that share an edge
+/// and together make a rectangle, are merged (the strips around a panel stay apart), and past
 /// <see cref="MaxRects"/> a new one joins the rectangle it enlarges least, so the set stays small; it only ever
 /// covers more than what was added, never less.
 /// </summary>
@@ -41,10 +42,10 @@ public sealed class DamageRegion
     public void Add(PixelRect rect)
     {
         if (rect.IsEmpty) return;
-        // Absorb every rectangle the new one touches; the union may touch others, so repeat until none does.
+        // Absorb every rectangle the new one joins; the union may join others, so repeat until none does.
         for (int i = 0; i < Count; i++)
         {
-            if (!rects[i].Touches(rect)) continue;
+            if (!Joins(rects[i], rect)) continue;
             rect = rect.Union(rects[i]);
             RemoveAt(i);
             i = -1;
@@ -69,6 +70,10 @@ public sealed class DamageRegion
         RemoveAt(best);
         Add(merged);
     }
+
+    /// <summary>True when the two overlap or lie side by side along a whole edge (their union adds no pixel).</summary>
+    private static bool Joins(in PixelRect a, in PixelRect b) =>
+        a.Overlaps(b) || (a.Touches(b) && a.Union(b).Area == a.Area + b.Area);
 
     private void RemoveAt(int index)
     {
