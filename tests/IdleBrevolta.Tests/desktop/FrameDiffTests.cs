@@ -95,19 +95,22 @@ public sealed class FrameDiffTests
         }
     }
 
-    /// <summary>What the region keeps of the rectangles added: merged where that adds no pixel, apart where it would.</summary>
+    /// <summary>What the region keeps of the rectangles added: merged where that adds no pixel, else apart without overlapping.</summary>
     public static TheoryData<string, PixelRect[], long, int> Regions => new()
     {
         // The four strips around a card share edges with each other but would merge into the whole screen.
         { "strips around a card", [new(0, 0, 540, 280), new(0, 710, 540, 960), new(0, 280, 45, 710), new(495, 280, 540, 710)], 540 * 960 - 450 * 430, 4 },
         { "side by side along a whole edge", [new(0, 0, 100, 50), new(100, 0, 200, 50)], 200 * 50, 1 },
-        { "overlapping", [new(0, 0, 100, 100), new(50, 50, 150, 150)], 150 * 150, 1 },
+        { "overlapping along a whole side", [new(0, 0, 100, 100), new(50, 0, 150, 100)], 150 * 100, 1 },
+        { "one inside the other", [new(10, 10, 20, 20), new(0, 0, 100, 100)], 100 * 100, 1 },
+        // A wall's tile, grown by its filtering pixel, overlaps the strip above the card: its corner is not added twice.
+        { "overlapping at a corner", [new(0, 0, 100, 100), new(50, 50, 150, 150)], 2 * 100 * 100 - 50 * 50, 3 },
         { "corners touching", [new(0, 0, 100, 100), new(100, 100, 200, 200)], 2 * 100 * 100, 2 },
     };
 
     [Theory]
     [MemberData(nameof(Regions))]
-    public void The_damage_region_merges_only_what_adds_no_pixel_or_already_overlaps(string layout, PixelRect[] added, long area, int count)
+    public void The_damage_region_merges_only_what_adds_no_pixel_and_never_counts_a_pixel_twice(string layout, PixelRect[] added, long area, int count)
     {
         var region = new DamageRegion();
         foreach (var rect in added) region.Add(rect);
