@@ -8,7 +8,7 @@ namespace IdleBrevolta.Desktop.Rendering;
 /// The window's picture kept between frames, in a render texture or in the window's back buffer. Each frame's
 /// commands are compared with those the picture shows, and only the pixels where they differ are drawn again:
 /// cleared, then every command that reaches them replayed in order, which gives those pixels exactly what a full
-/// redraw would. A region that an opaque fill covers starts at that fill. Software GL pays for every pixel filled,
+/// redraw would. A region that opaque fills cover starts at the first of them. Software GL pays for every pixel filled,
 /// so an unchanged frame costs nothing to draw and a small change costs only its own area. With two back buffers
 /// taking turns, the buffer about to be drawn shows the frame before the last one, so a frame also repaints what
 /// the last shown frame changed.
@@ -27,6 +27,7 @@ public sealed class CanvasCache : IDisposable
     /// <summary>What this frame draws: its own damage, with the last shown frame's when the buffers alternate.</summary>
     private readonly DamageRegion drawn = new();
     private readonly DamageRegion lastShown = new();
+    private readonly UncoveredArea uncovered = new();
     private FrameRecord shown = new();
     private FrameRecord next = new();
     private Letterbox shownBox;
@@ -171,12 +172,17 @@ public sealed class CanvasCache : IDisposable
         into.EndDraw();
     }
 
-    /// <summary>The last command that paints all of <paramref name="region"/> opaque (nothing before it shows there), or -1.</summary>
-    private static int LastCovering(FrameRecord record, in PixelRect region)
+    /// <summary>
+    /// The last command from which on opaque covers paint all of <paramref name="region"/> (nothing before it shows
+    /// there), or -1. The covers may share the region between them: a wall drawn as two tiles side by side.
+    /// </summary>
+    private int LastCovering(FrameRecord record, in PixelRect region)
     {
+        uncovered.Reset(region);
         for (int i = record.Count - 1; i >= 0; i--)
         {
-            if (record.CoverOf(i).Contains(region)) return i;
+            uncovered.Remove(record.CoverOf(i));
+            if (uncovered.IsEmpty) return i;
         }
         return -1;
     }

@@ -10,12 +10,19 @@ namespace IdleBrevolta.Desktop.Rendering;
 /// <remarks>
 /// An unpaired command whose area lies wholly under the opaque cover of a later pair (a screen's panel over the
 /// kitchen's moving wall) changes nothing that shows: in both frames those pixels start again at that cover, and
-/// whatever differs after it adds its own area. Such areas are left out. The buffers are kept between frames.
+/// whatever differs after it adds its own area. Such areas are left out, and an area a later cover hides in part
+/// adds only the strips around it (the loading screen's wall around its card). The buffers are kept between frames.
 /// </remarks>
 public sealed class FrameDiff
 {
     /// <summary>How far ahead (old and new steps together) the walk looks to pair the lists again.</summary>
     public const int LookAhead = 24;
+
+    /// <summary>
+    /// Unpaired commands past which, once they reach over the whole canvas, the frame is taken for a new screen. A
+    /// few full-screen commands that moved (a wall) may still be hidden in part by a cover further on.
+    /// </summary>
+    public const int NewScreenCommands = LookAhead;
 
     private readonly DamageRegion unresolved = new();
     private PixelRect[] pendingAreas = new PixelRect[64];
@@ -23,6 +30,7 @@ public sealed class FrameDiff
     private int pendingCount;
     private int[] covers = new int[64];
     private int coverCount;
+    private readonly UncoveredArea showing = new();
 
     /// <summary>Adds to <paramref name="damage"/> where the frames differ; all of <paramref name="canvas"/> once the differences reach over it.</summary>
     public void Collect(FrameRecord previous, FrameRecord current, DamageRegion damage, in PixelRect canvas)
@@ -48,7 +56,7 @@ public sealed class FrameDiff
             i += skipOld;
             j += skipNew;
             // A new screen differs everywhere: no need to pair the rest.
-            if (unresolved.Covers(canvas))
+            if (pendingCount >= NewScreenCommands && unresolved.Covers(canvas))
             {
                 damage.Add(canvas);
                 return;
@@ -57,20 +65,15 @@ public sealed class FrameDiff
         // Commands past the end of the other list have no later pair to hide them.
         for (; i < oldCount; i++) damage.Add(previous.AreaOf(i));
         for (; j < newCount; j++) damage.Add(current.AreaOf(j));
-        for (int p = 0; p < pendingCount; p++)
-        {
-            if (!HiddenLater(current, pendingAreas[p], pendingAfter[p])) damage.Add(pendingAreas[p]);
-        }
+        for (int p = 0; p < pendingCount; p++) AddShowing(current, pendingAreas[p], pendingAfter[p], damage);
     }
 
-    /// <summary>True when a pair at or after index <paramref name="after"/> of the current frame covers all of the area.</summary>
-    private bool HiddenLater(FrameRecord current, in PixelRect area, int after)
+    /// <summary>Adds the parts of <paramref name="area"/> that no pair at or after index <paramref name="after"/> of the current frame covers.</summary>
+    private void AddShowing(FrameRecord current, in PixelRect area, int after, DamageRegion damage)
     {
-        for (int c = coverCount - 1; c >= 0 && covers[c] >= after; c--)
-        {
-            if (current.CoverOf(covers[c]).Contains(area)) return true;
-        }
-        return false;
+        showing.Reset(area);
+        for (int c = coverCount - 1; c >= 0 && covers[c] >= after && !showing.IsEmpty; c--) showing.Remove(current.CoverOf(covers[c]));
+        for (int k = 0; k < showing.Count; k++) damage.Add(showing[k]);
     }
 
     private void Pend(in PixelRect area, int after)

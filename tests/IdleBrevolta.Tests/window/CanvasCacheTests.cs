@@ -4,6 +4,8 @@ using IdleBrevolta.Game.Kitchen.Screen;
 using IdleBrevolta.Game.Navigation;
 using IdleBrevolta.Game.Setup;
 using IdleBrevolta.Game.Options.Screen;
+using IdleBrevolta.Game.Scenes;
+using IdleBrevolta.Game.Startup;
 using IdleBrevolta.Platform;
 
 namespace IdleBrevolta.Tests.Window;
@@ -103,6 +105,36 @@ public sealed class CanvasCacheTests
         int kitchenBottom = (int)MathF.Ceiling((GameScreen.KitchenTop + KitchenView.Height) * scale);
         Assert.InRange(bounds[3], 1, kitchenBottom);
         Assert.InRange(r.GetProperty("framesRedrawn").GetInt32() / r.GetProperty("seconds").GetDouble(), 1, 20);
+    }
+
+    /// <summary>
+    /// The loading screen's wall fills the screen and keeps scrolling, a pixel at a time, behind the opaque card: each
+    /// step redraws the screen around the card, not under it, on either way of showing frames.
+    /// </summary>
+    [Theory]
+    [InlineData("back-buffer")]
+    [InlineData("texture")]
+    public void The_loading_screens_moving_wall_redraws_around_its_card(string presentation)
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder("ib-window-data-");
+        var file = data.File("render.json");
+        using var game = DesktopProcess.Run(
+            ["--scene", SceneCatalog.LoadingChecks, "--present", presentation, "--bench-render", "2", "--bench-out", file, "--data-dir", data.Path],
+            display.Environment, timeoutSeconds: 90);
+
+        Assert.Equal(0, game.ExitCode);
+        using var report = JsonDocument.Parse(File.ReadAllBytes(file));
+        var r = report.RootElement;
+        double seconds = r.GetProperty("seconds").GetDouble();
+        int redrawn = r.GetProperty("framesRedrawn").GetInt32();
+        Assert.InRange(redrawn / seconds, 5, 20);
+        double perRedrawn = r.GetProperty("pixelsRedrawnPerFrame").GetDouble() * r.GetProperty("frames").GetInt32() / redrawn;
+        float scale = (float)Canvas.DefaultWindowHeight / World.CanvasHeight;
+        double window = Canvas.DefaultWindowWidth * Canvas.DefaultWindowHeight;
+        double card = LoadingScene.CardRect.Width * scale * LoadingScene.CardRect.Height * scale;
+        // The card's borders and rounded corners are drawn again with the wall; its inside, most of it, is not.
+        Assert.InRange(perRedrawn, window - card, window - 0.6 * card);
     }
 
     /// <summary>
