@@ -54,8 +54,8 @@ public static class OptionsScreenBuilder
         LocalizedLabel.Attach("Options", Label(settings, "Title", new RectF(margin, 24, inner - 2 * margin, 90), 60, ETextAlign.Center, Ink), LocalizedLabel.Bold);
         controller.musicSlider = VolumeRow(settings, "Music", 130, inner, controller);
         controller.sfxSlider = VolumeRow(settings, "SFX", 130 + rowHeight, inner, controller);
-        controller.languageDropdown = LanguageRow(settings, 130 + 2 * rowHeight, inner, controller);
-        controller.notationDropdown = NotationRow(settings, 130 + 3 * rowHeight, inner, controller);
+        controller.languageDropdown = DropdownRow(settings, "Language", "language", 130 + 2 * rowHeight, inner, controller.ChangeLanguage);
+        controller.notationDropdown = DropdownRow(settings, "Numbers", "numbers", 130 + 3 * rowHeight, inner, controller.ChangeNotation);
         controller.paybackToggle = SwitchRow(settings, "Show payback", 130 + 4 * rowHeight, inner, controller);
         controller.reduceMotionToggle = SwitchRow(settings, "Reduce motion", 130 + 5 * rowHeight, inner, controller);
         BuildSocialButtons(settings, socialTop, inner, controller);
@@ -133,16 +133,17 @@ public static class OptionsScreenBuilder
         return slider;
     }
 
-    private static Dropdown LanguageRow(Node window, float top, float width, OptionsController controller)
+    /// <summary>A label and, beside it, a dropdown list at options/<paramref name="segment"/> that calls <paramref name="changed"/>.</summary>
+    private static Dropdown DropdownRow(Node window, string key, string segment, float top, float width, Action<int> changed)
     {
-        LocalizedLabel.Attach("Language", Label(window, "Language label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink), LocalizedLabel.Bold);
-        var dropdown = window.AddChild("Language", new RectF(margin + labelWidth, top + 5, width - 2 * margin - labelWidth, 80)).AddComponent<Dropdown>();
-        dropdown.Node.Address = "options/language";
+        LocalizedLabel.Attach(key, Label(window, key + " label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink), LocalizedLabel.Bold);
+        var dropdown = window.AddChild(key, new RectF(margin + labelWidth, top + 5, width - 2 * margin - labelWidth, 80)).AddComponent<Dropdown>();
+        dropdown.Node.Address = "options/" + segment;
         dropdown.BackgroundPicture = Ui(window, "dropdown");
         dropdown.ListPicture = Ui(window, "panel");
         dropdown.HighlightPicture = Ui(window, "dropdown_item");
         dropdown.ArrowPicture = window.World.Pictures.Get(IconSet, "arrow_down");
-        dropdown.OnValueChanged.Add(controller.ChangeLanguage);
+        dropdown.OnValueChanged.Add(changed);
         return dropdown;
     }
 
@@ -160,19 +161,6 @@ public static class OptionsScreenBuilder
         LocalizedLabel.Attach("Skip tutorials", Label(button.Node, "Caption", new RectF(16, 0, rect.Width - 32, rect.Height), 44, ETextAlign.Center, Color.White), LocalizedLabel.Bold);
         button.Node.Address = "options/skip-tutorials";
         button.Node.AddComponent<SkipTutorialsButton>().button = button;
-    }
-
-    private static Dropdown NotationRow(Node window, float top, float width, OptionsController controller)
-    {
-        LocalizedLabel.Attach("Numbers", Label(window, "Numbers label", new RectF(margin, top, labelWidth, rowHeight - 20), 50, ETextAlign.Left, Ink), LocalizedLabel.Bold);
-        var dropdown = window.AddChild("Numbers", new RectF(margin + labelWidth, top + 5, width - 2 * margin - labelWidth, 80)).AddComponent<Dropdown>();
-        dropdown.Node.Address = "options/numbers";
-        dropdown.BackgroundPicture = Ui(window, "dropdown");
-        dropdown.ListPicture = Ui(window, "panel");
-        dropdown.HighlightPicture = Ui(window, "dropdown_item");
-        dropdown.ArrowPicture = window.World.Pictures.Get(IconSet, "arrow_down");
-        dropdown.OnValueChanged.Add(controller.ChangeNotation);
-        return dropdown;
     }
 
     /// <summary>A label and, at the row's right end, an on/off switch that sets the comfort choices.</summary>
